@@ -1,0 +1,21 @@
+namespace Velmora.Service;
+
+/// <summary>How a <see cref="LocalService"/> runs.</summary>
+public sealed record ServiceOptions
+{
+    public const int DefaultPort = 47615;
+
+    /// <summary>Holds the database and the mail outbox; made if it is missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Holds <c>service/</c> (data files and pictures) and <c>localisation/</c>.</summary>
+    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Hears of faults in the service itself. Refused requests are not faults.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}
