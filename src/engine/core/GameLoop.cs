@@ -1,0 +1,55 @@
+namespace Velmora.Engine;
+
+/// <summary>The engine's heartbeat. A host starts it, ticks it once a frame, draws after each tick, and stops it.</summary>
+public static class GameLoop
+{
+    private static float unsteppedTime;
+
+    public static void Start(string dataFolder, TimeProvider clock)
+    {
+        Directory.CreateDirectory(dataFolder);
+        MainThread.Adopt();
+        Application.DataFolder = dataFolder;
+        Time.Start(clock);
+        Preferences.Load();
+    }
+
+    public static void Tick()
+    {
+        MainThread.Adopt();
+        MainThread.BeginFrame();
+        Time.BeginFrame();
+
+        MainThread.RunDue();
+        HookScheduler.RunStarts();
+        RunFixedSteps();
+        HookScheduler.Update.Run();
+        Routine.ResumeAll(atEndOfFrame: false);
+        HookScheduler.RunStarts();
+        HookScheduler.LateUpdate.Run();
+        HookScheduler.RunStarts();
+        Routine.ResumeAll(atEndOfFrame: true);
+        Frames.ResumeAtEnd();
+        EngineObject.FinishDestroying();
+    }
+
+    /// <summary>Tells every component that the application quits, then destroys them all.</summary>
+    public static void Stop()
+    {
+        Scenes.Broadcast(static component => component.OnApplicationQuit());
+        foreach (var root in Scenes.Roots.ToArray())
+        {
+            root.Destroy();
+        }
+
+        EngineObject.FinishDestroying();
+    }
+
+    private static void RunFixedSteps()
+    {
+        for (unsteppedTime += Time.DeltaTime; unsteppedTime >= Time.FixedDeltaTime; unsteppedTime -= Time.FixedDeltaTime)
+        {
+            HookScheduler.FixedUpdate.Run();
+        }
+    }
+}

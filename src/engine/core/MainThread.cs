@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+
+namespace Velmora.Engine;
+
+/// <summary>Hands work to the thread that runs the frames. Every <c>await</c> begun on that thread resumes through here.</summary>
+public static class MainThread
+{
+    private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Posted = new();
+    private static readonly Context SharedContext = new();
+    private static int threadId;
+    private static int due;
+
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == threadId;
+
+    /// <summary>Runs the action early in the next frame. Safe on any thread.</summary>
+    public static void Post(Action action) => Posted.Enqueue((static state => ((Action)state!)(), action));
+
+    /// <summary>Makes the calling thread the main thread.</summary>
+    public static void Adopt()
+    {
+        threadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext.SetSynchronizationContext(SharedContext);
+    }
+
+    /// <summary>Fixes what this frame will run: anything posted from here on waits for the next.</summary>
+    internal static void BeginFrame() => due = Posted.Count;
+
+    internal static void RunDue()
+    {
+        while (due-- > 0 && Posted.TryDequeue(out var work))
+        {
+            Guard.Run(work, static item => item.Callback(item.State));
+        }
+    }
+
+    private sealed class Context : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) => Posted.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>A corner of a triangle; its colour is <see cref="Engine.Color.ToPremultiplied"/>.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color);
+
+/// <summary>Multiplies what is drawn by a texture's alpha; the matrix takes a vertex's x and y to the texture's uv.</summary>
+public readonly record struct DrawMask(Texture Texture, Matrix3x2 PositionToUv);
+
+/// <summary>What triangles share to be drawn together. The clip rectangle is in the space of the vertices.</summary>
+public readonly record struct DrawState(Texture Texture, Material? Material = null, Rect? Clip = null, DrawMask? Mask = null);
+
+public readonly record struct DrawBatch(DrawState State, int FirstIndex, int IndexCount);
+
+/// <summary>Triangles in draw order, refilled every frame without allocating. Neighbours of equal state form one batch.</summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<DrawBatch> batches = [];
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        batches.Clear();
+    }
+
+    /// <summary>Adds a convex polygon, its corners given in order around it.</summary>
+    public void AddPolygon(in DrawState state, params ReadOnlySpan<Vertex> corners)
+    {
+        var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
+        vertices.AddRange(corners);
+        for (var i = 2; i < corners.Length; i++)
+        {
+            indices.AddRange([firstVertex, firstVertex + i - 1, firstVertex + i]);
+        }
+
+        var added = indices.Count - firstIndex;
+        if (batches is [.., var last] && last.State == state)
+        {
+            batches[^1] = last with { IndexCount = last.IndexCount + added };
+        }
+        else
+        {
+            batches.Add(new DrawBatch(state, firstIndex, added));
+        }
+    }
+}

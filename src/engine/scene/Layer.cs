@@ -1,0 +1,15 @@
+namespace Velmora.Engine;
+
+/// <summary>Decides which cameras see an object. An object is on one layer; a camera's mask combines several.</summary>
+[Flags]
+public enum Layer
+{
+    None = 0,
+    Default = 1,
+
+    /// <summary>Cards drawn over the camera-space interface, with depth cleared.</summary>
+    ForegroundCard = 2,
+
+    /// <summary>Cards that only an off-screen camera films.</summary>
+    CardUI = 4,
+}

@@ -1,0 +1,101 @@
+using Microsoft.Extensions.Time.Testing;
+using Velmora.Engine;
+
+// The engine is process-wide and single-threaded.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Velmora.Tests;
+
+/// <summary>
+/// The base of tests that need the engine: a windowless loop on a hand-driven clock and a new data folder.
+/// An error that is logged and not taken with <see cref="TakeErrors"/> fails the test.
+/// </summary>
+public abstract class EngineTest : IDisposable
+{
+    protected const float FrameSeconds = 1f / 60f;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<LogEntry> log = [];
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("velmora-test-").FullName;
+
+    protected EngineTest()
+    {
+        Log.Written += Record;
+        GameLoop.Start(dataFolder, Clock);
+        Assets.Register(GetType().Assembly);
+    }
+
+    protected static FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+
+    protected LogEntry[] Logged
+    {
+        get
+        {
+            lock (log)
+            {
+                return [.. log];
+            }
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        Scenes.Unload(Scenes.Active);
+        Step();
+        Time.Scale = 1f;
+        Log.Written -= Record;
+        Directory.Delete(dataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(TakeErrors());
+    }
+
+    protected static void Step(int frames = 1, float secondsEach = FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(secondsEach));
+            GameLoop.Tick();
+        }
+    }
+
+    protected static void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames with the clock standing still until work on another thread has made the condition true.</summary>
+    protected static void StepUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(() => TickAndTest(condition), Patience), "The condition never came true.");
+
+    /// <summary>Starts the work on the main thread and runs frames until it is done.</summary>
+    protected static T Run<T>(Func<Task<T>> work)
+    {
+        MainThread.Adopt();
+        var task = work();
+        StepUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The errors logged so far, which thereby count as expected.</summary>
+    protected string[] TakeErrors()
+    {
+        lock (log)
+        {
+            string[] errors = [.. log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.ToString())];
+            log.RemoveAll(entry => entry.Level == LogLevel.Error);
+            return errors;
+        }
+    }
+
+    private static bool TickAndTest(Func<bool> condition)
+    {
+        GameLoop.Tick();
+        return condition();
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (log)
+        {
+            log.Add(entry);
+        }
+    }
+}
