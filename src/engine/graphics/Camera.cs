@@ -1,0 +1,101 @@
+namespace Velmora.Engine;
+
+/// <summary>
+/// Films the world along its +z axis. Screen points are in layout units and viewport points in 0..1, both from the lower
+/// left; their z is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly List<Camera> Cameras = [];
+
+    /// <summary>The active camera marked <see cref="IsMain"/> that was activated last.</summary>
+    public static Camera? Main => Cameras.FindLast(static camera => camera.IsMain);
+
+    /// <summary>The active cameras in the order they draw.</summary>
+    public static IReadOnlyList<Camera> Active => Cameras;
+
+    public bool IsMain { get; set; }
+    public bool Orthographic { get; set; }
+
+    /// <summary>The vertical angle of a perspective view, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public Layer LayerMask { get; set; } = Layer.Default;
+
+    /// <summary>Null keeps what earlier cameras drew. Depth is cleared either way.</summary>
+    public Color? ClearColor { get; set; }
+
+    /// <summary>Null draws to the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>Cameras of greater depth draw later, over the others.</summary>
+    public float Depth
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Cameras.Remove(this))
+            {
+                Enlist();
+            }
+        }
+    }
+
+    public float Aspect => Target is { } target ? (float)target.Width / target.Height : (float)Screen.Width / Screen.Height;
+
+    /// <summary>World space to the camera's own. The scale of its transform plays no part.</summary>
+    public Matrix4x4 View =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+
+    /// <summary>The camera's space to clip space, where depth runs from 0 to 1.</summary>
+    public Matrix4x4 Projection => Orthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClip, FarClip)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
+
+    /// <summary>The width and height of what the camera sees at that distance, in world units.</summary>
+    public Vector2 ViewSizeAt(float distance)
+    {
+        var halfHeight = Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2f);
+        return new Vector2(Aspect, 1f) * (2f * halfHeight);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world, View);
+        var size = ViewSizeAt(local.Z);
+        return new Vector3(size.Y == 0f ? Vector2.Zero : local.XY() / size + new Vector2(0.5f), local.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var local = new Vector3((viewport.XY() - new Vector2(0.5f)) * ViewSizeAt(viewport.Z), viewport.Z);
+        return Transform.Position + Transform.TransformDirection(local);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    public static Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.XY() * Screen.Size, viewport.Z);
+
+    public static Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.XY() / Screen.Size, screen.Z);
+
+    /// <summary>The ray through a screen point, starting on the near plane.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var origin = ScreenToWorldPoint(new Vector3(screen, NearClip));
+        return new Ray(origin, ScreenToWorldPoint(new Vector3(screen, FarClip)) - origin);
+    }
+
+    protected internal override void OnActivated() => Enlist();
+
+    protected internal override void OnDeactivated() => Cameras.Remove(this);
+
+    private void Enlist() => Cameras.Insert(Cameras.FindLastIndex(camera => camera.Depth <= Depth) + 1, this);
+}

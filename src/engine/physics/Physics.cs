@@ -1,0 +1,29 @@
+namespace Velmora.Engine;
+
+public readonly record struct RaycastHit(BoxCollider Collider, Vector3 Point, float Distance);
+
+/// <summary>Queries over the active colliders. Nothing is simulated.</summary>
+public static class Physics
+{
+    private static readonly List<BoxCollider> Colliders = [];
+
+    /// <summary>Finds the nearest collider on the ray among those on the given layers.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, Layer layers = ~Layer.None, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        foreach (var collider in Colliders)
+        {
+            if ((collider.SceneObject.Layer & layers) != 0 && collider.Raycast(ray, out var distance) && distance < maxDistance)
+            {
+                maxDistance = distance;
+                hit = new RaycastHit(collider, ray.GetPoint(distance), distance);
+            }
+        }
+
+        return hit.Collider is not null;
+    }
+
+    internal static void Add(BoxCollider collider) => Colliders.Add(collider);
+
+    internal static void Remove(BoxCollider collider) => Colliders.Remove(collider);
+}
