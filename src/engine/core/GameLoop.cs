@@ -11,6 +11,7 @@ public static class GameLoop
         MainThread.Adopt();
         Application.DataFolder = dataFolder;
         Time.Start(clock);
+        Input.Reset();
         Preferences.Load();
     }
 
@@ -19,6 +20,7 @@ public static class GameLoop
         MainThread.Adopt();
         MainThread.BeginFrame();
         Time.BeginFrame();
+        Input.BeginFrame();
 
         MainThread.RunDue();
         HookScheduler.RunStarts();

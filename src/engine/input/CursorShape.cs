@@ -1,0 +1,8 @@
+namespace Velmora.Engine;
+
+public enum CursorShape
+{
+    Arrow,
+    Hand,
+    Text,
+}
