@@ -46,10 +46,12 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void AThrowingHookIsLoggedAndTheFrameGoesOn()
     {
-        Spy("first").WhenUpdated = () => throw new InvalidOperationException("boom");
+        var first = Spy("first");
+        first.WhenUpdated = () => throw new InvalidOperationException("boom");
         Spy("second");
 
         Step();
+        first.Enabled = false;
 
         Assert.Contains("second update", calls);
         Assert.Contains("boom", Assert.Single(TakeErrors()));
