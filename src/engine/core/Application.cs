@@ -17,6 +17,10 @@ public static class Application
     public static int TargetFrameRate { get; set; } = 60;
     public static bool IsFocused { get; private set; } = true;
     public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether the game carries on as usual while its window has no focus.</summary>
+    public static bool RunsInBackground { get; set; } = true;
+
     public static bool IsQuitRequested { get; private set; }
 
     /// <summary>Asks the host to close once this frame is over.</summary>

@@ -15,7 +15,7 @@ internal static class LocalisationFiles
     {
         var folder = Path.IsPathRooted(assetFolder)
             ? assetFolder
-            : Path.Combine(AppContext.BaseDirectory, "assets", assetFolder.ToLowerInvariant());
+            : Path.Combine(Assets.Folder, assetFolder.ToLowerInvariant());
         return JsonFilesIn(folder).Select(file => file[..^Extension.Length]);
     }
 
