@@ -62,7 +62,9 @@ internal sealed unsafe class SoundCard : IDisposable
         }
 
         Raylib.WaveFormat(ref wave, VoiceMixer.SampleRate, BitsPerSample, VoiceMixer.Channels);
-        var samples = new ReadOnlySpan<float>(wave.Data, (int)wave.FrameCount * VoiceMixer.Channels).ToArray();
+
+        // Despite its name, the count is of frames.
+        var samples = new ReadOnlySpan<float>(wave.Data, (int)wave.SampleCount * VoiceMixer.Channels).ToArray();
         Raylib.UnloadWave(wave);
         return samples;
     }
