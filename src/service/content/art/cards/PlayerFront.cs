@@ -7,9 +7,9 @@ namespace Velmora.Service.Art;
 internal static class PlayerFront
 {
     // The client paints a live card's digits into the two stat boxes, so it knows these places too.
-    private const double DefenceX = 72;
-    private const double AttackX = 286;
-    private const double StatY = 461;
+    public const double DefenceX = 72;
+    public const double AttackX = 286;
+    public const double StatY = 461;
 
     /// <param name="partner">The other half of a duo, who shares this front.</param>
     public static Drawing Draw(Card card, Card? partner = null)

@@ -1,0 +1,53 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+using Velmora.Service.Art;
+using Velmora.Service.Cards;
+
+namespace Velmora.Service.Content;
+
+/// <summary>Serves, without a token, the downloadable content with its catalogue, and the pictures that answers link to.</summary>
+internal sealed class ContentRoutes(DataFiles dataFiles) : IFeature
+{
+    private static readonly FileExtensionContentTypeProvider MediaTypes = new();
+
+    private readonly Lazy<ContentFile[]> files = new(() =>
+    [
+        .. CardContent.Draw(Catalogue.Load()),
+        .. BinderContent.Draw(Catalogue.Load()),
+        .. ReadFolder(dataFiles.PathOf("content")),
+    ]);
+
+    public void Map(Routes routes)
+    {
+        routes.Raw(HttpMethods.Get, "/content/{platform}/catalog_content_assets.json", http => http.Response.WriteAsJsonAsync(
+            files.Value.ToDictionary(
+                file => file.Key,
+                file => new { Address = $"files/{file.FileName}", Size = file.Bytes.Length, file.Sha256, file.Dependencies }),
+            Wire.Options));
+
+        routes.Raw(HttpMethods.Get, "/content/{platform}/files/{name}", http =>
+        {
+            var name = RouteValue(http, "name");
+            var file = Array.Find(files.Value, file => file.FileName == name) ?? throw Refusal.NotFound();
+            return SendAsync(http, file.Bytes, file.Extension);
+        });
+
+        routes.Raw(HttpMethods.Get, "/pictures/{kind}/{name}.svg", http =>
+        {
+            var picture = Illustrations.Find(RouteValue(http, "kind"), RouteValue(http, "name")) ?? throw Refusal.NotFound();
+            return SendAsync(http, Encoding.UTF8.GetBytes(picture.ToString()), ".svg");
+        });
+    }
+
+    /// <summary>Content that is not drawn: <c>Videos/HowToPlay.webp</c> in the folder has the key <c>Videos/HowToPlay</c>.</summary>
+    private static IEnumerable<ContentFile> ReadFolder(string folder) =>
+        from path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
+        let key = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/')
+        select new ContentFile(key, Path.GetExtension(path), File.ReadAllBytes(path), []);
+
+    private static string RouteValue(HttpContext http, string name) => http.Request.RouteValues[name] as string ?? "";
+
+    private static Task SendAsync(HttpContext http, byte[] bytes, string extension) =>
+        Results.Bytes(bytes, MediaTypes.Mappings.TryGetValue(extension, out var type) ? type : null).ExecuteAsync(http);
+}
