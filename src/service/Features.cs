@@ -17,6 +17,9 @@ internal static class Features
         typeof(Accounts.SignIn),
         typeof(Push.PushOutbox),
 
+        typeof(Cards.CatalogueRoutes),
+        typeof(Content.ContentRoutes),
+
         typeof(Rewards.Wallet),
         typeof(Rewards.Experience),
         typeof(Collection.OwnedCards),

@@ -13,6 +13,6 @@ internal sealed class Site(IServer server)
 
     public string Url(string path) => $"http://{Host}/{path}";
 
-    /// <summary>The absolute address of a picture, for example <c>trophies/first_win</c>.</summary>
-    public string Picture(string id) => Url($"pictures/{id}.png");
+    /// <summary>The absolute address of a picture, for example <c>trophy/cup-gold</c>.</summary>
+    public string Picture(string id) => Url($"pictures/{id}.svg");
 }
