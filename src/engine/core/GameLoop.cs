@@ -12,6 +12,7 @@ public static class GameLoop
         Application.DataFolder = dataFolder;
         Time.Start(clock);
         Input.Reset();
+        CrashReports.Start();
         Preferences.Load();
     }
 

@@ -52,6 +52,17 @@ public sealed class RectTransform : Transform
         set => SetPose(ref anchoredPosition, value);
     }
 
+    /// <summary><see cref="AnchoredPosition"/> with the local depth.</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => new(anchoredPosition, depth);
+        set
+        {
+            AnchoredPosition = value.XY();
+            SetPose(ref depth, value.Z);
+        }
+    }
+
     /// <summary>The lower left corner's offset from the lower left anchor.</summary>
     public Vector2 OffsetMin
     {
