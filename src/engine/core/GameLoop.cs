@@ -1,3 +1,5 @@
+using Velmora.Engine.UI;
+
 namespace Velmora.Engine;
 
 /// <summary>The engine's heartbeat. A host starts it, ticks it once a frame, draws after each tick, and stops it.</summary>
@@ -31,6 +33,7 @@ public static class GameLoop
         HookScheduler.RunStarts();
         HookScheduler.LateUpdate.Run();
         HookScheduler.RunStarts();
+        Canvas.SettleAll();
         Routine.ResumeAll(atEndOfFrame: true);
         Frames.ResumeAtEnd();
         EngineObject.FinishDestroying();

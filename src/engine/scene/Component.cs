@@ -165,6 +165,9 @@ public abstract class Component : EngineObject
         StopAllRoutines();
     }
 
+    /// <summary>Asks for layout around this component; harmless while it is unattached.</summary>
+    private protected void RequestLayout() => owner?.Transform.InvalidateLayout();
+
     private protected override void TearDown()
     {
         End();

@@ -13,6 +13,7 @@ public sealed class RectTransform : Transform
     private Vector2 anchoredPosition;
     private float depth;
     private Rect? rect;
+    private Rect? slot;
 
     internal RectTransform()
     {
@@ -42,7 +43,11 @@ public sealed class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => SetShape(ref sizeDelta, value);
+        set
+        {
+            OwnSize = value;
+            SetShape(ref sizeDelta, value);
+        }
     }
 
     /// <summary>The pivot's offset from its anchor.</summary>
@@ -108,6 +113,9 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>The size last asked for by code, which a layout group may since have stretched.</summary>
+    internal Vector2 OwnSize { get; private set; } = new(100f);
+
     private Vector2 AnchorSpan => ParentRect.Size * (anchorMax - anchorMin);
 
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
@@ -116,6 +124,11 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            if (IsPinnedToScreen)
+            {
+                return new Rect(Vector2.Zero, Screen.Size);
+            }
+
             for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
             {
                 if (ancestor is RectTransform { Rect: var outer })
@@ -145,7 +158,27 @@ public sealed class RectTransform : Transform
         (AnchorMin, AnchorMax, Pivot, SizeDelta) = (source.anchorMin, source.anchorMax, source.pivot, source.sizeDelta);
         base.CopyPoseFrom(source);
         AnchoredPosition = source.anchoredPosition;
+        OwnSize = source.OwnSize;
     }
+
+    /// <summary>
+    /// Takes the place a layout group gives it, measured from the parent's top left corner. An unchanged place is left
+    /// alone, so that laying out again does not disturb an element that is being animated.
+    /// </summary>
+    internal void PlaceIn(Rect place)
+    {
+        if (slot == place)
+        {
+            return;
+        }
+
+        AnchorMin = AnchorMax = Vector2.UnitY;
+        SetShape(ref sizeDelta, place.Size);
+        AnchoredPosition = place.Min + place.Size * pivot;
+        slot = place;
+    }
+
+    internal void FitTo(Vector2 size) => SetShape(ref sizeDelta, size - AnchorSpan);
 
     internal override void InvalidateRect()
     {
@@ -160,13 +193,21 @@ public sealed class RectTransform : Transform
         Size = size;
     }
 
+    private protected override void Link(Transform? parent)
+    {
+        slot = null;
+        base.Link(parent);
+    }
+
     private void SetShape(ref Vector2 part, Vector2 value)
     {
         ThrowIfDead();
         if (part != value)
         {
             part = value;
+            slot = null;
             InvalidateRect();
+            InvalidateLayout();
         }
     }
 }

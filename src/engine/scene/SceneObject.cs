@@ -243,6 +243,7 @@ public sealed class SceneObject : EngineObject
         }
 
         ActiveInHierarchy = active;
+        transform.InvalidateLayout();
         (affected ??= []).AddRange(components);
         for (var i = 0; i < transform.ChildCount; i++)
         {

@@ -45,13 +45,13 @@ public class Transform : Component
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+        set => LocalPosition = PoseParent?.InverseTransformPoint(value) ?? value;
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        get => PoseParent is null ? LocalRotation : PoseParent.Rotation * LocalRotation;
+        set => LocalRotation = PoseParent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
     }
 
     public Vector3 EulerAngles
@@ -61,7 +61,7 @@ public class Transform : Component
     }
 
     /// <summary>The scale in the world; exact unless a non-uniform scale sits above a rotation.</summary>
-    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+    public Vector3 WorldScale => PoseParent is null ? LocalScale : PoseParent.WorldScale * LocalScale;
 
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
     public Vector3 Up => TransformDirection(Vector3.UnitY);
@@ -76,7 +76,7 @@ public class Transform : Component
             {
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
                 local.Translation = LocalPosition;
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                localToWorld = PoseParent is null ? local : local * PoseParent.LocalToWorld;
                 isMatrixStale = false;
             }
 
@@ -94,9 +94,26 @@ public class Transform : Component
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent.InvalidateLayout();
             }
         }
     }
+
+    /// <summary>Set on the root of a screen canvas, which lies on the screen wherever its parent is.</summary>
+    internal bool IsPinnedToScreen
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateRect();
+        }
+    }
+
+    /// <summary>Something on or below this transform has changed that a layout group may have to answer.</summary>
+    internal bool IsLayoutStale { get; set; } = true;
+
+    private Transform? PoseParent => IsPinnedToScreen ? null : Parent;
 
     public Transform GetChild(int index) => children[index];
 
@@ -140,7 +157,7 @@ public class Transform : Component
     /// <summary>A world point in this transform's space. An axis scaled to nothing yields 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        var inParent = PoseParent?.InverseTransformPoint(world) ?? world;
         return Divide(Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(localRotation)), localScale, Vector3.Zero);
     }
 
@@ -163,10 +180,19 @@ public class Transform : Component
 
     internal void Unlink() => Link(null);
 
+    internal void InvalidateLayout()
+    {
+        for (var member = this; member is not null; member = member.Parent)
+        {
+            member.IsLayoutStale = true;
+        }
+    }
+
     /// <summary>The space that this transform and its children are anchored in has changed.</summary>
     internal virtual void InvalidateRect()
     {
         isMatrixStale = true;
+        IsLayoutStale = true;
         foreach (var child in children)
         {
             child.InvalidateRect();
@@ -192,18 +218,20 @@ public class Transform : Component
         LocalScale = parent is null ? scale : Divide(scale, parent.WorldScale, fallback: localScale);
     }
 
-    private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) => new(
-        by.X == 0f ? fallback.X : value.X / by.X,
-        by.Y == 0f ? fallback.Y : value.Y / by.Y,
-        by.Z == 0f ? fallback.Z : value.Z / by.Z);
-
-    private void Link(Transform? parent)
+    private protected virtual void Link(Transform? parent)
     {
+        Parent?.InvalidateLayout();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         InvalidateRect();
+        InvalidateLayout();
     }
+
+    private static Vector3 Divide(Vector3 value, Vector3 by, Vector3 fallback) => new(
+        by.X == 0f ? fallback.X : value.X / by.X,
+        by.Y == 0f ? fallback.Y : value.Y / by.Y,
+        by.Z == 0f ? fallback.Z : value.Z / by.Z);
 
     // A stale matrix implies stale descendants, so the walk stops at the first one it meets.
     private void InvalidateMatrix()

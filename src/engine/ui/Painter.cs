@@ -1,0 +1,245 @@
+namespace Velmora.Engine.UI;
+
+/// <summary>A corner of a polygon in a graphic's local space.</summary>
+public readonly record struct Corner(Vector2 Position, Color Color, Vector2 Uv = default);
+
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. It takes shapes in the graphic's local space, and applies the graphic's pose,
+/// colour and material, the alpha of its groups, and its masks.
+/// </summary>
+public sealed class Painter
+{
+    public const int MaxCorners = 128;
+
+    private const float InvisibleAlpha = 0.002f;
+    private const float Tolerance = 1e-4f;
+
+    // Shadows and overflowing text reach beyond their rectangle, so an element counts as hidden only this far outside the clip.
+    private const float CullMargin = 160f;
+
+    private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    private readonly Vertex[] vertices = new Vertex[MaxCorners + PolygonClipper.ExtraCorners];
+    private DrawList list = null!;
+    private CanvasMode mode;
+    private Matrix4x4 worldToRoot;
+    private float rootPixelsPerUnit;
+    private Matrix4x4 toRoot;
+    private Scope scope;
+    private Material? material;
+    private Color tint;
+
+    internal Painter()
+    {
+    }
+
+    /// <summary>The graphic's rectangle.</summary>
+    public Rect Rect { get; private set; }
+
+    /// <summary>Window pixels to a local unit, along x and y.</summary>
+    public Vector2 PixelScale { get; private set; }
+
+    public float PixelsPerUnit => MathF.Max(PixelScale.X, PixelScale.Y);
+
+    /// <summary>The product of the groups' alpha. The painter applies it.</summary>
+    public float InheritedAlpha => scope.Alpha;
+
+    /// <summary>True while the graphic lies square on the screen, so that <see cref="Snap(Vector2)"/> has an effect.</summary>
+    public bool IsPixelAligned { get; private set; }
+
+    /// <summary>The nearest local point that falls on a corner of a window pixel.</summary>
+    public Vector2 Snap(Vector2 local)
+    {
+        if (!IsPixelAligned)
+        {
+            return local;
+        }
+
+        // The bias keeps an edge that lies half-way between two pixels from flickering with rounding noise.
+        var pixel = local * PixelScale + (toRoot.Translation.XY() + Screen.Size / 2f) * rootPixelsPerUnit;
+        return local + (Vector2.Round(pixel + new Vector2(0.01f)) - pixel) / PixelScale;
+    }
+
+    /// <summary>The rectangle on whole pixels. A hairline stays at least one pixel thick.</summary>
+    public Rect Snap(Rect local)
+    {
+        if (!IsPixelAligned || local.IsEmpty)
+        {
+            return local;
+        }
+
+        return new Rect(Snap(local.Min), Vector2.Max(Vector2.Round(local.Size * PixelScale), Vector2.One) / PixelScale);
+    }
+
+    public void Quad(Rect rect, Color color) => Quad(rect, color, Atlas.White);
+
+    public void Quad(Rect rect, Color color, in TextureRegion region)
+    {
+        var packed = (color * tint).ToPremultiplied();
+        vertices[0] = new Vertex(ToRoot(rect.Min), new Vector2(region.UvMin.X, region.UvMax.Y), packed);
+        vertices[1] = new Vertex(ToRoot(new Vector2(rect.X, rect.Top)), region.UvMin, packed);
+        vertices[2] = new Vertex(ToRoot(rect.Max), new Vector2(region.UvMax.X, region.UvMin.Y), packed);
+        vertices[3] = new Vertex(ToRoot(new Vector2(rect.Right, rect.Y)), region.UvMax, packed);
+        Submit(region.Texture, 4);
+    }
+
+    /// <summary>A plain convex polygon, its corners in order around it.</summary>
+    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(Atlas.White, corners);
+
+    /// <summary>A convex polygon whose corners' uv run over the region, from (0, 0) at its lower left to (1, 1).</summary>
+    public void Polygon(in TextureRegion region, params ReadOnlySpan<Corner> corners)
+    {
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (position, color, uv) = corners[i];
+            vertices[i] = new Vertex(ToRoot(position), region.UvAt(uv), (color * tint).ToPremultiplied());
+        }
+
+        Submit(region.Texture, corners.Length);
+    }
+
+    internal void KeepOnlyAlphaOfTint() => tint = Color.White.WithAlpha(tint.A);
+
+    internal void Paint(Canvas canvas, DrawList target)
+    {
+        var root = canvas.Root;
+        if (!Matrix4x4.Invert(root.Transform.LocalToWorld, out worldToRoot))
+        {
+            return;
+        }
+
+        (list, mode) = (target, root.Mode);
+        rootPixelsPerUnit = Screen.PixelScale * (mode == CanvasMode.WorldSpace ? ApparentScale(root) : 1f);
+        var clip = mode == CanvasMode.WorldSpace ? Unbounded : root.RectTransform.Rect;
+        PaintTree(canvas.Transform, new Scope(CanvasGroup.EffectOn(canvas.Transform.Parent).Alpha, clip, null), canvas);
+    }
+
+    /// <summary>Screen units to a unit of a world-space canvas, were it facing its camera.</summary>
+    private static float ApparentScale(Canvas root)
+    {
+        const float Span = 100f;
+        const float MinScale = 0.25f;
+        const float MaxScale = 3f;
+        if (root.Viewer is not { } camera)
+        {
+            return 1f;
+        }
+
+        var origin = root.Transform.Position;
+        var above = origin + camera.Transform.Up * root.Transform.WorldScale.Y * Span;
+        var scale = Vector2.Distance(camera.WorldToScreenPoint(origin).XY(), camera.WorldToScreenPoint(above).XY()) / Span;
+        return float.IsFinite(scale) ? Math.Clamp(scale, MinScale, MaxScale) : 1f;
+    }
+
+    private void PaintTree(Transform node, Scope inherited, Canvas canvas)
+    {
+        var parts = new ElementParts(node.SceneObject);
+        inherited.Alpha *= parts.Group?.Alpha ?? 1f;
+        if (inherited.Alpha < InvisibleAlpha || parts.LeavesTreeOf(canvas))
+        {
+            return;
+        }
+
+        if (node is RectTransform element && !PaintElement(element, parts, ref inherited))
+        {
+            return;
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowOutOfSight(child, inherited.Clip)))
+            {
+                PaintTree(child, inherited, canvas);
+            }
+        }
+    }
+
+    // A laid-out child holds its content inside its rectangle, so the rows of a long list can be passed over whole.
+    private bool IsRowOutOfSight(Transform child, Rect clip) =>
+        child is RectTransform row && IsOutOfSight(row.Rect, row.LocalToWorld * worldToRoot, clip);
+
+    private static bool IsOutOfSight(Rect rect, in Matrix4x4 matrix, Rect clip) =>
+        !rect.IsEmpty && !BoundsOf(rect, matrix).Overlaps(clip.Inflate(CullMargin));
+
+    /// <summary>Draws the element's own graphic and narrows the scope by its mask. False if nothing below it can show.</summary>
+    private bool PaintElement(RectTransform element, in ElementParts parts, ref Scope inherited)
+    {
+        if (parts.Graphic is null && parts.Mask is null)
+        {
+            return true;
+        }
+
+        if (!Enter(element))
+        {
+            return false;
+        }
+
+        if (parts.Graphic is { Color.A: >= InvisibleAlpha } graphic && parts.Mask is not AlphaMask { ShowGraphic: false }
+            && !IsOutOfSight(Rect, toRoot, inherited.Clip))
+        {
+            (scope, material) = (inherited, graphic.MaterialIfAny);
+            tint = graphic.Color.WithAlpha(graphic.Color.A * scope.Alpha);
+            Guard.Run((Graphic: graphic, Painter: this), static job => job.Graphic.Emit(job.Painter));
+        }
+
+        if (parts.Mask is null)
+        {
+            return true;
+        }
+
+        var window = Snap(Rect);
+        if (parts is { Mask: AlphaMask, Graphic: Image image } && image.GetMaskShape(this, out window) is { } shape)
+        {
+            inherited.Mask = MaskOf(shape, window);
+        }
+
+        inherited.Clip = inherited.Clip.Intersect(BoundsOf(window, toRoot));
+        return !inherited.Clip.IsEmpty;
+    }
+
+    private bool Enter(RectTransform element)
+    {
+        Rect = element.Rect;
+        toRoot = element.LocalToWorld * worldToRoot;
+        var scale = new Vector2(toRoot.X.AsVector3().Length(), toRoot.Y.AsVector3().Length());
+
+        // Going through the world and back leaves noise, which must not read as a change of size.
+        PixelScale = Vector2.Round(scale / Tolerance) * Tolerance * rootPixelsPerUnit;
+        IsPixelAligned = mode != CanvasMode.WorldSpace && toRoot.M11 > 0f && toRoot.M22 > 0f
+            && MathF.Abs(toRoot.M12) + MathF.Abs(toRoot.M21) + MathF.Abs(toRoot.M13) + MathF.Abs(toRoot.M23) < Tolerance;
+        return PixelScale.X > 0f && PixelScale.Y > 0f;
+    }
+
+    private DrawMask MaskOf(Texture shape, Rect window)
+    {
+        Matrix3x2.Invert(new Matrix3x2(toRoot.M11, toRoot.M12, toRoot.M21, toRoot.M22, toRoot.M41, toRoot.M42), out var toLocal);
+        var toUv = Matrix3x2.CreateTranslation(-window.X, -window.Top) * Matrix3x2.CreateScale(1f / window.Width, -1f / window.Height);
+        return new DrawMask(shape, toLocal * toUv);
+    }
+
+    private static Rect BoundsOf(Rect rect, in Matrix4x4 matrix)
+    {
+        var reach = (Vector2.Abs(matrix.X.AsVector2() * rect.Width) + Vector2.Abs(matrix.Y.AsVector2() * rect.Height)) / 2f;
+        return new Rect(Vector2.Transform(rect.Center, matrix) - reach, reach * 2f);
+    }
+
+    private Vector3 ToRoot(Vector2 local)
+    {
+        var position = Vector3.Transform(new Vector3(local, 0f), toRoot);
+        return mode == CanvasMode.Overlay ? position with { Z = 0f } : position;
+    }
+
+    // Clipping here, not on the device, keeps masked and unmasked shapes in one batch and spares the hidden pixels.
+    private void Submit(Texture texture, int count)
+    {
+        count = PolygonClipper.Clip(vertices, count, scope.Clip);
+        if (count >= 3)
+        {
+            list.AddPolygon(new DrawState(texture, material, Mask: scope.Mask), vertices.AsSpan(0, count));
+        }
+    }
+
+    /// <summary>What an element inherits from those above it.</summary>
+    private record struct Scope(float Alpha, Rect Clip, DrawMask? Mask);
+}

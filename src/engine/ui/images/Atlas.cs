@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.UI;
+
+/// <summary>Shared pages that hold glyphs, small sprites and a white spot, so that most of a screen is drawn in a few batches.</summary>
+internal static class Atlas
+{
+    public const int MaxEntrySize = 256;
+
+    private const int PageSize = 1024;
+    private const int MaxPages = 6;
+    private const int ShelfStep = 8;
+    private const int WhiteSize = 4;
+
+    private static readonly List<Texture> Pages = [];
+    private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
+    private static TextureRegion? white;
+    private static int nextShelfY = PageSize;
+
+    /// <summary>Rises when the pages are dropped; regions of an earlier generation must be drawn again.</summary>
+    public static int Generation { get; private set; }
+
+    public static TextureRegion White => white ??= AddWhite();
+
+    /// <summary>Draws an entry with Skia, in pixels from its top left corner.</summary>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> draw)
+    {
+        if (width > MaxEntrySize || height > MaxEntrySize)
+        {
+            return new TextureRegion(Raster.Draw(width, height, draw));
+        }
+
+        var (page, x, y) = Reserve(width + 2, height + 2);
+        Raster.DrawInto(page, SKRectI.Create(x + 1, y + 1, width, height), draw);
+        ExtendEdges(page, x, y, width, height);
+        var min = new Vector2(x + 1, y + 1);
+        return new TextureRegion(page, min / PageSize, (min + new Vector2(width, height)) / PageSize);
+    }
+
+    /// <summary>Between frames: starts afresh once the pages have filled up with what is mostly no longer shown.</summary>
+    public static void Trim()
+    {
+        if (Pages.Count <= MaxPages)
+        {
+            return;
+        }
+
+        Pages.ForEach(EngineObject.Destroy);
+        Pages.Clear();
+        OpenShelves.Clear();
+        (white, nextShelfY) = (null, PageSize);
+        Generation++;
+    }
+
+    private static TextureRegion AddWhite()
+    {
+        var region = Add(WhiteSize, WhiteSize, static canvas => canvas.Clear(SKColors.White));
+        var centre = region.UvAt(new Vector2(0.5f));
+        return new TextureRegion(region.Texture, centre, centre);
+    }
+
+    private static (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.X + width > PageSize)
+        {
+            if (nextShelfY + shelfHeight > PageSize)
+            {
+                Pages.Add(new Texture(PageSize, PageSize) { Name = "Atlas" });
+                nextShelfY = 0;
+            }
+
+            spot = (Pages[^1], 0, nextShelfY);
+            nextShelfY += shelfHeight;
+        }
+
+        OpenShelves[shelfHeight] = spot with { X = spot.X + width };
+        return spot;
+    }
+
+    // Filtering reads a pixel beyond the entry, which must look like its edge and not like a neighbour.
+    private static void ExtendEdges(Texture page, int x, int y, int width, int height)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan())[(y * PageSize + x)..];
+        for (var row = 1; row <= height; row++)
+        {
+            pixels[row * PageSize] = pixels[row * PageSize + 1];
+            pixels[row * PageSize + width + 1] = pixels[row * PageSize + width];
+        }
+
+        pixels.Slice(PageSize, width + 2).CopyTo(pixels);
+        pixels.Slice(height * PageSize, width + 2).CopyTo(pixels[((height + 1) * PageSize)..]);
+    }
+}

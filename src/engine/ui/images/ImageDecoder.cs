@@ -1,0 +1,90 @@
+using SkiaSharp;
+using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
+
+namespace Velmora.Engine.UI;
+
+/// <summary>Turns PNG, JPEG, WebP and SVG files into textures, and textures into PNG. Safe on any thread.</summary>
+public static class ImageDecoder
+{
+    /// <summary>Larger pictures are refused, so that a hostile header cannot exhaust the memory.</summary>
+    public const int MaxSize = 8192;
+
+    /// <summary>The picture at its own size, or null if the bytes are not a whole picture.</summary>
+    public static Texture? Decode(byte[] bytes, bool mipmaps = true) =>
+        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps) : DecodeBitmap(bytes, mipmaps);
+
+    public static byte[] EncodePng(Texture texture)
+    {
+        using var image = texture.ToSkia();
+        using var data = image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Null if the bytes are not an SVG document.</summary>
+    internal static SKSvg? ParseSvg(byte[] bytes)
+    {
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new BuiltInTypefaces(), .. svg.Settings.TypefaceProviders ?? []];
+        try
+        {
+            if (svg.Load(new MemoryStream(bytes)) is not null)
+            {
+                return svg;
+            }
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // The parser has no exception type of its own for a malformed document.
+            Log.Warning($"An SVG picture could not be read: {exception.Message}");
+        }
+
+        svg.Dispose();
+        return null;
+    }
+
+    private static bool IsMarkup(ReadOnlySpan<byte> bytes) => bytes.TrimStart("\uFEFF \t\r\n"u8) is [(byte)'<', ..];
+
+    private static bool IsAcceptable(SKSizeI size) => size is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize };
+
+    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps)
+    {
+        using var svg = ParseSvg(bytes);
+        if (svg?.Picture is not { } picture)
+        {
+            return null;
+        }
+
+        var size = SKRectI.Round(picture.CullRect).Size;
+        return IsAcceptable(size) ? Raster.Draw(size.Width, size.Height, canvas => canvas.DrawPicture(picture), mipmaps) : null;
+    }
+
+    private static Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || !IsAcceptable(codec.Info.Size))
+        {
+            return null;
+        }
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
+        return codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    private sealed class BuiltInTypefaces : ITypefaceProvider
+    {
+        public SKTypeface? FromFamilyName(
+            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
+        {
+            var weight = fontWeight switch
+            {
+                >= SKFontStyleWeight.ExtraBold => FontWeight.Black,
+                >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
+                >= SKFontStyleWeight.Medium => FontWeight.Medium,
+                _ => FontWeight.Regular,
+            };
+            return Font.Get(weight, fontStyle != SKFontStyleSlant.Upright).Typeface;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.UI;
+
+/// <summary>Draws into textures with Skia, in pixels from the top left corner. For drawing once, never for every frame.</summary>
+public static class Raster
+{
+    public static Texture Draw(int width, int height, Action<SKCanvas> draw, bool mipmaps = false)
+    {
+        var texture = new Texture(width, height) { HasMipmaps = mipmaps };
+        DrawInto(texture, SKRectI.Create(width, height), draw);
+        return texture;
+    }
+
+    public static unsafe void DrawInto(Texture texture, SKRectI area, Action<SKCanvas> draw)
+    {
+        var stride = texture.Width * Texture.BytesPerPixel;
+        fixed (byte* pixels = &texture.Pixels[area.Top * stride + area.Left * Texture.BytesPerPixel])
+        {
+            using var surface = SKSurface.Create(FormatOf(area.Width, area.Height), (nint)pixels, stride);
+            draw(surface.Canvas);
+        }
+
+        texture.Apply();
+    }
+
+    /// <summary>A copy of the texture's pixels that Skia can draw.</summary>
+    public static SKImage ToSkia(this Texture texture) => SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
+
+    public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+
+    internal static SKImageInfo FormatOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Velmora.Engine.UI;
+
+/// <summary>A sprite that Skia draws, with a raster for each size at which it has lately been shown.</summary>
+internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load) : Sprite
+{
+    private const int MaxPixels = 4096;
+    private const int FramesKept = 120;
+
+    private readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> art = new(load);
+    private readonly Dictionary<(int Width, int Height, bool IsAlone), Entry> rasters = [];
+
+    public override Vector2 Size => art.Value.Size;
+    public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
+
+    public static VectorSprite OfSvg(Func<byte[]> read) => new(() =>
+    {
+        var svg = ImageDecoder.ParseSvg(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
+        var bounds = svg.Picture!.CullRect;
+        return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture));
+    });
+
+    public override TextureRegion GetRegion(Vector2 pixels) => GetRaster(pixels, alone: false);
+
+    public override void DrawOn(SKCanvas canvas, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        art.Value.Draw(canvas);
+    }
+
+    internal override Texture GetWholeTexture(Vector2 pixels) => GetRaster(pixels, alone: true).Texture;
+
+    private static int ToPixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxPixels);
+
+    private TextureRegion GetRaster(Vector2 pixels, bool alone)
+    {
+        var (width, height) = (ToPixels(pixels.X), ToPixels(pixels.Y));
+        alone |= Math.Max(width, height) > Atlas.MaxEntrySize;
+        if (!rasters.TryGetValue((width, height, alone), out var entry) || (!alone && entry.Generation != Atlas.Generation))
+        {
+            DropUnused();
+            entry = rasters[(width, height, alone)] = new Entry(DrawRaster(width, height, alone), Atlas.Generation);
+        }
+
+        entry.LastFrame = Time.FrameCount;
+        return entry.Region;
+    }
+
+    private TextureRegion DrawRaster(int width, int height, bool alone)
+    {
+        void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
+        return alone ? new TextureRegion(Raster.Draw(width, height, Paint)) : Atlas.Add(width, height, Paint);
+    }
+
+    private void DropUnused()
+    {
+        foreach (var (key, entry) in rasters)
+        {
+            if (key.IsAlone && Time.FrameCount - entry.LastFrame > FramesKept)
+            {
+                EngineObject.Destroy(entry.Region.Texture);
+                rasters.Remove(key);
+            }
+            else if (!key.IsAlone && entry.Generation != Atlas.Generation)
+            {
+                rasters.Remove(key);
+            }
+        }
+    }
+
+    private sealed record Entry(TextureRegion Region, int Generation)
+    {
+        public long LastFrame { get; set; }
+    }
+}
