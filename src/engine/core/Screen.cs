@@ -10,4 +10,11 @@ public static class Screen
 
     /// <summary>Window pixels to a layout unit. The host keeps it current; text and art are rasterised by it.</summary>
     public static float PixelScale { get; set; } = 1280f / Width;
+
+    /// <summary>What the program has asked for. A desktop window does not turn, so this is only recorded.</summary>
+    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The orientations that <see cref="ScreenOrientation.AutoRotation"/> may choose from.</summary>
+    public static IReadOnlyList<ScreenOrientation> AutoRotations { get; set; } =
+        [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
 }

@@ -131,7 +131,7 @@ public sealed class AudioSystem : Component
         }
 
         channel.Transform.SetParent(Transform, worldPositionStays: false);
-        ResetPose(channel.Transform);
+        channel.Transform.Reset();
         channel.Volume = 1f;
         channel.Loop = false;
         channel.Pitch = 1f;
@@ -156,7 +156,7 @@ public sealed class AudioSystem : Component
             SceneObject.KeepAcrossScenes();
         }
 
-        ResetPose(Transform);
+        Transform.Reset();
         ValidateChannels();
     }
 
@@ -180,13 +180,6 @@ public sealed class AudioSystem : Component
         {
             Instance = null;
         }
-    }
-
-    private static void ResetPose(Transform transform)
-    {
-        transform.LocalPosition = Vector3.Zero;
-        transform.LocalRotation = Quaternion.Identity;
-        transform.LocalScale = Vector3.One;
     }
 
     // A channel that was attached to another object dies with it.

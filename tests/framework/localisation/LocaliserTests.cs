@@ -1,0 +1,87 @@
+using PLENK.Localisation;
+using Velmora.Engine;
+using Velmora.Tests;
+
+namespace PLENK.Tests;
+
+public sealed class LocaliserTests : EngineTest
+{
+    private readonly string folder = Path.Combine(Application.DataFolder, "tables");
+    private int localeChanges;
+
+    public LocaliserTests()
+    {
+        Write("de.json", """{ "locales": ["de"], "basedOn": "en" }""");
+        Write("de/main.json", """{ "goal": "Tor", "scorer": "{1} trifft" }""");
+        Write("en.json", """{ "locales": ["en", "en-US"] }""");
+        Write("en/main.json", """{ "goal": "Goal", "scorer": "{0} scores" }""");
+        Write("en/match.json", """{ "corner": "Corner", "cheer": "sounds/goal" }""");
+        Write("us.json", """{ "locales": ["en-US"] }""");
+        Write("unused.json", "{}");
+        Localiser.OnLocaleChanged += CountChange;
+    }
+
+    public override void Dispose()
+    {
+        Localiser.OnLocaleChanged -= CountChange;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_key_hash_matches_known_values()
+    {
+        Assert.Equal(-1212512335, CrcUtils.GetCrc("Main", "settings"));
+        Assert.Equal(2117159285, CrcUtils.GetCrc("Main", "settings_howtoplay"));
+        Assert.Equal(-1212512335, CrcUtils.GetCrcWithEncodingVersion("Ignored", "Main/settings\0ignored", 0));
+    }
+
+    [Theory]
+    [InlineData("de", "de", "Tor", 0)]
+    [InlineData("en-US", "en-US", "Goal", 0)]
+    [InlineData("nl", "en-US", "Goal", 1)]
+    public void Initialising_takes_the_first_table_of_the_locale_or_else_the_default(string asked, string got, string goal, int changes)
+    {
+        Assert.True(Localiser.Initialise(folder, asked));
+
+        Assert.Equal((got, goal, changes), (Localiser.CurrentLocale.Name, Value("goal").StringValue, localeChanges));
+        Assert.Equal("Corner", Value("corner").StringValue);
+        Assert.Contains(Logged, entry => entry.Message.Contains("locale 'en-US' which has already been added"));
+        Assert.Contains(Logged, entry => entry.Message.Contains("table 'unused' as it has no supported locales"));
+    }
+
+    [Fact]
+    public void What_cannot_be_done_is_refused_and_changes_nothing()
+    {
+        Assert.Throws<ArgumentException>(() => Localiser.Initialise(Path.Combine(folder, "none"), "en"));
+        Localiser.Initialise(folder, "de");
+
+        Assert.False(Localiser.SwitchCulture("nl"));
+        Assert.False(Localiser.OverrideDefaultCulture("en-us"));
+        Assert.False(Localiser.OverrideDefaultCulture("no such culture"));
+        Assert.Equal($"No translation found! {Value("foul").LocalisationKey}", Value("foul").StringValue);
+
+        Assert.Equal(("de", "en-US", 0), (Localiser.CurrentLocale.Name, Localiser.DefaultCulture, localeChanges));
+        Assert.Equal(2, TakeErrors().Length);
+    }
+
+    [Fact]
+    public void Merged_texts_live_only_in_the_copy()
+    {
+        Localiser.Initialise(folder, "en");
+        var builtIn = Localiser.CurrentLocalisationTable!;
+        var merged = builtIn.Copy();
+        merged.SetData(Value("goal").LocalisationKey, "Goooal", overwriteOnlyIfEmpty: false);
+        merged.SetData(Value("corner").LocalisationKey, "Flag kick", overwriteOnlyIfEmpty: true);
+
+        Localiser.SwitchCulture("en", merged);
+
+        Assert.Equal(("Goooal", "Corner", 1), (Value("goal").StringValue, Value("corner").StringValue, localeChanges));
+        Assert.Equal("Goal", builtIn.GetString(Value("goal").LocalisationKey));
+    }
+
+    private static LocalisedValue Value(string name) => new(CrcUtils.GetCrc("Main", name));
+
+    private void Write(string file, string json) => AtomicFile.WriteAllText(Path.Combine(folder, file), json);
+
+    private void CountChange() => localeChanges++;
+}
