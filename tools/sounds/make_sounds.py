@@ -124,7 +124,8 @@ def whistle_end():
 @sound(level=-23)
 def attack():
     kick = mix((0, 1, thump(260, 85, 0.05)), (0, 0.35, tap(600, 3000, 0.008)))
-    return reverb(mix((0, 0.15, swish(0.12, 500, 1800, 0.8)), (0.09, 1, kick), (0.1, 0.12, swish(0.35, 1200, 4500, 0.2))), 0.5, 0.2)
+    swing, flight = swish(0.12, 500, 1800, peak=0.8), swish(0.35, 1200, 4500, peak=0.2)
+    return reverb(mix((0, 0.15, swing), (0.09, 1, kick), (0.1, 0.12, flight)), 0.5, wet=0.2)
 
 
 @sound(level=-23)
@@ -188,7 +189,8 @@ def back():
 
 @sound(level=-26)
 def error():
-    return mix((0, 1, mallet("D#4", 0.045)), (0, 0.4, mallet("A4", 0.03)), (0.13, 1, mallet("C4", 0.07)), (0.13, 0.4, mallet("F#4", 0.04)))
+    return mix((0, 1, mallet("D#4", 0.045)), (0, 0.4, mallet("A4", 0.03)),
+               (0.13, 1, mallet("C4", 0.07)), (0.13, 0.4, mallet("F#4", 0.04)))
 
 
 @sound(level=-33)

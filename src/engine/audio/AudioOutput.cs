@@ -10,7 +10,7 @@ public static class AudioOutput
 
     public static IAudioDevice? Device { get; set; }
 
-    /// <summary>Voices are handed out in turn, so that the one just given up has time to ring out. Null when all are busy.</summary>
+    /// <summary>Voices go out in turn, so that one just given up has time to ring out. Null when all are busy.</summary>
     internal static int? TakeVoice()
     {
         for (var tries = 0; tries < VoiceCount; tries++)

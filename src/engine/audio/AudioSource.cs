@@ -41,9 +41,10 @@ public sealed class AudioSource : Component
 
     private VoiceSettings Settings => new(Volume * (MixerGroup?.Gain ?? 1f) * DistanceGain * AudioListener.Volume, Pitch, Loop);
 
-    private float DistanceGain => SpatialBlend <= 0f
-        ? 1f
-        : 1f - SpatialBlend * Maths.InverseLerp(MinDistance, MaxDistance, Vector3.Distance(Transform.Position, AudioListener.Position));
+    private float DistanceGain =>
+        SpatialBlend <= 0f ? 1f : 1f - SpatialBlend * Maths.InverseLerp(MinDistance, MaxDistance, DistanceToListener);
+
+    private float DistanceToListener => Vector3.Distance(Transform.Position, AudioListener.Position);
 
     /// <summary>Plays the clip from its start. Does nothing without a clip, or while inactive.</summary>
     public void Play()

@@ -26,7 +26,7 @@ public sealed class VoiceMixer(Func<AudioClip, float[]> decode) : IAudioDevice
 
         lock (gate)
         {
-            voices[voice] = new Voice { Samples = samples.Length > 0 ? samples : null, Settings = settings, Gain = settings.Gain };
+            voices[voice] = new Voice { Samples = samples, Settings = settings, Gain = settings.Gain };
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class VoiceMixer(Func<AudioClip, float[]> decode) : IAudioDevice
 
         public void AddTo(Span<float> output)
         {
-            for (var i = 0; i < output.Length && Samples is { } samples; i += Channels)
+            for (var i = 0; i < output.Length && Samples is { Length: > 0 } samples; i += Channels)
             {
                 var frameCount = samples.Length / Channels;
                 var frame = (int)position;

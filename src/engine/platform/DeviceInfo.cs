@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Velmora.Engine;
 
 /// <summary>The machine that the game runs on.</summary>
-/// <param name="PlatformName">"Windows", "macOS" or "Linux"; a mobile host gives <see cref="Android"/> or <see cref="IPhone"/>.</param>
+/// <param name="PlatformName">"Windows", "macOS" or "Linux"; a mobile host gives one of the constants.</param>
 /// <param name="SystemDescription">The operating system's name and version, in its own words.</param>
 /// <param name="ScreenLayout">The layout bits of an Android activity's configuration; 0 anywhere else.</param>
 public sealed record DeviceInfo(string PlatformName, string SystemDescription, int ScreenLayout = 0)
@@ -12,5 +12,6 @@ public sealed record DeviceInfo(string PlatformName, string SystemDescription, i
     public const string IPhone = "iOS";
 
     public static DeviceInfo Current { get; set; } = new(
-        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux", RuntimeInformation.OSDescription);
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
+        RuntimeInformation.OSDescription);
 }

@@ -94,7 +94,7 @@ public sealed class AudioSystem : Component
         }
     }
 
-    /// <summary>An idle channel. When all are busy: the least important one's if <paramref name="guaranteed"/>, else null.</summary>
+    /// <summary>An idle channel. When all are busy: the least important one if guaranteed, else null.</summary>
     public AudioSource? GetFreeChannel(bool guaranteed)
     {
         ValidateChannels();
@@ -170,7 +170,9 @@ public sealed class AudioSystem : Component
             return;
         }
 
-        callbacks.GetAllAndRemove(static (channel, onComplete) => Guard.Run(channel, onComplete), static channel => !channel.IsPlaying);
+        callbacks.GetAllAndRemove(
+            static (channel, onComplete) => Guard.Run(channel, onComplete),
+            static channel => !channel.IsPlaying);
         DestroyFinishedCopies();
     }
 

@@ -58,10 +58,12 @@ public static class AudioSystemExtension
         return channel;
     }
 
-    public static AudioSource Play(this AudioClip clip, float volume = 1f, bool loop = false, Action<AudioSource>? onComplete = null) =>
+    public static AudioSource Play(
+        this AudioClip clip, float volume = 1f, bool loop = false, Action<AudioSource>? onComplete = null) =>
         Current.Play(clip, volume, loop, onComplete);
 
-    public static AudioSource Play(this AudioSource channel, Action<AudioSource>? onComplete) => Current.Play(channel, onComplete);
+    public static AudioSource Play(this AudioSource channel, Action<AudioSource>? onComplete) =>
+        Current.Play(channel, onComplete);
 
     /// <summary>Stops the definition's channels. Unless they are removed, the callers' callbacks run at once.</summary>
     public static void Stop(this AudioConfig config, Transform? parent = null, bool removeOnCompleteCallback = false)
@@ -78,10 +80,12 @@ public static class AudioSystemExtension
         }
     }
 
-    public static void Stop(this AudioSource? channel, bool removeOnCompleteCallback) => Current.Stop(channel, removeOnCompleteCallback);
+    public static void Stop(this AudioSource? channel, bool removeOnCompleteCallback) =>
+        Current.Stop(channel, removeOnCompleteCallback);
 
     /// <summary><paramref name="onComplete"/> runs at the end of the fade, not of the sound.</summary>
-    public static AudioSource FadeInAndPlay(this AudioConfig config, float duration, Transform? parent = null, Action? onComplete = null)
+    public static AudioSource FadeInAndPlay(
+        this AudioConfig config, float duration, Transform? parent = null, Action? onComplete = null)
     {
         var channel = config.Play(volume: 0f, parent);
         Current.FadeTo(channel, config.VolumeScale, duration, onComplete);
@@ -121,7 +125,8 @@ public static class AudioSystemExtension
     public static void Fade(this AudioSource? channel, float from, float to, float duration, Action? onComplete = null) =>
         Current.Fade(channel, from, to, duration, onComplete);
 
-    public static void FadeTo(this AudioConfig config, float volume, float duration, Transform? parent = null, Action? onComplete = null)
+    public static void FadeTo(
+        this AudioConfig config, float volume, float duration, Transform? parent = null, Action? onComplete = null)
     {
         foreach (var channel in ChannelsOf(config, parent))
         {
@@ -168,7 +173,8 @@ public static class AudioSystemExtension
 
             var config = audioConfigs[index];
             onEachConfigPlayed?.Invoke(config, index);
-            config.Play(volume, parent, getClipId?.Invoke(index) ?? AudioConfig.RANDOM_CLIP, () => PlaySequenceAtIndex(index + 1));
+            var clipIndex = getClipId?.Invoke(index) ?? AudioConfig.RANDOM_CLIP;
+            config.Play(volume, parent, clipIndex, () => PlaySequenceAtIndex(index + 1));
             return config;
         }
     }

@@ -156,7 +156,8 @@ public sealed class AudioSystemTests : EngineTest
     [Fact]
     public void A_template_source_is_copied_for_one_play()
     {
-        var template = new Template(() => new SceneObject("Tannoy").AddComponent<AudioSource>(source => source.Pitch = 2f).SceneObject);
+        var template = new Template(() =>
+            new SceneObject("Tannoy").AddComponent<AudioSource>(source => source.Pitch = 2f).SceneObject);
         var config = new AudioConfig("Tannoy", Short) { TemplateAudioSource = template.Prototype.GetComponent<AudioSource>() };
 
         var copy = config.Play(Note("done"));

@@ -45,7 +45,8 @@ public sealed class FiniteStateMachineTests : EngineTest
     public void Commands_are_dropped_during_a_timed_transition_and_inside_its_events()
     {
         var walkOut = new ManualTransition(Phase.Waiting, Phase.Playing);
-        machine.AddTransition(Phase.Waiting, Phase.Playing, "go", walkOut).OnEnter(Phase.Playing, () => machine.IssueCommand("whistle"));
+        machine.AddTransition(Phase.Waiting, Phase.Playing, "go", walkOut);
+        machine.OnEnter(Phase.Playing, () => machine.IssueCommand("whistle"));
 
         machine.IssueCommand("go");
         machine.IssueCommand("go");

@@ -82,7 +82,9 @@ public sealed class PathFindingTests : EngineTest
     }
 
     private string? Route(Waypoint start, Waypoint goal, bool unblocked = true) =>
-        system.GetPath(start, goal, unblocked) is { } path ? string.Concat(path.Waypoints.Select(waypoint => waypoint.Name)) : null;
+        system.GetPath(start, goal, unblocked) is { } path
+            ? string.Concat(path.Waypoints.Select(waypoint => waypoint.Name))
+            : null;
 
     private Waypoint Add(string name, float x, float z, params Waypoint[] leadsTo)
     {

@@ -6,7 +6,6 @@ namespace PLENK.Tests;
 
 public sealed class LocaliserTests : EngineTest
 {
-    private readonly string folder = Path.Combine(Application.DataFolder, "tables");
     private int localeChanges;
 
     public LocaliserTests()
@@ -20,6 +19,8 @@ public sealed class LocaliserTests : EngineTest
         Write("unused.json", "{}");
         Localiser.OnLocaleChanged += CountChange;
     }
+
+    private static string Folder => Path.Combine(Application.DataFolder, "tables");
 
     public override void Dispose()
     {
@@ -39,9 +40,9 @@ public sealed class LocaliserTests : EngineTest
     [InlineData("de", "de", "Tor", 0)]
     [InlineData("en-US", "en-US", "Goal", 0)]
     [InlineData("nl", "en-US", "Goal", 1)]
-    public void Initialising_takes_the_first_table_of_the_locale_or_else_the_default(string asked, string got, string goal, int changes)
+    public void The_first_table_of_the_locale_is_taken_or_else_the_default(string asked, string got, string goal, int changes)
     {
-        Assert.True(Localiser.Initialise(folder, asked));
+        Assert.True(Localiser.Initialise(Folder, asked));
 
         Assert.Equal((got, goal, changes), (Localiser.CurrentLocale.Name, Value("goal").StringValue, localeChanges));
         Assert.Equal("Corner", Value("corner").StringValue);
@@ -52,8 +53,8 @@ public sealed class LocaliserTests : EngineTest
     [Fact]
     public void What_cannot_be_done_is_refused_and_changes_nothing()
     {
-        Assert.Throws<ArgumentException>(() => Localiser.Initialise(Path.Combine(folder, "none"), "en"));
-        Localiser.Initialise(folder, "de");
+        Assert.Throws<ArgumentException>(() => Localiser.Initialise(Path.Combine(Folder, "none"), "en"));
+        Localiser.Initialise(Folder, "de");
 
         Assert.False(Localiser.SwitchCulture("nl"));
         Assert.False(Localiser.OverrideDefaultCulture("en-us"));
@@ -67,7 +68,7 @@ public sealed class LocaliserTests : EngineTest
     [Fact]
     public void Merged_texts_live_only_in_the_copy()
     {
-        Localiser.Initialise(folder, "en");
+        Localiser.Initialise(Folder, "en");
         var builtIn = Localiser.CurrentLocalisationTable!;
         var merged = builtIn.Copy();
         merged.SetData(Value("goal").LocalisationKey, "Goooal", overwriteOnlyIfEmpty: false);
@@ -81,7 +82,7 @@ public sealed class LocaliserTests : EngineTest
 
     private static LocalisedValue Value(string name) => new(CrcUtils.GetCrc("Main", name));
 
-    private void Write(string file, string json) => AtomicFile.WriteAllText(Path.Combine(folder, file), json);
+    private static void Write(string file, string json) => AtomicFile.WriteAllText(Path.Combine(Folder, file), json);
 
     private void CountChange() => localeChanges++;
 }

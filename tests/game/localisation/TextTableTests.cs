@@ -49,5 +49,6 @@ public sealed class TextTableTests : EngineTest
     private static int Placeholders(string text) => CompositeFormat.Parse(text).MinimumArgumentCount;
 
     private static IEnumerable<KeyValuePair<string, string>> Texts(string table) =>
-        Directory.GetFiles(table).SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!);
+        Directory.GetFiles(table)
+            .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!);
 }

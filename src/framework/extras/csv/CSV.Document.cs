@@ -99,7 +99,7 @@ public static partial class CSV
             /// <summary>A trimmed text and its type.</summary>
             public sealed class Field(string data, Type type)
             {
-                /// <exception cref="InvalidCastException">The field's values are not of type <typeparamref name="T"/>.</exception>
+                /// <exception cref="InvalidCastException">The field holds another type.</exception>
                 public T? GetValue<T>() => ((Type<T>)type).Parse(data);
 
                 public override string ToString() => data;
@@ -108,7 +108,8 @@ public static partial class CSV
     }
 
     /// <summary>A document that starts empty and is built record by record.</summary>
-    public sealed class WriteableDocument(Format format, Type? defaultType = null) : Document([format.Header], format, defaultType)
+    public sealed class WriteableDocument(Format format, Type? defaultType = null)
+        : Document([format.Header], format, defaultType)
     {
         /// <exception cref="ArgumentException">A value contains a comma or a line break.</exception>
         public void AddRecord(params IReadOnlyList<string> values)

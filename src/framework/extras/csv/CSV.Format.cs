@@ -2,7 +2,7 @@ namespace PLENK.Utils;
 
 public static partial class CSV
 {
-    /// <summary>The names and types of a document's fields. Validating a header adds its extra columns to the dictionary.</summary>
+    /// <summary>The names and types of a document's fields. A header's extra columns are added to the dictionary.</summary>
     public sealed class Format(IDictionary<string, Type>? format)
     {
         private readonly IDictionary<string, Type> types = format ?? new Dictionary<string, Type>();
@@ -63,7 +63,8 @@ public static partial class CSV
                 throw new InvalidDataException("Duplicate field: " + name);
             }
 
-            types.Add(name, defaultType ?? throw new InvalidDataException("Unknown field, and no default type provided: " + name));
+            types.Add(
+                name, defaultType ?? throw new InvalidDataException("Unknown field, and no default type provided: " + name));
         }
     }
 }

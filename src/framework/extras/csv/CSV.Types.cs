@@ -16,7 +16,9 @@ public static partial class CSV
     {
         /// <summary>An empty text gives the default value where that is allowed.</summary>
         public Func<string?, T?> Parse { get; } = text =>
-            !string.IsNullOrEmpty(text) ? parse(text) : allowEmptyValues ? default : throw new ArgumentNullException(nameof(text));
+            !string.IsNullOrEmpty(text) ? parse(text)
+            : allowEmptyValues ? default
+            : throw new ArgumentNullException(nameof(text));
 
         public override void ValidateField(Document.Record.Field field)
         {

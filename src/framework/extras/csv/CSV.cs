@@ -14,7 +14,8 @@ public static partial class CSV
     /// <param name="format">With one, the first line is the header; without, fields are named by their index.</param>
     /// <param name="defaultType">The type of the fields that the format does not name. Without one they are refused.</param>
     /// <param name="allowUnexpectedFields">Has no effect: <paramref name="defaultType"/> decides.</param>
-    public static Document? Parse(string rawInputData, Format? format = null, Type? defaultType = null, bool allowUnexpectedFields = false)
+    public static Document? Parse(
+        string rawInputData, Format? format = null, Type? defaultType = null, bool allowUnexpectedFields = false)
     {
         var lines = rawInputData.Split(LineEnd, StringSplitOptions.RemoveEmptyEntries);
         return lines.Length == 0 ? null : new Document(lines, format, defaultType);

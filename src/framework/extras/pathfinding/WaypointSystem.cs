@@ -55,7 +55,7 @@ public class WaypointSystem : Component
     public WaypointPathTracker? GetPathTracker(Waypoint? start, Waypoint? goal, bool unblocked) =>
         GetPath(start, goal, unblocked)?.GenerateTracker();
 
-    /// <summary>The first waypoint within range, which need not be the nearest; failing that, the nearest at any distance.</summary>
+    /// <summary>The first waypoint within range, which need not be the nearest; failing that, the nearest of all.</summary>
     public Waypoint? FindNearbyWaypoint(Vector3 position, bool allowBlocked, float maxRange)
     {
         var eligible = Usable.Where(waypoint => allowBlocked || !waypoint.IsBlocked).ToList();

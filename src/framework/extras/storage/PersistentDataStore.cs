@@ -1,12 +1,8 @@
-using System.Text.Json;
-
 namespace PLENK.Utils;
 
 /// <summary>Keeps one JSON file for each record type, or for each type and instance id, in the player's data folder.</summary>
 public static class PersistentDataStore
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public static string SaveDataPath => Application.DataFolder + "/PersistentData/";
 
     public static void Save<T>(T dataObject, string? uid = null)
@@ -16,7 +12,7 @@ public static class PersistentDataStore
             throw new ArgumentException("Cannot save a null object.");
         }
 
-        AtomicFile.WriteAllText(GetFilePath<T>(uid), JsonSerializer.Serialize(dataObject, Options));
+        AtomicFile.WriteAllText(GetFilePath<T>(uid), Json.Write(dataObject));
     }
 
     /// <summary>Never fails: whatever cannot be read gives the default value.</summary>
@@ -24,7 +20,7 @@ public static class PersistentDataStore
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(GetFilePath<T>(uid)), Options);
+            return Json.Read<T>(File.ReadAllText(GetFilePath<T>(uid)));
         }
         catch (Exception)
         {

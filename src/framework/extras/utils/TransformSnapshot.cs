@@ -19,7 +19,7 @@ public sealed class TransformSnapshot(Transform transform)
 
     public void Apply() => ApplyTo(Transform);
 
-    /// <summary>Sets the parent, world position, world rotation and local scale; the other properties are only a record.</summary>
+    /// <summary>Sets the parent, world position, world rotation and local scale; the rest is only a record.</summary>
     public void ApplyTo(Transform target)
     {
         target.SetParent(Parent, worldPositionStays: true);
