@@ -1,4 +1,5 @@
 using Velmora.Engine;
+using Velmora.Engine.UI;
 using Velmora.Tests;
 
 namespace PLENK.Tests;
@@ -44,6 +45,20 @@ public sealed class DeviceTests : EngineTest
         Assert.Equal(ScreenOrientation.AutoRotation, Screen.Orientation);
         Assert.Throws<ArgumentException>(() => OrientationController.Instance.AddOrientation("Tunnel", config));
         Assert.Throws<ArgumentException>(() => new OrientationConfig(false, false, false, false));
+    }
+
+    [Theory]
+    [InlineData(32, 0.5f, 64f)]
+    [InlineData(27, 0.512f, 52.7f)]
+    public void The_frame_counter_averages_unscaled_time(int frames, float seconds, float shown)
+    {
+        Time.Scale = 0f;
+        var label = SceneObject.CreateRect("FPS").AddComponent<Text>();
+        label.SceneObject.AddComponent<FrameRateController>(counter => (counter.FpsText, counter.ShowFPS) = (label, true));
+
+        Step(frames, seconds / frames);
+
+        Assert.Equal($"FPS: {shown}", label.Value);
     }
 
     [Template(Scenes.PathPrefix + "Tunnel")]

@@ -1,5 +1,6 @@
 using PLENK.Localisation;
 using Velmora.Engine;
+using Velmora.Engine.UI;
 using Velmora.Tests;
 
 namespace PLENK.Tests;
@@ -78,6 +79,42 @@ public sealed class LocaliserTests : EngineTest
 
         Assert.Equal(("Goooal", "Corner", 1), (Value("goal").StringValue, Value("corner").StringValue, localeChanges));
         Assert.Equal("Goal", builtIn.GetString(Value("goal").LocalisationKey));
+    }
+
+    [Fact]
+    public void Labels_follow_the_locale_until_they_are_destroyed_and_survive_a_malformed_text()
+    {
+        Localiser.Initialise(Folder, "en");
+        var goal = Localised<Text, LocalisedText>("goal");
+        var gone = Localised<Text, LocalisedText>("goal");
+        var scorer = Localised<Text, LocalisedStyledText>("scorer", "Ada");
+        gone.SceneObject.Destroy();
+        Step();
+
+        Localiser.SwitchCulture("de");
+
+        Assert.Equal(("Tor", "Goal", "Ada scores"), (goal.Value, gone.Value, scorer.Value));
+        Assert.Contains("FormatException thrown by scorer: ", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void A_missing_text_shows_its_key_and_a_text_may_name_an_asset()
+    {
+        Localiser.Initialise(Folder, "en");
+
+        Assert.Equal($"<color=red>{Value("foul").LocalisationKey}</color>", Localised<Text, LocalisedText>("foul").Value);
+        Assert.Equal("goal", Localised<AudioSource, LocalisedAudioSource>("cheer").Clip!.Name);
+        Assert.Null(Localised<Image, LocalisedImage>("corner").Sprite);
+        Assert.Single(TakeErrors());
+    }
+
+    private static TTarget Localised<TTarget, TLocaliser>(string name, params string[] parameters)
+        where TTarget : Component
+        where TLocaliser : AbstractLocalisedObject<TTarget>
+    {
+        var target = SceneObject.CreateRect(name).AddComponent<TTarget>();
+        target.SceneObject.AddComponent<TLocaliser>(it => (it.LocalisedValue, it.FormatParameters) = (Value(name), parameters));
+        return target;
     }
 
     private static LocalisedValue Value(string name) => new(CrcUtils.GetCrc("Main", name));

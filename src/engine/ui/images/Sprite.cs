@@ -12,6 +12,9 @@ public abstract class Sprite
     /// <summary>The margins that a sliced image does not stretch, in the units of <see cref="Size"/>.</summary>
     public Insets Border { get; set; }
 
+    /// <summary>The point, in 0..1 from the lower left, that places it in the world. An image uses its rectangle's.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
     /// <summary>Its natural size in layout units.</summary>
     public abstract Vector2 Size { get; }
 
