@@ -14,6 +14,7 @@ public enum Key
     Down,
     Home,
     End,
+    F7,
     A,
     C,
     V,
