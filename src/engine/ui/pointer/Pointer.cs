@@ -29,7 +29,7 @@ public static class Pointer
     internal static Selectable? HoveredControl { get; private set; }
 
     /// <summary>The topmost interface element that blocks the pointer at a screen point.</summary>
-    public static SceneObject? ElementAt(Vector2 point) => Canvas.HitTest(point)?.SceneObject;
+    public static SceneObject? ElementAt(Vector2 point) => HitTest.GraphicAt(point)?.SceneObject;
 
     /// <summary>
     /// What a click at a screen point would reach: the control that the element there belongs to, else that element, else
@@ -53,8 +53,12 @@ public static class Pointer
         lastPressedAt = float.NegativeInfinity;
     }
 
+    /// <summary>The frame's input step. Keys go first, as any in this frame came before its press.</summary>
     internal static void Deliver()
     {
+        Dropdown.DeliverKeys();
+        TextField.DeliverKeys();
+
         Current.Position = Input.PointerPosition;
         Current.Delta = Input.PointerDelta;
         Current.Hovered = ElementAt(Current.Position);

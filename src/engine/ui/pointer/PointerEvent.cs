@@ -34,7 +34,10 @@ public sealed class PointerEvent
     public void CancelDrag() => Pointer.EndDrag();
 
     /// <summary>Where the pointer is in the element's own space.</summary>
-    public Vector2 PositionIn(RectTransform element) => element.ScreenToLocal(Position);
+    public Vector2 PositionIn(RectTransform element) => ToLocal(element, Position);
 
-    public Vector2 DeltaIn(RectTransform element) => PositionIn(element) - element.ScreenToLocal(Position - Delta);
+    public Vector2 DeltaIn(RectTransform element) => PositionIn(element) - ToLocal(element, Position - Delta);
+
+    private static Vector2 ToLocal(RectTransform element, Vector2 point) =>
+        element.TryScreenToLocal(point, out var local) ? local : Vector2.Zero;
 }

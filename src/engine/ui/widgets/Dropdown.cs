@@ -89,6 +89,7 @@ public class Dropdown : Selectable, IClickHandler
         // What the panel needs around its rows shows once it has a size of its own.
         panel.AnchorMin = panel.AnchorMax = panel.Pivot = Vector2.Zero;
         panel.Size = Screen.Size;
+        Layout.Settle(panel);
         var frameHeight = panel.Size.Y - list.Viewport.Size.Y;
         PlacePanel(panel, frameHeight + rowHeight * MathF.Min(rows.Length, MaxVisibleRows));
         list.CenterOn(rows[index]);
@@ -180,7 +181,7 @@ public class Dropdown : Selectable, IClickHandler
 
     private void PlacePanel(RectTransform panel, float wantedHeight)
     {
-        var control = RectTransform.ScreenRect();
+        var control = RectTransform.ScreenBounds();
         var (below, above) = (control.Y - Gap - ScreenMargin, Screen.Height - control.Top - Gap - ScreenMargin);
         var opensDown = below >= wantedHeight || below >= above;
         var height = MathF.Min(wantedHeight, opensDown ? below : above);

@@ -27,7 +27,7 @@ public abstract class Selectable : Component, IPressHandler
     }
 
     /// <summary>Active, switched on, and in no group that is switched off.</summary>
-    public bool IsInteractable => interactable && IsActiveAndEnabled && GroupsAllowInteraction();
+    public bool IsInteractable => interactable && IsActiveAndEnabled && CanvasGroup.EffectOn(Transform).Interactable;
 
     public ControlState State { get; private set; }
 
@@ -45,19 +45,6 @@ public abstract class Selectable : Component, IPressHandler
     protected internal override void OnLateUpdate() => RefreshState();
 
     protected internal override void OnDeactivated() => SetState(interactable ? ControlState.Normal : ControlState.Disabled);
-
-    private bool GroupsAllowInteraction()
-    {
-        for (var member = Transform; member is not null; member = member.Parent)
-        {
-            if (member.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 
     private void RefreshState()
     {

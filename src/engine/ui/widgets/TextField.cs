@@ -159,7 +159,8 @@ public sealed class TextField : Selectable, IDragHandler
     protected internal override void OnActivated()
     {
         base.OnActivated();
-        Label.RichText = false;
+        Label.RichText = Label.Wrap = Label.AutoSize = Label.Ellipsis = false;
+        Label.Alignment = Alignment.Left;
         Show();
     }
 
@@ -208,7 +209,7 @@ public sealed class TextField : Selectable, IDragHandler
         rect.SetOffsets(rect.OffsetMin with { X = x }, rect.OffsetMax with { X = x + width });
     }
 
-    private bool IsReachable() => IsInteractable && Pointer.TargetAt(RectTransform.ScreenRect().Center) == SceneObject;
+    private bool IsReachable() => IsInteractable && Pointer.TargetAt(RectTransform.ScreenBounds().Center) == SceneObject;
 
     private void Take(KeyStroke stroke)
     {
@@ -292,9 +293,7 @@ public sealed class TextField : Selectable, IDragHandler
         }
     }
 
-    private string Shown(int length) => IsPassword ? new string(PasswordDot, length) : Text[..length];
-
-    private float WidthUpTo(int position) => Label.MeasureLine(Shown(position));
+    private float WidthUpTo(int position) => Label.GetCaretRect(position).X - Label.GetCaretRect(0).X;
 
     private int PositionAt(PointerEvent pointer)
     {
@@ -310,6 +309,7 @@ public sealed class TextField : Selectable, IDragHandler
 
     private void Show()
     {
+        Label.Value = IsPassword ? new string(PasswordDot, Text.Length) : Text;
         placedInWidth = Window.Size.X;
         var caretWidth = Caret.RectTransform.Size.X;
         var (room, width, caret) = (placedInWidth - caretWidth, WidthUpTo(Text.Length), WidthUpTo(editor.Caret));
@@ -322,7 +322,6 @@ public sealed class TextField : Selectable, IDragHandler
             scrolled = IsFocused ? Math.Clamp(MathF.Min(MathF.Max(scrolled, caret - room), caret), 0f, width - room) : 0f;
         }
 
-        Label.Value = Shown(Text.Length);
         Placeholder?.Enabled = Text.Length == 0;
         Highlight.Enabled = IsFocused && editor.HasSelection;
         blinkStart = Time.UnscaledElapsed;
