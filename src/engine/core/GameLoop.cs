@@ -14,6 +14,7 @@ public static class GameLoop
         Application.DataFolder = dataFolder;
         Time.Start(clock);
         Input.Reset();
+        Pointer.Reset();
         CrashReports.Start();
         Preferences.Load();
     }
@@ -24,6 +25,7 @@ public static class GameLoop
         MainThread.BeginFrame();
         Time.BeginFrame();
         Input.BeginFrame();
+        Guard.Run(Pointer.Deliver);
 
         MainThread.RunDue();
         HookScheduler.RunStarts();

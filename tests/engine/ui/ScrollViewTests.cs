@@ -1,5 +1,4 @@
 using Velmora.Engine.UI;
-using Velmora.Tests;
 using static Velmora.Tests.BareControls;
 
 namespace Velmora.Engine.Tests;
