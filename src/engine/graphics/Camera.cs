@@ -27,11 +27,14 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public Layer LayerMask { get; set; } = Layer.Default;
 
-    /// <summary>Null keeps what earlier cameras drew. Depth is cleared either way.</summary>
+    /// <summary>Null keeps what earlier cameras drew on the screen, and leaves a target transparent.</summary>
     public Color? ClearColor { get; set; }
 
     /// <summary>Null draws to the screen.</summary>
     public RenderTexture? Target { get; set; }
+
+    /// <summary>Softens the picture in <see cref="Target"/>.</summary>
+    public Blur? Blur { get; set; }
 
     /// <summary>Cameras of greater depth draw later, over the others.</summary>
     public float Depth
@@ -91,6 +94,24 @@ public sealed class Camera : Component
     {
         var origin = ScreenToWorldPoint(new Vector3(screen, NearClip));
         return new Ray(origin, ScreenToWorldPoint(new Vector3(screen, FarClip)) - origin);
+    }
+
+    /// <summary>Films into <see cref="Target"/> at once, whether the camera is enabled or not.</summary>
+    public void Render()
+    {
+        var target = Target ?? throw new InvalidOperationException($"{this} has no target to render into.");
+        if (SceneRenderer.Device is { } device)
+        {
+            SceneRenderer.Film(device, this, target);
+        }
+    }
+
+    /// <summary>False when a sphere, its centre in the camera's own space, is certainly out of view.</summary>
+    internal bool CanSee(Vector3 center, float radius)
+    {
+        var reach = ViewSizeAt(center.Z + radius) / 2f + new Vector2(radius);
+        return center.Z + radius > NearClip && center.Z - radius < FarClip
+            && MathF.Abs(center.X) < reach.X && MathF.Abs(center.Y) < reach.Y;
     }
 
     protected internal override void OnActivated() => Enlist();

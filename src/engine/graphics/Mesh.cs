@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// A corner of a mesh. <paramref name="Edge"/> outlines a shape inside its triangles: the surface shows where it lies
+/// between -1 and 1, and that outline is drawn smooth at any size and slant.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct MeshVertex(
+    Vector3 Position, Vector2 Uv = default, uint Color = uint.MaxValue, Vector3 Normal = default, float Edge = 0f);
+
+/// <summary>Unchanging triangles, each clockwise from its front. Any number of renderers can share one.</summary>
+public sealed class Mesh
+{
+    private readonly MeshVertex[] vertices;
+    private readonly ushort[] indices;
+
+    internal Mesh(MeshVertex[] vertices, ushort[] indices)
+    {
+        this.vertices = vertices;
+        this.indices = indices;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in vertices)
+        {
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+            HasOutline |= vertex.Edge != 0f;
+        }
+
+        Center = (min + max) / 2f;
+        Radius = Vector3.Distance(Center, max);
+    }
+
+    public ReadOnlySpan<MeshVertex> Vertices => vertices;
+    public ReadOnlySpan<ushort> Indices => indices;
+
+    /// <summary>Whether its vertices use <see cref="MeshVertex.Edge"/>.</summary>
+    public bool HasOutline { get; }
+
+    /// <summary>The centre of a sphere around it.</summary>
+    public Vector3 Center { get; }
+
+    public float Radius { get; }
+}

@@ -1,0 +1,13 @@
+namespace Velmora.Engine;
+
+/// <summary>All that the engine asks of a graphics library. A null target is the screen.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Clears the target's depth and, when a colour is given, its picture.</summary>
+    void Clear(RenderTexture? target, Color? color);
+
+    void Draw(RenderTexture? target, ReadOnlySpan<DrawCall> calls, ReadOnlySpan<Vertex> triangles);
+
+    /// <summary>Copies the picture out in the form of <see cref="Texture.Pixels"/>.</summary>
+    void ReadPixels(RenderTexture source, Span<byte> pixels);
+}

@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Engine;
+
+/// <summary>Records what one view shows as draw calls, in order. It is refilled every frame without allocating.</summary>
+internal sealed class RenderPass
+{
+    private const float SheenPeriod = 3.6f;
+    private const float SheenSweepTime = 1.3f;
+
+    // The band runs from -1 to 1 across a surface, and at this distance it has left it.
+    private const float SheenReach = 1.6f;
+    private const float SheenTiltGain = 2.4f;
+
+    private readonly List<DrawCall> calls = [];
+    private readonly List<Vertex> triangles = [];
+    private readonly DrawList scratch = new();
+    private Matrix4x4 worldToClip;
+
+    /// <summary>The viewer's right, up and forward in the world, for things that turn to face it.</summary>
+    public (Vector3 Right, Vector3 Up, Vector3 Forward) ViewAxes { get; private set; }
+
+    public bool IsEmpty => calls.Count == 0;
+
+    public void Clear()
+    {
+        calls.Clear();
+        triangles.Clear();
+    }
+
+    public void LookThrough(Camera camera)
+    {
+        worldToClip = camera.View * camera.Projection;
+        ViewAxes = (camera.Transform.Right, camera.Transform.Up, camera.Transform.Forward);
+    }
+
+    /// <summary>An empty list to fill and hand to <see cref="AddList"/> or <see cref="AddFlatList"/>.</summary>
+    public DrawList BeginList()
+    {
+        scratch.Clear();
+        return scratch;
+    }
+
+    public void AddMesh(Mesh mesh, Material material, Transform transform, Layer layer)
+    {
+        var localToWorld = transform.LocalToWorld;
+        var backs = localToWorld.GetDeterminant() < 0f ? Culling.Clockwise : Culling.Anticlockwise;
+
+        // A shape with an outline is a solid thing, so it hides what is behind it, unless it is fading or made of light.
+        var isSolid = mesh.HasOutline && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
+        calls.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
+        {
+            Mesh = mesh,
+            ToClipSpace = localToWorld * worldToClip,
+            Lighting = material.IsLit ? Illuminate(transform, Light.On(layer), material.Gloss) : null,
+            Culling = material.IsDoubleSided ? Culling.None : backs,
+            TestsDepth = true,
+            WritesDepth = isSolid || material.Blend == BlendMode.Opaque,
+        });
+    }
+
+    /// <summary>Adds triangles that stand in the world.</summary>
+    public void AddList(DrawList list, in Matrix4x4 localToWorld) => AddBatches(list, localToWorld * worldToClip, testsDepth: true);
+
+    /// <summary>Adds triangles that lie over everything drawn before them.</summary>
+    public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) => AddBatches(list, toClipSpace, testsDepth: false);
+
+    /// <summary>Equal for two recordings that give the same picture.</summary>
+    public int Fingerprint()
+    {
+        var hash = new HashCode();
+        foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls))
+        {
+            hash.Add(call.GetHashCode());
+            hash.Add(call.Texture.Version);
+        }
+
+        hash.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(triangles)));
+        return hash.ToHashCode();
+    }
+
+    public void Submit(IGraphicsDevice device, RenderTexture? target)
+    {
+        if (!IsEmpty)
+        {
+            device.Draw(target, CollectionsMarshal.AsSpan(calls), CollectionsMarshal.AsSpan(triangles));
+        }
+    }
+
+    private static DrawCall Shade(Material material, float tilt) => new()
+    {
+        Texture = material.Texture ?? Texture.White,
+        UvScale = material.UvScale,
+        UvOffset = material.UvOffset,
+        Tint = new Vector4(Premultiply(material.Color), Maths.Clamp01(material.Color.A)),
+        Emission = Premultiply(material.Emission),
+        Saturation = material.Saturation,
+        KeyColors = material.KeyColors is var (primary, secondary) ? (Premultiply(primary), Premultiply(secondary)) : null,
+        Sheen = material.Sheen > 0f ? (material.Sheen, SheenPosition(tilt)) : null,
+        Blend = material.Blend,
+    };
+
+    private static Vector3 Premultiply(Color color) => new Vector3(color.R, color.G, color.B) * Maths.Clamp01(color.A);
+
+    private static float SheenPosition(float tilt)
+    {
+        var sweep = Maths.Clamp01(Time.UnscaledElapsed % SheenPeriod / SheenSweepTime);
+        return Maths.Repeat(sweep % 1f * 2f * SheenReach + tilt * SheenTiltGain, 2f * SheenReach) - SheenReach;
+    }
+
+    /// <summary>The smallest part of the target that holds the rectangle; null when a corner is behind the viewer.</summary>
+    private static Rect? ToViewport(Rect rect, in Matrix4x4 toClipSpace)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Top), new(rect.Right, rect.Y)])
+        {
+            var clip = Vector4.Transform(corner, toClipSpace);
+            if (clip.W <= 0f)
+            {
+                return null;
+            }
+
+            var point = new Vector2(clip.X, clip.Y) / (2f * clip.W) + new Vector2(0.5f);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return Rect.FromCorners(min, max).Intersect(Rect.Unit);
+    }
+
+    private Lighting Illuminate(Transform transform, Light? light, float gloss)
+    {
+        if (light is null)
+        {
+            return new Lighting(Vector3.UnitY, Vector3.UnitY, Vector3.Zero, gloss);
+        }
+
+        var toLight = -light.Transform.Forward;
+        return new Lighting(
+            transform.InverseTransformDirection(toLight),
+            transform.InverseTransformDirection(Vector3.Normalize(toLight - ViewAxes.Forward)),
+            Premultiply(light.Color) * light.Intensity,
+            gloss);
+    }
+
+    private void AddBatches(DrawList list, in Matrix4x4 toClipSpace, bool testsDepth)
+    {
+        var vertices = list.Vertices;
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var state = batch.State;
+            calls.Add((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCall()) with
+            {
+                FirstVertex = triangles.Count,
+                VertexCount = batch.IndexCount,
+                ToClipSpace = toClipSpace,
+                Texture = state.Texture,
+                Mask = state.Mask,
+                Scissor = state.Clip is { } clip ? ToViewport(clip, toClipSpace) : null,
+                TestsDepth = testsDepth,
+            });
+            foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))
+            {
+                triangles.Add(vertices[index]);
+            }
+        }
+    }
+}

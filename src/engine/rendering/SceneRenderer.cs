@@ -1,0 +1,181 @@
+namespace Velmora.Engine;
+
+/// <summary>
+/// Decides what is drawn, and in which order: cameras that film into textures first, then those on the screen, then the
+/// overlay canvases. Each camera draws the world, its own canvases, and the foreground layer with depth cleared.
+/// </summary>
+public static class SceneRenderer
+{
+    private static readonly RenderPass World = new();
+    private static readonly RenderPass Canvases = new();
+    private static readonly RenderPass Foreground = new();
+    private static readonly List<Visible> Queue = [];
+
+    /// <summary>Set by the host that has a window. Without one, nothing is drawn.</summary>
+    public static IGraphicsDevice? Device { get; set; }
+
+    public static void DrawFrame()
+    {
+        if (Device is not { } device)
+        {
+            return;
+        }
+
+        var cameras = Camera.Active;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is { } target && target.IsAlive())
+            {
+                Film(device, cameras[i], target);
+            }
+        }
+
+        device.Clear(target: null, Color.Black);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target is null || cameras[i].Blur is not null)
+            {
+                DrawToScreen(device, cameras[i]);
+            }
+        }
+
+        RecordCanvases(camera: null);
+        Canvases.Submit(device, target: null);
+    }
+
+    internal static void Film(IGraphicsDevice device, Camera camera, RenderTexture target)
+    {
+        var blur = camera.Blur;
+        if (target.Fingerprint is not null && blur?.IsDue(camera) == false)
+        {
+            return;
+        }
+
+        Record(camera, world: true, front: blur is null);
+        var fingerprint = HashCode.Combine(World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.ClearColor);
+        if (fingerprint == target.Fingerprint)
+        {
+            return;
+        }
+
+        var surface = blur?.Begin(camera, target) ?? target;
+        device.Clear(surface, camera.ClearColor ?? Color.Clear);
+        Submit(device, surface);
+        blur?.Finish(device, target);
+        target.Fingerprint = fingerprint;
+        target.Apply();
+    }
+
+    private static void DrawToScreen(IGraphicsDevice device, Camera camera)
+    {
+        Record(camera, world: camera.Target is null, front: true);
+        device.Clear(target: null, camera.ClearColor);
+        Submit(device, target: null);
+    }
+
+    private static void Record(Camera camera, bool world, bool front)
+    {
+        RecordLayers(World, camera, world ? camera.LayerMask & ~Layer.ForegroundCard : Layer.None);
+        RecordLayers(Foreground, camera, front ? camera.LayerMask & Layer.ForegroundCard : Layer.None);
+        Canvases.Clear();
+        if (front)
+        {
+            RecordCanvases(camera);
+        }
+    }
+
+    private static void Submit(IGraphicsDevice device, RenderTexture? target)
+    {
+        World.Submit(device, target);
+        Canvases.Submit(device, target);
+        if (!Foreground.IsEmpty)
+        {
+            device.Clear(target, color: null);
+            Foreground.Submit(device, target);
+        }
+    }
+
+    private static void RecordLayers(RenderPass pass, Camera camera, Layer layers)
+    {
+        pass.Clear();
+        if (layers == Layer.None)
+        {
+            return;
+        }
+
+        Gather(camera, layers);
+        Queue.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        pass.LookThrough(camera);
+        foreach (var visible in Queue)
+        {
+            if (visible.Source is Renderer renderer)
+            {
+                renderer.Record(pass);
+            }
+            else if (visible.Source is Canvas canvas)
+            {
+                pass.AddList(Fill(pass, canvas), canvas.Transform.LocalToWorld);
+            }
+        }
+
+        Queue.Clear();
+    }
+
+    private static void Gather(Camera camera, Layer layers)
+    {
+        var view = camera.View;
+        for (var i = 0; i < Renderer.Active.Count; i++)
+        {
+            var renderer = Renderer.Active[i];
+            if ((renderer.SceneObject.Layer & layers) == 0 || renderer.Material.Color.A <= 0f
+                || renderer.Bounds is not var (center, radius))
+            {
+                continue;
+            }
+
+            var inView = Vector3.Transform(center, view);
+            if (radius > 0f && camera.CanSee(inView, radius))
+            {
+                // Opaque things go from near to far, so that hidden pixels are never shaded.
+                var isBlended = renderer.Material.Blend != BlendMode.Opaque;
+                Queue.Add(new Visible(renderer, (isBlended, renderer.SortingOrder, isBlended ? -inView.Z : inView.Z, Queue.Count)));
+            }
+        }
+
+        for (var i = 0; i < Canvas.Active.Count; i++)
+        {
+            if (Canvas.Active[i] is { Mode: CanvasMode.World } canvas && (canvas.SceneObject.Layer & layers) != 0)
+            {
+                var distance = Vector3.Transform(canvas.Transform.Position, view).Z;
+                Queue.Add(new Visible(canvas, (true, canvas.SortingOrder, -distance, Queue.Count)));
+            }
+        }
+    }
+
+    /// <summary>Records the canvases that fill the camera's view or, without a camera, the overlays.</summary>
+    private static void RecordCanvases(Camera? camera)
+    {
+        Canvases.Clear();
+        for (var i = 0; i < Canvas.Active.Count; i++)
+        {
+            var canvas = Canvas.Active[i];
+            if (canvas.Mode != CanvasMode.World && (canvas.Mode == CanvasMode.Camera ? canvas.Camera : null) == camera)
+            {
+                var area = canvas.RectTransform.Rect;
+                var toClipSpace = Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0f))
+                    * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 0f)
+                    * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
+                Canvases.AddFlatList(Fill(Canvases, canvas), toClipSpace);
+            }
+        }
+    }
+
+    private static DrawList Fill(RenderPass pass, Canvas canvas)
+    {
+        var list = pass.BeginList();
+        Guard.Run((canvas, list), static work => work.canvas.Fill(work.list));
+        return list;
+    }
+
+    private readonly record struct Visible(Component Source, (bool IsBlended, int Order, float Distance, int Arrival) Key);
+}
