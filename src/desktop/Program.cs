@@ -1,1 +1,89 @@
-return 0;
+using System.Runtime.InteropServices;
+
+namespace Velmora.Desktop;
+
+/// <summary>The executable: reads the command line, opens the window and runs frames until it is closed.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            Run(LaunchOptions.Parse(arguments));
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine($"velmora: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static void Run(LaunchOptions options)
+    {
+        if (options.ShowsHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return;
+        }
+
+        EnsureWritable(options.DataFolder);
+        if (options.RunsServiceOnly)
+        {
+            ServiceHost.RunAlone(options);
+        }
+        else
+        {
+            Play(options);
+        }
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        Log.Written += ShowProblem;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var window = GameWindow.Open();
+        using var service = ServiceHost.FindOrStart(options);
+
+        GameLoop.Start(options.DataFolder, TimeProvider.System);
+
+        // TODO Boot: start the game with service.Address and options.CameraImage.
+        while (!window.IsCloseRequested && !Application.IsQuitRequested)
+        {
+            window.FeedInput();
+            GameLoop.Tick();
+            window.Draw();
+        }
+
+        GameLoop.Stop();
+    }
+
+    private static void EnsureWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"the data folder {folder} cannot be written to; choose another with --data.");
+        }
+    }
+
+    private static void ShowProblem(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal ends the process at once.
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
+    }
+}

@@ -1,0 +1,104 @@
+using Raylib_cs;
+
+namespace Velmora.Desktop;
+
+/// <summary>A texture on the graphics card and, once it has been drawn into, its frame buffer.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    // One level is read, never two, which halves the cost in software. This bias (in hundredths) picks the sharper one.
+    private const int MipmapBias = -50;
+
+    private readonly uint id;
+    private readonly int width;
+    private readonly int height;
+    private uint frameBuffer;
+    private int version;
+
+    public GpuTexture(Texture source)
+    {
+        (width, height, version) = (source.Width, source.Height, source.Version);
+        fixed (byte* pixels = source is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : source.Pixels)
+        {
+            id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
+        }
+
+        var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        if (source.HasMipmaps)
+        {
+            GenerateMipmaps();
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
+        }
+    }
+
+    /// <summary>Brings the copy up to date with its source and binds it to the active slot.</summary>
+    public void Bind(Texture source)
+    {
+        if (version != source.Version)
+        {
+            version = source.Version;
+            Refresh(source);
+        }
+
+        Rlgl.EnableTexture(id);
+    }
+
+    public void BindAsTarget()
+    {
+        if (frameBuffer == 0)
+        {
+            frameBuffer = Rlgl.LoadFramebuffer();
+            var depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
+            Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
+        Rlgl.EnableFramebuffer(frameBuffer);
+    }
+
+    public void Read(Span<byte> destination)
+    {
+        var pixels = Rlgl.ReadTexturePixels(id, width, height, Format);
+        new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).CopyTo(destination);
+        Raylib.MemFree(pixels);
+    }
+
+    public void Dispose()
+    {
+        if (frameBuffer != 0)
+        {
+            // This frees the depth buffer too.
+            Rlgl.UnloadFramebuffer(frameBuffer);
+        }
+
+        Rlgl.UnloadTexture(id);
+    }
+
+    private void Refresh(Texture source)
+    {
+        if (source is not RenderTexture)
+        {
+            fixed (byte* pixels = source.Pixels)
+            {
+                Rlgl.UpdateTexture(id, 0, 0, width, height, Format, pixels);
+            }
+        }
+
+        if (source.HasMipmaps)
+        {
+            GenerateMipmaps();
+        }
+    }
+
+    private void GenerateMipmaps()
+    {
+        int levels;
+        Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
+    }
+}

@@ -1,0 +1,157 @@
+using Raylib_cs;
+using BlendMode = Velmora.Engine.BlendMode;
+using Color = Velmora.Engine.Color;
+using Mesh = Velmora.Engine.Mesh;
+
+namespace Velmora.Desktop;
+
+/// <summary>Carries out the engine's draw calls in OpenGL. It needs an open window, and bypasses the library's own batching.</summary>
+internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
+{
+    // Half a minute: long enough that stepping out of a screen and back uploads nothing.
+    private const int IdleFrameLimit = 1800;
+
+    // OpenGL calls anticlockwise triangles front faces.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    // Textures hold their top row first, and OpenGL draws from the bottom up, so pictures go into them upside down.
+    private static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1f, -1f, 1f);
+
+    private readonly Dictionary<ShaderFeatures, ShaderProgram> programs = [];
+    private readonly TriangleBuffer looseTriangles = new();
+    private readonly ResourceCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), (_, idle) => idle > IdleFrameLimit);
+    private readonly ResourceCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture), IsStale);
+
+    public GraphicsDevice() => Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+
+    /// <summary>The part of the window that the screen is drawn in, in pixels from its lower left.</summary>
+    public Rect Viewport { get; set; }
+
+    public int TextureCount => textures.Count;
+
+    public void Clear(RenderTexture? target, Color? color)
+    {
+        Bind(target);
+        var packed = color?.ToPremultiplied() ?? 0;
+        var clearsPicture = color is not null;
+        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        Rlgl.ColorMask(clearsPicture, clearsPicture, clearsPicture, clearsPicture);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    public void Draw(RenderTexture? target, ReadOnlySpan<DrawCall> calls, ReadOnlySpan<Vertex> triangles)
+    {
+        var area = Bind(target);
+        var isFlipped = target is not null;
+        looseTriangles.Fill(triangles);
+        foreach (ref readonly var call in calls)
+        {
+            ProgramFor(call).Use(call, isFlipped ? call.ToClipSpace * FlipY : call.ToClipSpace);
+            BindTextures(call);
+            SetBlendAndDepth(call);
+            SetCulling(call.Culling, isFlipped);
+            SetScissor(call.Scissor, area, isFlipped);
+            if (call.Mesh is { } mesh)
+            {
+                meshes.Use(mesh).Draw();
+            }
+            else
+            {
+                looseTriangles.Draw(call.FirstVertex, call.VertexCount);
+            }
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    public void ReadPixels(RenderTexture source, Span<byte> pixels) => textures.Use(source).Read(pixels);
+
+    /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
+    public void Sweep()
+    {
+        textures.Sweep();
+        meshes.Sweep();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        meshes.Dispose();
+        looseTriangles.Dispose();
+        foreach (var program in programs.Values)
+        {
+            program.Unload();
+        }
+    }
+
+    // A render texture has no pixels to be uploaded from again, so it stays for as long as it is alive.
+    private static bool IsStale(Texture texture, int idleFrames) =>
+        texture.IsAlive() ? texture is not RenderTexture && idleFrames > IdleFrameLimit : idleFrames > 0;
+
+    private static void SetBlendAndDepth(in DrawCall call)
+    {
+        Switch(call.Blend != BlendMode.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(call.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(call.WritesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+    }
+
+    private static void SetCulling(Culling culling, bool isFlipped)
+    {
+        Switch(culling != Culling.None, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        Rlgl.SetCullFace((culling == Culling.Anticlockwise) != isFlipped ? CullFront : CullBack);
+    }
+
+    private static void SetScissor(Rect? scissor, Rect area, bool isFlipped)
+    {
+        Switch(scissor is not null, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
+        if (scissor is { } part)
+        {
+            var corner = isFlipped ? new Vector2(part.X, 1f - part.Top) : part.Min;
+            var min = Vector2.Round(area.Min + corner * area.Size);
+            var size = Vector2.Round(area.Min + (corner + part.Size) * area.Size) - min;
+            Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
+        }
+    }
+
+    private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+
+    /// <summary>Returns the target's area in pixels.</summary>
+    private Rect Bind(RenderTexture? target)
+    {
+        var area = Viewport;
+        if (target is null)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            textures.Use(target).BindAsTarget();
+            area = new Rect(0f, 0f, target.Width, target.Height);
+        }
+
+        Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        return area;
+    }
+
+    private void BindTextures(in DrawCall call)
+    {
+        if (call.Mask is { Texture: var mask })
+        {
+            Rlgl.ActiveTextureSlot(ShaderProgram.MaskSlot);
+            textures.Use(mask).Bind(mask);
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        textures.Use(call.Texture).Bind(call.Texture);
+    }
+
+    private ShaderProgram ProgramFor(in DrawCall call)
+    {
+        var features = ShaderProgram.FeaturesOf(call);
+        return programs.TryGetValue(features, out var program) ? program : programs[features] = new ShaderProgram(features);
+    }
+}

@@ -1,0 +1,170 @@
+using Raylib_cs;
+
+namespace Velmora.Desktop;
+
+/// <summary>Passes what the player does in the window on to the engine.</summary>
+internal sealed class WindowInput
+{
+    private static readonly Dictionary<KeyboardKey, Key> Keys = new(
+        Enum.GetValues<Key>().Select(key => KeyValuePair.Create(Enum.Parse<KeyboardKey>(key.ToString()), key)))
+    {
+        [KeyboardKey.KpEnter] = Key.Enter,
+    };
+
+    private readonly Func<Vector2, Vector2> toScreenPoint;
+    private readonly HashSet<KeyboardKey> heldKeys = [];
+    private readonly bool isButtonWatched;
+    private Vector2 mousePosition;
+    private CursorShape cursor;
+
+    /// <param name="toScreenPoint">Takes a position in the window to layout units.</param>
+    public WindowInput(Func<Vector2, Vector2> toScreenPoint)
+    {
+        this.toScreenPoint = toScreenPoint;
+        isButtonWatched = X11.TryWatchLeftButton(FeedButton);
+        Clipboard.BackWith(Raylib.GetClipboardText_, Raylib.SetClipboardText);
+    }
+
+    public void Feed()
+    {
+        FeedFocus();
+        FeedMouse();
+        FeedKeyboard();
+        ShowCursor();
+    }
+
+    private static void FeedFocus()
+    {
+        bool isFocused = Raylib.IsWindowFocused();
+        if (Application.IsFocused && !isFocused)
+        {
+            InputFeed.Cancel();
+        }
+
+        Application.NotifyFocus(isFocused);
+    }
+
+    private static KeyModifiers ModifierOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyModifiers.Shift,
+        KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper => KeyModifiers.Control,
+        _ => KeyModifiers.None,
+    };
+
+    private static bool FeedCharacter()
+    {
+        var codePoint = Raylib.GetCharPressed();
+        if (codePoint != 0)
+        {
+            InputFeed.Text(char.ConvertFromUtf32(codePoint));
+        }
+
+        return codePoint != 0;
+    }
+
+    private void FeedMouse()
+    {
+        var position = Raylib.GetMousePosition();
+        if (position != mousePosition)
+        {
+            mousePosition = position;
+            InputFeed.MovePointer(toScreenPoint(position));
+        }
+
+        if (!isButtonWatched && (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)))
+        {
+            FeedButton(Raylib.IsMouseButtonDown(MouseButton.Left), position);
+        }
+
+        if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
+        {
+            InputFeed.Wheel(wheel);
+        }
+    }
+
+    private void FeedButton(bool isDown, Vector2 position)
+    {
+        InputFeed.MovePointer(toScreenPoint(position));
+        if (isDown)
+        {
+            InputFeed.Press();
+        }
+        else
+        {
+            InputFeed.Release();
+        }
+    }
+
+    private void FeedKeyboard()
+    {
+        // Keys that were let go during this frame still count as held for it, so that the quickest shortcut works.
+        var modifiers = KeyModifiers.None;
+        foreach (var key in heldKeys)
+        {
+            modifiers |= ModifierOf(key);
+        }
+
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
+        {
+            heldKeys.Add(key);
+            modifiers |= ModifierOf(key);
+            FeedKey(key, modifiers);
+
+            // Keys and characters come in two queues. Taking a character for each key that types keeps their order.
+            if (key < KeyboardKey.Escape && (modifiers & KeyModifiers.Control) == 0)
+            {
+                FeedCharacter();
+            }
+        }
+
+        while (FeedCharacter())
+        {
+            // What is left came from repeats or was composed.
+        }
+
+        foreach (var key in heldKeys)
+        {
+            if (Raylib.IsKeyUp(key))
+            {
+                ReleaseKey(key);
+            }
+            else if (Raylib.IsKeyPressedRepeat(key))
+            {
+                FeedKey(key, modifiers);
+            }
+        }
+    }
+
+    private static void FeedKey(KeyboardKey key, KeyModifiers modifiers)
+    {
+        if (Keys.TryGetValue(key, out var known))
+        {
+            InputFeed.KeyDown(known, modifiers);
+        }
+    }
+
+    private void ReleaseKey(KeyboardKey key)
+    {
+        heldKeys.Remove(key);
+        if (Keys.TryGetValue(key, out var known))
+        {
+            InputFeed.KeyUp(known);
+        }
+    }
+
+    private void ShowCursor()
+    {
+        if (cursor == Input.Cursor)
+        {
+            return;
+        }
+
+        cursor = Input.Cursor;
+        Raylib.SetMouseCursor(cursor switch
+        {
+            CursorShape.Hand => MouseCursor.PointingHand,
+            CursorShape.Text => MouseCursor.IBeam,
+            _ => MouseCursor.Default,
+        });
+    }
+}
