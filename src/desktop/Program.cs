@@ -44,6 +44,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var window = GameWindow.Open();
+        using var sound = SoundCard.Open();
         using var service = ServiceHost.FindOrStart(options);
 
         GameLoop.Start(options.DataFolder, TimeProvider.System);

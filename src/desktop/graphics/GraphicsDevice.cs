@@ -38,14 +38,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
         Rlgl.ColorMask(clearsPicture, clearsPicture, clearsPicture, clearsPicture);
         Rlgl.EnableDepthMask();
-        Rlgl.DisableScissorTest();
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Draw(RenderTexture? target, ReadOnlySpan<DrawCall> calls, ReadOnlySpan<Vertex> triangles)
     {
-        var area = Bind(target);
+        Bind(target);
         var isFlipped = target is not null;
         looseTriangles.Fill(triangles);
         foreach (ref readonly var call in calls)
@@ -54,7 +53,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             BindTextures(call);
             SetBlendAndDepth(call);
             SetCulling(call.Culling, isFlipped);
-            SetScissor(call.Scissor, area, isFlipped);
             if (call.Mesh is { } mesh)
             {
                 meshes.Use(mesh).Draw();
@@ -105,22 +103,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.SetCullFace((culling == Culling.Anticlockwise) != isFlipped ? CullFront : CullBack);
     }
 
-    private static void SetScissor(Rect? scissor, Rect area, bool isFlipped)
-    {
-        Switch(scissor is not null, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
-        if (scissor is { } part)
-        {
-            var corner = isFlipped ? new Vector2(part.X, 1f - part.Top) : part.Min;
-            var min = Vector2.Round(area.Min + corner * area.Size);
-            var size = Vector2.Round(area.Min + (corner + part.Size) * area.Size) - min;
-            Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
-        }
-    }
-
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
-    /// <summary>Returns the target's area in pixels.</summary>
-    private Rect Bind(RenderTexture? target)
+    private void Bind(RenderTexture? target)
     {
         var area = Viewport;
         if (target is null)
@@ -134,7 +119,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        return area;
     }
 
     private void BindTextures(in DrawCall call)

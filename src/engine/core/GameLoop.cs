@@ -58,6 +58,7 @@ public static class GameLoop
         for (unsteppedTime += Time.DeltaTime; unsteppedTime >= Time.FixedDeltaTime; unsteppedTime -= Time.FixedDeltaTime)
         {
             HookScheduler.FixedUpdate.Run();
+            Physics.UpdateTriggers();
         }
     }
 }

@@ -9,8 +9,8 @@ public readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color);
 /// <summary>Multiplies what is drawn by a texture's alpha; the matrix takes a vertex's x and y to the texture's uv.</summary>
 public readonly record struct DrawMask(Texture Texture, Matrix3x2 PositionToUv);
 
-/// <summary>What triangles share to be drawn together. The clip rectangle is in the space of the vertices.</summary>
-public readonly record struct DrawState(Texture Texture, Material? Material = null, Rect? Clip = null, DrawMask? Mask = null);
+/// <summary>What triangles share to be drawn together.</summary>
+public readonly record struct DrawState(Texture Texture, Material? Material = null, DrawMask? Mask = null);
 
 public readonly record struct DrawBatch(DrawState State, int FirstIndex, int IndexCount);
 

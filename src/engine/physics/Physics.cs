@@ -6,6 +6,7 @@ public readonly record struct RaycastHit(BoxCollider Collider, Vector3 Point, fl
 public static class Physics
 {
     private static readonly List<BoxCollider> Colliders = [];
+    private static readonly List<BoxCollider> Touching = [];
 
     /// <summary>Finds the nearest collider on the ray among those on the given layers.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, Layer layers = ~Layer.None, float maxDistance = float.PositiveInfinity)
@@ -21,6 +22,29 @@ public static class Physics
         }
 
         return hit.Collider is not null;
+    }
+
+    internal static void UpdateTriggers()
+    {
+        // Handlers may switch colliders on and off. One that is skipped for that reason has its turn in the next step.
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i] is not { IsTrigger: true } trigger)
+            {
+                continue;
+            }
+
+            foreach (var other in Colliders)
+            {
+                if (other != trigger && trigger.Overlaps(other))
+                {
+                    Touching.Add(other);
+                }
+            }
+
+            trigger.ReportContacts(Touching);
+            Touching.Clear();
+        }
     }
 
     internal static void Add(BoxCollider collider) => Colliders.Add(collider);

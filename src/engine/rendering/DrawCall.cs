@@ -37,9 +37,6 @@ public readonly record struct DrawCall()
     /// <summary>Blurs the texture along this step in uv.</summary>
     public Vector2? BlurStep { get; init; }
 
-    /// <summary>The part of the target that may be drawn on, in 0..1 from the lower left.</summary>
-    public Rect? Scissor { get; init; }
-
     public BlendMode Blend { get; init; }
     public Culling Culling { get; init; }
     public bool TestsDepth { get; init; }

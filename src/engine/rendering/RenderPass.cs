@@ -108,25 +108,6 @@ internal sealed class RenderPass
         return Maths.Repeat(sweep % 1f * 2f * SheenReach + tilt * SheenTiltGain, 2f * SheenReach) - SheenReach;
     }
 
-    /// <summary>The smallest part of the target that holds the rectangle; null when a corner is behind the viewer.</summary>
-    private static Rect? ToViewport(Rect rect, in Matrix4x4 toClipSpace)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.Top), new(rect.Right, rect.Y)])
-        {
-            var clip = Vector4.Transform(corner, toClipSpace);
-            if (clip.W <= 0f)
-            {
-                return null;
-            }
-
-            var point = new Vector2(clip.X, clip.Y) / (2f * clip.W) + new Vector2(0.5f);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return Rect.FromCorners(min, max).Intersect(Rect.Unit);
-    }
-
     private Lighting Illuminate(Transform transform, Light? light, float gloss)
     {
         if (light is null)
@@ -155,7 +136,6 @@ internal sealed class RenderPass
                 ToClipSpace = toClipSpace,
                 Texture = state.Texture,
                 Mask = state.Mask,
-                Scissor = state.Clip is { } clip ? ToViewport(clip, toClipSpace) : null,
                 TestsDepth = testsDepth,
             });
             foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))

@@ -1,3 +1,5 @@
+using Velmora.Engine.UI;
+
 namespace Velmora.Engine;
 
 /// <summary>
@@ -114,7 +116,7 @@ public static class SceneRenderer
             }
             else if (visible.Source is Canvas canvas)
             {
-                pass.AddList(Fill(pass, canvas), canvas.Transform.LocalToWorld);
+                pass.AddList(Fill(pass, canvas), canvas.Root.Transform.LocalToWorld);
             }
         }
 
@@ -142,11 +144,12 @@ public static class SceneRenderer
             }
         }
 
-        for (var i = 0; i < Canvas.Active.Count; i++)
+        var canvases = Canvas.Active;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (Canvas.Active[i] is { Mode: CanvasMode.World } canvas && (canvas.SceneObject.Layer & layers) != 0)
+            if (canvases[i] is { Mode: CanvasMode.WorldSpace } canvas && (canvas.Root.SceneObject.Layer & layers) != 0)
             {
-                var distance = Vector3.Transform(canvas.Transform.Position, view).Z;
+                var distance = Vector3.Transform(canvas.Root.Transform.Position, view).Z;
                 Queue.Add(new Visible(canvas, (true, canvas.SortingOrder, -distance, Queue.Count)));
             }
         }
@@ -156,12 +159,13 @@ public static class SceneRenderer
     private static void RecordCanvases(Camera? camera)
     {
         Canvases.Clear();
-        for (var i = 0; i < Canvas.Active.Count; i++)
+        var canvases = Canvas.Active;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            var canvas = Canvas.Active[i];
-            if (canvas.Mode != CanvasMode.World && (canvas.Mode == CanvasMode.Camera ? canvas.Camera : null) == camera)
+            var canvas = canvases[i];
+            if (canvas.Mode != CanvasMode.WorldSpace && canvas.Viewer == camera)
             {
-                var area = canvas.RectTransform.Rect;
+                var area = canvas.Root.RectTransform.Rect;
                 var toClipSpace = Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0f))
                     * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 0f)
                     * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
