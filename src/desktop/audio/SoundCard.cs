@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Velmora.Engine;
 
 namespace Velmora.Desktop;
 

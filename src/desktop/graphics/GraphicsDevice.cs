@@ -5,7 +5,7 @@ using Mesh = Velmora.Engine.Mesh;
 
 namespace Velmora.Desktop;
 
-/// <summary>Carries out the engine's draw calls in OpenGL. It needs an open window, and bypasses the library's own batching.</summary>
+/// <summary>Carries out the engine's draw commands in OpenGL. It needs an open window, and bypasses the library's own batching.</summary>
 internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     // Half a minute: long enough that stepping out of a screen and back uploads nothing.
@@ -42,24 +42,24 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    public void Draw(RenderTexture? target, ReadOnlySpan<DrawCall> calls, ReadOnlySpan<Vertex> triangles)
+    public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
     {
         Bind(target);
         var isFlipped = target is not null;
         looseTriangles.Fill(triangles);
-        foreach (ref readonly var call in calls)
+        foreach (ref readonly var command in commands)
         {
-            ProgramFor(call).Use(call, isFlipped ? call.ToClipSpace * FlipY : call.ToClipSpace);
-            BindTextures(call);
-            SetBlendAndDepth(call);
-            SetCulling(call.Culling, isFlipped);
-            if (call.Mesh is { } mesh)
+            ProgramFor(command).Use(command, isFlipped ? command.ToClipSpace * FlipY : command.ToClipSpace);
+            BindTextures(command);
+            SetBlendAndDepth(command);
+            SetCulling(command.Culling, isFlipped);
+            if (command.Mesh is { } mesh)
             {
                 meshes.Use(mesh).Draw();
             }
             else
             {
-                looseTriangles.Draw(call.FirstVertex, call.VertexCount);
+                looseTriangles.Draw(command.FirstVertex, command.VertexCount);
             }
         }
 
@@ -90,11 +90,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private static bool IsStale(Texture texture, int idleFrames) =>
         texture.IsAlive() ? texture is not RenderTexture && idleFrames > IdleFrameLimit : idleFrames > 0;
 
-    private static void SetBlendAndDepth(in DrawCall call)
+    private static void SetBlendAndDepth(in DrawCommand command)
     {
-        Switch(call.Blend != BlendMode.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
-        Switch(call.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
-        Switch(call.WritesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(command.Blend != BlendMode.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(command.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(command.WritesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
     }
 
     private static void SetCulling(Culling culling, bool isFlipped)
@@ -121,21 +121,21 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
     }
 
-    private void BindTextures(in DrawCall call)
+    private void BindTextures(in DrawCommand command)
     {
-        if (call.Mask is { Texture: var mask })
+        if (command.Mask is { Texture: var mask })
         {
             Rlgl.ActiveTextureSlot(ShaderProgram.MaskSlot);
             textures.Use(mask).Bind(mask);
         }
 
         Rlgl.ActiveTextureSlot(0);
-        textures.Use(call.Texture).Bind(call.Texture);
+        textures.Use(command.Texture).Bind(command.Texture);
     }
 
-    private ShaderProgram ProgramFor(in DrawCall call)
+    private ShaderProgram ProgramFor(in DrawCommand command)
     {
-        var features = ShaderProgram.FeaturesOf(call);
+        var features = ShaderProgram.FeaturesOf(command);
         return programs.TryGetValue(features, out var program) ? program : programs[features] = new ShaderProgram(features);
     }
 }

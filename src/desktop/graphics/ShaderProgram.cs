@@ -39,54 +39,54 @@ internal sealed unsafe class ShaderProgram
         Raylib.SetShaderValue(shader, Locate("mask"), MaskSlot, ShaderUniformDataType.Int);
     }
 
-    public static ShaderFeatures FeaturesOf(in DrawCall call)
+    public static ShaderFeatures FeaturesOf(in DrawCommand command)
     {
         static ShaderFeatures When(bool needed, ShaderFeatures feature) => needed ? feature : ShaderFeatures.None;
 
-        return When(call.Texture != Texture.White, ShaderFeatures.Textured)
-            | When(call.Mesh is { HasOutline: true }, ShaderFeatures.Outlined)
-            | When(call.WritesDepth && call.Blend != BlendMode.Opaque, ShaderFeatures.Discards)
-            | When(call.Mask is not null, ShaderFeatures.Masked)
-            | When(call.Lighting is not null, ShaderFeatures.Lit)
-            | When(call.Emission != Vector3.Zero, ShaderFeatures.Emissive)
-            | When(call.Saturation != 1f, ShaderFeatures.Desaturated)
-            | When(call.KeyColors is not null, ShaderFeatures.Recoloured)
-            | When(call.Sheen is not null, ShaderFeatures.Foil)
-            | When(call.BlurStep is not null, ShaderFeatures.Blurred)
-            | When(call.Blend == BlendMode.Additive, ShaderFeatures.Additive)
-            | When(call.Blend == BlendMode.Opaque, ShaderFeatures.Opaque);
+        return When(command.Texture != Texture.White, ShaderFeatures.Textured)
+            | When(command.Mesh is { HasOutline: true }, ShaderFeatures.Outlined)
+            | When(command.WritesDepth && command.Blend != BlendMode.Opaque, ShaderFeatures.Discards)
+            | When(command.Mask is not null, ShaderFeatures.Masked)
+            | When(command.Lighting is not null, ShaderFeatures.Lit)
+            | When(command.Emission != Vector3.Zero, ShaderFeatures.Emissive)
+            | When(command.Saturation != 1f, ShaderFeatures.Desaturated)
+            | When(command.KeyColors is not null, ShaderFeatures.Recoloured)
+            | When(command.Sheen is not null, ShaderFeatures.Foil)
+            | When(command.BlurStep is not null, ShaderFeatures.Blurred)
+            | When(command.Blend == BlendMode.Additive, ShaderFeatures.Additive)
+            | When(command.Blend == BlendMode.Opaque, ShaderFeatures.Opaque);
     }
 
-    /// <summary>Makes this the current program and gives it the call's values.</summary>
-    public void Use(in DrawCall call, in Matrix4x4 matrix)
+    /// <summary>Makes this the current program and gives it the command's values.</summary>
+    public void Use(in DrawCommand command, in Matrix4x4 matrix)
     {
         Rlgl.EnableShader(shader.Id);
         Set(toClipSpace, matrix.X, matrix.Y, matrix.Z, matrix.W);
-        Set(uvTransform, new Vector4(call.UvScale, call.UvOffset.X, call.UvOffset.Y));
-        Set(tint, call.Tint);
-        Set(emission, new Vector4(call.Emission, 0f));
-        Set(saturation, new Vector4(call.Saturation));
-        if (call.Mask is { PositionToUv: var toUv })
+        Set(uvTransform, new Vector4(command.UvScale, command.UvOffset.X, command.UvOffset.Y));
+        Set(tint, command.Tint);
+        Set(emission, new Vector4(command.Emission, 0f));
+        Set(saturation, new Vector4(command.Saturation));
+        if (command.Mask is { PositionToUv: var toUv })
         {
             Set(maskTransform, new Vector4(toUv.M11, toUv.M12, toUv.M21, toUv.M22), new Vector4(toUv.Translation, 0f, 0f));
         }
 
-        if (call.Lighting is var (toLight, toHighlight, color, gloss))
+        if (command.Lighting is var (toLight, toHighlight, color, gloss))
         {
             Set(lighting, new Vector4(toLight, 0f), new Vector4(toHighlight, 0f), new Vector4(color, gloss));
         }
 
-        if (call.KeyColors is var (primary, secondary))
+        if (command.KeyColors is var (primary, secondary))
         {
             Set(keyColors, new Vector4(primary, 1f), new Vector4(secondary, 1f));
         }
 
-        if (call.Sheen is var (strength, position))
+        if (command.Sheen is var (strength, position))
         {
             Set(sheen, new Vector4(strength, position, 0f, 0f));
         }
 
-        if (call.BlurStep is { } step)
+        if (command.BlurStep is { } step)
         {
             Set(blurStep, new Vector4(step, 0f, 0f));
         }

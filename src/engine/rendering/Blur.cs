@@ -35,7 +35,7 @@ public sealed class Blur
 
     internal void Finish(IGraphicsDevice device, RenderTexture target)
     {
-        var copy = new DrawCall { Mesh = Meshes.Quad, ToClipSpace = FillTarget, Blend = BlendMode.Opaque, Texture = scene! };
+        var copy = new DrawCommand { Mesh = Meshes.Quad, ToClipSpace = FillTarget, Blend = BlendMode.Opaque, Texture = scene! };
         device.Draw(halfBlurred, [copy with { BlurStep = new Vector2(Spread / scene!.Width, 0f) }], []);
         device.Draw(scene, [copy with { Texture = halfBlurred!, BlurStep = new Vector2(0f, Spread / scene.Height) }], []);
         device.Draw(target, [copy with { Tint = new Vector4(Tint.R, Tint.G, Tint.B, 1f) }], []);

@@ -6,7 +6,7 @@ public interface IGraphicsDevice
     /// <summary>Clears the target's depth and, when a colour is given, its picture.</summary>
     void Clear(RenderTexture? target, Color? color);
 
-    void Draw(RenderTexture? target, ReadOnlySpan<DrawCall> calls, ReadOnlySpan<Vertex> triangles);
+    void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles);
 
     /// <summary>Copies the picture out in the form of <see cref="Texture.Pixels"/>.</summary>
     void ReadPixels(RenderTexture source, Span<byte> pixels);

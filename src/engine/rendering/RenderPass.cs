@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.Engine;
 
-/// <summary>Records what one view shows as draw calls, in order. It is refilled every frame without allocating.</summary>
+/// <summary>Records what one view shows as draw commands, in order. It is refilled every frame without allocating.</summary>
 internal sealed class RenderPass
 {
     private const float SheenPeriod = 3.6f;
@@ -12,7 +12,7 @@ internal sealed class RenderPass
     private const float SheenReach = 1.6f;
     private const float SheenTiltGain = 2.4f;
 
-    private readonly List<DrawCall> calls = [];
+    private readonly List<DrawCommand> commands = [];
     private readonly List<Vertex> triangles = [];
     private readonly DrawList scratch = new();
     private Matrix4x4 worldToClip;
@@ -20,11 +20,11 @@ internal sealed class RenderPass
     /// <summary>The viewer's right, up and forward in the world, for things that turn to face it.</summary>
     public (Vector3 Right, Vector3 Up, Vector3 Forward) ViewAxes { get; private set; }
 
-    public bool IsEmpty => calls.Count == 0;
+    public bool IsEmpty => commands.Count == 0;
 
     public void Clear()
     {
-        calls.Clear();
+        commands.Clear();
         triangles.Clear();
     }
 
@@ -48,7 +48,7 @@ internal sealed class RenderPass
 
         // A shape with an outline is a solid thing, so it hides what is behind it, unless it is fading or made of light.
         var isSolid = mesh.HasOutline && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
-        calls.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
+        commands.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
         {
             Mesh = mesh,
             ToClipSpace = localToWorld * worldToClip,
@@ -69,10 +69,10 @@ internal sealed class RenderPass
     public int Fingerprint()
     {
         var hash = new HashCode();
-        foreach (ref readonly var call in CollectionsMarshal.AsSpan(calls))
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(commands))
         {
-            hash.Add(call.GetHashCode());
-            hash.Add(call.Texture.Version);
+            hash.Add(command.GetHashCode());
+            hash.Add(command.Texture.Version);
         }
 
         hash.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(triangles)));
@@ -83,11 +83,11 @@ internal sealed class RenderPass
     {
         if (!IsEmpty)
         {
-            device.Draw(target, CollectionsMarshal.AsSpan(calls), CollectionsMarshal.AsSpan(triangles));
+            device.Draw(target, CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(triangles));
         }
     }
 
-    private static DrawCall Shade(Material material, float tilt) => new()
+    private static DrawCommand Shade(Material material, float tilt) => new()
     {
         Texture = material.Texture ?? Texture.White,
         UvScale = material.UvScale,
@@ -129,7 +129,7 @@ internal sealed class RenderPass
         foreach (ref readonly var batch in list.Batches)
         {
             var state = batch.State;
-            calls.Add((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCall()) with
+            commands.Add((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
             {
                 FirstVertex = triangles.Count,
                 VertexCount = batch.IndexCount,

@@ -12,9 +12,9 @@ public enum Culling
 public readonly record struct Lighting(Vector3 ToLight, Vector3 ToHighlight, Vector3 Color, float Gloss);
 
 /// <summary>One thing for the graphics device to draw, with all of its state settled. Colours are premultiplied.</summary>
-public readonly record struct DrawCall()
+public readonly record struct DrawCommand()
 {
-    /// <summary>Without a mesh, the call draws a range of the loose triangles that come with it.</summary>
+    /// <summary>Without a mesh, the command draws a range of the loose triangles that come with it.</summary>
     public Mesh? Mesh { get; init; }
 
     public int FirstVertex { get; init; }

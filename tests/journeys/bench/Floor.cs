@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// The yardstick for frame times: a bare scene drawn straight through the window library, with no engine. Budgets are
+/// multiples of it, so they mean the same on a fast graphics card and under software rendering.
+/// </summary>
+internal static class Floor
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int Cards = 22;
+    private const int CardsInRow = 6;
+    private const int Sprites = 200;
+    private const int SpriteSize = 32;
+    private const int WarmUpFrames = 30;
+    private const int MeasuredFrames = 200;
+
+    /// <summary>The median uncapped frame in milliseconds. It opens a window of its own, so no other may be open.</summary>
+    public static double Measure()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Floor");
+        Raylib.SetTargetFPS(0);
+        var (picture, card, sprite) = (Checks(Width, Height), Checks(358, 512), Checks(SpriteSize, SpriteSize));
+        var times = new List<double>();
+        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            DrawFrame(picture, card, sprite);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        Raylib.CloseWindow();
+        return times.Skip(WarmUpFrames).Order().ElementAt(MeasuredFrames / 2);
+    }
+
+    private static Texture2D Checks(int width, int height)
+    {
+        var image = Raylib.GenImageChecked(width, height, 8, 8, Color.DarkBlue, Color.SkyBlue);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static void DrawFrame(Texture2D picture, Texture2D card, Texture2D sprite)
+    {
+        var camera = new Camera3D(new Vector3(0f, 3.2f, 12f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexture(picture, 0, 0, Color.White);
+
+        Raylib.BeginMode3D(camera);
+        Raylib.DrawPlane(Vector3.Zero, new Vector2(30f, 30f), Color.DarkGreen);
+        for (var i = 0; i < Cards; i++)
+        {
+            var (row, column) = Math.DivRem(i, CardsInRow);
+            Raylib.DrawBillboard(camera, card, new Vector3(2f * column - 5f, 1f, 4f * row - 6f), 2f, Color.White);
+        }
+
+        Raylib.EndMode3D();
+
+        for (var i = 0; i < Sprites; i++)
+        {
+            Raylib.DrawTexture(sprite, i * 97 % (Width - SpriteSize), i * 53 % (Height - SpriteSize), Color.White);
+        }
+
+        Raylib.EndDrawing();
+    }
+}
