@@ -11,19 +11,46 @@ internal static class Features
         typeof(Site),
         typeof(DataFiles),
         typeof(Database),
+        typeof(Maintenance),
 
         typeof(Accounts.Users),
         typeof(Accounts.Tokens),
+        typeof(Accounts.MailOutbox),
+        typeof(Accounts.Credentials),
         typeof(Accounts.SignIn),
+        typeof(Accounts.PasswordRecovery),
+        typeof(Accounts.Profile),
+
+        typeof(Startup.Discovery),
+        typeof(Startup.AppVersions),
+        typeof(Localisation.Translations),
+        typeof(Pages.StaticPages),
+        typeof(Pages.CollectionArchive),
+
         typeof(Push.PushOutbox),
+        typeof(Push.PushDelivery),
+        typeof(Push.Prompts),
+        typeof(Support.SupportDesk),
+        typeof(News.NewsDesk),
+        typeof(News.Popups),
 
         typeof(Cards.CatalogueRoutes),
         typeof(Content.ContentRoutes),
 
         typeof(Rewards.Wallet),
         typeof(Rewards.Experience),
-        typeof(Collection.OwnedCards),
+        typeof(Rewards.DailyLogin),
         typeof(Trophies.TrophyCabinet),
+
+        typeof(Collection.OwnedCards),
+        typeof(Collection.Binder),
+        typeof(Collection.Packs),
+        typeof(Collection.PackCodes),
         typeof(LineUps.LineUpStore),
+        typeof(LineUps.LineUpRules),
+        typeof(LineUps.LineUpRoutes),
+        typeof(Store.CoinStore),
+        typeof(Transfers.FreeTransfers),
+        typeof(Transfers.EliteTransfers),
     ];
 }

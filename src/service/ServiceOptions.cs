@@ -13,7 +13,7 @@ public sealed record ServiceOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Holds <c>service/</c> (data files and pictures) and <c>localisation/</c>.</summary>
+    /// <summary>Holds <c>service/</c> (data files and pictures), <c>localisation/</c> and <c>subtitles/</c>.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Hears of faults in the service itself. Refused requests are not faults.</summary>

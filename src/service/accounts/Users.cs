@@ -15,8 +15,7 @@ internal sealed class Users : IFeature
             extra_trade_slot INTEGER NOT NULL DEFAULT 0,
             tutorial_done INTEGER NOT NULL DEFAULT 0,
             consent_sent INTEGER NOT NULL DEFAULT 0,
-            last_login INTEGER NOT NULL,
-            delete_after INTEGER)
+            last_login INTEGER NOT NULL)
         """;
 
     /// <summary>A guest with the default crest and nothing else.</summary>
@@ -41,6 +40,14 @@ internal sealed class Users : IFeature
             row.GetString(4),
             row.GetBoolean(5),
             row.GetBoolean(6))).FirstOrDefault();
+
+    public void Delete(Transaction db, int id) => db.Execute($"DELETE FROM users WHERE id = {id}");
+
+    public DateTimeOffset LastLogin(Transaction db, int id) =>
+        db.Query($"SELECT last_login FROM users WHERE id = {id}", row => row.GetTime(0)).Single();
+
+    public void SetLastLogin(Transaction db, int id, DateTimeOffset time) =>
+        db.Execute($"UPDATE users SET last_login = {time} WHERE id = {id}");
 
     public void SetTeamName(Transaction db, int id, string name) =>
         db.Execute($"UPDATE users SET team_name = {name} WHERE id = {id}");

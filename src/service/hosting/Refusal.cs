@@ -20,5 +20,8 @@ internal sealed class Refusal(int status, string message) : Exception(message)
 
     public static Refusal Conflict(string message) => new(StatusCodes.Status409Conflict, message);
 
+    /// <summary>For form fields: the client shows this message, where it replaces that of a 400 with a text of its own.</summary>
+    public static Refusal Unacceptable(string message) => new(StatusCodes.Status422UnprocessableEntity, message);
+
     public static Refusal Gone(string message) => new(StatusCodes.Status410Gone, message);
 }

@@ -15,9 +15,11 @@ namespace Velmora.Service;
 internal sealed class Routes(IEndpointRouteBuilder endpoints, bool needsUser = true)
 {
     public const string ApiVersion = "v1";
+    public const string ApiBase = $"/api/{ApiVersion}/";
 
     private readonly Database database = endpoints.ServiceProvider.GetRequiredService<Database>();
     private readonly Tokens tokens = endpoints.ServiceProvider.GetRequiredService<Tokens>();
+    private readonly Maintenance maintenance = endpoints.ServiceProvider.GetRequiredService<Maintenance>();
     private readonly ServiceOptions options = endpoints.ServiceProvider.GetRequiredService<ServiceOptions>();
 
     /// <summary>Routes that need no token.</summary>
@@ -55,7 +57,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, bool needsUser = t
 
     /// <summary>A route with no transaction and no token check of its own: files, sockets and long polls.</summary>
     public void Raw(string method, string path, RequestDelegate handler) =>
-        endpoints.MapMethods(path.StartsWith('/') ? path : $"/api/{ApiVersion}/{path}", [method], Guarded(handler));
+        endpoints.MapMethods(path.StartsWith('/') ? path : ApiBase + path, [method], Guarded(handler));
 
     public void RefuseTheRest() => endpoints.MapFallback("{*path}", http => AnswerAsync(http, Refusal.NotFound()));
 
@@ -75,6 +77,7 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, bool needsUser = t
     {
         try
         {
+            maintenance.Check(http.Request.Path);
             await handler(http);
         }
         catch (Refusal refusal) when (!http.Response.HasStarted)

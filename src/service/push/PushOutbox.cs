@@ -7,7 +7,7 @@ internal sealed record PushMessage(string Id, string From, Dictionary<string, st
 
 /// <summary>
 /// Messages waiting for a device. They are written in the transaction that causes them, so nothing is announced that did not
-/// happen, and they stay until a device acknowledges them. A device is known by the hash of the token it made for itself.
+/// happen, and they stay until a device acknowledges them.
 /// </summary>
 internal sealed class PushOutbox : IFeature
 {
@@ -51,6 +51,9 @@ internal sealed class PushOutbox : IFeature
         db.Execute($"INSERT OR REPLACE INTO push_devices VALUES ({device}, {userId})");
         db.Committed += Wake;
     }
+
+    public List<string> DevicesOf(Transaction db, int userId) =>
+        db.Query($"SELECT device FROM push_devices WHERE user_id = {userId}", row => row.GetString(0));
 
     public List<PushMessage> Pending(Transaction db, string device) => db.Query(
         $"""

@@ -12,10 +12,10 @@ internal enum TrophyEvent
     WinSixFive,
     WinFiveNil,
     WinWithExtraTime,
-    WinWithAttackingDefender,
     WinWithTopRated,
     WinWithLimitedEdition,
     WinAgainstMaster,
+    GoalByDefender,
 
     TournamentWon,
     Promotion,
@@ -28,9 +28,10 @@ internal enum TrophyEvent
 
     CodeRedeemed,
     CodesInAWeek,
-    StarterPackRedeemed,
+    StarterPackOpened,
     WeeklyPackCollected,
     LimitedEditionInPack,
+    LegendInPack,
     DuplicateGained,
     ClubCompleted,
     SubsetCompleted,
