@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Velmora.Service.Cards;
 
 namespace Velmora.Service;
 
@@ -77,6 +78,7 @@ public sealed class LocalService : IAsyncDisposable
             .AddRoutingCore()
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .AddSingleton(Catalogue.Load())
             .AddSingleton(options)
             .AddSingleton(options.Clock);
         foreach (var type in Features.All)

@@ -7,7 +7,7 @@ namespace Velmora.Service.Collection;
 /// <summary>Draws packs and puts their cards into collections.</summary>
 internal sealed class Packs(DataFiles files, Catalogue catalogue, Binder binder, TrophyCabinet trophies)
 {
-    private const string PrizeDistribution = "premium";
+    private const string PrizeDistribution = "reward";
 
     public IReadOnlyList<Pack> All => field ??= files.Load<Pack[]>("packs.json");
 

@@ -44,7 +44,7 @@ internal sealed class Translations(ServiceOptions options, DataFiles files, Site
         locale = language.Locale,
         language = language.Name,
         subtitles_url = SubtitlesUrl(language.Locale),
-        flag_url = site.Picture($"flags/{language.Locale}"),
+        flag_url = site.Picture($"flag/{language.Locale}"),
     };
 
     private string SubtitlesUrl(string locale) => site.Url($"subtitles/{locale}.srt");

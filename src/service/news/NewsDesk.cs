@@ -21,8 +21,8 @@ internal sealed class NewsDesk(DataFiles files, Site site) : IFeature
         title = article.Title,
         body = article.Body,
         external_url = article.Link is null ? "" : site.Url(article.Link),
-        image_url = site.Picture(article.Picture),
-        image_thumb_url = site.Picture(article.Picture),
+        image_url = site.Picture($"banner/{article.Picture}"),
+        image_thumb_url = site.Picture($"tile/{article.Picture}"),
         date_created = Wire.Time(monday.AddDays(-article.DaysAgo)),
         sorting_group = article.Group,
     };

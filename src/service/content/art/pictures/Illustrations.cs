@@ -31,6 +31,11 @@ internal static class Illustrations
             return PackWrapper.All.FirstOrDefault(wrapper => wrapper.Name == name)?.Picture();
         }
 
+        if (kind == "flag")
+        {
+            return Flags.Find(name);
+        }
+
         if (name.Split('-') is not [var motifName, var shade] || !Motifs.ByName.TryGetValue(motifName, out var motif))
         {
             return null;

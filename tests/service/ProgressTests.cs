@@ -1,0 +1,74 @@
+using Velmora.Service.Rewards;
+using Velmora.Service.Trophies;
+
+namespace Velmora.Service.Tests;
+
+public class ProgressTests
+{
+    [Fact]
+    public async Task TheCalendarPaysOnceADayWrapsAndRestartsAfterAMissedDay()
+    {
+        await using var service = await TestService.StartAsync();
+        var player = await service.NewRegisteredAsync();
+        var days = (await player.GetAsync("reward/")).Data["days"]!.AsArray();
+        var balance = await player.CoinsAsync();
+
+        foreach (var (daysLater, position) in new[] { (0, 1), (1, 2), (1, 3), (1, 4), (1, 5), (1, 6), (1, 7), (1, 1), (1, 2), (2, 1) })
+        {
+            service.Clock.Advance(TimeSpan.FromDays(daysLater));
+            var first = await player.GetAsync("reward/collect");
+            var again = await player.GetAsync("reward/collect");
+            balance += (int)days[position - 1]!["coins"]!;
+
+            Assert.Equal(position, (int)again.Data["consecutive_login_days"]!);
+            Assert.Empty(again.Data["rewards"]!.AsArray());
+            Assert.Equal(position == days.Count ? 1 : 0, first.Rewards("Pack").Count);
+            Assert.Equal(position == days.Count ? [] : [balance], first.Rewards("Coins").Select(coins => (int)coins["orvane_coins"]!));
+        }
+
+        Assert.Equal(balance, await player.CoinsAsync());
+    }
+
+    [Fact]
+    public async Task ExperienceCountsTheLevelsThatItCrosses()
+    {
+        await using var service = await TestService.StartAsync();
+        var player = await service.NewGuestAsync();
+        var rewards = new RewardList();
+
+        service.Run(db => service.Get<Experience>().Award(db, player.Id, 50, []));
+        service.Run(db => service.Get<Experience>().Award(db, player.Id, 550, rewards));
+
+        Assert.Contains("""{"startProgress":0.25,"endProgress":0.5,"levelsGained":2}""", Wire.Write(rewards));
+        Assert.Equal(0.5, (double)(await player.GetAsync("user/xpbar/")).Data["xpProgress"]!);
+    }
+
+    [Fact]
+    public async Task MatchTrophiesAreWonOnceAndADefeatEndsAStreak()
+    {
+        await using var service = await TestService.StartAsync();
+        var player = await service.NewGuestAsync();
+        var win = new MatchFacts(Won: true, Drawn: false, 4, 2);
+
+        (MatchFacts Match, string[] Trophies)[] season =
+        [
+            (win with { Goals = 6, GoalsAgainst = 5 }, ["First Win", "Close One"]),
+            (win with { CardIds = ["E02"] }, ["Worth the Fee", "Limited Edition"]),
+            (win with { Won = false, Drawn = true, ScoredInExtraTime = true }, ["Rematch?"]),
+            (win, []),
+            (win with { Goals = 6, GoalsAgainst = 5 }, []),
+            (win, ["On a Roll"]),
+        ];
+        foreach (var (match, trophies) in season)
+        {
+            var rewards = new RewardList();
+            service.Run(db => service.Get<TrophyCabinet>().RecordMatch(db, player.Id, match, rewards));
+            Assert.Equal(trophies, new Answer(200, Wire.Write(new { data = new { rewards } })).Trophies());
+        }
+
+        var cabinet = (await player.GetAsync("user/trophies")).Data["trophies"]!.AsArray();
+        var tenWins = cabinet.Single(trophy => (string?)trophy!["description"] == "Win 10 matches.")!;
+        Assert.Equal((false, 0.5), ((bool)tenWins["completed"]!, (double)tenWins["percentage_complete"]!));
+        Assert.Equal(Enum.GetValues<TrophyEvent>(), service.Get<TrophyCabinet>().All.Select(t => t.Event).Distinct().Order());
+    }
+}
