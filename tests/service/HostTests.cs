@@ -58,7 +58,7 @@ public class HostTests
         foreach (var (path, body) in paths.SelectMany(path => bodies.Select(body => (path, body))))
         {
             var answer = await guest.PostAsync(path, body);
-            Assert.True(answer is { Status: >= 400 and < 500, Message: not null }, $"{path} {body}: {answer}");
+            Assert.True(answer is { Status: >= 400 and < 500, Message: not null }, $"{path} {body}: {answer.Text}");
         }
     }
 
