@@ -96,6 +96,18 @@ public sealed class UtilityTests : EngineTest
         Assert.Equal(reached, string.Join(' ', names));
     }
 
+    [Fact]
+    public void A_screenshot_leaves_the_camera_as_it_was()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+
+        var picture = camera.TakeScreenshot(32, 16, Layer.ForegroundCard);
+        Step();
+
+        Assert.Equal((32, 16, true), (picture.Width, picture.Height, picture.IsAlive()));
+        Assert.Equal((null, Layer.Default), (camera.Target, camera.LayerMask));
+    }
+
     [Theory]
     [InlineData(false, 150)]
     [InlineData(true, 200)]
