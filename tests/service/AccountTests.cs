@@ -23,7 +23,8 @@ public class AccountTests
 
         var player = service.As(await LoginAsync(service, "SAM@example.org", Password));
         var record = (await player.GetAsync("user/")).Data;
-        Assert.Equal((guest.Id, false, "Mighty Otters"), ((int)record["id"]!, (bool)record["is_guest"]!, (string)record["team_name"]!));
+        Assert.Equal((guest.Id, false), ((int)record["id"]!, (bool)record["is_guest"]!));
+        Assert.Equal("Red Otters", (string?)record["team_name"]);
         Assert.Equal(
             """{"name":"Shield","asset_id":3,"primary_color":14490660,"secondary_color":16777215}""",
             record["crest"]![0]!.ToJsonString());
@@ -65,7 +66,8 @@ public class AccountTests
         Assert.Contains($"To: {Email}", LastMail(service));
         foreach (var path in Directory.GetFiles(service.DataFolder, "*", SearchOption.AllDirectories))
         {
-            using var file = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            var stream = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var file = new StreamReader(stream, Encoding.Latin1);
             Assert.DoesNotMatch($"{Password}|{child.Token}", await file.ReadToEndAsync());
         }
     }
@@ -78,7 +80,8 @@ public class AccountTests
         var second = first with { Token = (string)(await first.GetAsync("auth/refresh")).Data["token"]! };
         Assert.Equal(200, (await first.GetAsync("user/")).Status);
 
-        var third = first with { Token = (string)(await second.PostAsync("auth/update-locale", new { locale = "de" })).Data["token"]! };
+        var renewal = await second.PostAsync("auth/update-locale", new { locale = "de" });
+        var third = first with { Token = (string)renewal.Data["token"]! };
         Assert.Equal(401, (await first.GetAsync("user/")).Status);
         Assert.Equal(200, (await third.GetAsync("user/")).Status);
     }
@@ -143,7 +146,7 @@ public class AccountTests
         var player = await service.NewRegisteredAsync();
         var link = "/archive/auth/" + (string)(await player.GetAsync("auth/collection-token")).Data["token"]!;
 
-        Assert.Contains("<h1>Mighty Otters</h1>", (await service.Anonymous.GetAsync(link)).Text);
+        Assert.Contains("<h1>Red Otters</h1>", (await service.Anonymous.GetAsync(link)).Text);
         Assert.Equal(410, (await service.Anonymous.GetAsync(link)).Status);
     }
 

@@ -17,7 +17,8 @@ public class LineUpTests
     {
         await using var service = await TestService.StartAsync();
         var player = await service.NewGuestAsync();
-        var owned = (await player.CardsAsync()).Keys.Select(id => Catalogue.Load()[id]).Where(card => card.Kind == CardKind.Player);
+        var owned = (await player.CardsAsync()).Keys.Select(id => Catalogue.Load()[id])
+            .Where(card => card.Kind == CardKind.Player);
 
         foreach (var (index, formation) in Formation.All.Index())
         {
@@ -43,7 +44,8 @@ public class LineUpTests
         Assert.Equal(400, (await player.GetAsync(Path)).Status);
 
         var first = await player.PostAsync(Path, Team());
-        var second = await player.PostAsync(Path, Team(Field.Replace("C0415", "C0716"), tactics: "T02", boosts: "T10>C0314 T13>C0103"));
+        var second = await player.PostAsync(
+            Path, Team(Field.Replace("C0415", "C0716"), tactics: "T02", boosts: "T10>C0314 T13>C0103"));
         Assert.Empty(first.Trophies());
         Assert.Equal(["Tinkerer"], second.Trophies());
 
@@ -96,7 +98,8 @@ public class LineUpTests
     }
 
     /// <summary>The body as the editor writes it.</summary>
-    private static object Team(string field = Field, string bench = Bench, int formation = 0, string tactics = "", string boosts = "")
+    private static object Team(
+        string field = Field, string bench = Bench, int formation = 0, string tactics = "", string boosts = "")
     {
         return new
         {

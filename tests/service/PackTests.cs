@@ -39,7 +39,8 @@ public class PackTests
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => RedeemAsync(player, "VELMORA1")));
 
         Assert.Equal(["Feeling Lucky", "New Faces"], Assert.Single(answers, answer => answer.Status == 200).Trophies());
-        var signed = (await player.GetAsync("user/collection")).Data["cards"]!.AsArray().Single(card => (bool)card!["autographed"]!);
+        var signed = (await player.GetAsync("user/collection")).Data["cards"]!.AsArray()
+            .Single(card => (bool)card!["autographed"]!);
         Assert.Equal(1, (int)signed!["copies_owned"]!);
     }
 

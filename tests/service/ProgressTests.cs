@@ -13,7 +13,8 @@ public class ProgressTests
         var days = (await player.GetAsync("reward/")).Data["days"]!.AsArray();
         var balance = await player.CoinsAsync();
 
-        foreach (var (daysLater, position) in new[] { (0, 1), (1, 2), (1, 3), (1, 4), (1, 5), (1, 6), (1, 7), (1, 1), (1, 2), (2, 1) })
+        (int DaysLater, int Position)[] visits = [(0, 1), (1, 2), (1, 3), (1, 4), (1, 5), (1, 6), (1, 7), (1, 1), (1, 2), (2, 1)];
+        foreach (var (daysLater, position) in visits)
         {
             service.Clock.Advance(TimeSpan.FromDays(daysLater));
             var first = await player.GetAsync("reward/collect");
@@ -23,7 +24,9 @@ public class ProgressTests
             Assert.Equal(position, (int)again.Data["consecutive_login_days"]!);
             Assert.Empty(again.Data["rewards"]!.AsArray());
             Assert.Equal(position == days.Count ? 1 : 0, first.Rewards("Pack").Count);
-            Assert.Equal(position == days.Count ? [] : [balance], first.Rewards("Coins").Select(coins => (int)coins["orvane_coins"]!));
+            Assert.Equal(
+                position == days.Count ? [] : [balance],
+                first.Rewards("Coins").Select(coins => (int)coins["orvane_coins"]!));
         }
 
         Assert.Equal(balance, await player.CoinsAsync());

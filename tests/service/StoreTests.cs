@@ -20,7 +20,8 @@ public class StoreTests
         Assert.Equal(
             Enumerable.Range(0, 12).Select(sale => $"{50 + 100 * sale}").Order(),
             sales.Select(sale => (string)sale.Data["orvane_coins"]!).Order());
-        foreach (var id in sales.SelectMany(sale => sale.Rewards("Pack").Single()["cards"]!.AsArray()).Select(c => (string)c!["id"]!))
+        var bought = sales.SelectMany(sale => sale.Rewards("Pack").Single()["cards"]!.AsArray());
+        foreach (var id in bought.Select(card => (string)card!["id"]!))
         {
             expected[id] = expected.GetValueOrDefault(id) + 1;
         }
@@ -84,7 +85,8 @@ public class StoreTests
         Assert.Equal(SignIn.StarterCoins + 5000 - (int)offer["price"]!, await player.CoinsAsync());
     }
 
-    private static Task<Answer> BuyAsync(TestClient player, string id) => player.PostAsync("store/purchase", new { product_id = id });
+    private static Task<Answer> BuyAsync(TestClient player, string id) =>
+        player.PostAsync("store/purchase", new { product_id = id });
 
     private static async Task<JsonNode> ProductAsync(TestClient player, string id) =>
         (await player.GetAsync("store/")).Data["products"]!.AsArray().Single(product => (string?)product!["id"] == id)!;

@@ -10,7 +10,7 @@ internal static class TestSetup
     public const string Email = "sam@example.org";
     public const string Password = "correct horse";
 
-    public static object Registration(string email = Email, string password = Password, int age = 13, string first = "Mighty") => new
+    public static object Registration(string email = Email, string password = Password, int age = 13, string first = "Red") => new
     {
         email,
         password,
@@ -31,12 +31,14 @@ internal static class TestSetup
     public static void GiveCoins(this TestClient player, int coins) =>
         player.Service.Run(db => player.Service.Get<Wallet>().Add(db, player.Id, coins));
 
-    public static async Task<int> CoinsAsync(this TestClient player) => (int)(await player.GetAsync("user/")).Data["orvane_coins"]!;
+    public static async Task<int> CoinsAsync(this TestClient player) =>
+        (int)(await player.GetAsync("user/")).Data["orvane_coins"]!;
 
     /// <summary>Copies owned, by card id.</summary>
     public static async Task<Dictionary<string, int>> CardsAsync(this TestClient player) =>
         (await player.GetAsync("user/collection")).Data["cards"]!.AsArray()
         .ToDictionary(card => (string)card!["id"]!, card => (int)card!["copies_owned"]!);
 
-    public static List<string> Trophies(this Answer answer) => [.. answer.Rewards("Trophy").Select(trophy => (string)trophy["name"]!)];
+    public static List<string> Trophies(this Answer answer) =>
+        [.. answer.Rewards("Trophy").Select(trophy => (string)trophy["name"]!)];
 }

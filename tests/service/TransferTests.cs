@@ -24,7 +24,8 @@ public class TransferTests
 
         service.Clock.Advance(TimeSpan.FromHours(14));
         Assert.Equal(2, await RemainingAsync(player));
-        Assert.Contains($$"""{"card_id":"{{Spare}}","duplicates":2}""", (await player.GetAsync("pack/trade/count/duplicates")).Text);
+        var duplicates = await player.GetAsync("pack/trade/count/duplicates");
+        Assert.Contains($$"""{"card_id":"{{Spare}}","duplicates":2}""", duplicates.Text);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Velmora.Service;
 
-/// <summary>Closes the REST interface, or some of it, with a 503. Only the hosting process can do so; there is no route.</summary>
+/// <summary>Closes the REST interface, or some of it, with a 503. Only the hosting process can; there is no route.</summary>
 internal sealed class Maintenance
 {
     private volatile string? closed;

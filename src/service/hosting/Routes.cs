@@ -10,7 +10,7 @@ namespace Velmora.Service;
 /// <summary>
 /// Maps handlers to paths. A path is relative to the API base unless it starts with a slash. A handler runs in one
 /// transaction, for a signed-in user; what it returns goes out as <c>{"data": …}</c>, or as it is if it is an
-/// <see cref="IResult"/>.
+/// <see cref="IResult"/>. The answer is written after the commit, so it must not hold a lazy query of the database.
 /// </summary>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, bool needsUser = true)
 {

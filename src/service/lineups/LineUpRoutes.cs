@@ -17,7 +17,9 @@ internal sealed class LineUpRoutes(LineUpStore store, LineUpRules rules, TrophyC
 
     private void Map(Routes routes, string path, LineUpKind kind)
     {
-        routes.Get(path, call => new[] { store.Find(call.Db, call.User.Id, kind) ?? throw Refusal.BadRequest("No line-up yet.") });
+        routes.Get(path, call => store.Find(call.Db, call.User.Id, kind) is { } saved
+            ? new[] { saved }
+            : Refusal.BadRequest("There is no line-up yet."));
         routes.Post<LineUp>(path, (call, lineUp) => Save(call.Db, call.User.Id, kind, lineUp));
     }
 

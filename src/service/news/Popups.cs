@@ -1,6 +1,6 @@
 namespace Velmora.Service.News;
 
-/// <summary>Offers each user the first pop-up that he has not seen. A vote counts as seen, and only the first one counts.</summary>
+/// <summary>Offers each user the first pop-up that he has not seen. A vote counts as seen, and only one is counted.</summary>
 internal sealed class Popups(DataFiles files, Site site) : IFeature
 {
     private sealed record SeenRequest(int PopupId, int? OptionId = null);

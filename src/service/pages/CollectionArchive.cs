@@ -5,7 +5,7 @@ using Velmora.Service.Collection;
 
 namespace Velmora.Service.Pages;
 
-/// <summary>A user's collection as a web page. The address holds a token that works once, so it is worthless in a history.</summary>
+/// <summary>A user's collection as a web page. The token in its address works once, as browsers keep a history.</summary>
 internal sealed class CollectionArchive(StaticPages pages, Users users, Catalogue catalogue, OwnedCards ownedCards) : IFeature
 {
     private static readonly TimeSpan TokenLifetime = TimeSpan.FromMinutes(5);

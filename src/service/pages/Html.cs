@@ -12,5 +12,6 @@ internal static class Html
     public static string Table(string[] headings, IEnumerable<string[]> rows) =>
         $"<table>{Row("th", headings)}{string.Concat(rows.Select(cells => Row("td", cells)))}</table>";
 
-    private static string Row(string cell, string[] texts) => $"<tr>{string.Concat(texts.Select(text => Tag(cell, text)))}</tr>\n";
+    private static string Row(string cell, string[] texts) =>
+        $"<tr>{string.Concat(texts.Select(text => Tag(cell, text)))}</tr>\n";
 }

@@ -49,7 +49,8 @@ internal sealed class Prompts(PushOutbox outbox) : IFeature
     public void Offer(Transaction db, int userId, PromptVariant variant, PromptTrigger trigger, bool always = false)
     {
         var since = db.Now - QuietPeriod;
-        if (!always && db.Exists($"SELECT 1 FROM prompts WHERE user_id = {userId} AND variant = {variant} AND shown_at > {since}"))
+        if (!always
+            && db.Exists($"SELECT 1 FROM prompts WHERE user_id = {userId} AND variant = {variant} AND shown_at > {since}"))
         {
             return;
         }

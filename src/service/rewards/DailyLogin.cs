@@ -32,7 +32,7 @@ internal sealed class DailyLogin(DataFiles files, Wallet wallet, Packs packs) : 
         routes.Get("reward/collect", Collect);
     }
 
-    /// <summary>The last day collected, its position in the calendar from 1, and the days collected ever; zeros at first.</summary>
+    /// <summary>The last day collected, its position in the calendar from 1, and how many in all; zeros at first.</summary>
     public (int Day, int Position, int Total) LastStamp(Transaction db, int userId) => db.Query(
         $"SELECT day, position, total FROM daily_logins WHERE user_id = {userId}",
         row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2))).FirstOrDefault();

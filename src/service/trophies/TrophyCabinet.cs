@@ -28,8 +28,10 @@ internal sealed class TrophyCabinet(DataFiles files, Site site, Users users, Tra
 
     public static bool IsTopRated(Card card) => card.Kind == CardKind.Player && card.Stars >= TopRatedStars;
 
-    public void Map(Routes routes) =>
-        routes.Get("user/trophies", call => new { trophies = All.Select(trophy => Describe(call.Db, call.User, trophy)).ToList() });
+    public void Map(Routes routes) => routes.Get("user/trophies", call => new
+    {
+        trophies = All.Select(trophy => Describe(call.Db, call.User, trophy)).ToList(),
+    });
 
     public int CountOf(Transaction db, int userId, TrophyEvent what) =>
         db.Number($"SELECT count FROM trophy_counts WHERE user_id = {userId} AND event = {what.ToString()}");
