@@ -20,12 +20,3 @@ program() {
     local folders=("$root/artifacts/bin/$1"/release*)
     echo "${folders[0]}/${2:-$1}"
 }
-
-# with_display COMMAND...: runs on a virtual screen where there is one to be had, so no window takes the real pointer.
-with_display() {
-    if command -v xvfb-run >/dev/null; then
-        xvfb-run --auto-servernum --server-args="-screen 0 1920x1200x24 -noreset" "$@"
-    else
-        "$@"
-    fi
-}

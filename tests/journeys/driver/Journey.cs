@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// Marks a script, <c>static Task Script(Player player)</c>. Scripts that share a name are one journey, played in the
+/// order of <see cref="Run"/>, each in a new process on the same data: that is how a journey restarts the game.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class JourneyAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+    public int Run { get; init; } = 1;
+    public JourneyKind Kind { get; init; }
+
+    /// <summary>The system's locale for this run, such as "en-US".</summary>
+    public string Locale { get; init; } = "en-GB";
+}
+
+internal enum JourneyKind
+{
+    /// <summary>Has a window only when pictures are asked for.</summary>
+    Scripted,
+
+    /// <summary>Always has a window, which takes the display's own pointer and keys.</summary>
+    RealInput,
+
+    /// <summary>Prints figures for <c>./dev bench</c>; always has a window, and is no test.</summary>
+    Benchmark,
+}
+
+internal sealed record Script(JourneyAttribute Settings, Func<Player, Task> Play);
+
+internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
+{
+    private static readonly Journey[] Declared =
+    [
+        .. typeof(Journey).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(
+                method => method.GetCustomAttributes<JourneyAttribute>(),
+                (method, settings) => new Script(settings, method.CreateDelegate<Func<Player, Task>>()))
+            .GroupBy(script => script.Settings.Name)
+            .Select(scripts => new Journey(scripts.Key, [.. scripts.OrderBy(script => script.Settings.Run)]))
+            .OrderBy(journey => journey.Name, StringComparer.Ordinal),
+    ];
+
+    public static IReadOnlyList<Journey> All { get; } = [.. Declared.Where(journey => journey.Kind != JourneyKind.Benchmark)];
+    public static IReadOnlyList<Journey> Benchmarks { get; } = [.. Declared.Except(All)];
+
+    public JourneyKind Kind => Scripts[0].Settings.Kind;
+
+    public static Journey Named(string name) => Declared.Single(journey => journey.Name == name);
+}

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// Keeps the fast clock from outrunning real work. Client and service share this process's thread pool and socket
+/// engine, so once both are idle nothing more can happen until time moves, however slow the machine is.
+/// </summary>
+internal sealed class Quiescence : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Socket marker = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+    private readonly byte[] buffer = new byte[1];
+
+    public Quiescence()
+    {
+        marker.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        marker.Connect(marker.LocalEndPoint!);
+    }
+
+    public void Wait()
+    {
+        WaitUntil(IsPoolIdle);
+
+        // A datagram to ourselves queues behind whatever was sent before it, and so flushes the socket engine.
+        var arrival = marker.ReceiveAsync(buffer);
+        marker.Send(buffer);
+        WaitUntil(() => arrival.IsCompleted && IsPoolIdle());
+    }
+
+    public void Dispose() => marker.Dispose();
+
+    private static bool IsPoolIdle()
+    {
+        var nothingQueued = ThreadPool.PendingWorkItemCount == 0;
+        ThreadPool.GetMaxThreads(out var all, out _);
+        ThreadPool.GetAvailableThreads(out var idle, out _);
+        return nothingQueued && idle == all;
+    }
+
+    private static void WaitUntil(Func<bool> condition)
+    {
+        if (!SpinWait.SpinUntil(condition, Patience))
+        {
+            throw new TimeoutException("A thread-pool thread is blocked. Work in the background must await, not block.");
+        }
+    }
+}
