@@ -1,0 +1,21 @@
+namespace Velmora.Kit;
+
+/// <summary>The sorting orders of canvases, bottom first. Of equals, the one shown last is on top.</summary>
+public static class CanvasOrder
+{
+    public const int Backdrop = -100;
+    public const int Screen = 0;
+    public const int Header = 100;
+
+    /// <summary>A view that covers a screen and its header.</summary>
+    public const int Cover = 200;
+
+    public const int Dialog = 300;
+
+    /// <summary>What flies over everything the player can use: coins, a card being dragged.</summary>
+    public const int Effects = 400;
+
+    public const int Delay = 500;
+    public const int Loading = 600;
+    public const int Debug = 700;
+}
