@@ -1,4 +1,4 @@
-using PLENK.Forms;
+using PLENK.UI;
 
 namespace Velmora.Kit;
 
