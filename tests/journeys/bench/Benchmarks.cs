@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Velmora.Journeys;
+
+/// <summary>The figures of <c>./dev bench</c>. Frames are given as multiples of the <see cref="Floor"/> of the same run.</summary>
+internal static class Benchmarks
+{
+    /// <summary>Set before a benchmark's window opens.</summary>
+    public static double FloorMilliseconds { get; set; }
+
+    [Journey("bench-1-kit", Kind = JourneyKind.Benchmark)]
+    private static async Task Kit(Player player)
+    {
+        Print("floor_ms", FloorMilliseconds, "ms");
+        KitJourneys.Show(player);
+        await player.Wait(1f);
+        await PrintFrameRatio(player, "kit");
+    }
+
+    private static Task PrintFrameRatio(Player player, string screen) =>
+        player.BetweenFrames(() => Print($"frame_ratio_{screen}", FrameCost.MedianMilliseconds(player.Run) / FloorMilliseconds, "x"));
+
+    private static void Print(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##} {unit}"));
+}
