@@ -17,4 +17,7 @@ public static class Screen
     /// <summary>The orientations that <see cref="ScreenOrientation.AutoRotation"/> may choose from.</summary>
     public static IReadOnlyList<ScreenOrientation> AutoRotations { get; set; } =
         [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+
+    /// <summary>Set while the screen should stay awake whatever the system's time-out. A desktop only records it.</summary>
+    public static bool NeverSleeps { get; set; }
 }

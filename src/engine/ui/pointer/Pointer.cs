@@ -63,17 +63,18 @@ public static class Pointer
         Current.Delta = Input.PointerDelta;
         Current.Hovered = ElementAt(Current.Position);
 
-        if (Input.WasPointerPressed)
-        {
-            Press();
-        }
-        else if (Input.Touch is not null && Current.Delta != Vector2.Zero)
+        // A drag begins before the exit that the same movement causes, so the element left behind can tell.
+        if (Input.Touch is not null && Current.Delta != Vector2.Zero)
         {
             Move();
         }
 
         UpdateHover();
-        if (Input.Touch is { IsOver: true, Phase: var phase })
+        if (Input.WasPointerPressed)
+        {
+            Press();
+        }
+        else if (Input.Touch is { IsOver: true, Phase: var phase })
         {
             Release(isCanceled: phase == TouchPhase.Canceled);
         }

@@ -1,0 +1,56 @@
+using static Velmora.CorePlatform.Popup.PopUpViewController;
+
+namespace Velmora.CorePlatform.Popup;
+
+/// <summary>Opens dialogs. Each is a child of the controller that asks for it, and goes when that does.</summary>
+public static partial class PopUpDefines
+{
+    public const string BASE = "PopUp/";
+    public const string POPUP_VIEW = BASE + "PopUpView";
+    public const string POPUP_VIEW_TEXT = BASE + "TextPopUpView";
+    public const string POPUP_NEWS_VIEW = BASE + "PopUpNewsView";
+
+    public enum TextPopupType
+    {
+        Standard,
+        Email,
+        ResetCodeAndPassword,
+    }
+
+    public enum TextPopupInputFieldType
+    {
+        Standard,
+        EmailAddress,
+        ResetCode,
+        Password,
+    }
+
+    public static PopUpViewController ShowPopup(
+        AbstractController root, PopUpViewControllerArgs args, Action? onAccept = null, Action? onDecline = null)
+    {
+        var popUp = root.AddResourceChildController<PopUpViewController>(POPUP_VIEW, args);
+        popUp.OnAccepted += onAccept;
+        popUp.OnDeclined += args == Args.MATCHMAKING_ERROR_GENERIC_RETRY ? () => OfferSupport(afterwards: onDecline) : onDecline;
+        if (args == Args.GENERIC_ERROR)
+        {
+            popUp.OnAccepted += () => OfferSupport();
+            popUp.OnDeclined += () => OfferSupport();
+        }
+
+        return popUp;
+    }
+
+    public static PopUpViewController ShowTextFieldPopup(
+        AbstractController root, TextPopUpViewController.Args args, Action<string[]>? onAccept, Action? onDecline = null)
+    {
+        var popUp = root.AddResourceChildController<TextPopUpViewController>(POPUP_VIEW_TEXT, args);
+        popUp.OnAccepted += onAccept;
+        popUp.OnDeclined += onDecline;
+        return popUp;
+    }
+
+    // TODO PopUpNewsViewController: add ShowNewsPopup(root, PopupData, onAccept, onDecline, onSecondaryAccept, onSecondaryDecline).
+
+    // TODO SupportServiceHandler: this is SupportServiceHandler.ShowSupportPopup(afterwards).
+    private static void OfferSupport(Action? afterwards = null) => afterwards.SafeInvoke();
+}
