@@ -10,7 +10,7 @@ public sealed class DebugMenuSummoner : Component, IDebugMenuSummoner
     public const int TOUCH_AMOUNT = 6;
     public const Key ACTIVATE_KEY = Key.F7;
 
-    private readonly Timer tapTimer = new(TIMED_TAP_DURATION);
+    private Timer tapTimer = null!;
     private int tapCount;
 
     public event Action? OnSummonRequested;
@@ -18,11 +18,13 @@ public sealed class DebugMenuSummoner : Component, IDebugMenuSummoner
     /// <summary>Gives up the taps that are being counted.</summary>
     public void Destroy()
     {
-        if (tapTimer.IsRunning)
+        if (tapTimer is { IsRunning: true })
         {
             tapTimer.Stop();
         }
     }
+
+    protected override void OnStarted() => tapTimer = new Timer(TIMED_TAP_DURATION);
 
     protected override void OnUpdate()
     {
