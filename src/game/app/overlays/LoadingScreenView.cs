@@ -53,7 +53,7 @@ public sealed class LoadingScreenView : Component
             sequence.Wait(delay);
         }
 
-        transitionOutAnimation = sequence.Append(FadeTowards(0f)).Invoke(spinnerAnimation.Abort);
+        transitionOutAnimation = sequence.Add(FadeTowards(0f)).Invoke(spinnerAnimation.Abort);
         transitionOutAnimation.Play(onComplete);
     }
 
