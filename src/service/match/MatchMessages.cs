@@ -1,0 +1,133 @@
+namespace Velmora.Service.Matches;
+
+/// <summary>Translates between the game server's messages and the plays and events of the rules.</summary>
+internal static class MatchMessages
+{
+    public const int NoWinner = -1;
+
+    private const string PlayCard = "PLAY_FIELD_CARD";
+    private const string Substitute = "SUBSTITUTE_FIELD_CARD";
+
+    /// <summary>Each tactic's message type, and the member in which that message names a card.</summary>
+    private static readonly Dictionary<Tactic, (string Type, string? CardMember)> Tactics = new()
+    {
+        [Tactic.Referee] = ("PLAY_TACTIC_REFEREE", null),
+        [Tactic.FreezeFrame] = ("PLAY_TACTIC_FREEZE_FRAME", null),
+        [Tactic.Injury] = ("PLAY_TACTIC_INJURY", "targetCardId"),
+        [Tactic.Boost] = ("PLAY_TACTIC_BOOST", "targetId"),
+        [Tactic.ExtraTime] = ("PLAY_TACTIC_EXTRA_TIME", "fieldCardId"),
+        [Tactic.StatSwap] = ("PLAY_TACTIC_STAT_SWAP", "fieldCardId"),
+        [Tactic.Var] = ("PLAY_TACTIC_POWERPLAY", "fieldCardId"),
+        [Tactic.Offside] = ("PLAY_TACTIC_OFFSIDE", "fieldCardId"),
+    };
+
+    /// <summary>The play a message asks for, or null. Its <c>PlayerID</c> is never read: the socket says who plays.</summary>
+    public static Play? ReadPlay(ClientMessage message)
+    {
+        // A missing stat becomes a value that the rules refuse.
+        var stat = (Stat)(message.Number("stat") ?? -1);
+        if (message.Type == PlayCard)
+        {
+            return new CardPlay(message.Text("fieldCardId"), stat);
+        }
+
+        if (message.Type == Substitute)
+        {
+            return new SubstitutePlay(message.Text("fieldCardId"), message.Text("substituteCardId"));
+        }
+
+        foreach (var (kind, (type, cardMember)) in Tactics)
+        {
+            if (message.Type == type)
+            {
+                return new TacticPlay(kind, message.Text("tacticCardId"), cardMember is null ? "" : message.Text(cardMember), stat);
+            }
+        }
+
+        return null;
+    }
+
+    public static ServerMessage Write(MatchEvent matchEvent, int recipientId) => matchEvent switch
+    {
+        GameStarted started => new("START_GAME", new { firstTurnPlayerId = started.FirstPlayerId }),
+        RoundStarted round => new("START_ROUND", new { playersInOrder = new[] { round.FirstPlayerId, round.SecondPlayerId } }),
+        TurnStarted started => StartTurn(started.Turn),
+        PlayConfirmed confirmed => Confirm(confirmed, confirmed.AuthorityId == recipientId ? "ACK_" : "ECHO_"),
+        DefaultChanged changed => new("CHANGE_DEFAULT_CHOICE", new { defaultChoice = Choice(changed.Default) }),
+        TurnEnded => new("END_TURN"),
+        StatsSwapped swapped => StatSwap(swapped.Round),
+        RoundEnded ended => new("END_ROUND", new
+        {
+            WinningPlayerID = ended.Outcome.WinnerId ?? NoWinner,
+            score = Score(ended.Outcome.Score),
+            goals_scored = ended.Outcome.Goals,
+            resultState = ResultState(ended.Outcome),
+        }),
+        _ => throw new ArgumentOutOfRangeException(nameof(matchEvent)),
+    };
+
+    public static object[] Score(IEnumerable<PlayerScore> scores) =>
+        [.. scores.Select(entry => new { userId = entry.UserId, score = entry.Score })];
+
+    public static string ResultState(RoundOutcome? outcome) => outcome switch
+    {
+        null => "NOT_SET",
+        { WinnerId: null } => "DRAW",
+        _ => "RESOLVED",
+    };
+
+    private static object Choice(CardPlay play) => new { cardId = play.CardId, stat = (int)play.Stat };
+
+    private static ServerMessage StartTurn(Turn turn) => new(turn.IsFrozen ? "START_FREEZEFRAME_TURN" : "START_TURN", new
+    {
+        authority = turn.AuthorityId,
+        defaultChoice = Choice(turn.Default),
+        injuryEffect = turn.InjuredCardId is null ? null : new { targetId = turn.InjuredCardId },
+    });
+
+    private static ServerMessage Confirm(PlayConfirmed confirmed, string prefix) => confirmed.Play switch
+    {
+        CardPlay card => new(prefix + PlayCard, new { PlayerID = confirmed.OwnerId, fieldCardId = card.CardId, stat = (int)card.Stat }),
+        SubstitutePlay play => new(prefix + Substitute, new
+        {
+            PlayerID = confirmed.OwnerId,
+            fieldCardId = play.FieldCardId,
+            substituteCardId = play.SubstituteCardId,
+        }),
+        TacticPlay tactic => new(prefix + Tactics[tactic.Kind].Type, TacticPayload(confirmed.OwnerId, tactic)),
+        _ => throw new ArgumentOutOfRangeException(nameof(confirmed)),
+    };
+
+    private static Dictionary<string, object> TacticPayload(int playerId, TacticPlay play)
+    {
+        var payload = new Dictionary<string, object> { ["PlayerID"] = playerId, ["tacticCardId"] = play.TacticCardId };
+        if (Tactics[play.Kind].CardMember is { } cardMember)
+        {
+            payload[cardMember] = play.CardId;
+        }
+
+        if (play.Kind.CarriesCard())
+        {
+            payload["stat"] = (int)play.Stat;
+        }
+
+        return payload;
+    }
+
+    private static ServerMessage StatSwap(Round round)
+    {
+        var swapper = round.Turns.First(turn => turn.Tactic?.Kind == Tactic.StatSwap);
+        var players =
+            from turn in round.Turns
+            let stat = turn.Played!.Stat.Opposite()
+            select new
+            {
+                userId = turn.OwnerId,
+                stat = (int)stat,
+                cardId = turn.Played!.Id,
+                statValue = turn.Played.Card?.Value(stat) ?? 0,
+                statSwapUsed = turn == swapper,
+            };
+        return new("ECHO_STAT_SWAP_TACTIC_CARD", new { PlayerID = swapper.OwnerId, tacticCardId = swapper.Tactic!.Id, players });
+    }
+}
