@@ -1,3 +1,5 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
 /// <summary>
@@ -15,6 +17,8 @@ public sealed class ComputerPlayer(Random random)
 
     private const double ShortestThoughtSeconds = 2;
     private const double LongestThoughtSeconds = 5.5;
+
+    private static readonly Position[] BackToFront = [Position.Goalkeeper, Position.Defender, Position.Midfielder, Position.Forward];
 
     public TimeSpan ThinkingTime() =>
         TimeSpan.FromSeconds(double.Lerp(ShortestThoughtSeconds, LongestThoughtSeconds, random.NextDouble()));
@@ -48,7 +52,11 @@ public sealed class ComputerPlayer(Random random)
     private static int Strength(FieldCard card) => Math.Max(card.Attack, card.Defence);
 
     /// <summary>How well a role usually does with a stat, which is all that can be told from a card's back.</summary>
-    private static int Suitability(Role role, Stat stat) => stat == Stat.Attack ? (int)role : -(int)role;
+    private static int Suitability(Position role, Stat stat)
+    {
+        var distanceUpfield = Array.IndexOf(BackToFront, role);
+        return stat == Stat.Attack ? distanceUpfield : -distanceUpfield;
+    }
 
     private CardPlay ChooseCard(Side side, Stat? required)
     {
@@ -100,7 +108,7 @@ public sealed class ComputerPlayer(Random random)
     /// <summary>The play to make with a tactic, or null when it would not help the card about to be played.</summary>
     private static TacticPlay? Plan(MatchState state, Side side, TacticCard tactic, CardPlay play)
     {
-        if (tactic.Kind == Tactic.Injury)
+        if (tactic.Kind == TacticKind.Injury)
         {
             var target = state.OpponentOf(side.PlayerId).Field.MaxBy(card => Suitability(card.Role, Stat.Attack));
             return target is null ? null : new TacticPlay(tactic.Kind, tactic.Id, target.Id);
@@ -115,8 +123,8 @@ public sealed class ComputerPlayer(Random random)
         var value = own.Value(play.Stat);
         var helps = tactic.Kind switch
         {
-            Tactic.StatSwap or Tactic.Offside => own.Value(play.Stat.Opposite()) > value,
-            Tactic.Var => own.Powerplay > value,
+            TacticKind.StatSwap or TacticKind.Offside => own.Value(play.Stat.Opposite()) > value,
+            TacticKind.Var => own.Powerplay > value,
             _ => true,
         };
         return helps ? new TacticPlay(tactic.Kind, tactic.Id, play.CardId, play.Stat) : null;

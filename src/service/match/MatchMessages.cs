@@ -1,3 +1,5 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
 /// <summary>Translates between the game server's messages and the plays and events of the rules.</summary>
@@ -9,16 +11,16 @@ internal static class MatchMessages
     private const string Substitute = "SUBSTITUTE_FIELD_CARD";
 
     /// <summary>Each tactic's message type, and the member in which that message names a card.</summary>
-    private static readonly Dictionary<Tactic, (string Type, string? CardMember)> Tactics = new()
+    private static readonly Dictionary<TacticKind, (string Type, string? CardMember)> Tactics = new()
     {
-        [Tactic.Referee] = ("PLAY_TACTIC_REFEREE", null),
-        [Tactic.FreezeFrame] = ("PLAY_TACTIC_FREEZE_FRAME", null),
-        [Tactic.Injury] = ("PLAY_TACTIC_INJURY", "targetCardId"),
-        [Tactic.Boost] = ("PLAY_TACTIC_BOOST", "targetId"),
-        [Tactic.ExtraTime] = ("PLAY_TACTIC_EXTRA_TIME", "fieldCardId"),
-        [Tactic.StatSwap] = ("PLAY_TACTIC_STAT_SWAP", "fieldCardId"),
-        [Tactic.Var] = ("PLAY_TACTIC_POWERPLAY", "fieldCardId"),
-        [Tactic.Offside] = ("PLAY_TACTIC_OFFSIDE", "fieldCardId"),
+        [TacticKind.Referee] = ("PLAY_TACTIC_REFEREE", null),
+        [TacticKind.FreezeFrame] = ("PLAY_TACTIC_FREEZE_FRAME", null),
+        [TacticKind.Injury] = ("PLAY_TACTIC_INJURY", "targetCardId"),
+        [TacticKind.BaseCardBoost] = ("PLAY_TACTIC_BOOST", "targetId"),
+        [TacticKind.ExtraTime] = ("PLAY_TACTIC_EXTRA_TIME", "fieldCardId"),
+        [TacticKind.StatSwap] = ("PLAY_TACTIC_STAT_SWAP", "fieldCardId"),
+        [TacticKind.Var] = ("PLAY_TACTIC_POWERPLAY", "fieldCardId"),
+        [TacticKind.Offside] = ("PLAY_TACTIC_OFFSIDE", "fieldCardId"),
     };
 
     /// <summary>The play a message asks for, or null. Its <c>PlayerID</c> is never read: the socket says who plays.</summary>
@@ -116,7 +118,7 @@ internal static class MatchMessages
 
     private static ServerMessage StatSwap(Round round)
     {
-        var swapper = round.Turns.First(turn => turn.Tactic?.Kind == Tactic.StatSwap);
+        var swapper = round.Turns.First(turn => turn.Tactic?.Kind == TacticKind.StatSwap);
         var players =
             from turn in round.Turns
             let stat = turn.Played!.Stat.Opposite()

@@ -1,36 +1,9 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
-/// <summary>The stat a card is played with. Travels as its number.</summary>
-public enum Stat
-{
-    Attack,
-    Defence,
-}
-
-/// <summary>Where a player stands on the pitch.</summary>
-public enum Role
-{
-    Goalkeeper,
-    Defender,
-    Midfielder,
-    Forward,
-}
-
-/// <summary>The tactics that can be played during a match.</summary>
-public enum Tactic
-{
-    Referee,
-    Boost,
-    Injury,
-    ExtraTime,
-    StatSwap,
-    Var,
-    Offside,
-    FreezeFrame,
-}
-
 /// <summary>A player card as a match sees it, with the training its owner gave it.</summary>
-public sealed record FieldCard(string Id, Role Role, string ClubId, bool IsBoostable, int Attack, int Defence, int Powerplay)
+public sealed record FieldCard(string Id, Position Role, string ClubId, bool IsBoostable, int Attack, int Defence, int Powerplay)
 {
     /// <summary>Stands in for a card when a player has none to play or to bring on.</summary>
     public const string DeadId = "DEAD_CARD";
@@ -45,7 +18,7 @@ public sealed record FieldCard(string Id, Role Role, string ClubId, bool IsBoost
 }
 
 /// <summary>One copy of a tactics card. <paramref name="Value"/> is the size of a boost or of a referee's penalty.</summary>
-public sealed record TacticCard(string Id, Tactic Kind, float Value, string ClubId);
+public sealed record TacticCard(string Id, TacticKind Kind, float Value, string ClubId);
 
 /// <summary>Small facts about stats and tactics that the rules, the wire and the computer share.</summary>
 public static class MatchCardExtensions
@@ -53,5 +26,5 @@ public static class MatchCardExtensions
     public static Stat Opposite(this Stat stat) => stat == Stat.Attack ? Stat.Defence : Stat.Attack;
 
     /// <summary>True for the tactics that are played together with the turn's field card.</summary>
-    public static bool CarriesCard(this Tactic tactic) => tactic is not (Tactic.Referee or Tactic.Injury or Tactic.FreezeFrame);
+    public static bool CarriesCard(this TacticKind tactic) => tactic is not (TacticKind.Referee or TacticKind.Injury or TacticKind.FreezeFrame);
 }

@@ -1,3 +1,5 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
 /// <summary>The rules of a match, as pure functions from one state to the next. They know neither sockets nor time.</summary>
@@ -91,10 +93,10 @@ public static class MatchRules
 
         return tactic.Kind switch
         {
-            Tactic.Boost => card is { IsBoostable: true } && card.ClubId == tactic.ClubId,
-            Tactic.ExtraTime => side.Field.Count == 1,
-            Tactic.Injury => state.IsFirstTurn && state.OpponentOf(side.PlayerId).OnField(play.CardId) is not null,
-            Tactic.FreezeFrame => state.IsFirstTurn,
+            TacticKind.BaseCardBoost => card is { IsBoostable: true } && card.ClubId == tactic.ClubId,
+            TacticKind.ExtraTime => side.Field.Count == 1,
+            TacticKind.Injury => state.IsFirstTurn && state.OpponentOf(side.PlayerId).OnField(play.CardId) is not null,
+            TacticKind.FreezeFrame => state.IsFirstTurn,
             _ => true,
         };
     }
@@ -140,7 +142,7 @@ public static class MatchRules
         var tactic = FindTactic(side, play)!;
         state = state
             .With(side with { Tactics = side.Tactics.Remove(tactic), TacticsLeft = side.TacticsLeft - 1 })
-            .With(state.Turn with { Tactic = tactic, InjuryTargetId = tactic.Kind == Tactic.Injury ? play.CardId : null });
+            .With(state.Turn with { Tactic = tactic, InjuryTargetId = tactic.Kind == TacticKind.Injury ? play.CardId : null });
         return tactic.Kind.CarriesCard() ? PlayCard(state, play.CardId, play.Stat) : new MatchStep(state);
     }
 
@@ -182,7 +184,7 @@ public static class MatchRules
     {
         var first = state.Round.First;
         var side = state.OpponentOf(first.OwnerId);
-        var authorityId = first.Tactic?.Kind == Tactic.FreezeFrame ? first.OwnerId : side.PlayerId;
+        var authorityId = first.Tactic?.Kind == TacticKind.FreezeFrame ? first.OwnerId : side.PlayerId;
         var turn = new Turn(side.PlayerId, authorityId, DefaultChoice(side, RequiredStat(state), first.InjuryTargetId))
         {
             InjuredCardId = first.InjuryTargetId,

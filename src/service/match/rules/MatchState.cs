@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Velmora.Service.Cards;
 
 namespace Velmora.Service.Matches;
 
@@ -57,7 +58,7 @@ public sealed record Round(Turn First)
 
     public IEnumerable<Turn> Turns => Second is null ? [First] : [First, Second];
 
-    public int Count(Tactic kind) => Turns.Count(turn => turn.Tactic?.Kind == kind);
+    public int Count(TacticKind kind) => Turns.Count(turn => turn.Tactic?.Kind == kind);
 }
 
 /// <summary>A whole match at one moment. <paramref name="Home"/> takes the first turn of the first round.</summary>

@@ -1,3 +1,5 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
 /// <summary>Something a player asks to do in his turn.</summary>
@@ -10,4 +12,4 @@ public sealed record CardPlay(string CardId, Stat Stat) : Play;
 public sealed record SubstitutePlay(string FieldCardId, string SubstituteCardId) : Play;
 
 /// <summary>Plays a tactic. <paramref name="CardId"/> is the card it carries or, for an injury, the card it hits.</summary>
-public sealed record TacticPlay(Tactic Kind, string TacticCardId, string CardId = "", Stat Stat = Stat.Attack) : Play;
+public sealed record TacticPlay(TacticKind Kind, string TacticCardId, string CardId = "", Stat Stat = Stat.Attack) : Play;

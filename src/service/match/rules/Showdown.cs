@@ -1,3 +1,5 @@
+using Velmora.Service.Cards;
+
 namespace Velmora.Service.Matches;
 
 /// <summary>Compares the two cards of a round.</summary>
@@ -12,8 +14,8 @@ public static class Showdown
         var second = round.Second ?? throw new ArgumentException("The round has only one turn.", nameof(round));
 
         // Two swaps cancel. Under VAR neither stat is compared, so there is nothing to swap.
-        var usesPowerplay = round.Count(Tactic.Var) > 0;
-        var swapped = round.Count(Tactic.StatSwap) == 1 && !usesPowerplay;
+        var usesPowerplay = round.Count(TacticKind.Var) > 0;
+        var swapped = round.Count(TacticKind.StatSwap) == 1 && !usesPowerplay;
         var firstTotal = Total(first, second, usesPowerplay, swapped);
         var secondTotal = Total(second, first, usesPowerplay, swapped);
         if (firstTotal == secondTotal)
@@ -22,8 +24,8 @@ public static class Showdown
         }
 
         var winner = firstTotal > secondTotal ? first : second;
-        var goals = winner.Tactic?.Kind == Tactic.ExtraTime ? ExtraTimeGoals : 1;
-        return (winner.OwnerId, round.Count(Tactic.Offside) > 0 ? 0 : goals, swapped);
+        var goals = winner.Tactic?.Kind == TacticKind.ExtraTime ? ExtraTimeGoals : 1;
+        return (winner.OwnerId, round.Count(TacticKind.Offside) > 0 ? 0 : goals, swapped);
     }
 
     private static float Total(Turn own, Turn other, bool usesPowerplay, bool swapped)
@@ -35,8 +37,8 @@ public static class Showdown
 
         // Training follows the stat as it was chosen, because that is the one the client lights the training icon for.
         var value = usesPowerplay ? card.Powerplay : card.Value(swapped ? stat.Opposite() : stat);
-        return value + card.Training(stat) + Effect(own, Tactic.Boost) - Effect(other, Tactic.Referee);
+        return value + card.Training(stat) + Effect(own, TacticKind.BaseCardBoost) - Effect(other, TacticKind.Referee);
     }
 
-    private static float Effect(Turn turn, Tactic kind) => turn.Tactic?.Kind == kind ? turn.Tactic.Value : 0;
+    private static float Effect(Turn turn, TacticKind kind) => turn.Tactic?.Kind == kind ? turn.Tactic.Value : 0;
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Velmora.Service.Cards;
 
 namespace Velmora.Service.Matches;
 
@@ -42,5 +43,5 @@ public sealed record Side
         Bench.Where(on => on.Role == off.Role || InRole(Field, on.Role) < InRole(Starters, on.Role))
             .OrderByDescending(on => on.Role == off.Role);
 
-    private static int InRole(IEnumerable<FieldCard> cards, Role role) => cards.Count(card => card.Role == role);
+    private static int InRole(IEnumerable<FieldCard> cards, Position role) => cards.Count(card => card.Role == role);
 }
