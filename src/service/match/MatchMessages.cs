@@ -61,15 +61,12 @@ internal static class MatchMessages
         RoundEnded ended => new("END_ROUND", new
         {
             WinningPlayerID = ended.Outcome.WinnerId ?? NoWinner,
-            score = Score(ended.Outcome.Score),
+            score = ended.Outcome.Score,
             goals_scored = ended.Outcome.Goals,
             resultState = ResultState(ended.Outcome),
         }),
         _ => throw new ArgumentOutOfRangeException(nameof(matchEvent)),
     };
-
-    public static object[] Score(IEnumerable<PlayerScore> scores) =>
-        [.. scores.Select(entry => new { userId = entry.UserId, score = entry.Score })];
 
     public static string ResultState(RoundOutcome? outcome) => outcome switch
     {
@@ -84,7 +81,7 @@ internal static class MatchMessages
     {
         authority = turn.AuthorityId,
         defaultChoice = Choice(turn.Default),
-        injuryEffect = turn.InjuredCardId is null ? null : new { targetId = turn.InjuredCardId },
+        injuryEffect = new { targetId = turn.InjuredCardId ?? "" },
     });
 
     private static ServerMessage Confirm(PlayConfirmed confirmed, string prefix) => confirmed.Play switch

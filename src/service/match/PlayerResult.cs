@@ -1,0 +1,87 @@
+using Velmora.Service.Accounts;
+using Velmora.Service.Cards;
+using Velmora.Service.Rewards;
+using Velmora.Service.Trophies;
+
+namespace Velmora.Service.Matches;
+
+/// <summary>Why a match ended for one player. Travels as its name.</summary>
+internal enum CompleteReason
+{
+    Finished,
+    Forfeit,
+    Disconnected,
+    OpponentDisconnected,
+}
+
+/// <summary>One player's side of a match that is over. <paramref name="WinnerId"/> is null for a draw.</summary>
+internal sealed record PlayerResult(Entrant Player, Entrant Opponent, MatchState State, CompleteReason Reason, int? WinnerId)
+{
+    private const int ExperiencePerGoal = 100;
+    private const int WinBonus = 300;
+    private const int DrawBonus = 150;
+    private const int LossBonus = 50;
+
+    public bool Won => WinnerId == Player.Id;
+
+    public bool Drawn => WinnerId is null;
+
+    public bool Lost => !Won && !Drawn;
+
+    public int Goals => State.SideOf(Player.Id).Score;
+
+    /// <summary>Experience on top of the goals'. A player who left the match gets none.</summary>
+    public int Bonus => Won ? WinBonus : Drawn ? DrawBonus : Reason == CompleteReason.Finished ? LossBonus : 0;
+
+    /// <summary>The sum that the end screen shows.</summary>
+    public int Experience => Goals * ExperiencePerGoal + Bonus;
+
+    public MatchFacts ToFacts()
+    {
+        var scoringTurns = State.Rounds
+            .Where(round => round.Outcome is { Goals: > 0 } outcome && outcome.WinnerId == Player.Id)
+            .Select(round => round.Turns.First(turn => turn.OwnerId == Player.Id))
+            .ToList();
+        return new MatchFacts(Won, Drawn, Goals, State.SideOf(Opponent.Id).Score)
+        {
+            CardIds = [.. Player.Players.Select(card => card.Id)],
+            AgainstMaster = Opponent.Prestige != Prestige.None,
+            ScoredInExtraTime = scoringTurns.Any(turn => turn.Tactic?.Kind == TacticKind.ExtraTime),
+            ScoredWithDefender = scoringTurns.Any(turn => turn.Played is { Card.Role: Position.Defender, Stat: Stat.Attack }),
+        };
+    }
+
+    public ServerMessage ToResults() => new("GAME_RESULTS", Verdict());
+
+    /// <summary>A mode's completion message: the verdict and the experience, then the mode's own members.</summary>
+    public ServerMessage ToCompletion(string type, params (string Name, object Value)[] members)
+    {
+        var payload = Verdict();
+        payload["bonus"] = Bonus;
+        payload["totalXpAwarded"] = Experience;
+        foreach (var (name, value) in members)
+        {
+            payload[name] = value;
+        }
+
+        return new ServerMessage(type, payload);
+    }
+
+    private Dictionary<string, object> Verdict() => new()
+    {
+        ["completeReason"] = Reason.ToString(),
+        ["finalScore"] = State.Score,
+        ["winner"] = Won,
+        ["draw"] = Drawn,
+    };
+}
+
+/// <summary>What a way of playing makes of a result.</summary>
+internal interface IMatchMode
+{
+    /// <summary>Stores the result, and grants what it earns in this mode.</summary>
+    void Record(Transaction db, PlayerResult result, RewardList rewards);
+
+    /// <summary>The message that completes the match. Asked for once both players' results are recorded.</summary>
+    ServerMessage Completion(Transaction db, PlayerResult result);
+}
