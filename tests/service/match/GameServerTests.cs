@@ -1,0 +1,127 @@
+using System.Net.WebSockets;
+using Velmora.Service.Collection;
+using Velmora.Service.Matches;
+using Velmora.Service.Matchmaking;
+using static Velmora.Service.Tests.TestSocket;
+
+namespace Velmora.Service.Tests;
+
+public class GameServerTests
+{
+    [Fact]
+    public async Task BadInputNeitherClosesTheSocketNorChangesTheMatch()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, away) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        var match = service.Get<GameServer>().MatchOf(home.Player.Id)!;
+        var before = match.State;
+        var cardId = before.Home.Field[0].Id;
+        var play = $$$"""{"type":"PLAY_FIELD_CARD","payload":{"PlayerID":{{{home.Player.Id}}},"fieldCardId":"{{{cardId}}}","stat":0}}""";
+        string[] frames =
+        [
+            "", "not json", "null", "[1]", """{"type":7}""", """{"type":"\uD800"}""", """{"\uD800":1}""", """{"type":"NO_SUCH_TYPE"}""",
+            """{"type":"PLAY_FIELD_CARD"}""", """{"type":"PLAY_FIELD_CARD","payload":"x"}""", """{"type":"PLAY_EMOJI","payload":[]}""",
+            play.Replace("\"stat\":0", "\"stat\":\"0\""), play.Replace("\"stat\":0", "\"stat\":1e99"), play[..^1],
+            new string(' ', 100_000) + play, new string('[', 4000),
+        ];
+
+        foreach (var frame in frames)
+        {
+            await home.SendTextAsync(frame);
+        }
+
+        await away.SendTextAsync(play);
+        Assert.Empty(await home.SyncAsync());
+        Assert.Empty(await away.SyncAsync());
+        Assert.Same(before, match.State);
+
+        await home.SendTextAsync(play[..20], isEnd: false);
+        await home.SendTextAsync(play[20..]);
+        Assert.Equal(["ACK_PLAY_FIELD_CARD", "END_TURN"], await home.SyncAsync());
+        Assert.Equal(["ECHO_PLAY_FIELD_CARD", "END_TURN"], await away.SyncAsync());
+    }
+
+    [Fact]
+    public async Task OnlyItsOwnPlayersGetIntoAMatch()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, _) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+
+        foreach (var address in new[] { home.Address, "/matchmaker/league", "/matchmaker/h2h", "/matchmaker/tournament" })
+        {
+            var refused = await Assert.ThrowsAsync<WebSocketException>(() => OpenAsync(home.Player with { Token = "forged" }, address));
+            Assert.Contains("401", refused.Message);
+        }
+
+        using var stranger = await OpenAsync(await service.NewGuestAsync(), home.Address);
+        await stranger.ReadAsync("GAME_NOT_FOUND");
+        Assert.Equal(400, (await home.Player.GetAsync("/matchmaker/league")).Status);
+    }
+
+    [Fact]
+    public async Task ARejoinerIsToldTheMatchAgainIfItMovedOnWhileHeLoaded()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, away) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        int Referees() => service.Run(db => service.Get<OwnedCards>().Copies(db, home.Player.Id, "T01"));
+        var owned = Referees();
+        await home.SendAsync("PLAY_TACTIC_REFEREE", new { tacticCardId = "T01" });
+        await away.ReadAsync("ECHO_PLAY_TACTIC_REFEREE");
+        Assert.Equal(owned - 1, Referees());
+
+        using var again = await OpenAsync(home.Player, home.Address);
+        var turn = (await again.ReadAsync("STATE_UPDATE"))["rounds"]![0]!["turns"]![0]!;
+        Assert.Equal("REFEREE", (string?)turn["tactic"]!["type"]);
+        await again.SendAsync("LOADING_COMPLETE");
+        Assert.Empty(await again.SyncAsync());
+
+        service.Clock.Advance(LiveMatch.TurnLength);
+        await again.SendAsync("LOADING_COMPLETE");
+        Assert.Equal(["ACK_PLAY_FIELD_CARD", "END_TURN", "STATE_UPDATE"], await again.SyncAsync());
+    }
+
+    [Fact]
+    public async Task AnAbsentPlayerLosesAndFindsTheMatchGone()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, away) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        await home.CloseAsync();
+
+        service.Clock.Advance(LiveMatch.AbsenceLimit);
+
+        var results = await away.ReadAsync("GAME_RESULTS");
+        Assert.Equal(("OpponentDisconnected", true), ((string?)results["completeReason"], (bool)results["winner"]!));
+        await away.ReadAsync("COMPLETE_GAME");
+        Assert.Equal(1, (int)(await home.Player.GetAsync("user/stats/")).Data["lostMatches"]!);
+        using var late = await OpenAsync(home.Player, home.Address);
+        await late.ReadAsync("GAME_NOT_FOUND");
+    }
+
+    [Fact]
+    public async Task APlayerAloneMeetsTheComputerAndIsRewardedByPushOnce()
+    {
+        await using var service = await TestService.StartAsync();
+        var player = await NewPlayerAsync(service);
+        var outbox = service.Get<Push.PushOutbox>();
+        service.Run(db => outbox.Register(db, "device", player.Id));
+        using var queue = await OpenAsync(player, "/matchmaker/league");
+        await queue.SyncAsync();
+        service.Clock.Advance(MatchQueue.WaitForPerson);
+        using var game = await JoinAsync(player, await queue.ReadAsync("GAME_FOUND"));
+        await game.ReadAsync("START_GAME");
+
+        while (service.Get<GameServer>().MatchOf(player.Id) is not null)
+        {
+            service.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        var complete = await game.ReadAsync("COMPLETE_GAME");
+        await game.SendAsync("FORFEIT");
+        await game.SendAsync("PLAY_EMOJI", new { emojiId = 2 });
+        Assert.Equal(["ACK_PLAY_EMOJI", "ECHO_PLAY_EMOJI"], await game.SyncAsync());
+        Assert.Equal("Finished", (string?)complete["completeReason"]);
+        Assert.Equal(1, (int)(await player.GetAsync("user/stats/")).Data["playedMatches"]!);
+        var pushed = Assert.Single(service.Run(db => outbox.Pending(db, "device")), message => message.Data.ContainsKey("rewards"));
+        Assert.Contains($"\"updatedExperiencePoints\":{complete["totalXpAwarded"]}", pushed.Data["rewards"]);
+    }
+}
