@@ -52,5 +52,20 @@ internal static class Features
         typeof(Store.CoinStore),
         typeof(Transfers.FreeTransfers),
         typeof(Transfers.EliteTransfers),
+
+        typeof(Matches.PlayerSockets),
+        typeof(Matches.MatchLedger),
+        typeof(Matches.GameServer),
+        typeof(League.Ladder),
+        typeof(League.Leaderboard),
+        typeof(League.LeagueMode),
+        typeof(Tournaments.TournamentCalendar),
+        typeof(Tournaments.TournamentRuns),
+        typeof(Matchmaking.Entrants),
+        typeof(Matchmaking.ComputerTeams),
+        typeof(Matchmaking.LeagueQueue),
+        typeof(Matchmaking.TournamentQueue),
+        typeof(Matchmaking.HeadToHeadTally),
+        typeof(Matchmaking.HeadToHeadLobby),
     ];
 }

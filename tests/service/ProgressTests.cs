@@ -39,8 +39,8 @@ public class ProgressTests
         var player = await service.NewGuestAsync();
         var rewards = new RewardList();
 
-        service.Run(db => service.Get<Experience>().Award(db, player.Id, 50, []));
-        service.Run(db => service.Get<Experience>().Award(db, player.Id, 550, rewards));
+        service.Run(db => service.Get<Experience>().Award(db, player.Id, 250, []));
+        service.Run(db => service.Get<Experience>().Award(db, player.Id, 2750, rewards));
 
         Assert.Contains("""{"startProgress":0.25,"endProgress":0.5,"levelsGained":2}""", Wire.Write(rewards));
         Assert.Equal(0.5, (double)(await player.GetAsync("user/xpbar/")).Data["xpProgress"]!);

@@ -16,7 +16,7 @@ internal sealed class Profile(
     TrophyCabinet trophies) : IFeature
 {
     private const int TutorialCoins = 100;
-    private const int TutorialExperience = 50;
+    private const int TutorialExperience = 250;
 
     private sealed record TeamNameRequest(
         [property: JsonPropertyName("first_team_name")] string First,

@@ -1,13 +1,14 @@
 using Velmora.Service.Accounts;
 using Velmora.Service.Matches;
+using Velmora.Service.Push;
 using Velmora.Service.Rewards;
 using Velmora.Service.Trophies;
 
 namespace Velmora.Service.League;
 
 /// <summary>What a league result does to the ladder, the leaderboard and a player's prestige.</summary>
-internal sealed class LeagueMode(Ladder ladder, Leaderboard leaderboard, Users users, Wallet wallet, TrophyCabinet cabinet)
-    : IMatchMode
+internal sealed class LeagueMode(
+    Ladder ladder, Leaderboard leaderboard, Users users, Wallet wallet, TrophyCabinet cabinet, Prompts prompts) : IMatchMode
 {
     private const int CoinsForAWin = 10;
     private const int CoinsForPromotion = 50;
@@ -29,6 +30,10 @@ internal sealed class LeagueMode(Ladder ladder, Leaderboard leaderboard, Users u
         CountIf(isPromoted && after.Division == LeagueRecord.TopDivision, TrophyEvent.TopDivisionReached);
         CountIf(standing <= TopHundred, TrophyEvent.LeaderboardTopHundred);
         CountIf(standing == 1, TrophyEvent.LeaderboardFirst);
+        if (isPromoted)
+        {
+            prompts.Offer(db, userId, PromptVariant.Review, PromptTrigger.LeaguePromotion);
+        }
 
         void CountIf(bool happened, TrophyEvent what)
         {

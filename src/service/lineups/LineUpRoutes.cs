@@ -1,10 +1,12 @@
 using Velmora.Service.Rewards;
+using Velmora.Service.Tournaments;
 using Velmora.Service.Trophies;
 
 namespace Velmora.Service.LineUps;
 
 /// <summary>Reads and saves line-ups. The client takes a 400 on reading to mean that there is none yet.</summary>
-internal sealed class LineUpRoutes(LineUpStore store, LineUpRules rules, TrophyCabinet trophies) : IFeature
+internal sealed class LineUpRoutes(LineUpStore store, LineUpRules rules, TournamentCalendar calendar, TrophyCabinet trophies)
+    : IFeature
 {
     public void Map(Routes routes)
     {
@@ -25,7 +27,8 @@ internal sealed class LineUpRoutes(LineUpStore store, LineUpRules rules, TrophyC
 
     private object Save(Transaction db, int userId, LineUpKind kind, LineUp lineUp)
     {
-        if (rules.Check(db, userId, lineUp) is { } fault)
+        var format = kind == LineUpKind.Tournament ? calendar.At(db.Now).Format : null;
+        if (rules.Check(db, userId, lineUp, format?.Budget ?? LineUpRules.DefaultBudget, format?.Formation) is { } fault)
         {
             throw Refusal.BadRequest(fault);
         }

@@ -3,8 +3,8 @@ namespace Velmora.Service.Rewards;
 /// <summary>Experience points and the levels they make. Each level takes a little more than the one before.</summary>
 internal sealed class Experience : IFeature
 {
-    private const int FirstLevelPoints = 200;
-    private const int ExtraPointsPerLevel = 50;
+    private const int FirstLevelPoints = 1000;
+    private const int ExtraPointsPerLevel = 250;
 
     public string Tables => """
         CREATE TABLE IF NOT EXISTS experience (

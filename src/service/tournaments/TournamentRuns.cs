@@ -13,7 +13,7 @@ namespace Velmora.Service.Tournaments;
 internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules rules, Packs packs, TrophyCabinet cabinet)
     : IFeature, IMatchMode
 {
-    private const string LaterPrizePack = "gold";
+    private const string LaterPrizePack = "stars";
 
     public string Tables => """
         CREATE TABLE IF NOT EXISTS tournament_runs (
