@@ -63,7 +63,11 @@ internal static class KitJourneys
         await player.BetweenFrames(() => Assert.Equal(0, IdleCost.BytesPerFrame(player.Run)));
     }
 
-    public static SampleScreen Show(Player player) => Assets.GetTemplate(SampleScreen.Path).Instantiate<SampleScreen>(player.Stage().Transform);
+    public static SampleScreen Show(Player player)
+    {
+        var stage = player.Stage();
+        return Assets.GetTemplate(SampleScreen.Path).Instantiate<SampleScreen>(stage.Transform);
+    }
 
     private static Task ClickWithTheRealPointer(Vector2 point)
     {
