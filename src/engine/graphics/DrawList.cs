@@ -39,7 +39,9 @@ public sealed class DrawList
         vertices.AddRange(corners);
         for (var i = 2; i < corners.Length; i++)
         {
-            indices.AddRange([firstVertex, firstVertex + i - 1, firstVertex + i]);
+            indices.Add(firstVertex);
+            indices.Add(firstVertex + i - 1);
+            indices.Add(firstVertex + i);
         }
 
         var added = indices.Count - firstIndex;

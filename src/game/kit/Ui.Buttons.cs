@@ -1,4 +1,5 @@
 using PLENK.UI;
+using Velmora.CorePlatform.Audio;
 
 namespace Velmora.Kit;
 
@@ -45,10 +46,11 @@ public static partial class Ui
     /// <summary>Makes any face a button that answers with motion and sound.</summary>
     public static SceneObject Pressable(SceneObject face) => Pressable<AdvancedButton>(face);
 
-    public static SceneObject Pressable<TButton>(SceneObject face) where TButton : Button => Control<TButton>("Button", face);
+    public static SceneObject Pressable<TButton>(SceneObject face) where TButton : Button =>
+        Control<TButton>("Button", face).With<ButtonAudio>();
 
     /// <summary>Lets the back key press this button while nothing covers it.</summary>
-    public static SceneObject OnBackKey(this SceneObject button) => button;
+    public static SceneObject OnBackKey(this SceneObject button) => button.With<AndroidBackButton>();
 
     // The hit area keeps its size while the face inside it moves.
     private static SceneObject Control<TControl>(string name, SceneObject face) where TControl : Selectable =>

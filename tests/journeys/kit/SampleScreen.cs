@@ -83,7 +83,7 @@ internal sealed class SampleScreen : Component
             Column(
                 Heading("Ready").Tint(Theme.Lime).As(out view.status),
                 Lead(Glyphs),
-                Note("Wraps, with <b>bold</b>, <color=#FFC93C>colour</color> and <sprite=coin> coins.<br>A new line."),
+                Note("<b>Bold</b>, <color=#FFC93C>colour</color> and <sprite=coin> coins.<br>A new line."),
                 Row(TileButton("Binder", Icons.Binder).Width(264f), Spinner(72f)))
             .Gap(16f)
             .Grow());
