@@ -25,7 +25,8 @@ internal static class Flags
         var d = new Drawing(Width, Height);
         for (var i = 0; i < colours.Length; i++)
         {
-            d.Box(0, i * Height / colours.Length, Width, Height, 0, colours[i]);
+            var top = i * Height / colours.Length;
+            d.Box(0, top, Width, Height - top, 0, colours[i]);
         }
 
         return d;
@@ -36,7 +37,8 @@ internal static class Flags
         var d = new Drawing(Width, Height);
         for (var i = 0; i < colours.Length; i++)
         {
-            d.Box(i * Width / colours.Length, 0, Width, Height, 0, colours[i]);
+            var left = i * Width / colours.Length;
+            d.Box(left, 0, Width - left, Height, 0, colours[i]);
         }
 
         return d;
@@ -47,10 +49,14 @@ internal static class Flags
         const string Saltire = "M0,0L180,120M180,0L0,120";
         const string Cross = "M90,0V120M0,60H180";
         var d = Bands("#102A72");
-        d.Stroke(Saltire, Ink.White, 24);
-        d.Stroke(Saltire, Red, 8);
-        d.Stroke(Cross, Ink.White, 40);
-        d.Stroke(Cross, Red, 24);
+        using (d.Inside(Shapes.Box(0, 0, Width, Height, 0)))
+        {
+            d.Stroke(Saltire, Ink.White, 24);
+            d.Stroke(Saltire, Red, 8);
+            d.Stroke(Cross, Ink.White, 40);
+            d.Stroke(Cross, Red, 24);
+        }
+
         return d;
     }
 
