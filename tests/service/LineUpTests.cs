@@ -1,6 +1,7 @@
 using Velmora.Service.Cards;
 using Velmora.Service.Collection;
 using Velmora.Service.LineUps;
+using Velmora.Service.Tournaments;
 
 namespace Velmora.Service.Tests;
 
@@ -95,6 +96,22 @@ public class LineUpTests
 
         Assert.Equal(400, (await player.GetAsync(Path)).Status);
         Assert.Equal(200, (await player.PostAsync(Path, Team(costly, tactics: "T02"))).Status);
+    }
+
+    [Fact]
+    public async Task ATournamentImposesItsFormationAndBudget()
+    {
+        await using var service = await TestService.StartAsync();
+        var player = await service.NewGuestAsync();
+        player.Give("G01");
+        var calendar = service.Get<TournamentCalendar>();
+        var coming = Enumerable.Range(calendar.At(service.Clock.GetUtcNow()).Id + 1, 52).Select(id => calendar[id]);
+        service.Clock.SetUtcNow(coming.First(week => week.Format is { Formation: 1, Budget: > 105 }).Start);
+
+        var costly = Team(Field.Replace("C0110", "G01"), formation: 1);
+        Assert.Contains("another formation", (await player.PostAsync($"{Path}/tournament", Team())).Message);
+        Assert.Contains("over budget", (await player.PostAsync(Path, costly)).Message);
+        Assert.Equal(200, (await player.PostAsync($"{Path}/tournament", costly)).Status);
     }
 
     /// <summary>The body as the editor writes it.</summary>
