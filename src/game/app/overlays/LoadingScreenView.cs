@@ -13,7 +13,7 @@ public sealed class LoadingScreenView : Component
     internal CanvasGroup canvasGroup = null!;
     internal Image footballImage = null!;
     internal SceneObject loadingBarRoot = null!;
-    internal Image? loadingBar;
+    internal ProgressBar? loadingBar;
     internal Text? loadingBarLabel;
     internal float loadingBarFillSpeed = 1.5f;
     internal Text loadingMessage = null!;
@@ -66,7 +66,7 @@ public sealed class LoadingScreenView : Component
         SetBarTarget(value);
         if (loadingBar is not null && loadingBarLabel is not null)
         {
-            loadingBar.FillAmount = Maths.Clamp01(value);
+            loadingBar.Value = value;
             loadingBarLabel.Value = Percentage(value);
         }
     }
@@ -80,10 +80,10 @@ public sealed class LoadingScreenView : Component
 
     protected override void OnUpdate()
     {
-        if (loadingBar is not null && loadingBarLabel is not null && loadingBar.FillAmount < loadingBarValue)
+        if (loadingBar is not null && loadingBarLabel is not null && loadingBar.Value < loadingBarValue)
         {
-            loadingBar.FillAmount += loadingBarFillSpeed * Time.DeltaTime;
-            loadingBarLabel.Value = Percentage(loadingBar.FillAmount);
+            loadingBar.Value += loadingBarFillSpeed * Time.DeltaTime;
+            loadingBarLabel.Value = Percentage(loadingBar.Value);
         }
     }
 
