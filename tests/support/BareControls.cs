@@ -37,7 +37,7 @@ public static class BareControls
         return root.AddComponent<ScrollView>(view => view.Content = content.RectTransform);
     }
 
-    public static TextField Field(Transform parent, Rect area)
+    public static TextField Field(Transform? parent, Rect area)
     {
         var root = Element(parent, area);
         return root.AddComponent<TextField>(field =>

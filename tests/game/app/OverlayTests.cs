@@ -1,0 +1,104 @@
+using PLENK.Localisation;
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Popup;
+using Velmora.Engine.UI;
+using static Velmora.CorePlatform.Popup.PopUpViewController;
+
+namespace Velmora.Game.Tests;
+
+public sealed class OverlayTests : InputTest
+{
+    private static readonly Vector2 Corner = new(20f);
+
+    private readonly StateMachine root = new SceneObject("Root").AddComponent<StateMachine>();
+    private readonly List<string> heard = [];
+
+    public OverlayTests()
+    {
+        Assets.Register(typeof(LoadingScreen).Assembly);
+        Localiser.Initialise("Localisation", "en");
+        Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        root.Initialize(parent: null);
+    }
+
+    private static bool IsScreenBlocked => Pointer.ElementAt(Corner) is not null;
+
+    [Fact]
+    public void InterruptedLoadingTransitionsRaiseEachListenerOnceAndInOrder()
+    {
+        var loading = LoadingScreen.Instance;
+        loading.Transition(() => heard.Add("action"));
+        Step(3);
+        loading.Hide();
+        Step(3);
+        loading.OnHideEnded += () => heard.Add("hidden");
+        loading.OnShowStarted += () => heard.Add("showing");
+        loading.OnShowEnded += () => heard.Add("shown");
+        loading.Show();
+        StepSeconds(2f);
+        Assert.True(IsScreenBlocked);
+
+        loading.Hide();
+        StepSeconds(2f);
+        Assert.False(IsScreenBlocked);
+        Assert.Equal(["action", "hidden", "showing", "shown"], heard);
+    }
+
+    [Fact]
+    public void ShowingTheDelayOverlayDuringItsFadeOutKeepsIt()
+    {
+        Assert.Null(DelayScreenController.Show());
+        Assets.GetTemplate(LoadingDefines.DELAY_SCREEN_VIEW).Instantiate(parent: null);
+
+        DelayScreenController.Show()!.Hide();
+        Step(3);
+        var ending = DelayScreenController.Show()!;
+        StepSeconds(1f);
+        Assert.True(IsScreenBlocked);
+
+        ending.Hide();
+        StepSeconds(1f);
+        Assert.False(IsScreenBlocked);
+    }
+
+    [Fact]
+    public void ADialogIsAnsweredOnceAndItsBackdropOnlyDismissesWhenAllowed()
+    {
+        var firm = Show(new PopUpViewControllerArgs("Title", @"One\nTwo", "Yes"));
+        Assert.Equal("One<br>Two", firm.body.Value);
+        Assert.False(firm.decline.SceneObject.ActiveSelf);
+        Click(Corner);
+        Hit(Key.Escape);
+        Click(firm.accept);
+        firm.Destroy();
+
+        var dismissible = Show(PopUpDefines.Args.QUIT_MATCH);
+        Click(dismissible.body);
+        Assert.False(dismissible.IsDestroyed);
+        Click(Corner);
+
+        Assert.Equal(["accepted"], heard);
+        Assert.Equal(0, root.ChildCount);
+    }
+
+    [Fact]
+    public void EveryBackPressClosesOnlyTheTopDialog()
+    {
+        PopUpViewController[] dialogs = [.. Enumerable.Range(0, 6).Select(_ => Show(PopUpDefines.Args.QUIT_MATCH))];
+
+        for (var open = dialogs.Length - 1; open >= 0; open--)
+        {
+            Hit(Key.Escape);
+            Assert.True(dialogs[open].IsDestroyed);
+            Assert.Equal(open, root.ChildCount);
+        }
+    }
+
+    private PopUpViewController Show(PopUpViewControllerArgs args)
+    {
+        var dialog = PopUpDefines.ShowPopup(root, args, () => heard.Add("accepted"), () => heard.Add("declined"));
+        StepSeconds(0.5f);
+        return dialog;
+    }
+}
