@@ -41,20 +41,18 @@ internal static class HookScheduler
         }
     }
 
-    private static HookList[] ListsOf(Type type)
-    {
-        if (ListsByType.TryGetValue(type, out var lists))
-        {
-            return lists;
-        }
+    private static HookList[] ListsOf(Type type) =>
+        ListsByType.TryGetValue(type, out var lists) ? lists : ListsByType[type] = FindListsOf(type);
 
+    private static HookList[] FindListsOf(Type type)
+    {
         (string Name, HookList List)[] hooks =
         [
             (nameof(Component.OnFixedUpdate), FixedUpdate),
             (nameof(Component.OnUpdate), Update),
             (nameof(Component.OnLateUpdate), LateUpdate),
         ];
-        return ListsByType[type] = [.. hooks.Where(hook => Overrides(type, hook.Name)).Select(hook => hook.List)];
+        return [.. hooks.Where(hook => Overrides(type, hook.Name)).Select(hook => hook.List)];
     }
 
     private static bool Overrides(Type type, string hook) =>

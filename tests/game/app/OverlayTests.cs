@@ -1,3 +1,4 @@
+using PLENK.AudioSystem;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Loading;
@@ -18,8 +19,11 @@ public sealed class OverlayTests : InputTest
     {
         Assets.Register(typeof(LoadingScreen).Assembly);
         Localiser.Initialise("Localisation", "en");
-        Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
         root.Initialize(parent: null);
+        if (AudioSystem.Instance is null)
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
     }
 
     private static bool IsScreenBlocked => Pointer.ElementAt(Corner) is not null;

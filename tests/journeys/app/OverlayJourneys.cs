@@ -106,6 +106,7 @@ internal static class OverlayJourneys
         await player.SeeNo("10 coins");
         Assert.False(player.Sees("Wallet"));
 
+        await player.Wait(DebugMenuSummoner.TIMED_TAP_DURATION);
         for (var tap = 0; tap < DebugMenuSummoner.TIMED_TAP_AMOUNT; tap++)
         {
             await player.ClickAt(Screen.Size / 2f);

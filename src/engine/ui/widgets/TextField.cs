@@ -219,6 +219,10 @@ public sealed class TextField : Selectable, IDragHandler
                 Input.Consume(Key.Escape);
                 EndEditing();
                 break;
+            case Key.Enter when !IsReachable():
+                // A dialog has opened over the field; the form behind it must not be sent.
+                EndEditing();
+                break;
             case Key.Enter:
                 EndEditing();
                 Submitted?.Invoke(Text);
