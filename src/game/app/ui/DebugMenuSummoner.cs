@@ -18,10 +18,8 @@ public sealed class DebugMenuSummoner : Component, IDebugMenuSummoner
     /// <summary>Gives up the taps that are being counted.</summary>
     public void Destroy()
     {
-        if (tapTimer is { IsRunning: true })
-        {
-            tapTimer.Stop();
-        }
+        tapTimer?.Stop();
+        tapCount = 0;
     }
 
     protected override void OnStarted() => tapTimer = new Timer(TIMED_TAP_DURATION);
@@ -40,7 +38,8 @@ public sealed class DebugMenuSummoner : Component, IDebugMenuSummoner
 
     private void CountTap()
     {
-        if (!tapTimer.IsRunning)
+        // The count tells whether a window is open: a timer that was never started also reads as running.
+        if (tapCount == 0)
         {
             tapTimer.Start(EndTapTimer);
         }
