@@ -10,4 +10,6 @@ public static class SceneObjectExtensions
     public static TComponent AddResourceChild<TComponent>(this SceneObject parent, string path, bool worldPositionStays = false)
         where TComponent : Component =>
         parent.Transform.AddResourceChild<TComponent>(path, worldPositionStays);
+
+    public static bool IsInViewOf(this SceneObject sceneObject, Camera camera) => sceneObject.Transform.IsInViewOf(camera);
 }

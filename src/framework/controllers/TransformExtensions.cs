@@ -11,6 +11,14 @@ public static partial class TransformExtensions
         where TComponent : Component =>
         Instantiator.InstantiateResource<TComponent>(path, parent, worldPositionStays);
 
+    /// <summary>Whether the position is in front of the camera and strictly inside its view.</summary>
+    public static bool IsInViewOf(this Transform transform, Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(transform);
+        return camera.WorldToViewportPoint(transform.Position) is { X: > 0f and < 1f, Y: > 0f and < 1f, Z: > 0f };
+    }
+
     /// <summary>The children stay in place until the frame ends.</summary>
     public static void DestroyAllChildren(this Transform transform) => transform.ForEach(child => child.SceneObject.Destroy());
 

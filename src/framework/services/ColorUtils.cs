@@ -1,3 +1,5 @@
+using Velmora.Engine.UI;
+
 namespace PLENK.Utils;
 
 /// <summary>Conversions between colours and integers, and tinting.</summary>
@@ -33,6 +35,15 @@ public static class ColorUtils
         }
 
         return sum.W > 0f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / colors.Length) : Color.Clear;
+    }
+
+    public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
+
+    /// <summary>Replaces the given channels and keeps the others.</summary>
+    public static void SetColor(this Graphic graphic, float? red = null, float? green = null, float? blue = null, float? alpha = null)
+    {
+        var (r, g, b, a) = graphic.Color;
+        graphic.Color = new Color(red ?? r, green ?? g, blue ?? b, alpha ?? a);
     }
 
     private static int ToByte(float channel) => (int)MathF.Round(Maths.Clamp01(channel) * ChannelMax);

@@ -1,3 +1,5 @@
+using Velmora.Engine.UI;
+
 namespace PLENK.Tween.Extensions;
 
 /// <summary>Steps of a group. Each appends one child and returns the group, so that a whole sequence is one chain.</summary>
@@ -171,6 +173,46 @@ public static class AnimationCollectionExtensions
         Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
         group.Append(target.MoveAnchorRelative(offset, duration, easingFunction));
+
+    public static TGroup Fade<TGroup>(
+        this TGroup group, Graphic target, float from, float to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.Fade(from, to, duration, easingFunction));
+
+    public static TGroup Fade<TGroup>(
+        this TGroup group, CanvasGroup target, float from, float to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.Fade(from, to, duration, easingFunction));
+
+    public static TGroup FadeTo<TGroup>(
+        this TGroup group, Graphic target, float to, float duration = 1f, Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.FadeTo(to, duration, easingFunction));
+
+    public static TGroup ColorFade<TGroup>(
+        this TGroup group, Graphic target, Color from, Color to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.ColorFade(from, to, duration, easingFunction));
+
+    public static TGroup ColorFadeTo<TGroup>(
+        this TGroup group, Graphic target, Color to, float duration = 1f, Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.ColorFadeTo(to, duration, easingFunction));
+
+    public static TGroup Fade<TGroup>(
+        this TGroup group, Renderer target, float from, float to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.Fade(from, to, duration, easingFunction));
+
+    public static TGroup ColorFade<TGroup>(
+        this TGroup group, Renderer target, Color from, Color to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.ColorFade(from, to, duration, easingFunction));
 
     private static TGroup Append<TGroup>(this TGroup group, AbstractAnimation step) where TGroup : AnimationCollection
     {

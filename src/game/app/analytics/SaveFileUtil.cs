@@ -6,15 +6,13 @@ namespace Velmora.CorePlatform.Utils;
 /// </summary>
 public static class SaveFileUtil
 {
-    private const string JsonFileType = ".json";
-
     /// <summary>The saved record, or null when the file is missing, empty or garbled.</summary>
     public static T? LoadJson<T>(string filePath) where T : class => Json.ReadOrNull<T>(LoadFile(filePath));
 
     public static void SaveJson<T>(string filePath, string fileName, T record) => SaveFile(filePath, fileName, Json.Write(record));
 
     /// <summary>The file's text; empty when it is missing or cannot be read.</summary>
-    public static string LoadFile(string filePath, string fileType = JsonFileType)
+    public static string LoadFile(string filePath, string fileType = AppDefines.FileTypes.JSON)
     {
         var fullPath = Application.DataFolder + filePath + fileType;
         if (!File.Exists(fullPath))
@@ -29,10 +27,10 @@ public static class SaveFileUtil
     }
 
     /// <summary>Creates the folder when it is missing, and replaces the file in one step.</summary>
-    public static void SaveFile(string filePath, string fileName, string data, string fileType = JsonFileType) =>
+    public static void SaveFile(string filePath, string fileName, string data, string fileType = AppDefines.FileTypes.JSON) =>
         Attempt(() => AtomicFile.WriteAllText(Application.DataFolder + filePath + fileName + fileType, data));
 
-    public static void DeleteFile(string filePath, string fileType = JsonFileType)
+    public static void DeleteFile(string filePath, string fileType = AppDefines.FileTypes.JSON)
     {
         var fullPath = Application.DataFolder + filePath + fileType;
         if (File.Exists(fullPath))

@@ -1,0 +1,30 @@
+namespace Velmora.CorePlatform.User;
+
+/// <summary>Renames the player's team.</summary>
+public sealed class PostTeamNameRequest(string url, TeamName teamName, bool shouldLogAnalytics = false)
+    : WebPostRequest<PostTeamNameData>(url, new(teamName.FirstName, teamName.SecondName), "set_team_name_request")
+{
+    private Action<RewardsData?>? onRewards;
+
+    /// <summary>Like <c>Send</c>, for a caller that presents the rewards of the answer.</summary>
+    public void SendForRewards(Action<RewardsData?> onSuccess, Action<HttpResponse>? onError = null)
+    {
+        onRewards = onSuccess;
+        Send(onError: onError);
+    }
+
+    protected override void HandleSuccessResponse(HttpResponse responseData)
+    {
+        DebugLogger.Log($"PostTeamNameRequest Success! Is logging analytics: {shouldLogAnalytics}");
+        if (shouldLogAnalytics)
+        {
+            LogAnalytics();
+        }
+
+        onRewards.SafeInvoke(responseData.GetRewards());
+    }
+}
+
+public sealed record PostTeamNameData(
+    [property: JsonPropertyName("first_team_name")] string FirstTeamName,
+    [property: JsonPropertyName("second_team_name")] string SecondTeamName);

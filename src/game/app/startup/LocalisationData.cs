@@ -1,0 +1,12 @@
+namespace Velmora.CorePlatform.Localisation;
+
+/// <summary>The language that the player chose. It outlives signing out.</summary>
+public sealed record LocalisationData([property: JsonPropertyName("locale")] string? Locale = null)
+{
+    private const string FileName = "/localisation";
+
+    /// <summary>Null when no choice has been saved.</summary>
+    public static LocalisationData? Load() => SaveFileUtil.LoadJson<LocalisationData>(FileName);
+
+    public void Save() => SaveFileUtil.SaveJson("", FileName, this);
+}

@@ -1,0 +1,28 @@
+namespace Velmora.CorePlatform.Web;
+
+/// <summary>
+/// A POST of a <typeparamref name="TData"/> as JSON. The answer is not parsed here. Unlike a GET, it ends the delay
+/// overlay, then calls the caller's callback, and runs its own hook last.
+/// </summary>
+public class WebPostRequest<TData>(string url, TData data, string analyticsEventName = "")
+    : WebRequest<HttpResponse>(url, analyticsEventName)
+{
+    protected TData Data { get; } = data;
+
+    protected override void MakeRequest(
+        Action<HttpResponse>? onSuccess, Action<HttpResponse>? onError, Action<HttpResponse> onResponse, int timeout) =>
+        Dispatch(HttpHelpers.PostAsJson(Url, Data), timeout, "Web post request success!", response =>
+        {
+            onResponse(response);
+            if (response.IsSuccessful)
+            {
+                onSuccess.SafeInvoke(response);
+                HandleSuccessResponse(response);
+            }
+            else
+            {
+                onError.SafeInvoke(response);
+                HandleErrorResponse(response);
+            }
+        });
+}
