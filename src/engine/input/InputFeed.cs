@@ -1,6 +1,8 @@
 namespace Velmora.Engine;
 
-/// <summary>Where a host or a test driver puts what the player does. <see cref="Input"/> shows it from the next frame on.</summary>
+/// <summary>
+/// Where a host or a test driver puts what the player does. <see cref="Input"/> shows it from the next frame on.
+/// </summary>
 public static class InputFeed
 {
     internal enum Kind

@@ -51,7 +51,8 @@ public class Form : Component
 
     public AbstractFormField[] GetAllFields() => [.. fieldConfigs.Select(config => config.Field)];
 
-    public AbstractFormField? GetField(string fieldName) => fieldConfigs.Find(config => config.Field.FieldName == fieldName)?.Field;
+    public AbstractFormField? GetField(string fieldName) =>
+        fieldConfigs.Find(config => config.Field.FieldName == fieldName)?.Field;
 
     public void ResetFields()
     {

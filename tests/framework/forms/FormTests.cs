@@ -16,7 +16,8 @@ public sealed class FormTests : InputTest
     [Fact]
     public void AnInvalidSubmissionReportsEachFieldsFirstFailureAndStillClears()
     {
-        var name = NewField("name", Rule(new NullOrEmptyValidator(), "empty"), Rule(new TextLengthValidator { Min = 2, Max = 3 }, "length"));
+        var name = NewField(
+            "name", Rule(new NullOrEmptyValidator(), "empty"), Rule(new TextLengthValidator { Min = 2, Max = 3 }, "length"));
         var word = NewField("word", Rule(new BlackListValidator { BlackList = { "foul" } }, "rude"));
         var message = Label(canvas).SceneObject.AddComponent(new FormFieldValidationMessage { Field = name });
         var form = canvas.SceneObject.AddComponent<Form>();

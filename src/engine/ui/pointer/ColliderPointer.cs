@@ -1,6 +1,8 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>Delivers the pointer to colliders, as <see cref="IColliderHandler"/> describes. A disabled one gets nothing.</summary>
+/// <summary>
+/// Delivers the pointer to colliders, as <see cref="IColliderHandler"/> describes. A disabled one gets nothing.
+/// </summary>
 internal static class ColliderPointer
 {
     private static BoxCollider? hovered;
@@ -65,7 +67,8 @@ internal static class ColliderPointer
         Handlers.Send<IColliderHandler>(target, static handler => handler.OnMouseUp());
     }
 
-    private static SceneObject? OwnerOf(BoxCollider? collider) => collider is { IsActiveAndEnabled: true } ? collider.SceneObject : null;
+    private static SceneObject? OwnerOf(BoxCollider? collider) =>
+        collider is { IsActiveAndEnabled: true } ? collider.SceneObject : null;
 
     private static void Send(BoxCollider? collider, Action<IColliderHandler> call) => Handlers.Send(OwnerOf(collider), call);
 }

@@ -8,7 +8,9 @@ public interface IHoverHandler
     void OnPointerExit(PointerEvent pointer) { }
 }
 
-/// <summary>The nearest one at or above the element that was hit takes the press. It ends early when another's drag begins.</summary>
+/// <summary>
+/// The nearest one at or above the element that was hit takes the press. It ends early when another's drag begins.
+/// </summary>
 public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer) { }

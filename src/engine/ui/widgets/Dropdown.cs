@@ -2,7 +2,9 @@ namespace Velmora.Engine.UI;
 
 public sealed record DropdownOption(string Text, Sprite? Image = null);
 
-/// <summary>A choice among options. A click opens their list above everything else, below the control where there is room.</summary>
+/// <summary>
+/// A choice among options. A click opens their list above everything else, below the control where there is room.
+/// </summary>
 public class Dropdown : Selectable, IClickHandler
 {
     private const int ListSortingOrder = 30000;
@@ -20,7 +22,9 @@ public class Dropdown : Selectable, IClickHandler
     public Text Caption { get; set; } = null!;
     public Image? CaptionPicture { get; set; }
 
-    /// <summary>Builds the panel: any tree with a vertical <see cref="ScrollView"/> whose content has no layout of its own.</summary>
+    /// <summary>
+    /// Builds the panel: any tree with a vertical <see cref="ScrollView"/> whose content has no layout of its own.
+    /// </summary>
     public Template ListTemplate { get; set; } = null!;
 
     /// <summary>Builds a <see cref="DropdownRow"/>.</summary>

@@ -1,6 +1,8 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>The view of one option in a <see cref="Dropdown"/>'s open list. Its root's height is the height of every row.</summary>
+/// <summary>
+/// The view of one option in a <see cref="Dropdown"/>'s open list. Its root's height is the height of every row.
+/// </summary>
 public sealed class DropdownRow : Component
 {
     public Button Button { get; set; } = null!;

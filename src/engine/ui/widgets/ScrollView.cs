@@ -147,7 +147,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         }
 
         // On a strip, turning the wheel towards the player moves on to the right.
-        var notches = Vertical ? new Vector2(pointer.Wheel.X, -pointer.Wheel.Y) : new Vector2(pointer.Wheel.X + pointer.Wheel.Y, 0f);
+        var wheel = pointer.Wheel;
+        var notches = Vertical ? new Vector2(wheel.X, -wheel.Y) : new Vector2(wheel.X + wheel.Y, 0f);
         wheelRemaining += notches * WheelStep;
         velocity = Vector2.Zero;
     }
@@ -197,7 +198,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         return new Travel(view.Min[axis] - content.Min[axis] + spare * Content.Pivot[axis], range, view.Size[axis]);
     }
 
-    /// <summary>Past an edge the content follows at half the pointer's pace and less, never further than the viewport is long.</summary>
+    /// <summary>
+    /// Past an edge the content follows at half the pointer's pace and less, never further than the viewport is long.
+    /// </summary>
     private float DragStep(int axis, float pull)
     {
         var travel = Measure(axis);

@@ -1,6 +1,8 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>Shows where a <see cref="ScrollView"/> stands, and moves it when dragged. It hides while all the content fits.</summary>
+/// <summary>
+/// Shows where a <see cref="ScrollView"/> stands, and moves it when dragged. It hides while all the content fits.
+/// </summary>
 public sealed class Scrollbar : Selectable, IDragHandler
 {
     private const float MinHandleShare = 0.08f;

@@ -8,7 +8,9 @@ public enum ControlState
     Disabled,
 }
 
-/// <summary>The base of the controls. It holds behaviour only: a skin follows <see cref="StateChanged"/> to give it a look.</summary>
+/// <summary>
+/// The base of the controls. It holds behaviour only: a skin follows <see cref="StateChanged"/> to give it a look.
+/// </summary>
 public abstract class Selectable : Component, IPressHandler
 {
     private bool interactable = true;

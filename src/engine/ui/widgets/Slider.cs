@@ -8,7 +8,9 @@ public enum SliderDirection
     TopToBottom,
 }
 
-/// <summary>A value between two limits, set by dragging. The fill and the handle are anchored by it within their parents.</summary>
+/// <summary>
+/// A value between two limits, set by dragging. The fill and the handle are anchored by it within their parents.
+/// </summary>
 public class Slider : Selectable, IDragHandler
 {
     private float current;

@@ -9,7 +9,9 @@ internal static class WidgetGeometry
         element.AnchorMax = element.AnchorMax.WithElement(axis, to);
     }
 
-    /// <summary>The element's rectangle in an ancestor's space, ignoring rotation. Sound while the ancestor is scaled to nothing.</summary>
+    /// <summary>
+    /// The element's rectangle in an ancestor's space, ignoring rotation. Sound while the ancestor is scaled to nothing.
+    /// </summary>
     public static Rect RectIn(this RectTransform element, Transform ancestor)
     {
         var (min, max) = (element.Rect.Min, element.Rect.Max);

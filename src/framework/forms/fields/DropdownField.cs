@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace PLENK.Forms.Fields;
 
-/// <summary>The form field of the dropdown on the same object. Its value is the chosen option; without options it throws.</summary>
+/// <summary>
+/// The form field of the dropdown on the same object. Its value is the chosen option; without options it throws.
+/// </summary>
 public class DropdownField : AbstractFormField
 {
     private Dropdown dropdown = null!;

@@ -49,7 +49,7 @@ public static partial class PopUpDefines
         return popUp;
     }
 
-    // TODO PopUpNewsViewController: add ShowNewsPopup(root, PopupData, onAccept, onDecline, onSecondaryAccept, onSecondaryDecline).
+    // TODO PopUpNewsViewController: add ShowNewsPopup here, subscribing its four callbacks.
 
     // TODO SupportServiceHandler: this is SupportServiceHandler.ShowSupportPopup(afterwards).
     private static void OfferSupport(Action? afterwards = null) => afterwards.SafeInvoke();

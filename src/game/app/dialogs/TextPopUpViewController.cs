@@ -50,9 +50,11 @@ public sealed partial class TextPopUpViewController : PopUpViewController
         }
     }
 
-    private void HandleInput() => accept.Interactable = ShownFields.All(slot => slot.FieldType == TextPopupInputFieldType.ResetCode
+    private void HandleInput() => accept.Interactable = ShownFields.All(IsFilledIn);
+
+    private static bool IsFilledIn(TextPopupInputField slot) => slot.FieldType == TextPopupInputFieldType.ResetCode
         ? NumbersOnlyRegex.IsMatch(slot.InputField.Text)
-        : slot.InputField.Text.Length > 0);
+        : slot.InputField.Text.Length > 0;
 
     public sealed record TextPopupInputField(TextPopupInputFieldType FieldType, TextField InputField);
 

@@ -53,7 +53,8 @@ public abstract class AbstractInputHandler : AbstractController
         if (BlockingObjects.Remove(blockingObject))
         {
             var left = BlockingObjects.Count;
-            DebugLogger.Log($"AbstractInputHandler RemoveBlockingObject: removed a blockingObject of type {type}, {left} remaining");
+            DebugLogger.Log(
+                $"AbstractInputHandler RemoveBlockingObject: removed a blockingObject of type {type}, {left} remaining");
         }
         else
         {
@@ -69,7 +70,7 @@ public abstract class AbstractInputHandler : AbstractController
     /// <summary>Disables the enabled local-turn handlers and remembers them, until any other global switch.</summary>
     public static void PauseAllActiveLocal()
     {
-        foreach (var handler in Living(AllInputHandlers).Where(handler => handler is { IsEnabled: true, IsLocalInputHandler: true }))
+        foreach (var handler in Living(AllInputHandlers).Where(handler => handler.IsEnabled && handler.IsLocalInputHandler))
         {
             PausedLocalHandlers.Add(handler);
             handler.SetInputEnabled(false);

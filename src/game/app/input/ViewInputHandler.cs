@@ -9,7 +9,9 @@ public enum ViewInputHandlerState
     Closing,
 }
 
-/// <summary>Gates a group of interface elements: they take input only while it is enabled and neither opening nor closing.</summary>
+/// <summary>
+/// Gates a group of interface elements: they take input only while it is enabled and neither opening nor closing.
+/// </summary>
 public abstract class ViewInputHandler : AbstractInputHandler
 {
     internal CanvasGroup inputHandlerCanvasGroup = null!;
@@ -22,7 +24,8 @@ public abstract class ViewInputHandler : AbstractInputHandler
         base.Initialize(parent, args);
         if (inputHandlerCanvasGroup is null)
         {
-            throw new InvalidOperationException($"The interface group must be set on the view input handler {GetType().FullName}");
+            throw new InvalidOperationException(
+                $"The interface group must be set on the view input handler {GetType().FullName}");
         }
 
         SetInputEnabled(true);

@@ -45,5 +45,6 @@ internal static class DebugMenuTemplate
 
     private static SceneObject Verbatim() => Body().Align(Alignment.Left).Set<Text>(text => text.RichText = false);
 
-    private static SceneObject OnClick(this SceneObject button, Action action) => button.Set<Button>(each => each.Clicked += action);
+    private static SceneObject OnClick(this SceneObject button, Action action) =>
+        button.Set<Button>(each => each.Clicked += action);
 }
