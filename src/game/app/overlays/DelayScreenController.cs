@@ -43,7 +43,7 @@ public sealed class DelayScreenController : Component, IDelayScreenEnding
     public void FadeTo(float targetAlpha, Action? onFinished = null)
     {
         currentFadeAnimation.SafeAbort();
-        currentFadeAnimation = new CustomAnimation(a => canvasGroup.Alpha = a, canvasGroup.Alpha, targetAlpha, fadeDuration);
+        currentFadeAnimation = canvasGroup.Fade(canvasGroup.Alpha, targetAlpha, fadeDuration);
         currentFadeAnimation.Play(onFinished);
     }
 

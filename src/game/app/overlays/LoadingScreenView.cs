@@ -96,7 +96,7 @@ public sealed class LoadingScreenView : Component
     private static string Percentage(float share) => $"{share * 100f:0}%";
 
     private AbstractAnimation FadeTowards(float alpha) =>
-        new CustomAnimation(a => canvasGroup.Alpha = a, canvasGroup.Alpha, alpha, fadeDuration * MathF.Abs(alpha - canvasGroup.Alpha));
+        canvasGroup.Fade(canvasGroup.Alpha, alpha, fadeDuration * MathF.Abs(alpha - canvasGroup.Alpha));
 
     private void AbortFades()
     {
