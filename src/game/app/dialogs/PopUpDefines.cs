@@ -40,6 +40,14 @@ public static partial class PopUpDefines
         return popUp;
     }
 
+    /// <summary>For services, which are no controllers: the dialog outlives any state until it is answered.</summary>
+    public static PopUpViewController ShowPopupWithoutParent(PopUpViewControllerArgs args)
+    {
+        var popUp = Instantiator.InstantiateResource<PopUpViewController>(POPUP_VIEW, parent: null);
+        popUp.Initialize(parent: null, args);
+        return popUp;
+    }
+
     public static PopUpViewController ShowTextFieldPopup(
         AbstractController root, TextPopUpViewController.Args args, Action<string[]>? onAccept, Action? onDecline = null)
     {

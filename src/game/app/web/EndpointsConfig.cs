@@ -1,3 +1,5 @@
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Popup;
 using Environment = Velmora.CorePlatform.Web.EndpointEnvironmentUtils.Environment;
 
 namespace Velmora.CorePlatform.Web;
@@ -44,6 +46,11 @@ public sealed class EndpointsConfig(
             return;
         }
 
-        // TODO PopUpDefines, LoadingScreen: show NO_NETWORK_RETRY (no parent) and Hide(0.1); on accept Show(true) and discover again.
+        PopUpDefines.ShowPopupWithoutParent(PopUpDefines.Args.NO_NETWORK_RETRY).OnAccepted += () =>
+        {
+            LoadingScreen.Instance.Show(instant: true);
+            DiscoverEndpoints(environment, onComplete);
+        };
+        LoadingScreen.Instance.Hide(LoadingDefines.MIN_HIDE_DELAY);
     }
 }
