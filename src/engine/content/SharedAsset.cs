@@ -1,0 +1,93 @@
+namespace Velmora.Engine.Content;
+
+/// <summary>An asset in memory, shared by everyone who asked for that key as that type.</summary>
+internal sealed class SharedAsset
+{
+    private static readonly Dictionary<(string Key, Type Type), SharedAsset> All = [];
+
+    private readonly Type type;
+    private readonly List<ContentHandle<Texture>> pictures = [];
+    private long downloadedBytes;
+    private object? value;
+    private bool isDropped;
+
+    private SharedAsset(string key, Type type)
+    {
+        Key = key;
+        this.type = type;
+        All[(key, type)] = this;
+        Loading = LoadAsync();
+    }
+
+    public string Key { get; }
+
+    public Task<object> Loading { get; }
+
+    public int Claims { get; set; }
+
+    public int Size { get; private set; }
+
+    public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
+
+    public static SharedAsset Of(string key, Type type) => All.GetValueOrDefault((key, type)) ?? new SharedAsset(key, type);
+
+    /// <summary>Makes later loads start afresh. Those who hold an asset keep it.</summary>
+    public static void ForgetAll() => All.Clear();
+
+    public void Release()
+    {
+        if (--Claims == 0)
+        {
+            Drop();
+        }
+    }
+
+    private async Task<object> LoadAsync()
+    {
+        try
+        {
+            var entry = ContentSystem.Find(Key);
+            Size = entry.Size;
+            foreach (var key in entry.Dependencies)
+            {
+                pictures.Add(ContentSystem.Find(key).Dependencies is []
+                    ? ContentSystem.Load<Texture>(key)
+                    : throw new InvalidDataException($"\"{Key}\" depends on \"{key}\", which is no picture."));
+            }
+
+            var fetching = ContentSystem.FetchAsync(entry, count => Interlocked.Add(ref downloadedBytes, count));
+            var textures = await Task.WhenAll(pictures.Select(picture => picture.Task));
+            var texturesByKey = textures.DistinctBy(texture => texture.Name).ToDictionary(texture => texture.Name);
+            var bytes = await fetching;
+            value = await Task.Run(() => ContentDecoder.Decode(Key, bytes, type, texturesByKey));
+            if (isDropped)
+            {
+                Drop();
+            }
+
+            return value;
+        }
+        catch
+        {
+            Drop();
+            throw;
+        }
+    }
+
+    private void Drop()
+    {
+        isDropped = true;
+        if (All.GetValueOrDefault((Key, type)) == this)
+        {
+            All.Remove((Key, type));
+        }
+
+        EngineObject.Destroy(ContentDecoder.ResourceOf(value));
+        foreach (var picture in pictures.Where(picture => !picture.Task.IsFaulted))
+        {
+            picture.Release();
+        }
+
+        pictures.Clear();
+    }
+}
