@@ -59,7 +59,7 @@ public static class ContentSystem
     }
 
     /// <summary>
-    /// Starts loading an asset as a texture, a sprite, a video clip or a JSON configuration. Loading it as <see cref="object"/>
+    /// Starts loading an asset as a texture, a sprite or a JSON configuration. Loading it as <see cref="object"/>
     /// only brings it into the cache.
     /// </summary>
     public static ContentHandle<T> Load<T>(string key) where T : class => new(SharedAsset.Of(key, typeof(T)));

@@ -63,7 +63,7 @@ internal static class BinderContent
         {
             ClubID = page,
             IsClub = texture is null,
-            Texture = texture,
+            LocalTexture = texture,
             BackgroundColor = colour.Darker(0.45),
             TextColor = Ink.White,
             BarBorderColor = colour.Darker(0.8),

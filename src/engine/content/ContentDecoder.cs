@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Velmora.Engine.UI;
+
+namespace Velmora.Engine.Content;
+
+/// <summary>
+/// Turns a downloaded file into the type that was asked for, on a worker thread. A configuration is JSON in camel case,
+/// where a colour is "#RRGGBB" and a picture is the key of one of its dependencies.
+/// </summary>
+internal static class ContentDecoder
+{
+    public static object Decode(string key, byte[] bytes, Type type, IReadOnlyDictionary<string, Texture> pictures)
+    {
+        if (type == typeof(object))
+        {
+            return key;
+        }
+
+        if (type == typeof(Texture) || type == typeof(Sprite))
+        {
+            var texture = ImageDecoder.Decode(bytes) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
+            texture.Name = key;
+            return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
+        }
+
+        return JsonSerializer.Deserialize(bytes, type, ConfigFormat(pictures)) ?? throw new InvalidDataException($"\"{key}\" is empty.");
+    }
+
+    /// <summary>What has to be destroyed when a decoded asset is no longer wanted.</summary>
+    public static EngineObject? ResourceOf(object? asset) => asset is Sprite sprite ? sprite.Texture : asset as EngineObject;
+
+    private static JsonSerializerOptions ConfigFormat(IReadOnlyDictionary<string, Texture> pictures) => new(JsonSerializerDefaults.Web)
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Converters =
+        {
+            new FromText<Texture>(key => pictures[key]),
+            new FromText<Sprite>(key => Sprite.FromTexture(pictures[key])),
+            new FromText<Color>(hex => Color.FromRgb(int.Parse(hex.TrimStart('#'), NumberStyles.HexNumber, CultureInfo.InvariantCulture))),
+        },
+    };
+
+    private sealed class FromText<T>(Func<string, T> parse) : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            parse(reader.GetString() ?? throw new JsonException());
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Configurations are only read.");
+    }
+}

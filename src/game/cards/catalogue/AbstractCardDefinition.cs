@@ -1,0 +1,156 @@
+using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Content;
+
+namespace Velmora.CorePlatform.Cards;
+
+/// <summary>
+/// A card of the catalogue, shared by every screen. Its textures come and go with the views that load and unload them, so
+/// a view loads before it shows, and reads the texture as soon as the load completes.
+/// </summary>
+public abstract class AbstractCardDefinition(CardData cardData) : IComparable<AbstractCardDefinition>
+{
+    /// <summary>Each baked front, by the front that it was baked from. They are this definition's to destroy.</summary>
+    private readonly Dictionary<Texture, Texture> bakedFronts = [];
+
+    private LoadableResource<Texture>? frontTextureResource;
+    private LoadableResource<Texture>? backTextureResource;
+    private Texture? autographedFront;
+
+    public CardData CardData => cardData;
+
+    /// <summary>Null when the catalogue does not hold the record's card type.</summary>
+    public CardTypeData? CardType { get; } = CardsStore.CardTypes.GetValueOrDefault(cardData.CardTypeID);
+
+    public CardDefines.Role Role { get; protected init; }
+
+    public Texture? CardFrontTexture { get; protected set; }
+
+    public Texture? CardBackTexture { get; private set; }
+
+    public string CardID => CardData.ID;
+
+    public float Cost => CardData.Value;
+
+    /// <summary>Whether this is a placeholder, which stands for an empty slot.</summary>
+    public bool IsEmptyCardDefinition => CardID.Length == 0;
+
+    public abstract CardDefines.Classification Classification { get; }
+
+    public virtual string DefaultTexturePath => CardDefines.FRONT_TEXTURE_PATH + CardDefines.GENERIC_FRONT;
+
+    public virtual string CardFrontResourceName => IsEmptyCardDefinition ? CardDefines.GENERIC_FRONT : CardID;
+
+    public abstract string CardBackResourceName { get; }
+
+    public virtual ContentDefines.Label CardFrontResourceLabel => ContentDefines.Label.CardTexturesFront;
+
+    public virtual string CardFrontTexturePath =>
+        IsEmptyCardDefinition ? DefaultTexturePath : CardDefines.FRONT_TEXTURE_PATH + CardFrontResourceName;
+
+    public string CardBackTexturePath => CardDefines.BACK_TEXTURE_PATH + CardBackResourceName;
+
+    private bool IsLive => CardType?.ID == CardsStore.CardTypesConfig.LiveCardType;
+
+    public virtual int CompareTo(AbstractCardDefinition? other) => CardData.OrderID.CompareTo(other?.CardData.OrderID ?? 0);
+
+    /// <summary>New holds on the front and the back, for a caller that keeps them in memory and releases them itself.</summary>
+    public virtual IReadOnlyList<LoadableResource<Texture>> GetLoadableResources() => [NewFrontResource(), NewBackResource()];
+
+    public Task LoadTexturesAsync() => Task.WhenAll(LoadFrontTextureAsync(), LoadBackTextureAsync());
+
+    public async Task LoadFrontTextureAsync()
+    {
+        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
+        CardFrontTexture = IsLive ? LoadLiveCardFront(front) : front;
+    }
+
+    public async Task LoadBackTextureAsync() => CardBackTexture = await (backTextureResource ??= NewBackResource()).LoadAsync();
+
+    /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
+    public async Task LoadAutographTextureAsync()
+    {
+        if (CardFrontTexture is null)
+        {
+            await LoadFrontTextureAsync();
+        }
+
+        if (CardFrontTexture is not { } front || front == autographedFront)
+        {
+            return;
+        }
+
+        CardFrontTexture = autographedFront = bakedFronts.GetValueOrDefault(front) ?? Keep(front, await RenderAutographAsync(front));
+    }
+
+    /// <summary>Releases whatever the loads hold. A view that still shows one of the textures keeps its picture.</summary>
+    public void UnloadAsyncTextures()
+    {
+        CardFrontTexture = CardBackTexture = autographedFront = null;
+        frontTextureResource?.Release();
+        backTextureResource?.Release();
+        frontTextureResource = backTextureResource = null;
+        foreach (var baked in bakedFronts.Values)
+        {
+            EngineObject.Destroy(baked);
+        }
+
+        bakedFronts.Clear();
+    }
+
+    public override string ToString() => $"{GetType().Name} {CardID}";
+
+    internal static AbstractCardDefinition Create(CardDefines.Classification classification, CardData data) => classification switch
+    {
+        CardDefines.Classification.Player => new PlayerCardDefinition(data),
+        CardDefines.Classification.Tactic => new TacticsCardDefinition(data),
+        _ => new VisualCardDefinition(data),
+    };
+
+    private LoadableResource<Texture> NewFrontResource() => new(CardFrontResourceName, CardFrontResourceLabel);
+
+    private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
+
+    private Texture LoadLiveCardFront(Texture front)
+    {
+        if (bakedFronts.TryGetValue(front, out var baked))
+        {
+            return baked;
+        }
+
+        var renderer = Assets.GetTemplate(CardDefines.LIVE_CARD_RENDERER).Instantiate<LiveCardRenderer>(parent: null);
+        try
+        {
+            var hasForm = CardsStore.LiveCards.TryGetValue(CardID, out var form);
+            return Keep(front, hasForm ? renderer.Render(front, form) : renderer.RenderDefault(front, CardData));
+        }
+        finally
+        {
+            renderer.ReleaseAndDestroy();
+        }
+    }
+
+    private async Task<Texture> RenderAutographAsync(Texture front)
+    {
+        var renderer = Assets.GetTemplate(CardDefines.AUTOGRAPH_CARD_RENDERER).Instantiate<AutographCardRenderer>(parent: null);
+        try
+        {
+            return await renderer.RenderAsync(front, CardData);
+        }
+        finally
+        {
+            renderer.ReleaseAndDestroy();
+        }
+    }
+
+    /// <summary>Takes charge of a baked front. Of two bakes that overlapped, the first is kept.</summary>
+    private Texture Keep(Texture source, Texture baked)
+    {
+        if (baked == source || bakedFronts.TryAdd(source, baked))
+        {
+            return baked;
+        }
+
+        EngineObject.Destroy(baked);
+        return bakedFronts[source];
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Web;
+
+namespace Velmora.CorePlatform.User;
+
+/// <summary>Asks for the cards that the signed-in user owns.</summary>
+public sealed class GetUserCollectionRequest() : WebRequest<UserCollectionData>(WebDefines.Endpoints.UserCollection);
+
+public sealed class UserCollectionData
+{
+    [JsonPropertyName("cards")]
+    public UserCardData[] Cards { get; init; } = [];
+
+    [JsonPropertyName("latest_cards")]
+    public LatestUserCardData[] LatestCards { get; init; } = [];
+}
+
+public sealed class UserCardData
+{
+    [JsonPropertyName("id")]
+    public string ID { get; init; } = "";
+
+    [JsonPropertyName("copies_owned")]
+    public int CopiesOwned { get; init; }
+
+    /// <summary>Whether one of the copies is autographed.</summary>
+    [JsonPropertyName("autographed")]
+    public bool Autographed { get; init; }
+
+    [JsonPropertyName("type")]
+    public CardDefines.CardType Type { get; init; }
+}
+
+public sealed class LatestUserCardData
+{
+    [JsonPropertyName("card_id")]
+    public string ID { get; init; } = "";
+
+    [JsonPropertyName("autographed")]
+    public bool Autographed { get; init; }
+}
