@@ -11,10 +11,10 @@ internal static class Backdrops
     public static void Floodlit(Drawing d, string colour)
     {
         var (x, y) = (d.Width / 2, Math.Min(d.Height / 2, d.Width * 0.56));
-        d.Cover(d.Diagonal(colour.Lighter(0.12), colour.Darker(0.22), colour.Darker(0.78)));
-        d.Fill(Shapes.Rays(x, y, d.Width + d.Height, 18), Ink.White, 0.08);
-        d.Glow(x, y, y * 1.1, colour.Lighter(0.65), 0.7);
-        Halftone(d, colour.Lighter(0.7));
+        d.Cover(d.Diagonal(colour, colour.Darker(0.42), colour.Darker(0.9)));
+        d.Fill(Shapes.Rays(x, y, d.Width + d.Height, 18), colour.Lighter(0.3), 0.13);
+        d.Glow(x, y, y * 1.1, colour.Lighter(0.4), 0.9);
+        Halftone(d, colour.Lighter(0.5));
     }
 
     public static void Chalkboard(Drawing d, string colour)

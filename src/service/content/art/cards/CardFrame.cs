@@ -19,7 +19,7 @@ internal static class CardFrame
         using (d.Inside(window))
         {
             drawFace(d);
-            d.Fill("M0,0H150L0,230Z", d.Fade(Ink.White, 0.14, 0));
+            d.Fill("M0,0H150L0,230Z", d.Fade(Ink.White, 0.1, 0));
         }
 
         d.Stroke(window, Ink.Night, 1.5, 0.6);

@@ -20,7 +20,7 @@ internal static class PlayerFront
             style.Backdrop(d, card.Club.Colours);
             if (partner is null)
             {
-                DrawPlayer(d, card, style, CardFrame.Middle, 172, 1.02);
+                DrawPlayer(d, card, style, CardFrame.Middle, 160, 1.02);
             }
             else
             {

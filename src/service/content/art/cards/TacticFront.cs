@@ -124,7 +124,7 @@ internal static class TacticFront
         d.Stroke("M-32,-52V-70Q-32,-80 -22,-80H22Q32,-80 32,-70V-52", Ink.Panel, 12);
         d.Box(-94, -56, 188, 136, 20, d.Vertical(Ink.White, Ink.Mist));
         d.Fill("M-94,52H94V60Q94,80 74,80H-74Q-94,80 -94,60Z", Ink.Quiet, 0.6);
-        d.Swell("M-13,-32h26v25h25v26h-25v25h-26v-25h-25v-26h25Z", Ink.Attack, 6);
+        d.Swell("M-13,-32h26v25h25v26h-25v25h-26v-25h-25v-26h25Z", Ink.Grass, 6);
         using (d.At(66, 66, turn: -35))
         {
             d.Box(-52, -17, 104, 34, 17, "#F0B583");

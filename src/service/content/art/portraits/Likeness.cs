@@ -38,7 +38,7 @@ internal sealed record Likeness
         Eyes = dice.Pick(skins == FairSkins ? LightEyes : DarkEyes);
         Hairstyle = dice.Pick(skins == DeepSkins ? Hairstyle.Coiled : skins == FairSkins ? Hairstyle.Straight : Hairstyle.All);
         var natural = dice.Pick(skins == FairSkins ? LightHair : DarkHair);
-        var isBleached = dice.Chance(0.08) && !isVeteran;
+        var isBleached = dice.Chance(0.04) && !isVeteran;
         Whiskers = isVeteran ? natural.Mix("#C9CCD6", 0.62) : natural;
         Hair = isBleached ? "#EBD9A4" : Whiskers;
         Brows = natural.Darker(0.25);

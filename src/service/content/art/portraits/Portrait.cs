@@ -52,7 +52,7 @@ internal sealed class Portrait(Drawing d, Likeness man, Club club, bool isGoalke
         C-60,6 -60,-8 -60,-24C-60,-66 -38,-88 0,-88Z
         """);
 
-    private Drawing.Group Head() => d.Transformed($"rotate({man.Tilt} 0 80) scale({man.Breadth} 1)");
+    private Drawing.Group Head() => d.Transformed($"translate(0 9) rotate({man.Tilt} 0 80) scale({man.Breadth * 1.03} 1)");
 
     private void HairLayer(string path, Action<string> draw)
     {
@@ -73,7 +73,7 @@ internal sealed class Portrait(Drawing d, Likeness man, Club club, bool isGoalke
         d.Fill(Throat, man.Skin);
         using (d.Inside(Throat))
         {
-            d.Fill($"M-40,50V78Q-20,{man.Chin + 22} 14,{man.Chin + 20}Q22,130 8,156H44V50Z", man.Shadow);
+            d.Fill($"M-40,50V90Q-20,{man.Chin + 30} 14,{man.Chin + 27}Q22,134 8,156H44V50Z", man.Shadow);
             d.Stroke("M-20,112Q-14,126 -5,134", man.Shadow, 2.5, 0.6);
         }
     }

@@ -37,7 +37,7 @@ internal sealed class Shirt(Drawing d, Club club, bool isGoalkeeper)
             d.Fill(Torso, d.Fade(Ink.Night, 0, 0.4));
         }
 
-        using (d.At(66, 174, 0.17))
+        using (d.At(72, 160, 0.16))
         {
             Emblem.Draw(d, club);
         }

@@ -1,0 +1,83 @@
+using Velmora.Engine.UI;
+
+namespace Velmora.CorePlatform.Cards;
+
+/// <summary>Films a card's front, with something laid over it, into a new texture. A baker bakes once and is then destroyed.</summary>
+public abstract class CardBaker : Component
+{
+    /// <summary>The units in which cards are drawn.</summary>
+    private static readonly Vector2 CardSize = new(358f, 512f);
+
+    /// <summary>Far from the cards that other off-screen cameras film.</summary>
+    private static readonly Vector3 Studio = new(0f, -5000f, 0f);
+
+    private readonly (int Width, int Height) cardTextureSize = (537, 768);
+
+    private Camera renderTextureCamera = null!;
+    private SceneObject easel = null!;
+    private RenderTexture? renderTexture;
+
+    public void ReleaseAndDestroy()
+    {
+        if (this.IsAlive())
+        {
+            SceneObject.Destroy();
+        }
+    }
+
+    protected override void OnDestroying() => Destroy(renderTexture);
+
+    /// <summary>For templates: the camera and an empty card-sized canvas before it.</summary>
+    protected SceneObject BuildStudio()
+    {
+        var root = new SceneObject(nameof(CardBaker)) { Layer = Layer.CardUI };
+        root.Transform.LocalPosition = Studio;
+        renderTextureCamera = root.AddComponent(new Camera
+        {
+            Enabled = false,
+            Orthographic = true,
+            OrthographicSize = CardSize.Y / 2f,
+            FarClip = 2f,
+            LayerMask = Layer.CardUI,
+        });
+
+        easel = SceneObject.CreateRect("Easel");
+        easel.Layer = Layer.CardUI;
+        easel.SetActive(false);
+        easel.Transform.SetParent(root.Transform, worldPositionStays: false);
+        easel.RectTransform.SizeDelta = CardSize;
+        easel.Transform.LocalPosition = Vector3.UnitZ;
+        easel.AddComponent(new Canvas { Mode = CanvasMode.WorldSpace, Camera = renderTextureCamera });
+        return root;
+    }
+
+    /// <summary>For templates: a picture that covers the whole card.</summary>
+    protected Image AddSheet(string name) => AddPart(name, new Image(), CardSize / 2f, CardSize);
+
+    /// <summary>For templates: a graphic centred on a point measured from the card's top left corner.</summary>
+    protected T AddPart<T>(string name, T graphic, Vector2 centre, Vector2 size) where T : Graphic
+    {
+        var part = SceneObject.CreateRect(name);
+        var rect = part.RectTransform;
+        rect.SetParent(easel.Transform, worldPositionStays: false);
+        rect.AnchorMin = rect.AnchorMax = Vector2.UnitY;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre with { Y = -centre.Y };
+        return part.AddComponent(graphic);
+    }
+
+    /// <summary>The finished front, which belongs to the caller.</summary>
+    protected Texture Render()
+    {
+        // All bakers stand in one place, so each shows its easel only for as long as it films.
+        Destroy(renderTexture);
+        renderTextureCamera.Target = renderTexture = new RenderTexture(cardTextureSize.Width, cardTextureSize.Height);
+        easel.SetActive(true);
+        renderTextureCamera.Render();
+        easel.SetActive(false);
+        renderTextureCamera.Target = null;
+
+        // Like every other front it needs mipmaps, or it would shimmer as a tile.
+        return renderTexture.ToTexture2D(mipchain: true);
+    }
+}
