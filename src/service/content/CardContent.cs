@@ -11,7 +11,7 @@ internal static class CardContent
         .. Fronts(catalogue),
         .. Backs(catalogue),
         .. catalogue.TrainingCards.Select(card => ContentFile.Picture($"PreTrainingIcons/{card.Id}", TacticFront.TrainingIcon(card))),
-        .. catalogue.Cards.Select(card => card.Name).Distinct().Select(Autograph),
+        .. catalogue.Cards.Select(card => card.Name).Distinct().Select(Signature),
         .. PackWrapper.All.Select(wrapper => ContentFile.Picture($"PackWrappers/{wrapper.Name}", wrapper.Picture())),
         PackWrapperConfig(),
         CardTypesConfig(catalogue),
@@ -45,8 +45,8 @@ internal static class CardContent
         }
     }
 
-    private static ContentFile Autograph(string name) =>
-        ContentFile.Picture($"Autographs/{name.Replace(' ', '_')}_Autograph", CardFaces.Autograph(name));
+    private static ContentFile Signature(string name) =>
+        ContentFile.Picture($"Autographs/{name.Replace(' ', '_')}_Autograph", Autograph.Draw(name));
 
     private static ContentFile PackWrapperConfig() => ContentFile.Json("PackWrappers/PackWrapperConfig", new
     {

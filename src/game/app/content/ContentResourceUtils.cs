@@ -1,4 +1,3 @@
-using Velmora.CorePlatform.DebugLog;
 using Velmora.Engine.Content;
 
 namespace Velmora.CorePlatform.Content;

@@ -1,5 +1,3 @@
-using Velmora.CorePlatform.DebugLog;
-
 namespace Velmora.CorePlatform.Web;
 
 /// <summary>A picture in the <see cref="TextureDownloadStore"/>, with the objects that show it.</summary>

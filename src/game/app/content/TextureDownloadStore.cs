@@ -1,5 +1,3 @@
-using Velmora.CorePlatform.DebugLog;
-
 namespace Velmora.CorePlatform.Web;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Velmora.CorePlatform.DebugLog;
 using Velmora.Engine.UI;
 
 namespace Velmora.CorePlatform.Web;

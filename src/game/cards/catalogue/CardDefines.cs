@@ -1,6 +1,4 @@
 using Velmora.CorePlatform.Cards.Ingestion;
-using Velmora.CorePlatform.DebugLog;
-using Velmora.Localisation;
 
 namespace Velmora.CorePlatform.Cards;
 

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Cards.Effects;
 
 /// <summary>Downloadable: which effects highlight a card's stats, and where they sit on the cards of each release.</summary>

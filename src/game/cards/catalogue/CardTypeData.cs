@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Cards.Ingestion;
 
 /// <summary>The catalogue's record of one card type.</summary>

@@ -3,8 +3,6 @@ using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Cards.Effects;
 using Velmora.CorePlatform.Cards.Ingestion;
 using Velmora.CorePlatform.Content;
-using Velmora.CorePlatform.DebugLog;
-using Velmora.CorePlatform.Utils;
 
 namespace Velmora.CorePlatform.Cards;
 

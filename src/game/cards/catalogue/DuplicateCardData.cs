@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Cards;
 
 /// <summary>How many spare copies of a card the user has.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Velmora.CorePlatform.Web;
 
 namespace Velmora.CorePlatform.Cards;

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Cards.Ingestion;
 
 /// <summary>One version of the card catalogue, as the service sends it and as it is saved.</summary>

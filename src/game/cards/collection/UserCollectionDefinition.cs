@@ -1,5 +1,4 @@
 using Velmora.CorePlatform.Cards;
-using Velmora.CorePlatform.DebugLog;
 
 namespace Velmora.CorePlatform.User;
 

@@ -1,5 +1,4 @@
 using PLENK.Http;
-using Velmora.CorePlatform.DebugLog;
 
 namespace Velmora.CorePlatform.User;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmora.CorePlatform.Content;
-using Velmora.CorePlatform.DebugLog;
 
 namespace Velmora.CorePlatform.Binder;
 

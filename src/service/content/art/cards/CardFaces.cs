@@ -72,38 +72,6 @@ internal static class CardFaces
         DrawBackLabel(d, release.Title, Ink.Gold);
     });
 
-    /// <summary>A signature and its seal on a clear card, to be laid over a front.</summary>
-    public static Drawing Autograph(string name)
-    {
-        var dice = new Dice(name);
-        var line = "M-128,26C-112,-20 -84,-74 -76,-52C-70,-30 -112,40 -122,16C-128,-4 -84,-14 -72,4";
-        foreach (var letter in name.Where(char.IsLetter).TakeLast(9))
-        {
-            var rise = "bdfhklt".Contains(letter) || char.IsUpper(letter) ? dice.Between(48, 66)
-                : "gjpqyz".Contains(letter) ? -dice.Between(36, 48)
-                : dice.Between(14, 28);
-            line += Markup.Of($"c14,0 {22 + (rise / 6)},{-rise} {12 + (rise / 6)},{-rise}s{-12 - (rise / 6)},{rise} {dice.Between(3, 9) - (rise / 6)},{rise}");
-        }
-
-        line += Markup.Of($"q26,-2 34,-18M-96,{dice.Between(28, 38)}Q10,12 124,{dice.Between(14, 26)}");
-
-        var d = new Drawing(CardFrame.Width, CardFrame.Height, 1.5);
-        using (d.At(CardFrame.Middle, 304, turn: dice.Between(-13, -7)))
-        {
-            d.Stroke(line, Ink.Night, 8.5, 0.8);
-            d.Stroke(line, "#FFE58A", 4);
-        }
-
-        d.Swell(Shapes.Star(50, 122, 27, points: 14, waist: 0.84), d.Diagonal(Ink.GoldFoil), 2);
-        d.Disc(50, 122, 19, Ink.Night);
-        using (d.At(50, 122, 0.16))
-        {
-            Motifs.Pen(d);
-        }
-
-        return d;
-    }
-
     private static void DrawBackPattern(Drawing d, string colour)
     {
         d.Cover(d.Vertical(colour.Darker(0.12), colour.Darker(0.8)));

@@ -7,7 +7,7 @@ internal static class CardFrame
     public const double Height = 512;
     public const double Middle = Width / 2;
 
-    private const double Density = 1.5;
+    public const double Density = 1.5;
     private const double Border = 9;
 
     /// <summary>A whole card, with <paramref name="drawFace"/> drawn inside its frame.</summary>

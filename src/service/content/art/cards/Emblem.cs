@@ -24,7 +24,7 @@ internal static class Emblem
             d.Fill(outline, d.Vertical(primary.Lighter(0.1), primary.Darker(0.25)));
             using (d.Inside(outline))
             {
-                d.Fill("M-110,44L0,22L110,44V110H-110Z", secondary == Ink.White ? primary.Darker(0.5) : secondary, 0.9);
+                d.Fill("M-110,44L0,22L110,44V110H-110Z", secondary == Ink.White ? primary.Darker(0.5) : secondary);
                 d.Box(0, -110, 110, 220, 0, Ink.Night, 0.14);
             }
         }
