@@ -3,12 +3,15 @@ using System.Security.Cryptography;
 
 namespace Velmora.Engine.Content;
 
-/// <summary>Downloaded files on disk, named by their hash and checked against it whenever they are read. Safe on any thread.</summary>
+/// <summary>
+/// Downloaded files on disk, named by their hash and checked against it whenever they are read. Safe on any thread.
+/// </summary>
 internal sealed class ContentCache(string folder)
 {
     private const string Compressed = ".gz";
 
-    public static bool Matches(ContentEntry entry, byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes)) == entry.Sha256;
+    public static bool Matches(ContentEntry entry, byte[] bytes) =>
+        Convert.ToHexStringLower(SHA256.HashData(bytes)) == entry.Sha256;
 
     /// <summary>The file's content; null if it is absent, or damaged, in which case it is thrown away.</summary>
     public byte[]? Read(ContentEntry entry)
@@ -72,5 +75,6 @@ internal sealed class ContentCache(string folder)
         }
     }
 
-    private string[] PathsOf(ContentEntry entry) => [Path.Combine(folder, entry.Sha256), Path.Combine(folder, entry.Sha256 + Compressed)];
+    private string[] PathsOf(ContentEntry entry) =>
+        [Path.Combine(folder, entry.Sha256), Path.Combine(folder, entry.Sha256 + Compressed)];
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Velmora.Engine.UI;
@@ -25,21 +24,23 @@ internal static class ContentDecoder
             return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
         }
 
-        return JsonSerializer.Deserialize(bytes, type, ConfigFormat(pictures)) ?? throw new InvalidDataException($"\"{key}\" is empty.");
+        return JsonSerializer.Deserialize(bytes, type, ConfigFormat(pictures))
+            ?? throw new InvalidDataException($"\"{key}\" is empty.");
     }
 
     /// <summary>What has to be destroyed when a decoded asset is no longer wanted.</summary>
     public static EngineObject? ResourceOf(object? asset) => asset is Sprite sprite ? sprite.Texture : asset as EngineObject;
 
-    private static JsonSerializerOptions ConfigFormat(IReadOnlyDictionary<string, Texture> pictures) => new(JsonSerializerDefaults.Web)
+    private static JsonSerializerOptions ConfigFormat(IReadOnlyDictionary<string, Texture> pictures) => new()
     {
+        PropertyNameCaseInsensitive = true,
         IncludeFields = true,
         RespectNullableAnnotations = true,
         Converters =
         {
             new FromText<Texture>(key => pictures[key]),
             new FromText<Sprite>(key => Sprite.FromTexture(pictures[key])),
-            new FromText<Color>(hex => Color.FromRgb(int.Parse(hex.TrimStart('#'), NumberStyles.HexNumber, CultureInfo.InvariantCulture))),
+            new FromText<Color>(hex => Color.FromRgb(Convert.ToInt32(hex.TrimStart('#'), fromBase: 16))),
         },
     };
 

@@ -15,20 +15,23 @@ internal static class ContentDownloader
     public static Task<byte[]> GetCatalogAsync(Uri address) =>
         WatchedAsync(address, silence => Client.GetByteArrayAsync(address, silence.Token));
 
-    /// <param name="onReceived">Told the size of each piece, on a worker thread.</param>
-    public static Task<byte[]> GetAsync(ContentEntry entry, Action<int> onReceived) => WatchedAsync(entry.Address, async silence =>
+    /// <param name="onPiece">Told the size of each piece, on a worker thread.</param>
+    public static Task<byte[]> GetAsync(ContentEntry entry, Action<int> onPiece) => WatchedAsync(entry.Address, async silence =>
     {
         await using var body = await Client.GetStreamAsync(entry.Address, silence.Token).ConfigureAwait(false);
         var bytes = new byte[entry.Size];
         var filled = 0;
-        while (filled < bytes.Length && await body.ReadAsync(bytes.AsMemory(filled), silence.Token).ConfigureAwait(false) is > 0 and var count)
+        while (filled < bytes.Length
+            && await body.ReadAsync(bytes.AsMemory(filled), silence.Token).ConfigureAwait(false) is > 0 and var count)
         {
             filled += count;
-            onReceived(count);
+            onPiece(count);
             silence.CancelAfter(LongestSilence);
         }
 
-        return ContentCache.Matches(entry, bytes) ? bytes : throw new InvalidDataException($"{entry.Address} does not match its hash.");
+        return ContentCache.Matches(entry, bytes)
+            ? bytes
+            : throw new InvalidDataException($"{entry.Address} does not match its hash.");
     });
 
     private static async Task<byte[]> WatchedAsync(Uri address, Func<CancellationTokenSource, Task<byte[]>> download)

@@ -30,7 +30,8 @@ public static class ContentSystem
         try
         {
             var address = new Uri(url);
-            var catalog = await Task.Run(async () => ContentEntry.ParseCatalog(await ContentDownloader.GetCatalogAsync(address), address));
+            var catalog = await Task.Run(
+                async () => ContentEntry.ParseCatalog(await ContentDownloader.GetCatalogAsync(address), address));
             foreach (var (key, entry) in catalog)
             {
                 Entries[key] = entry;

@@ -1,6 +1,8 @@
 namespace Velmora.Service.Cards;
 
-/// <summary>A club: one page of the binder. The tactics that belong to no club have a page, and so a record, of their own.</summary>
+/// <summary>
+/// A club: one page of the binder. The tactics that belong to no club have a page, and so a record, of their own.
+/// </summary>
 public sealed record Club(string Id, string Name, ClubColours Colours, KitPattern Kit, EmblemCharge Charge);
 
 /// <summary>Colours as "#RRGGBB".</summary>

@@ -15,7 +15,8 @@ internal static class BinderContent
         return
         [
             .. skins,
-            .. catalogue.Releases.Select(release => ContentFile.Picture(Releases + release.Name, CardFaces.ReleaseCover(release))),
+            .. catalogue.Releases.Select(
+                release => ContentFile.Picture(Releases + release.Name, CardFaces.ReleaseCover(release))),
             ReleaseConfig(catalogue, skins),
             .. catalogue.Clubs.Select(club => Mark(EmblemKey(catalogue, club), d => Emblem.Draw(d, club))),
             Mark(OverviewEmblem, Logos.Game),
@@ -23,7 +24,9 @@ internal static class BinderContent
         ];
     }
 
-    /// <summary>The client takes the page numbered one less than its count of logos (ours, and the overview) for the tactics.</summary>
+    /// <summary>
+    /// The client takes the page numbered one less than its count of logos (ours, and the overview) for the tactics.
+    /// </summary>
     private static string EmblemKey(Catalogue catalogue, Club club) =>
         $"ClubEmblems/{(club.Id == Wire.Text(catalogue.Clubs.Count) ? "tactics" : club.Id)}";
 
@@ -34,9 +37,17 @@ internal static class BinderContent
         var colour = Logos.ColourOf(release);
         yield return Mark(SkinKey(release, "logo"), d => Logos.Competition(d, release));
         yield return Picture(SkinKey(release, "background"), 512, 512, d => Backdrops.Floodlit(d, colour));
-        yield return Picture(SkinKey(release, "stroke"), 128, 128, d => d.Stroke(Shapes.Box(2, 2, 124, 124, 8), colour.Lighter(0.5), 4));
+        yield return Picture(
+            SkinKey(release, "stroke"),
+            128,
+            128,
+            d => d.Stroke(Shapes.Box(2, 2, 124, 124, 8), colour.Lighter(0.5), 4));
         yield return Picture(SkinKey(release, "bar"), 256, 24, d => d.Cover(d.Horizontal(colour, colour.Lighter(0.6))));
-        yield return Picture(SkinKey(release, "button"), 256, 72, d => d.Fill(Shapes.Slant(128, 36, 242, 72), d.Vertical(colour, colour.Darker(0.3))));
+        yield return Picture(
+            SkinKey(release, "button"),
+            256,
+            72,
+            d => d.Fill(Shapes.Slant(128, 36, 242, 72), d.Vertical(colour, colour.Darker(0.3))));
     }
 
     private static ContentFile ReleaseConfig(Catalogue catalogue, ContentFile[] skins) => ContentFile.Json(
@@ -69,7 +80,8 @@ internal static class BinderContent
             BarBorderColor = colour.Darker(0.8),
         };
 
-        var logos = catalogue.Clubs.Select(club => Logo(club.Id, club.Colours.Primary, null)).Prepend(Logo("Overview", Ink.Edge, OverviewEmblem));
+        var logos = catalogue.Clubs.Select(club => Logo(club.Id, club.Colours.Primary, null))
+            .Prepend(Logo("Overview", Ink.Edge, OverviewEmblem));
         return ContentFile.Json("BinderLogosConfig", new { Logos = logos }, OverviewEmblem);
     }
 

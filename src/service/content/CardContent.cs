@@ -10,7 +10,8 @@ internal static class CardContent
     [
         .. Fronts(catalogue),
         .. Backs(catalogue),
-        .. catalogue.TrainingCards.Select(card => ContentFile.Picture($"PreTrainingIcons/{card.Id}", TacticFront.TrainingIcon(card))),
+        .. catalogue.TrainingCards.Select(
+            card => ContentFile.Picture($"PreTrainingIcons/{card.Id}", TacticFront.TrainingIcon(card))),
         .. catalogue.Cards.Select(card => card.Name).Distinct().Select(Signature),
         .. PackWrapper.All.Select(wrapper => ContentFile.Picture($"PackWrappers/{wrapper.Name}", wrapper.Picture())),
         PackWrapperConfig(),
@@ -41,7 +42,8 @@ internal static class CardContent
         yield return ContentFile.Picture("CardTexturesBack/Tactic_Back", CardFaces.TacticBack());
         foreach (var (club, position) in catalogue.Players.Select(card => (card.Club, card.Position)).Distinct())
         {
-            yield return ContentFile.Picture($"CardTexturesBack/Player/{club.Id}/{position}", CardFaces.PlayerBack(club, position));
+            yield return ContentFile.Picture(
+                $"CardTexturesBack/Player/{club.Id}/{position}", CardFaces.PlayerBack(club, position));
         }
     }
 
@@ -51,7 +53,8 @@ internal static class CardContent
     private static ContentFile PackWrapperConfig() => ContentFile.Json("PackWrappers/PackWrapperConfig", new
     {
         DefaultPackTextureName = PackWrapper.All[0].Name,
-        PackWrapperData = PackWrapper.All.Select(wrapper => new { DistributionIDs = new[] { wrapper.Name }, TextureName = wrapper.Name }),
+        PackWrapperData = PackWrapper.All
+            .Select(wrapper => new { DistributionIDs = new[] { wrapper.Name }, TextureName = wrapper.Name }),
     });
 
     private static ContentFile CardTypesConfig(Catalogue catalogue)
@@ -69,7 +72,9 @@ internal static class CardContent
             DefaultTacticType = CardType.Tactic,
             DefaultPlayerType = CardType.Base,
             DuoCardType = CardType.Duo,
-            SharedLineupLimits = catalogue.Types.Where(type => type.LimitGroup is not null).GroupBy(type => type.LimitGroup, type => type.Id),
+            SharedLineupLimits = catalogue.Types
+                .Where(type => type.LimitGroup is not null)
+                .GroupBy(type => type.LimitGroup, type => type.Id),
         });
     }
 
@@ -80,6 +85,7 @@ internal static class CardContent
         static object OnCard(double x) =>
             new { X = (x - CardFrame.Middle) * UnitsPerPoint, Y = 1 - (PlayerFront.StatY * UnitsPerPoint), Z = -0.02 };
 
+        var releaseIds = catalogue.Releases.Select(release => release.Id);
         var (attack, defence) = (OnCard(PlayerFront.AttackX), OnCard(PlayerFront.DefenceX));
         return ContentFile.Json("StatEffects/CardReleaseStatEffectsConfig", new
         {
@@ -89,7 +95,7 @@ internal static class CardContent
             DefaultDefencePosition = defence,
             ReleaseStatEffects = new[]
             {
-                new { AttackPosition = attack, DefencePosition = defence, ReleaseIDs = catalogue.Releases.Select(release => release.Id) },
+                new { AttackPosition = attack, DefencePosition = defence, ReleaseIDs = releaseIds },
             },
         });
     }

@@ -14,7 +14,8 @@ internal sealed record ContentFile(string Key, string Extension, byte[] Bytes, s
     /// <summary>Files are named by their content, so an address never changes its meaning.</summary>
     public string FileName => Sha256 + Extension;
 
-    public static ContentFile Picture(string key, Drawing drawing) => new(key, ".svg", Encoding.UTF8.GetBytes(drawing.ToString()), []);
+    public static ContentFile Picture(string key, Drawing drawing) =>
+        new(key, ".svg", Encoding.UTF8.GetBytes(drawing.ToString()), []);
 
     public static ContentFile Json(string key, object value, params IEnumerable<string> dependencies) =>
         new(key, ".json", Encoding.UTF8.GetBytes(Wire.Write(value)), [.. dependencies]);

@@ -6,7 +6,9 @@ using Velmora.Service.Cards;
 
 namespace Velmora.Service.Content;
 
-/// <summary>Serves, without a token, the downloadable content with its catalogue, and the pictures that answers link to.</summary>
+/// <summary>
+/// Serves, without a token, the downloadable content with its catalogue, and the pictures that answers link to.
+/// </summary>
 internal sealed class ContentRoutes(DataFiles dataFiles) : IFeature
 {
     private static readonly FileExtensionContentTypeProvider MediaTypes = new();
@@ -40,7 +42,9 @@ internal sealed class ContentRoutes(DataFiles dataFiles) : IFeature
         });
     }
 
-    /// <summary>Content that is not drawn: <c>Videos/HowToPlay.webp</c> in the folder has the key <c>Videos/HowToPlay</c>.</summary>
+    /// <summary>
+    /// Content that is not drawn: <c>Videos/HowToPlay.webp</c> in the folder has the key <c>Videos/HowToPlay</c>.
+    /// </summary>
     private static IEnumerable<ContentFile> ReadFolder(string folder) =>
         from path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
         let key = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/')

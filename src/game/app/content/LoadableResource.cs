@@ -39,8 +39,10 @@ public sealed class LoadableResource<TResource>(string identifier, ContentDefine
         return resource;
     }
 
-    /// <summary>Builds the template registered under the resource's key, and gives its component of the resource's type.</summary>
-    /// <param name="trackHandle">Whether <see cref="ReleaseInstance"/> is to destroy the object; if not, it is the caller's.</param>
+    /// <summary>
+    /// Builds the template registered under the resource's key, and gives its component of the resource's type.
+    /// </summary>
+    /// <param name="trackHandle">Whether <see cref="ReleaseInstance"/> destroys the object; if not, the caller must.</param>
     public Task<TResource?> InstantiateAsync(Transform? parent, bool instantiateInWorldSpace = false, bool trackHandle = true)
     {
         try

@@ -16,7 +16,9 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
     {
     }
 
-    /// <summary>Calls back at once for a cached picture, a frame after the download for a new one, and never on failure.</summary>
+    /// <summary>
+    /// Calls back at once for a cached picture, a frame after the download for a new one, and never on failure.
+    /// </summary>
     public void DownloadTexture(string? url, SceneObject? textureObserver, Action<DownloadedTexture>? onComplete)
     {
         if (TryGetCachedTexture(url) is not { } cached)
@@ -32,7 +34,8 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
     /// <summary>Completes as soon as the picture is there, and calls back a frame later. A failure faults the task.</summary>
     public async Task<DownloadedTexture> DownloadTextureAsync(
         string? url, SceneObject? textureObserver, Action<DownloadedTexture>? onComplete = null) =>
-        await ObserveAsync(url, textureObserver, onComplete) ?? throw new IOException($"No picture could be downloaded from {url}");
+        await ObserveAsync(url, textureObserver, onComplete)
+            ?? throw new IOException($"No picture could be downloaded from {url}");
 
     /// <summary>The observer lets the picture go; it is destroyed when the last one has.</summary>
     public void TryUnloadTexture(string? url, SceneObject? textureObserver)
@@ -69,7 +72,10 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
         return null;
     }
 
-    private static async Task CallBackAsync(DownloadedTexture texture, SceneObject? observer, Action<DownloadedTexture>? onComplete)
+    private static async Task CallBackAsync(
+        DownloadedTexture texture,
+        SceneObject? observer,
+        Action<DownloadedTexture>? onComplete)
     {
         await Frames.Next();
 

@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace Velmora.CorePlatform.Web;
 
-/// <summary>Downloads one picture. It keeps apart from the app's HTTP client, so that no picture host sees the user's token.</summary>
+/// <summary>
+/// Downloads one picture. It keeps apart from the app's HTTP client, so that no picture host sees the user's token.
+/// </summary>
 public sealed class TextureDownloader
 {
     private const string ErrorPrefix = "TextureDownloader GetTexture Error";

@@ -79,7 +79,8 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
             return;
         }
 
-        CardFrontTexture = autographedFront = bakedFronts.GetValueOrDefault(front) ?? Keep(front, await RenderAutographAsync(front));
+        CardFrontTexture = autographedFront = bakedFronts.GetValueOrDefault(front)
+            ?? Keep(front, await RenderAutographAsync(front));
     }
 
     /// <summary>Releases whatever the loads hold. A view that still shows one of the textures keeps its picture.</summary>
@@ -99,7 +100,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
     public override string ToString() => $"{GetType().Name} {CardID}";
 
-    internal static AbstractCardDefinition Create(CardDefines.Classification classification, CardData data) => classification switch
+    internal static AbstractCardDefinition Create(CardDefines.Classification kind, CardData data) => kind switch
     {
         CardDefines.Classification.Player => new PlayerCardDefinition(data),
         CardDefines.Classification.Tactic => new TacticsCardDefinition(data),

@@ -86,7 +86,9 @@ public static class CardDefines
         Tactics,
     }
 
-    /// <summary>The shared placeholder of a classification. It is made on first use, as it needs the catalogue's card types.</summary>
+    /// <summary>
+    /// The shared placeholder of a classification. It is made on first use, as it needs the catalogue's card types.
+    /// </summary>
     public static AbstractCardDefinition? GetEmptyCardDefinition(Classification classification)
     {
         if (!Placeholders.TryGetValue(classification, out var placeholder) && Enum.IsDefined(classification))
@@ -103,7 +105,8 @@ public static class CardDefines
         ?? throw new InvalidCastException($"The placeholder of {classification} is no {typeof(T).Name}.");
 
     /// <summary>A new placeholder on every call.</summary>
-    public static PlayerCardDefinition GetEmptyPlayerDefinition(Role role) => new(CardData.CreateEmptyData(Classification.Player, role));
+    public static PlayerCardDefinition GetEmptyPlayerDefinition(Role role) =>
+        new(CardData.CreateEmptyData(Classification.Player, role));
 
     public static AbstractCardDefinition? GetEmptyRoleDefinition(Classification classification, Role role) =>
         classification == Classification.Player ? GetEmptyPlayerDefinition(role) : GetEmptyCardDefinition(classification);
@@ -130,8 +133,11 @@ public static class CardDefines
 
     public static Stat Opposite(this Stat stat) => stat == Stat.Attack ? Stat.Defence : Stat.Attack;
 
-    /// <summary>The member of exactly that name, or the first one. Unlike <c>Enum.TryParse</c> it takes no numbers or lists.</summary>
-    internal static T ParseName<T>(string? name) where T : struct, Enum => Array.Find(Enum.GetValues<T>(), value => value.ToString() == name);
+    /// <summary>
+    /// The member of exactly that name, or the first one. Unlike <c>Enum.TryParse</c> it takes no numbers or lists.
+    /// </summary>
+    internal static T ParseName<T>(string? name) where T : struct, Enum =>
+        Array.Find(Enum.GetValues<T>(), value => value.ToString() == name);
 
     internal static void ForgetPlaceholders() => Placeholders.Clear();
 }

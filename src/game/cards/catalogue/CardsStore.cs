@@ -15,7 +15,9 @@ public static class CardsStore
     private static GetLiveCardsRequest? liveCardsRequest;
     private static GetIngestionRequest? ingestionRequest;
 
-    /// <summary>Raised when <see cref="Initialize"/> ends, with the payload held and whether the definitions were built.</summary>
+    /// <summary>
+    /// Raised when <see cref="Initialize"/> ends, with the payload held and whether the definitions were built.
+    /// </summary>
     public static event Action<IngestionData?, bool>? OnInitialized;
 
     public static Dictionary<string, CardTypeData> CardTypes { get; } = [];
@@ -108,7 +110,8 @@ public static class CardsStore
     {
         try
         {
-            return await ContentResourceUtils.LoadConfigAsync<T>() ?? throw new FileNotFoundException($"{typeof(T).Name} asset not found!");
+            return await ContentResourceUtils.LoadConfigAsync<T>()
+                ?? throw new FileNotFoundException($"{typeof(T).Name} asset not found!");
         }
         catch (Exception exception)
         {
@@ -121,7 +124,8 @@ public static class CardsStore
         BinderReleaseDefinitions.Clear();
         BinderReleaseDefinitions.AddRange(config.BinderReleaseData);
         BinderReleaseCards.Clear();
-        BinderReleaseCards.AddRange(config.BinderReleaseData.Select(skin => new ReleaseCardDefinition(skin.TextureName, skin.ReleaseNames)));
+        BinderReleaseCards.AddRange(
+            config.BinderReleaseData.Select(skin => new ReleaseCardDefinition(skin.TextureName, skin.ReleaseNames)));
     }
 
     private static void UpdateLiveCards(Action onDone)
@@ -182,7 +186,8 @@ public static class CardsStore
         }
         else
         {
-            DebugLogger.Log($"GetIngestionRequest Success! Updating from hash '{IngestedData?.CardsHash}' to hash '{answer.CardsHash}'");
+            DebugLogger.Log(
+                $"GetIngestionRequest Success! Updating from hash '{IngestedData?.CardsHash}' to hash '{answer.CardsHash}'");
             IngestedData = answer;
             PersistIngestedData(answer);
         }
@@ -201,7 +206,9 @@ public static class CardsStore
         try
         {
             // A hash without its cards would be confirmed by the service, and leave the catalogue empty for good.
-            return text.Length > 0 && Json.Read<IngestionData>(text) is { Clubs.Length: > 0 } data && IsWellFormed(data) ? data : null;
+            return text.Length > 0 && Json.Read<IngestionData>(text) is { Clubs.Length: > 0 } data && IsWellFormed(data)
+                ? data
+                : null;
         }
         catch (JsonException exception)
         {

@@ -16,9 +16,10 @@ public sealed class PlayerCardDefinition : VisualCardDefinition
     public override string CardFrontResourceName =>
         !IsEmptyCardDefinition && CardData.CardTypeID == DuoCardType ? CardID[..^1] : base.CardFrontResourceName;
 
-    public override string CardBackResourceName => Role is CardDefines.Role.Sub or CardDefines.Role.None || CardData.ClubId.Length == 0
-        ? CardDefines.GENERIC_BACK
-        : $"Player/{CardData.ClubId}/{CardData.Position}";
+    public override string CardBackResourceName =>
+        Role is CardDefines.Role.Sub or CardDefines.Role.None || CardData.ClubId.Length == 0
+            ? CardDefines.GENERIC_BACK
+            : $"Player/{CardData.ClubId}/{CardData.Position}";
 
     public int GetStatValue(CardDefines.Stat stat) => stat == CardDefines.Stat.Attack ? CardData.Attack : CardData.Defence;
 }

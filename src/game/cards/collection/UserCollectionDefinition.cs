@@ -2,7 +2,9 @@ using Velmora.CorePlatform.Cards;
 
 namespace Velmora.CorePlatform.User;
 
-/// <summary>The definitions of the cards that a user owns, in the service's order. A map has no entry for an empty list.</summary>
+/// <summary>
+/// The definitions of the cards that a user owns, in the service's order. A map has no entry for an empty list.
+/// </summary>
 public sealed class UserCollectionDefinition
 {
     private static readonly string[] TrainingCardIDs = ["T10", "T11", "T12", "T13", "T14", "T15"];

@@ -24,7 +24,9 @@ public static class UserCollectionStore
                 onError?.Invoke(error);
             });
 
-    public static int GetCopiesOwned(string? cardID) => UserCollectionData?.Cards.FirstOrDefault(card => card.ID == cardID)?.CopiesOwned ?? 0;
+    public static int GetCopiesOwned(string? cardID) =>
+        UserCollectionData?.Cards.FirstOrDefault(card => card.ID == cardID)?.CopiesOwned ?? 0;
 
-    public static bool IsAutographed(string? cardID) => cardID is not null && UserCollectionDefinition?.AutographedCards.Contains(cardID) == true;
+    public static bool IsAutographed(string? cardID) =>
+        cardID is not null && UserCollectionDefinition?.AutographedCards.Contains(cardID) == true;
 }

@@ -16,7 +16,8 @@ public sealed class AutographCardRenderer : CardBaker
     /// <summary>The autographed front, or <paramref name="baseTexture"/> itself when there is no such autograph.</summary>
     public async Task<Texture> RenderAsync(Texture baseTexture, CardData cardData)
     {
-        var autograph = new LoadableResource<Texture>($"{cardData.PlayerName}_Autograph".Replace(' ', '_'), ContentDefines.Label.Autographs);
+        var autograph = new LoadableResource<Texture>(
+            $"{cardData.PlayerName}_Autograph".Replace(' ', '_'), ContentDefines.Label.Autographs);
         if (cardData.PlayerName.Length == 0 || !ContentSystem.Contains(autograph.GetResourceKey()))
         {
             return baseTexture;

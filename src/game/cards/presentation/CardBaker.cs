@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace Velmora.CorePlatform.Cards;
 
-/// <summary>Films a card's front, with something laid over it, into a new texture. A baker bakes once and is then destroyed.</summary>
+/// <summary>
+/// Films a card's front, with something laid over it, into a new texture. A baker bakes once and is then destroyed.
+/// </summary>
 public abstract class CardBaker : Component
 {
     /// <summary>The units in which cards are drawn.</summary>

@@ -1,6 +1,8 @@
 namespace Velmora.CorePlatform.Cards.Effects;
 
-/// <summary>The highlights that <see cref="CardReleaseStatEffectsConfig"/> names: a pulsing light and rising sparks on a stat.</summary>
+/// <summary>
+/// The highlights that <see cref="CardReleaseStatEffectsConfig"/> names: a pulsing light and rising sparks on a stat.
+/// </summary>
 internal static class StatEffectTemplates
 {
     [Template("Cards/AttackStatEffect")]

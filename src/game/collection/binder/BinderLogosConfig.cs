@@ -35,7 +35,8 @@ public sealed class BinderLogosConfig
         var isTacticsPage = clubID == (Logos.Length - 1).ToString(CultureInfo.InvariantCulture);
         try
         {
-            return await new LoadableResource<Texture>(isTacticsPage ? "tactics" : clubID, ContentDefines.Label.ClubEmblems).LoadAsync();
+            return await new LoadableResource<Texture>(isTacticsPage ? "tactics" : clubID, ContentDefines.Label.ClubEmblems)
+                .LoadAsync();
         }
         catch (Exception exception)
         {

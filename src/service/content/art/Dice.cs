@@ -1,12 +1,15 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Velmora.Service.Art;
 
-/// <summary>Random choices that are the same for the same seed on every machine and runtime, so pictures keep their hashes.</summary>
+/// <summary>
+/// Random choices that are the same for the same seed on every machine and runtime, so pictures keep their hashes.
+/// </summary>
 internal sealed class Dice(string seed)
 {
-    private ulong state = System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(seed)));
+    private ulong state = BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(seed)));
 
     public double Between(double low, double high)
     {

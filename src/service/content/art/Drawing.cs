@@ -22,11 +22,10 @@ internal sealed class Drawing(double width, double height, double density = 1)
         Add($"""<path d="{path.ToString()}" fill="{paint}"{Opacity("fill", opacity)}/>""");
 
     public void Stroke(Markup path, string paint, double thickness, double opacity = 1) =>
-        Add($"""<path d="{path.ToString()}" fill="none" stroke="{paint}" stroke-width="{thickness}"{Opacity("stroke", opacity)}/>""");
+        Outlined(path, "none", paint, thickness, opacity);
 
     /// <summary>Fills a shape grown by half of <paramref name="thickness"/>, which also rounds its corners.</summary>
-    public void Swell(Markup path, string paint, double thickness) =>
-        Add($"""<path d="{path.ToString()}" fill="{paint}" stroke="{paint}" stroke-width="{thickness}"/>""");
+    public void Swell(Markup path, string paint, double thickness) => Outlined(path, paint, paint, thickness, opacity: 1);
 
     public void Box(double x, double y, double w, double h, double radius, string paint, double opacity = 1) =>
         Fill(Shapes.Box(x, y, w, h, radius), paint, opacity);
@@ -42,7 +41,9 @@ internal sealed class Drawing(double width, double height, double density = 1)
 
     public void Cover(string paint, double opacity = 1) => Box(0, 0, width, height, 0, paint, opacity);
 
-    /// <summary>Black italic capitals centred on x, made smaller if they would be wider than <paramref name="maxWidth"/>.</summary>
+    /// <summary>
+    /// Black italic capitals centred on x, made smaller if they would be wider than <paramref name="maxWidth"/>.
+    /// </summary>
     public void Heading(string text, double x, double baseline, double size, string paint, double maxWidth = double.MaxValue)
     {
         var capitals = text.ToUpperInvariant();
@@ -101,7 +102,8 @@ internal sealed class Drawing(double width, double height, double density = 1)
     }
 
     public override string ToString() => Markup.Of($"""
-        <svg xmlns="http://www.w3.org/2000/svg" width="{width * density}" height="{height * density}" viewBox="0 0 {width} {height}">
+        <svg xmlns="http://www.w3.org/2000/svg" width="{width * density}" height="{height * density}"
+         viewBox="0 0 {width} {height}">
         <defs>{definitions.ToString()}</defs>
         <g font-family="Roboto" text-anchor="middle" stroke-linecap="round" stroke-linejoin="round">{body.ToString()}</g>
         </svg>
@@ -111,6 +113,10 @@ internal sealed class Drawing(double width, double height, double density = 1)
 
     private static string Stop(double offset, string colour, double opacity = 1) =>
         Markup.Of($"""<stop offset="{offset}" stop-color="{colour}"{Opacity("stop", opacity)}/>""");
+
+    private void Outlined(Markup path, string fill, string stroke, double thickness, double opacity) => Add($"""
+        <path d="{path.ToString()}" fill="{fill}" stroke="{stroke}" stroke-width="{thickness}"{Opacity("stroke", opacity)}/>
+        """);
 
     private void Text(string text, double x, double y, double size, string paint, string font) =>
         Add($"""<text x="{x}" y="{y}" font-size="{size}" fill="{paint}" {font}>{SecurityElement.Escape(text)}</text>""");

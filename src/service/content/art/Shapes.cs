@@ -4,7 +4,8 @@ namespace Velmora.Service.Art;
 internal static class Shapes
 {
     /// <summary>A heater shield, about 170 wide and 200 tall, centred on the origin.</summary>
-    public const string Shield = "M0,-100C26,-86 54,-80 84,-78V0C84,50 46,84 0,102C-46,84 -84,50 -84,0V-78C-54,-80 -26,-86 0,-100Z";
+    public const string Shield =
+        "M0,-100C26,-86 54,-80 84,-78V0C84,50 46,84 0,102C-46,84 -84,50 -84,0V-78C-54,-80 -26,-86 0,-100Z";
 
     public static string Circle(double x, double y, double radius) => Oval(x, y, radius, radius);
 
@@ -19,7 +20,8 @@ internal static class Shapes
         }
 
         var arc = Markup.Of($"a{r},{r} 0 0 1 ");
-        return Markup.Of($"M{x + r},{y}H{x + w - r}{arc}{r},{r}V{y + h - r}{arc}{-r},{r}H{x + r}{arc}{-r},{-r}V{y + r}{arc}{r},{-r}Z");
+        return Markup.Of(
+            $"M{x + r},{y}H{x + w - r}{arc}{r},{r}V{y + h - r}{arc}{-r},{r}H{x + r}{arc}{-r},{-r}V{y + r}{arc}{r},{-r}Z");
     }
 
     /// <summary>The game's slanted panel, centred on (x, y).</summary>
@@ -30,7 +32,8 @@ internal static class Shapes
     }
 
     public static string Star(double x, double y, double radius, int points = 5, double waist = 0.45) =>
-        Polygon(Enumerable.Range(0, points * 2).Select(i => Polar(x, y, i % 2 == 0 ? radius : radius * waist, i * 180.0 / points)));
+        Polygon(
+            Enumerable.Range(0, points * 2).Select(i => Polar(x, y, i % 2 == 0 ? radius : radius * waist, i * 180.0 / points)));
 
     public static string Regular(double x, double y, double radius, int sides, double turn = 0) =>
         Polygon(Enumerable.Range(0, sides).Select(i => Polar(x, y, radius, turn + (i * 360.0 / sides))));

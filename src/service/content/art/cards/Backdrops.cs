@@ -23,7 +23,11 @@ internal static class Backdrops
         using (d.At(d.Width / 2, FocusY + 10))
         {
             d.Stroke(Shapes.Circle(0, 0, 136) + "M-180,0H-136M136,0H180", Ink.White, 3, 0.2);
-            d.Stroke("M-150,-122l18,18m0,-18l-18,18M128,112l18,18m0,-18l-18,18" + Shapes.Circle(140, -112, 11), Ink.White, 4, 0.3);
+            d.Stroke(
+                "M-150,-122l18,18m0,-18l-18,18M128,112l18,18m0,-18l-18,18" + Shapes.Circle(140, -112, 11),
+                Ink.White,
+                4,
+                0.3);
         }
     }
 
@@ -44,7 +48,7 @@ internal static class Backdrops
         d.Cover(d.Vertical("#0B6B6B", "#12B38C", "#0A4A50"));
         for (var i = 0; i < 7; i++)
         {
-            d.Fill($"M0,{110 + (i * 62)}L{FocusX},{-20 + (i * 62)}L358,{110 + (i * 62)}v30L{FocusX},{10 + (i * 62)}L0,{140 + (i * 62)}Z", Ink.Lime, 0.08 + (i * 0.05));
+            d.Fill($"M0,{110 + (i * 62)}l179,-130l179,130v30l-179,-130l-179,130Z", Ink.Lime, 0.08 + (i * 0.05));
         }
 
         d.Glow(FocusX, FocusY, 190, "#D5FFF0", 0.5);
@@ -137,7 +141,8 @@ internal static class Backdrops
         for (var column = 0; column < 6; column++)
         {
             var (x, y) = ((column + 1) * step, (d.Height * 0.24) + (column % 2 * step / 2));
-            var dots = Shapes.Repeat(Rows - column, row => Markup.Of($"M{x},{y + ((row + column) * step)}h.01M{d.Width - x},{y + ((row + column) * step)}h.01"));
+            var dots = Shapes.Repeat(
+                Rows - column, row => Markup.Of($"M{x},{y + ((row + column) * step)}h.01m{d.Width - (2 * x)},0h.01"));
             d.Stroke(dots, colour, step * (0.48 - (column * 0.07)), 0.22);
         }
     }

@@ -8,7 +8,11 @@ namespace Velmora.Service.Art;
 /// <param name="Plate">The colour behind the name and stats.</param>
 internal sealed record CardStyle(string[] Foil, string Accent, string Plate, Action<Drawing, ClubColours> Backdrop)
 {
-    public static readonly CardStyle Base = new(Ink.SilverFoil, Ink.White, Ink.Panel, (d, club) => Backdrops.Floodlit(d, club.Primary));
+    public static readonly CardStyle Base = new(
+        Ink.SilverFoil,
+        Ink.White,
+        Ink.Panel,
+        (d, club) => Backdrops.Floodlit(d, club.Primary));
 
     public static readonly CardStyle Tactic = new(
         ["#E9FFA8", "#8FD400", Ink.Lime, "#4E9400"], Ink.Lime, "#1A1250", (d, _) => Backdrops.Chalkboard(d, Ink.Violet));
@@ -23,7 +27,8 @@ internal sealed record CardStyle(string[] Foil, string Accent, string Plate, Act
         CardType.LimitedEdition => new(Ink.GoldFoil, "#FFF3B8", "#3B2604", Backdrops.Facets),
         CardType.Legend => new(["#FFE9A0", "#2A2110", "#F2C350", "#2A2110", "#FFE9A0"], Ink.Gold, "#14110C", Backdrops.Laurels),
         CardType.Tactic => Tactic,
-        CardType.Training => Tactic with { Foil = ["#C8F8FF", "#14AFCB", "#7BEBFA", "#0A6A8C"], Accent = Ink.Cyan, Plate = Ink.Panel },
+        CardType.Training =>
+            Tactic with { Foil = ["#C8F8FF", "#14AFCB", "#7BEBFA", "#0A6A8C"], Accent = Ink.Cyan, Plate = Ink.Panel },
         _ => Base,
     };
 }

@@ -39,7 +39,10 @@ internal static class Emblem
             DrawCharge(d, club.Charge, primary.Darker(0.4));
         }
 
-        d.Swell(Shapes.Star(0, 60, 12), club.Charge is EmblemCharge.Crown or EmblemCharge.Wing or EmblemCharge.Plan ? primary : Ink.Gold, 2);
+        d.Swell(
+            Shapes.Star(0, 60, 12),
+            club.Charge is EmblemCharge.Crown or EmblemCharge.Wing or EmblemCharge.Plan ? primary : Ink.Gold,
+            2);
     }
 
     private static void DrawCharge(Drawing d, EmblemCharge charge, string dark)
@@ -72,7 +75,10 @@ internal static class Emblem
                 d.Swell("M0,-54L24,-22H12L36,4H20L46,32H6V46H-6V32H-46L-20,4H-36L-12,-22H-24Z", Ink.White, 3);
                 break;
             case EmblemCharge.Owl:
-                d.Swell("M-46,-46Q-24,-32 0,-36Q24,-32 46,-46Q54,-10 44,14Q30,42 0,48Q-30,42 -44,14Q-54,-10 -46,-46Z", Ink.White, 2);
+                d.Swell(
+                    "M-46,-46Q-24,-32 0,-36Q24,-32 46,-46Q54,-10 44,14Q30,42 0,48Q-30,42 -44,14Q-54,-10 -46,-46Z",
+                    Ink.White,
+                    2);
                 d.Mirrored(() =>
                 {
                     d.Disc(21, -6, 18, dark);

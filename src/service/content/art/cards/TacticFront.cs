@@ -54,7 +54,8 @@ internal static class TacticFront
     {
         TacticKind.Referee => (card.Name, Ink.Violet, $"The opposing card\nloses {card.Value:0} this round"),
         TacticKind.Agent => (card.Name, "#1B8F7A", $"Adds {card.Value:0}M to your budget;\ncounts as one tactic"),
-        TacticKind.BaseCardBoost => ("Club Boost", card.Club.Colours.Primary, $"+{card.Value:0} for a base card of\n{card.Club.Name}"),
+        TacticKind.BaseCardBoost =>
+            ("Club Boost", card.Club.Colours.Primary, $"+{card.Value:0} for a base card of\n{card.Club.Name}"),
         TacticKind.Injury => (card.Name, "#C2304F", "An opposing player\nmust leave the pitch"),
         TacticKind.ExtraTime => (card.Name, "#D9701A", "Win with your last card\nand score twice"),
         TacticKind.StatSwap => (card.Name, "#5A3FD0", "Both cards switch\nto their other stat"),
@@ -85,7 +86,8 @@ internal static class TacticFront
             TacticKind.Var => Monitor,
             TacticKind.Offside => Flag,
             TacticKind.FreezeFrame => Snowflake,
-            _ when card.TrainedStat == Stat.Attack => card.Value switch { < 5 => Motifs.Cone, < 8 => Motifs.Target, _ => Motifs.Boot },
+            _ when card.TrainedStat == Stat.Attack =>
+                card.Value switch { < 5 => Motifs.Cone, < 8 => Motifs.Target, _ => Motifs.Boot },
             _ => card.Value switch { < 5 => Wall, < 8 => Motifs.Glove, _ => Motifs.Shield },
         };
         draw(d);

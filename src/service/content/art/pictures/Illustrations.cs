@@ -1,6 +1,8 @@
 namespace Velmora.Service.Art;
 
-/// <summary>The pictures of trophies, news, pop-ups, tournaments and products: a motif, in a colour, in one of four settings.</summary>
+/// <summary>
+/// The pictures of trophies, news, pop-ups, tournaments and products: a motif, in a colour, in one of four settings.
+/// </summary>
 internal static class Illustrations
 {
     private static readonly Dictionary<string, string> Colours = new()

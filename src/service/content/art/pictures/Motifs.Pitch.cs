@@ -39,7 +39,10 @@ internal static partial class Motifs
         d.Disc(0, 14, 86, d.Diagonal(Ink.SilverFoil));
         d.Disc(0, 14, 73, Ink.Panel);
         d.Fill("M0,14V-52A66,66 0 0 1 57,-19Z", Ink.Lime, 0.85);
-        d.Stroke(Shapes.Repeat(12, i => Shapes.Polygon([Shapes.Polar(0, 14, 58, i * 30), Shapes.Polar(0, 14, 65, i * 30)])), Ink.White, 4);
+        d.Stroke(
+            Shapes.Repeat(12, i => Shapes.Polygon([Shapes.Polar(0, 14, 58, i * 30), Shapes.Polar(0, 14, 65, i * 30)])),
+            Ink.White,
+            4);
         d.Heading("90+", -1, 60, 34, Ink.White);
         d.Stroke("M0,14L46,-13", Ink.Attack, 7);
         d.Disc(0, 14, 8, Ink.White);
@@ -84,7 +87,10 @@ internal static partial class Motifs
         using (d.At(-4, -6, turn: -14))
         {
             d.Stroke("M-70,44v14M-44,44v14M26,46v13M52,46v13M76,44v12", Ink.White, 11);
-            d.Swell("M-86,-44Q-58,-22 -32,-42L-20,-52C0,-20 40,-6 76,4Q100,12 96,36H-84Q-98,0 -86,-44Z", d.Vertical("#FFE680", "#E8A825"), 4);
+            d.Swell(
+                "M-86,-44Q-58,-22 -32,-42L-20,-52C0,-20 40,-6 76,4Q100,12 96,36H-84Q-98,0 -86,-44Z",
+                d.Vertical("#FFE680", "#E8A825"),
+                4);
             d.Stroke("M-86,38H94", Ink.Panel, 11);
             d.Fill("M-88,4L-40,8L-46,-8L30,24L-20,18L-16,30Z", Ink.Panel);
             d.Stroke("M-8,-34l-10,9M6,-23l-9,10M22,-14l-8,10", Ink.Panel, 5);

@@ -4,7 +4,8 @@ namespace Velmora.Service.Art;
 internal static partial class Motifs
 {
     public const string FlameOutline =
-        "M6,-100C14,-60 70,-36 70,28C70,70 38,96 0,96C-40,96 -70,68 -70,28C-70,0 -56,-18 -44,-34C-40,-20 -34,-12 -26,-8C-30,-48 -18,-78 6,-100Z";
+        "M6,-100C14,-60 70,-36 70,28C70,70 38,96 0,96C-40,96 -70,68 -70,28C-70,0 -56,-18 -44,-34"
+        + "C-40,-20 -34,-12 -26,-8C-30,-48 -18,-78 6,-100Z";
 
     public const string FlameHeart = "M2,-10C8,14 36,28 36,56C36,78 20,90 0,90C-20,90 -36,78 -36,56C-36,32 -8,20 2,-10Z";
 
@@ -58,7 +59,8 @@ internal static partial class Motifs
     {
         d.Swell(Shapes.Star(0, 8, 96, waist: 0.5), d.Vertical("#FFE680", "#F5A916"), 10);
         d.Fill(
-            Shapes.Repeat(5, i => Shapes.Polygon([(0, 8), Shapes.Polar(0, 8, 98, i * 72), Shapes.Polar(0, 8, 51, (i * 72) + 36)])),
+            Shapes.Repeat(
+                5, i => Shapes.Polygon([(0, 8), Shapes.Polar(0, 8, 98, i * 72), Shapes.Polar(0, 8, 51, (i * 72) + 36)])),
             Ink.DeepGold,
             0.45);
     }
@@ -179,7 +181,9 @@ internal static partial class Motifs
     {
         var dice = new Dice(nameof(Code));
         d.Box(-72, -72, 144, 144, 12, Ink.White);
-        d.Fill(Shapes.Repeat(81, i => dice.Chance(0.55) ? Shapes.Box(-58 + (i % 9 * 13), -58 + (i / 9 * 13), 12, 12, 0) : ""), Ink.Panel);
+        d.Fill(
+            Shapes.Repeat(81, i => dice.Chance(0.55) ? Shapes.Box(-58 + (i % 9 * 13), -58 + (i / 9 * 13), 12, 12, 0) : ""),
+            Ink.Panel);
         foreach (var (x, y) in new[] { (-40, -40), (40, -40), (-40, 40) })
         {
             d.Box(x - 25, y - 25, 50, 50, 0, Ink.White);

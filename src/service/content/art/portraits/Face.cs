@@ -21,12 +21,14 @@ internal sealed class Face(Drawing d, Likeness man)
         if (man.Beard is not (Beard.None or Beard.Stubble))
         {
             var reach = man.MouthWidth + 6;
-            d.Mirrored(() => d.Fill($"M-1,40Q10,36 {reach - 5},43Q{reach},47 {reach + 1},55Q{reach - 8},46 -1,47Z", man.Whiskers));
+            d.Mirrored(
+                () => d.Fill($"M-1,40Q10,36 {reach - 5},43Q{reach},47 {reach + 1},55Q{reach - 8},46 -1,47Z", man.Whiskers));
         }
 
         if (man.HasFreckles)
         {
-            d.Mirrored(() => d.Fill(Shapes.Repeat(6, i => Shapes.Circle(17 + (i * 4.6), 19 + (i * 7 % 3 * 3.4), 1.1)), man.Crease, 0.4));
+            var freckles = Shapes.Repeat(6, i => Shapes.Circle(17 + (i * 4.6), 19 + (i % 3 * 3.4), 1.1));
+            d.Mirrored(() => d.Fill(freckles, man.Crease, 0.4));
         }
 
         if (man.HasLines)
@@ -71,8 +73,10 @@ internal sealed class Face(Drawing d, Likeness man)
     private void DrawNose()
     {
         var (w, y) = (man.NoseWidth, man.NoseLength);
-        d.Fill($"M5,-8C5,8 {w - 2},{y - 14} {w + 1},{y - 4}Q{w},{y + 3} 0,{y + 7}Q{-w},{y + 3} {-w},{y - 2}Q0,{y + 2} 5,{y - 5}Q3,10 5,-8Z", man.Shadow, 0.9);
-        d.Mirrored(() => d.Stroke($"M{w - 1},{y - 8}Q{w + 4},{y - 1} {w - 2},{y + 1}Q{w - 6},{y - 1} 4,{y + 2}", man.Crease, 1.8, 0.72));
+        var flank = Markup.Of($"M5,-8C5,8 {w - 2},{y - 14} {w + 1},{y - 4}Q{w},{y + 3} 0,{y + 7}");
+        d.Fill($"{flank}Q{-w},{y + 3} {-w},{y - 2}Q0,{y + 2} 5,{y - 5}Q3,10 5,-8Z", man.Shadow, 0.9);
+        d.Mirrored(
+            () => d.Stroke($"M{w - 1},{y - 8}Q{w + 4},{y - 1} {w - 2},{y + 1}Q{w - 6},{y - 1} 4,{y + 2}", man.Crease, 1.8, 0.72));
         d.Stroke($"M-2,6L-3,{y - 8}", Ink.White, 3.5, 0.2);
     }
 
@@ -85,7 +89,9 @@ internal sealed class Face(Drawing d, Likeness man)
                 d.Mirrored(() => d.Stroke($"M{w - 2},-17Q{w + 7},-10 {w + 7},-1", man.Crease, 1.7, 0.3));
                 break;
             case Expression.Roar:
-                DrawOpenMouth(Markup.Of($"M{2 - w},0Q{2 - w},-5 0,-5Q{w - 2},-5 {w - 2},0C{w - 2},26 {2 - w},26 {2 - w},0Z"), teethEnd: 1.5);
+                DrawOpenMouth(
+                    Markup.Of($"M{2 - w},0Q{2 - w},-5 0,-5Q{w - 2},-5 {w - 2},0C{w - 2},26 {2 - w},26 {2 - w},0Z"),
+                    teethEnd: 1.5);
                 break;
             case Expression.Smile:
                 DrawClosedMouth(w, left: -3, right: -3, middle: 7);

@@ -45,7 +45,8 @@ internal sealed record Likeness
         Beard = dice.Chance(0.4) ? Beard.None
             : dice.Pick(Beard.Stubble, Beard.Stubble, Beard.Short, Beard.Short, Beard.Full, Beard.Goatee, Beard.Moustache);
         Expression = dice.Pick(
-            Expression.Calm, Expression.Smile, Expression.Smile, Expression.Smirk, Expression.Grin, Expression.Grin, Expression.Roar);
+            Expression.Calm, Expression.Smile, Expression.Smile, Expression.Smirk,
+            Expression.Grin, Expression.Grin, Expression.Roar);
         Breadth = dice.Between(0.95, 1.06);
         Jaw = dice.Between(41, 52);
         ChinWidth = dice.Between(11, 22);

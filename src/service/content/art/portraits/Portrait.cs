@@ -47,7 +47,8 @@ internal sealed class Portrait(Drawing d, Likeness man, Club club, bool isGoalke
     }
 
     private static string Outline(double jaw, double chinWidth, double chin) => Markup.Of($"""
-        M0,-88C38,-88 60,-66 60,-24C60,-8 60,6 58,20C57,38 {jaw + 5},50 {jaw},60C{jaw - 6},72 {chinWidth + 10},{chin - 4} {chinWidth},{chin - 1}
+        M0,-88C38,-88 60,-66 60,-24C60,-8 60,6 58,20C57,38 {jaw + 5},50 {jaw},60
+        C{jaw - 6},72 {chinWidth + 10},{chin - 4} {chinWidth},{chin - 1}
         Q0,{chin + 3} {-chinWidth},{chin - 1}C{-chinWidth - 10},{chin - 4} {6 - jaw},72 {-jaw},60C{-jaw - 5},50 -57,38 -58,20
         C-60,6 -60,-8 -60,-24C-60,-66 -38,-88 0,-88Z
         """);
@@ -130,7 +131,9 @@ internal sealed class Portrait(Drawing d, Likeness man, Club club, bool isGoalke
             case Beard.Goatee:
                 using (d.Inside(BeardOutline))
                 {
-                    d.Fill($"M{man.Turn - 26},52q0,18 12,20q8,2 14,-2q6,4 14,2q12,-2 12,-20h3q4,30 -10,50h-38q-14,-20 -10,-50Z", man.Whiskers);
+                    d.Fill(
+                        $"M{man.Turn - 26},52q0,18 12,20q8,2 14,-2q6,4 14,2q12,-2 12,-20h3q4,30 -10,50h-38q-14,-20 -10,-50Z",
+                        man.Whiskers);
                 }
 
                 break;

@@ -19,7 +19,11 @@ internal sealed class Shirt(Drawing d, Club club, bool isGoalkeeper)
         {
             if (isGoalkeeper)
             {
-                d.Stroke(Shapes.Repeat(5, i => Markup.Of($"M-160,{100 + (i * 26)}L0,{180 + (i * 26)}L160,{100 + (i * 26)}")), Ink.Night, 8, 0.16);
+                d.Stroke(
+                    Shapes.Repeat(5, i => Markup.Of($"M-160,{100 + (i * 26)}L0,{180 + (i * 26)}L160,{100 + (i * 26)}")),
+                    Ink.Night,
+                    8,
+                    0.16);
             }
             else
             {
