@@ -141,7 +141,7 @@ public static class CardsStore
             answer =>
             {
                 DebugLogger.Log("CardsStore UpdateLiveCards Success!");
-                foreach (var card in answer?.Cards.Where(card => card?.ID is { Length: > 0 }) ?? [])
+                foreach (var card in answer.Cards.Where(card => card?.ID is { Length: > 0 }))
                 {
                     LiveCards.TryAdd(card.ID, card);
                 }
@@ -171,11 +171,11 @@ public static class CardsStore
         });
     }
 
-    private static void Ingest(IngestionData? answer)
+    private static void Ingest(IngestionData answer)
     {
-        if (answer is null || !IsWellFormed(answer))
+        if (!IsWellFormed(answer))
         {
-            DebugLogger.LogError("CardsStore UpdateIngestionData Error: the answer holds no catalogue");
+            DebugLogger.LogError("CardsStore UpdateIngestionData Error: the catalogue is malformed");
             OnInitialized.SafeInvoke(IngestedData, false);
             return;
         }

@@ -3,7 +3,10 @@ using Velmora.CorePlatform.Web;
 namespace Velmora.CorePlatform.Cards;
 
 /// <summary>Asks for the present form of every live card.</summary>
-public sealed class GetLiveCardsRequest() : WebRequest<LiveCardsResponseData>(WebDefines.Endpoints.LiveCards);
+public sealed class GetLiveCardsRequest() : WebRequest<LiveCardsResponseData>(WebDefines.Endpoints.LiveCards)
+{
+    protected override bool RequiresData => true;
+}
 
 public sealed class LiveCardsResponseData
 {

@@ -4,7 +4,10 @@ using Velmora.CorePlatform.Web;
 namespace Velmora.CorePlatform.User;
 
 /// <summary>Asks for the cards that the signed-in user owns.</summary>
-public sealed class GetUserCollectionRequest() : WebRequest<UserCollectionData>(WebDefines.Endpoints.UserCollection);
+public sealed class GetUserCollectionRequest() : WebRequest<UserCollectionData>(WebDefines.Endpoints.UserCollection)
+{
+    protected override bool RequiresData => true;
+}
 
 public sealed class UserCollectionData
 {

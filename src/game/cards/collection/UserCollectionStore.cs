@@ -14,7 +14,6 @@ public static class UserCollectionStore
         new GetUserCollectionRequest().Send(
             collection =>
             {
-                collection ??= new UserCollectionData();
                 UserCollectionDefinition = new UserCollectionDefinition(collection);
                 onSuccess?.Invoke(collection);
             },

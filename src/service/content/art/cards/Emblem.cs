@@ -93,7 +93,8 @@ internal static class Emblem
                 d.Fill(Shapes.Sparkle(-28, -38, 17), Ink.White);
                 break;
             case EmblemCharge.Wing:
-                d.Mirrored(() => d.Swell("M0,-14Q24,-22 58,-50Q58,-28 44,-18L54,-18Q48,0 32,2L40,6Q28,18 10,14L18,42L0,34Z", Ink.White, 2));
+                const string Wing = "M0,-14Q24,-22 58,-50Q58,-28 44,-18L54,-18Q48,0 32,2L40,6Q28,18 10,14L18,42L0,34Z";
+                d.Mirrored(() => d.Swell(Wing, Ink.White, 2));
                 d.Swell("M-9,-12Q-12,-38 2,-38Q12,-38 18,-28L8,-26L9,-12Z", Ink.White, 2);
                 break;
             default:
