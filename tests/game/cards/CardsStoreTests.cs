@@ -1,0 +1,127 @@
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.User;
+using Velmora.Engine.Content;
+
+namespace Velmora.Game.Tests;
+
+public sealed class CardsStoreTests : ServiceBackedTest
+{
+    private static string CacheFile => Path.Combine(Application.DataFolder, "ingestion", "ingested_data.json");
+
+    [Fact]
+    public void EveryCardOfTheServiceHasItsPictures()
+    {
+        var earlyPlaceholder = CardDefines.GetEmptyCardDefinition(CardDefines.Classification.Player);
+        Assert.True(SynchronizeCards());
+        var placeholders = Enum.GetValues<CardDefines.Classification>().Select(kind => CardDefines.GetEmptyCardDefinition(kind)!);
+        AbstractCardDefinition[] cards = [.. CardsStore.AllCards.Values, .. CardsStore.BinderReleaseCards, .. placeholders];
+
+        Assert.DoesNotContain(earlyPlaceholder, cards);
+        Assert.All(cards, card => Assert.NotNull(card.CardType));
+        Assert.All(
+            cards.SelectMany(card => card.GetLoadableResources()).Select(resource => resource.GetResourceKey()),
+            key => Assert.True(ContentSystem.Contains(key), key));
+        Assert.Equal(Enum.GetValues<CardDefines.Tactic>(), CardsStore.TacticCards.Select(card => card.TacticType).Distinct().Order());
+        Assert.NotNull(CardsStore.CardReleaseStatEffectsConfig.AttackEffectTemplate);
+        Assert.True(CardsStore.CardReleaseStatEffectsConfig.GetStatEffectPositions(1) is { Attack.X: > 0f, Defence.X: < 0f });
+    }
+
+    [Fact]
+    public void TheSavedCatalogueIsUsedWhileCurrentAndReplacedWhenDamaged()
+    {
+        Assert.True(SynchronizeCards());
+        var (saved, count, hash) = (File.ReadAllText(CacheFile), CardsStore.AllCards.Count, CardsStore.IngestedData!.CardsHash);
+
+        File.WriteAllText(CacheFile, saved.Replace("Ivo Marvesh", "From The File"));
+        Assert.True(SynchronizeCards());
+        Assert.Equal("From The File", CardsStore.AllCards["C0108"].CardData.PlayerName);
+
+        string[] damaged = [saved[..500], $$"""{"cards_hash":"{{hash}}"}""", $$"""{"cards_hash":"{{hash}}","card_data":[null]}"""];
+        foreach (var text in damaged)
+        {
+            File.WriteAllText(CacheFile, text);
+            Assert.True(SynchronizeCards());
+            Assert.Equal(count, CardsStore.AllCards.Count);
+            Assert.Equal(saved, File.ReadAllText(CacheFile));
+        }
+
+        Assert.Contains("LoadPersistedIngestionData Exception", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void FailuresAreReportedAndBuildNothing()
+    {
+        Assert.True(SynchronizeCards());
+        StopService();
+
+        Assert.False(SynchronizeCards());
+        Assert.Empty(CardsStore.AllCards);
+        Assert.NotNull(CardsStore.IngestedData);
+        Assert.Contains(TakeErrors(), error => error.Contains("CardsStore UpdateIngestionData Error"));
+
+        ContentSystem.ClearCatalogs();
+        Assert.False(SynchronizeCards());
+        Assert.Contains("CardTypesConfig asset not found!", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void OneUnloadFreesEveryLoadAndEveryBakedFront()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards["L01"];
+        Finish(async () =>
+        {
+            var seen = new HashSet<Texture>();
+            for (var i = 0; i < 2; i++)
+            {
+                await card.LoadTexturesAsync();
+                seen.UnionWith([card.CardFrontTexture!, card.CardBackTexture!]);
+                await Task.WhenAll(card.LoadAutographTextureAsync(), card.LoadAutographTextureAsync());
+                await card.LoadAutographTextureAsync();
+                seen.Add(card.CardFrontTexture!);
+            }
+
+            await Frames.Next();
+            Assert.Equal(3, seen.Count);
+            Assert.All(seen, texture => Assert.True(texture.IsAlive()));
+
+            card.UnloadAsyncTextures();
+            await Frames.Next();
+            Assert.All(seen, texture => Assert.False(texture.IsAlive()));
+        });
+    }
+
+    [Fact]
+    public void UnusableRecordsAreSkippedAndOwnedCardsAreIndexed()
+    {
+        CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["both"], VisualCardTypes = ["both"] };
+        CardsStore.UpdateCardDefinitions(Json.Read<IngestionData>("""
+            {"card_data": [
+              {"club_id": "", "release": [{"cards": [{"id": "clubless", "card_type_id": "p"}]}]},
+              {"club_id": "2", "release": [{"cards": [
+                {"id": "a", "card_type_id": "p", "position": "Forward", "release_id": 1},
+                {"id": "a", "card_type_id": "p", "position": "Defender", "release_id": 1},
+                {"id": "b", "card_type_id": "p", "position": "2", "club_id": "2", "release_id": 1},
+                {"id": "untyped", "card_type_id": null, "release_id": 1},
+                {"id": "T1", "card_type_id": "both", "player_name": " base card boost ", "release_id": 2},
+                {"id": "T10", "card_type_id": "both", "player_name": "Attack Drills", "release_id": 2}]}]}]}
+            """)!);
+
+        Assert.Equal(["a", "b", "T1", "T10"], CardsStore.AllCards.Keys);
+        Assert.Equal(["a", "b"], CardsStore.CardIDsByRelease[1]);
+        Assert.Equal(CardDefines.GENERIC_BACK, CardsStore.AllCards["b"].CardBackResourceName);
+        Assert.Null(CardsStore.TryGetDefinition<PlayerCardDefinition>("T1"));
+
+        var owned = new UserCollectionDefinition(Json.Read<UserCollectionData>("""
+            {"cards": [{"id": "a", "autographed": true}, {"id": "gone", "autographed": true}, {"id": "T1"}, {"id": "T10"}]}
+            """));
+
+        Assert.Equal([CardDefines.Role.Forward, CardDefines.Role.Sub], owned.PlayerCardsByRole.Keys);
+        Assert.Equal(CardDefines.Tactic.BASE_CARD_BOOST, Assert.Single(owned.TacticCards).TacticType);
+        Assert.Equal("T10", Assert.Single(owned.TrainingCards).CardID);
+        Assert.Equal(["a"], owned.AutographedCards);
+        Assert.Contains("Card ID gone doesn't exist!", Assert.Single(TakeErrors()));
+    }
+}
