@@ -1,6 +1,5 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
-using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Web;
 using Velmora.Engine.Content;
 using Velmora.Service;
@@ -18,7 +17,6 @@ public abstract class ServiceBackedTest : EngineTest
         var options = new ServiceOptions { DataFolder = Path.Combine(Application.DataFolder, "service"), Port = 0, Clock = Clock };
         service = Run(() => Task.Run(() => LocalService.StartAsync(options)));
         Assets.Register(typeof(CardsStore).Assembly);
-        Assets.GetTemplate(LoadingDefines.DELAY_SCREEN_VIEW).Instantiate(parent: null);
         EndpointEnvironmentUtils.UseService(service.Address);
         Run(ContentInitialization.InitializeAsync);
         Assert.True(Run(() => ContentInitialization.LoadRemoteCatalogAsync(Url("content/Android"))));
