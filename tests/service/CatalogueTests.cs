@@ -86,7 +86,8 @@ public sealed class CatalogueTests
     private static IEnumerable<string> PicturesIn(JsonNode? node) => node switch
     {
         JsonArray items => items.SelectMany(PicturesIn),
-        JsonObject members => members.SelectMany(member => member.Key == "picture" ? [$"{member.Value}"] : PicturesIn(member.Value)),
+        JsonObject members =>
+            members.SelectMany(member => member.Key == "picture" ? [$"{member.Value}"] : PicturesIn(member.Value)),
         _ => [],
     };
 }

@@ -124,7 +124,8 @@ public sealed class ContentTests : ServiceBackedTest
     public void AnAnswerThatIsNoPictureFailsAndIsNotCached(string path, string error) => Finish(async () =>
     {
         var store = TextureDownloadStore.Instance;
-        await Assert.ThrowsAsync<IOException>(() => store.DownloadTextureAsync(Url(path), null, _ => Assert.Fail("Called back.")));
+        await Assert.ThrowsAsync<IOException>(
+            () => store.DownloadTextureAsync(Url(path), null, _ => Assert.Fail("Called back.")));
 
         Assert.Null(store.TryGetCachedTexture(Url(path)));
         Assert.Contains(error, Assert.Single(TakeErrors()));

@@ -13,17 +13,18 @@ public sealed class CardsStoreTests : ServiceBackedTest
     [Fact]
     public void EveryCardOfTheServiceHasItsPictures()
     {
-        var earlyPlaceholder = CardDefines.GetEmptyCardDefinition(CardDefines.Classification.Player);
+        // A placeholder asked for too early must not be kept, as it has no card type.
+        CardDefines.GetEmptyCardDefinition(CardDefines.Classification.Player);
         Assert.True(SynchronizeCards());
         var placeholders = Enum.GetValues<CardDefines.Classification>().Select(kind => CardDefines.GetEmptyCardDefinition(kind)!);
         AbstractCardDefinition[] cards = [.. CardsStore.AllCards.Values, .. CardsStore.BinderReleaseCards, .. placeholders];
 
-        Assert.DoesNotContain(earlyPlaceholder, cards);
         Assert.All(cards, card => Assert.NotNull(card.CardType));
         Assert.All(
             cards.SelectMany(card => card.GetLoadableResources()).Select(resource => resource.GetResourceKey()),
             key => Assert.True(ContentSystem.Contains(key), key));
-        Assert.Equal(Enum.GetValues<CardDefines.Tactic>(), CardsStore.TacticCards.Select(card => card.TacticType).Distinct().Order());
+        Assert.Equal(
+            Enum.GetValues<CardDefines.Tactic>(), CardsStore.TacticCards.Select(card => card.TacticType).Distinct().Order());
         Assert.NotNull(CardsStore.CardReleaseStatEffectsConfig.AttackEffectTemplate);
         Assert.True(CardsStore.CardReleaseStatEffectsConfig.GetStatEffectPositions(1) is { Attack.X: > 0f, Defence.X: < 0f });
     }

@@ -14,7 +14,8 @@ public abstract class ServiceBackedTest : EngineTest
 
     protected ServiceBackedTest()
     {
-        var options = new ServiceOptions { DataFolder = Path.Combine(Application.DataFolder, "service"), Port = 0, Clock = Clock };
+        var options =
+            new ServiceOptions { DataFolder = Path.Combine(Application.DataFolder, "service"), Port = 0, Clock = Clock };
         service = Run(() => Task.Run(() => LocalService.StartAsync(options)));
         Assets.Register(typeof(CardsStore).Assembly);
         EndpointEnvironmentUtils.UseService(service.Address);

@@ -150,7 +150,7 @@ public static class CardsStore
             },
             error =>
             {
-                DebugLogger.LogError($"CardsStore UpdateLiveCards Error {error.StatusCode}: {error.Text}");
+                DebugLogger.LogError($"CardsStore UpdateLiveCards Error {error.ResponseCode}: {error.Text}");
                 onDone();
             });
     }
@@ -166,7 +166,7 @@ public static class CardsStore
         ingestionRequest = new GetIngestionRequest(IngestedData?.CardsHash);
         ingestionRequest.Send(Ingest, error =>
         {
-            DebugLogger.LogError($"CardsStore UpdateIngestionData Error {error.StatusCode}: {error.Text}");
+            DebugLogger.LogError($"CardsStore UpdateIngestionData Error {error.ResponseCode}: {error.Text}");
             OnInitialized.SafeInvoke(IngestedData, false);
         });
     }

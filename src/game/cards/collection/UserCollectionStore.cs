@@ -19,7 +19,7 @@ public static class UserCollectionStore
             },
             error =>
             {
-                DebugLogger.LogError($"UserCollection SendCardsRequest Error {error.StatusCode}: {error.Text}");
+                DebugLogger.LogError($"UserCollection SendCardsRequest Error {error.ResponseCode}: {error.Text}");
                 onError?.Invoke(error);
             });
 
