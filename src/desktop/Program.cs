@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmora.CorePlatform.App;
 
 namespace Velmora.Desktop;
 
@@ -48,8 +49,9 @@ internal static class Program
         using var service = ServiceHost.FindOrStart(options);
 
         GameLoop.Start(options.DataFolder, TimeProvider.System);
+        AppEntryPoint.Launch(service.Address);
 
-        // TODO Boot: start the game with service.Address and options.CameraImage.
+        // TODO QRScanView: hand options.CameraImage to the camera.
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             window.FeedInput();

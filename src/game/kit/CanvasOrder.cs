@@ -7,6 +7,9 @@ public static class CanvasOrder
     public const int Screen = 0;
     public const int Header = 100;
 
+    /// <summary>Buttons of another view that lie on the header.</summary>
+    public const int HeaderControls = 110;
+
     /// <summary>A view that covers a screen and its header.</summary>
     public const int Cover = 200;
 

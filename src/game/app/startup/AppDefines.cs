@@ -1,5 +1,6 @@
 using System.Globalization;
 using PLENK.Localisation;
+using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Localisation;
 
 namespace Velmora.CorePlatform;
@@ -7,6 +8,17 @@ namespace Velmora.CorePlatform;
 /// <summary>Facts about the app as a whole.</summary>
 public static class AppDefines
 {
+    public static class Scenes
+    {
+        public const string STADIUM = "Stadium";
+    }
+
+    public static class Views
+    {
+        public const string LOADING_SCREEN = LoadingDefines.LOADING_SCREEN_VIEW;
+        public const string DELAY_SCREEN = LoadingDefines.DELAY_SCREEN_VIEW;
+    }
+
     public static class FileTypes
     {
         public const string JSON = ".json";
@@ -15,6 +27,10 @@ public static class AppDefines
     /// <summary>Which locale the app runs in, and the service's texts for it.</summary>
     public static class Localisation
     {
+        public const string LOCALISATION_FILE_NAME = "/localisation";
+        public const string LOCALISATION_DATA_PATH = "Localisation";
+        public const string SUBTITLES_PATH = "Subtitles/";
+
         private static readonly string[] SupportedLanguages = ["zh", "en", "fr", "de", "it", "pt", "es"];
 
         /// <summary>The player's saved choice, or else the system's language.</summary>

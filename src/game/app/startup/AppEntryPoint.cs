@@ -1,0 +1,64 @@
+using Velmora.CorePlatform.AppVersion;
+using Velmora.CorePlatform.Bootstrap;
+
+namespace Velmora.CorePlatform.App;
+
+/// <summary>The app's state machine. It lives for the whole run, and begins with the boot and the set-up.</summary>
+public sealed class AppEntryPoint : StateMachine
+{
+    // TODO PushMessagingService: this is PushMessagingService.IsInitialized.
+    private static bool LogsNotifications => false;
+
+    /// <summary>For the host: starts the game on the next frame, against the service with this root address.</summary>
+    public static void Launch(Uri service)
+    {
+        Assets.Register(typeof(AppEntryPoint).Assembly);
+        EndpointEnvironmentUtils.UseService(service);
+        Instantiator.Create<AppEntryPoint>();
+    }
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        Application.LowMemory += HandleLowMemory;
+        StartUpAsync().Forget();
+    }
+
+    protected override void OnStarted()
+    {
+        SceneObject.KeepAcrossScenes();
+        Initialize(parent: null);
+    }
+
+    protected override void OnApplicationPause(bool paused) => LogNotification($"{nameof(OnApplicationPause)}: isPaused = {paused}");
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        LogNotification($"{nameof(OnApplicationFocus)}: isFocused = {focused}");
+        if (focused)
+        {
+            AppVersionValidator.HasSkippedOptionalUpdate = false;
+        }
+    }
+
+    // Downloaded assets go with their last holder, so what nothing uses any more is the collector's to find.
+    private static void HandleLowMemory()
+    {
+        LogNotification($"{nameof(HandleLowMemory)}! Freeing unused assets.");
+        GC.Collect();
+    }
+
+    private static void LogNotification(string line)
+    {
+        if (LogsNotifications)
+        {
+            DebugLogger.Log(line);
+        }
+    }
+
+    private async Task StartUpAsync()
+    {
+        await SwitchState<BootstrapState>(Transform).ExecuteTasks();
+        SwitchState<SetupState>();
+    }
+}

@@ -1,0 +1,72 @@
+using PLENK.AudioSystem;
+using PLENK.Localisation;
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Loading;
+
+namespace Velmora.CorePlatform.Bootstrap;
+
+/// <summary>Brings up what lives for the whole run: the overlays, the stadium, the platform's services, texts and sound.</summary>
+public sealed class BootstrapState : AbstractStateController
+{
+    private const float AmbienceFadeSeconds = 5f;
+
+    private Transform? appTransform;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        appTransform = (Transform?)args;
+    }
+
+    /// <summary>Runs the steps one after another. One that throws ends the boot, with the loading overlay still up.</summary>
+    public async Task ExecuteTasks()
+    {
+        LoadingScreen.Instance.Show(instant: true);
+        await LoadStadiumSceneAsync();
+        await BootstrapDelayScreen();
+        // TODO SupportServiceHandler: await SupportServiceHandler.Initialize();
+        // TODO PushMessagingService: await PushMessagingService.Initialize();
+        BootstrapAnalyticsServices();
+        BootstrapLocalisation();
+        await BootstrapAudioSystem();
+
+        // A review prompt that was pushed in an earlier run has missed its moment.
+        Preferences.DeleteKey(UserDefines.REVIEW_PROMPT_ID);
+    }
+
+    private static async Task<T> LoadAndInstantiateResource<T>(string path, Transform? parent) where T : Component
+    {
+        await Frames.Next();
+        return Instantiator.InstantiateResource<T>(path, parent, worldPositionStays: true);
+    }
+
+    private static async Task LoadStadiumSceneAsync()
+    {
+        await Frames.Next(); // TODO StadiumSceneBridge: in its place, await Scenes.LoadAsync(AppDefines.Scenes.STADIUM);
+        Scenes.Active = AppDefines.Scenes.STADIUM;
+    }
+
+    private static async Task BootstrapDelayScreen()
+    {
+        var delayScreen = await LoadAndInstantiateResource<DelayScreenController>(AppDefines.Views.DELAY_SCREEN, parent: null);
+        delayScreen.SceneObject.KeepAcrossScenes();
+    }
+
+    private static void BootstrapAnalyticsServices()
+    {
+        AnalyticsService.Instance.AddHandler(new AppAnalyticsHandler());
+        AnalyticsService.Instance.AddHandler(new ProductAnalyticsHandler());
+        new AnalyticsEvent("app_opened", [new("app_version", Application.Version), new("platform", DeviceInfo.Current.PlatformName)])
+            .Log();
+    }
+
+    private static void BootstrapLocalisation() =>
+        Localiser.Initialise(AppDefines.Localisation.LOCALISATION_DATA_PATH, AppDefines.Localisation.GetCurrentLocale());
+
+    private async Task BootstrapAudioSystem()
+    {
+        await LoadAndInstantiateResource<AudioSystem>(Sounds.SystemTemplate, appTransform);
+        AudioControl.LoadPrefs();
+        Sounds.Ambience.FadeInAndPlay(AmbienceFadeSeconds);
+    }
+}

@@ -1,0 +1,241 @@
+using Velmora.CorePlatform.AppVersion;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Localisation;
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.Popup;
+using Velmora.Engine.Content;
+using static Velmora.CorePlatform.CorePlatformDefines.SetupStateConfig;
+
+namespace Velmora.CorePlatform.Bootstrap;
+
+/// <summary>
+/// Connects the app to the service behind the loading bar. Each step starts the next; one that cannot go on offers a
+/// retry in a dialog. The chain ends in the main menu.
+/// </summary>
+public sealed class SetupState : AbstractStateController
+{
+    private const string ContentLogPrefix = $"{nameof(SetupState)} {nameof(InitializeContentAsync)}: ";
+    private const string VideoLogPrefix = $"{nameof(SetupState)} {nameof(PreDownloadHelpVideo)}: ";
+
+    private readonly LoadableResource<object> videoResource = new("HowToPlay", ContentDefines.Label.Videos);
+
+    private LoadingScreen loadingScreen = null!;
+
+    // Set only while the video is being downloaded.
+    private ContentHandle<object>? videoDownloadOperation;
+    private float lastDownloadProgress;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        loadingScreen = LoadingScreen.Instance;
+        loadingScreen.SetLoadingBarToValue(0f);
+        base.Initialize(parent, args);
+        SetupEndpointsEnvironment();
+    }
+
+    /// <summary>Whether so few bytes in one interval of the check mean a slow network.</summary>
+    internal static bool IsSlow(long bytes) => bytes < BYTES_PER_SECOND_THRESHOLD * CONNECTION_CHECKER_INTERVAL / 1000;
+
+    protected override void OnUpdate()
+    {
+        if (videoDownloadOperation is { } download)
+        {
+            ShowDownloadProgress(download.Progress);
+        }
+    }
+
+    private void SetupEndpointsEnvironment()
+    {
+        EndpointEnvironmentUtils.LoadEndpointsConfig();
+        EndpointEnvironmentUtils.DiscoverCurrentEndpoints(UpdateLocalisation);
+    }
+
+    private void UpdateLocalisation()
+    {
+        AddWeightOf(nameof(SetupEndpointsEnvironment));
+        var locale = AppDefines.Localisation.GetCurrentLocale();
+        new GetTranslationsRequest(new GetTranslationsRequestData(locale)).Send(
+            response =>
+            {
+                AppDefines.Localisation.SwitchCultureWithExtraData(locale, response);
+                ValidateApp();
+            },
+            error =>
+            {
+                DebugLogger.LogError($"SetupState BootstrapLocalisation Error {error.ResponseCode}: {error.Text}");
+                ValidateApp();
+            });
+    }
+
+    private void ValidateApp()
+    {
+        AddWeightOf(nameof(UpdateLocalisation));
+        AppVersionValidator.Validate(TryAutoLoginUser, persistLoadingScreen: true);
+    }
+
+    private void TryAutoLoginUser()
+    {
+        AddWeightOf(nameof(ValidateApp));
+        AutoLoginUser.TryAutoLoginUser(() => InitializeContentAsync().Forget());
+    }
+
+    private async Task InitializeContentAsync()
+    {
+        if (!await TryStartContentSystem())
+        {
+            ShowNetworkPopup(RetryInitContentAsync);
+            return;
+        }
+
+        AddWeightOf(nameof(TryAutoLoginUser));
+        if (!await ContentInitialization.LoadRemoteCatalogAsync(EndpointEnvironmentUtils.Endpoints.ContentService))
+        {
+            ShowNetworkPopup(RetryInitContentAsync);
+            return;
+        }
+
+        // A catalogue without the video is no reason to keep the player out of the game.
+        if (!ContentSystem.Contains(videoResource.GetResourceKey()) || await videoResource.GetIsDownloadedAsync())
+        {
+            AddWeightOf(nameof(InitializeContentAsync));
+            SynchronizeCards();
+            return;
+        }
+
+        await PreDownloadHelpVideo();
+    }
+
+    private static async Task<bool> TryStartContentSystem()
+    {
+        try
+        {
+            return await ContentInitialization.InitializeAsync();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            DebugLogger.Log(ContentLogPrefix + "Catalogue download failed");
+            return false;
+        }
+    }
+
+    private async Task PreDownloadHelpVideo()
+    {
+        DebugLogger.Log(VideoLogPrefix + "Help video not cached, pre downloading now.");
+        ContentSystem.CompressesCache = false;
+        try
+        {
+            // The video is loaded only to bring it into the cache.
+            var download = videoDownloadOperation = ContentSystem.Load<object>(videoResource.GetResourceKey());
+            SlowConnectionChecker(download).Forget();
+            await download.Task;
+            ShowDownloadProgress(download.Progress);
+            download.Release();
+        }
+        catch (Exception exception)
+        {
+            DebugLogger.LogError($"{VideoLogPrefix}PreDownloadHelpVideo Exception! {exception.Message}");
+        }
+        finally
+        {
+            videoDownloadOperation = null;
+            loadingScreen.HideSlowNetworkMessage();
+            ContentSystem.CompressesCache = true;
+        }
+
+        if (await videoResource.GetIsDownloadedAsync())
+        {
+            DebugLogger.Log(VideoLogPrefix + "Help video downloaded.");
+            SynchronizeCards();
+        }
+        else
+        {
+            DebugLogger.Log(VideoLogPrefix + "Help video not  downloaded.");
+            ShowNetworkPopup(RetryHelpVideoDownload);
+        }
+    }
+
+    private async Task SlowConnectionChecker(ContentHandle<object> download)
+    {
+        var previous = 0L;
+        while (videoDownloadOperation == download && loadingScreen.IsAlive())
+        {
+            var current = download.DownloadedBytes;
+            if (previous > 0 && IsSlow(current - previous))
+            {
+                loadingScreen.ShowSlowNetworkMessage();
+            }
+            else
+            {
+                loadingScreen.HideSlowNetworkMessage();
+            }
+
+            previous = current;
+            await Frames.Seconds(CONNECTION_CHECKER_INTERVAL / 1000f);
+        }
+    }
+
+    private void SynchronizeCards()
+    {
+        CardsStore.OnInitialized += HandleCardsStoreInitialized;
+        CardsStore.Initialize();
+    }
+
+    private void HandleCardsStoreInitialized(IngestionData? data, bool success)
+    {
+        AddWeightOf(nameof(SynchronizeCards));
+        CardsStore.OnInitialized -= HandleCardsStoreInitialized;
+        SwitchToMainMenu();
+    }
+
+    // The menu's version check hides the overlay, by which time this state is gone.
+    private void SwitchToMainMenu()
+    {
+        loadingScreen.OnHideEnded += HandleHideEnded;
+        StateMachine.SwitchState<MainMenuState>();
+    }
+
+    private void HandleHideEnded()
+    {
+        if (UserStore.Instance.AutoLoginExpired)
+        {
+            (StateMachine.CurrentStateController as MainMenuState)?.HandleAutoLoginExpired();
+            UserStore.Instance.AutoLoginExpired = false;
+        }
+    }
+
+    private void ShowNetworkPopup(Action retryAction)
+    {
+        PopUpDefines.ShowPopupWithoutParent(PopUpDefines.Args.NO_STORAGE_RETRY).OnAccepted += retryAction;
+        loadingScreen.Hide(LoadingDefines.MIN_HIDE_DELAY);
+    }
+
+    private void RetryInitContentAsync()
+    {
+        ShowBarBefore(nameof(TryAutoLoginUser));
+        InitializeContentAsync().Forget();
+    }
+
+    private void RetryHelpVideoDownload()
+    {
+        ShowBarBefore(nameof(InitializeContentAsync));
+        lastDownloadProgress = 0f;
+        PreDownloadHelpVideo().Forget();
+    }
+
+    private void AddWeightOf(string step) => loadingScreen.IncrementLoadingBar(LOADING_BAR_WEIGHTINGS[step]);
+
+    private void ShowDownloadProgress(float progress)
+    {
+        loadingScreen.IncrementLoadingBar((progress - lastDownloadProgress) * LOADING_BAR_WEIGHTINGS[nameof(InitializeContentAsync)]);
+        lastDownloadProgress = progress;
+    }
+
+    private void ShowBarBefore(string step)
+    {
+        loadingScreen.Show();
+        loadingScreen.SetLoadingBarToValue(LOADING_BAR_WEIGHTINGS.TakeWhile(weight => weight.Key != step).Sum(weight => weight.Value));
+    }
+}

@@ -1,0 +1,115 @@
+using PLENK.Localisation;
+using Velmora.CorePlatform.MainMenu.Common;
+using Velmora.CorePlatform.MainMenu.Pages.Settings;
+
+namespace Velmora.CorePlatform.MainMenu.Navigation;
+
+/// <summary>
+/// What every edition's menu has: the header, the navigation bar, and the chain that greets the player on each visit
+/// (languages, the how-to-play video once, the daily reward, a pop-up). Its argument is the app's state machine.
+/// </summary>
+public abstract class AbstractMainMenuNavigation : AbstractController
+{
+    private StateMachine? stateMachine;
+
+    protected MainMenuNavigationView MainMenuNavigationView { get; private set; } = null!;
+    protected MainMenuHeaderView MainMenuHeaderView { get; private set; } = null!;
+    protected AbstractMenuTab? ActiveTab { get; set; }
+
+    /// <summary>Overrides build their screen after this, and end with <see cref="RequestSetupData"/>.</summary>
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        stateMachine = args as StateMachine;
+        MainMenuNavigationView = AddView<MainMenuNavigationView>(MainMenuDefines.Views.MAIN_MENU_NAVIGATION_VIEW);
+        MainMenuHeaderView = AddView<MainMenuHeaderView>(MainMenuDefines.Views.MAIN_MENU_HEADER);
+        MainMenuNavigationView.OnVisibilityChanged += MainMenuHeaderView.LeaveRoomForBackButton;
+        Localiser.OnLocaleChanged += HandleLocaleChanged;
+        // TODO ReviewHandler: ReviewHandler.RequestReview(false);
+    }
+
+    public override void Destroy()
+    {
+        Localiser.OnLocaleChanged -= HandleLocaleChanged;
+        base.Destroy();
+    }
+
+    /// <summary>Opens the registration. Without a callback, the menu is rebuilt once it has succeeded.</summary>
+    public abstract void Register(Action? onComplete = null);
+
+    protected abstract void HideMainMenu();
+
+    protected abstract void ShowMainMenu();
+
+    /// <summary>Opens the store from a pop-up.</summary>
+    protected abstract void ShowStore();
+
+    /// <summary>Opens the news from a pop-up.</summary>
+    protected abstract void ShowNews();
+
+    // TODO GetDailyLoginConfigRequest: add abstract HandleDailyLoginReward(DailyLoginConfigData, DailyLoginRewardData?).
+    protected abstract void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData);
+
+    protected TView AddView<TView>(string path) where TView : Component =>
+        Instantiator.InstantiateResource<TView>(path, Transform, worldPositionStays: true);
+
+    // What the menu owns may ask for a state as it is destroyed, when the app is already on its way to another.
+    protected void SwitchState<T>(object? args = null) where T : AbstractStateController
+    {
+        if (!IsDestroyed && !IsApplicationQuitting)
+        {
+            stateMachine?.SwitchState<T>(args);
+        }
+    }
+
+    /// <summary>Returns to the home screen by building the whole menu anew.</summary>
+    protected void ResetState() => SwitchState<MainMenuState>();
+
+    protected void ResetCamera() => MainMenuNavigationView.ResetCamera();
+
+    protected void RequestSetupData() => RequestLanguageDefinitions();
+
+    protected void RequestActivePopups()
+    {
+        if (IsDestroyed || !UserStore.Instance.ValidateAccountStatus(UserDefines.AccountStatus.Registered))
+        {
+            return;
+        }
+
+        // TODO GetActivePopupRequest: send it, and open the pop-up with ShowStore, ShowNews, HideMainMenu and ShowMainMenu.
+    }
+
+    private void HandleLocaleChanged() => ActiveTab?.UpdateTabTitle();
+
+    private void RequestLanguageDefinitions() => new GetLanguagesRequest().Send(
+        languages =>
+        {
+            if (!IsDestroyed)
+            {
+                HandleLanguageDefinitions(languages);
+                LoadHowToPlay(languages);
+            }
+        },
+        error =>
+        {
+            DebugLogger.LogError($"RequestLanguageDefinitions error code {error.ResponseCode} with text {error.Text}");
+            RequestDailyLoginRewards();
+        });
+
+    private void LoadHowToPlay(LanguageListResponseData languages)
+    {
+        // TODO HelpViewController: show it first, unless the device's BeginnersHelpData lists it.
+        RequestDailyLoginRewards();
+    }
+
+    private void RequestDailyLoginRewards()
+    {
+        if (IsDestroyed || !UserStore.Instance.ValidateAccountStatus(UserDefines.AccountStatus.Registered))
+        {
+            return;
+        }
+
+        // TODO GetDailyLoginConfigRequest: fetch the calendar, collect the reward and pass both to HandleDailyLoginReward.
+        RequestActivePopups();
+    }
+}

@@ -1,0 +1,142 @@
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Pages.Settings;
+using static Velmora.CorePlatform.User.UserDefines;
+
+namespace Velmora.Vexil.MainMenu.Navigation;
+
+// The tabs that take the home screen's place. Every way back from one rebuilds the menu.
+public sealed partial class MainMenuNavigation
+{
+    protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData)
+    {
+        // TODO SettingsTab: settingsTab.SetLanguageDefinitions(languageListResponseData);
+    }
+
+    protected override void ShowStore()
+    {
+        // TODO StoreTab: unless "StorePurchaseID" is set or there is no product list, ShowTab(storeTab) on the first product.
+    }
+
+    protected override void ShowNews()
+    {
+        // TODO NewsTab: ShowTab(newsTab);
+    }
+
+    private void CreateInactiveTabs()
+    {
+        // TODO SettingsTab: settingsTab = CreateInactiveTab<SettingsTab>(); settingsTab.OnResetMenu += ResetState;
+
+        // TODO ProfileTab: profileTab = CreateInactiveTab<ProfileTab>();
+
+        // TODO StoreTab: storeTab = CreateInactiveTab<StoreTab>();
+
+        // TODO NewsTab: newsTab = CreateInactiveTab<NewsTab>();
+    }
+
+    private void HandleSettingsButtonPressed()
+    {
+        // TODO SettingsTab: ShowTab(settingsTab);
+    }
+
+    private void HandleProfileButtonPressed()
+    {
+        if (UserStore.Instance.HasAccount)
+        {
+            // TODO ProfileTab: ShowTab(profileTab);
+        }
+    }
+
+    private void HandleNewsButtonPressed()
+    {
+        if (Admit(AccountStatus.Guest))
+        {
+            // TODO NewsTab: ShowTab<NewsTab>(skipDefaultPage: true).SwitchPage<NewsFeature>(); ShowHeader();
+        }
+    }
+
+    private void HandleTrophyButtonPressed()
+    {
+        if (Admit(AccountStatus.Guest))
+        {
+            // TODO TrophyTab: ShowTab<TrophyTab>(skipDefaultPage: true).SwitchPage<TrophyFeature>();
+        }
+    }
+
+    private void HandleTransfersButtonPressed()
+    {
+        if (Admit(AccountStatus.Registered))
+        {
+            // TODO TransferTab: ShowTab<TransferTab>(); its OnPurchaseProductClicked runs ShowStorePage, then destroys the tab.
+        }
+    }
+
+    private void ShowStorePage(bool shouldShowOrvaneCoins)
+    {
+        if (Admit(AccountStatus.Registered))
+        {
+            // TODO StoreTab: take the product too; storeTab.Destroy() (the replaced tab must not stay subscribed), then
+            // storeTab = ShowTab<StoreTab>(skipDefaultPage: true) on StoreFeature, the product or the coins, ShowHeader().
+            // Add LinkToStore beside it.
+        }
+    }
+
+    private void ShowHeader()
+    {
+        MainMenuHeaderView.SetActive(true);
+        MainMenuHeaderView.SetTeamExperiencePanelActive(true);
+    }
+
+    private T CreateInactiveTab<T>() where T : AbstractMenuTab
+    {
+        var tab = CreateTab<T>();
+        tab.SetActive(false);
+        return tab;
+    }
+
+    private T CreateTab<T>() where T : AbstractMenuTab
+    {
+        var args = new AbstractMenuTab.AbstractMenuTabArgs(MainMenuNavigationView, MainMenuHeaderView, SwitchTab: _ => ResetState());
+        var tab = AddChildController<T>(args, worldPositionStays: true);
+        tab.OnDestroyed += HandleTabDestroyed;
+        return tab;
+    }
+
+    /// <summary>Shows a new tab of that class.</summary>
+    private T ShowTab<T>(bool showNavigationView = true, bool skipDefaultPage = false) where T : AbstractMenuTab
+    {
+        HideMainMenu();
+        var tab = CreateTab<T>();
+        Present(tab, showNavigationView, skipDefaultPage);
+        return tab;
+    }
+
+    private void ShowTab(AbstractMenuTab tab, bool showNavigationView = true)
+    {
+        HideMainMenu();
+        Present(tab, showNavigationView, skipDefaultPage: false);
+    }
+
+    private void Present(AbstractMenuTab tab, bool showNavigationView, bool skipDefaultPage)
+    {
+        // A new tab's first activation came before it had pages.
+        tab.SetActive(false);
+        tab.SetActive(true);
+        if (!skipDefaultPage)
+        {
+            tab.SwitchToDefaultPage();
+        }
+
+        tab.UpdateTabTitle();
+        MainMenuNavigationView.SetActive(showNavigationView);
+        ResetCamera();
+        ActiveTab = tab;
+    }
+
+    private void HandleTabDestroyed(AbstractController tab)
+    {
+        if (tab == ActiveTab)
+        {
+            ActiveTab = null;
+        }
+    }
+}
