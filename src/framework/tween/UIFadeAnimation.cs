@@ -8,12 +8,12 @@ public sealed class UIFadeAnimation : AbstractFadeAnimation
     private readonly Graphic? graphic;
     private readonly CanvasGroup? canvasGroup;
 
-    public UIFadeAnimation(Graphic graphic, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null)
-        : base(graphic.SceneObject, from, to, duration, easingFunction) => this.graphic = graphic;
-
     public UIFadeAnimation(
         CanvasGroup canvasGroup, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null)
         : base(canvasGroup.SceneObject, from, to, duration, easingFunction) => this.canvasGroup = canvasGroup;
+
+    public UIFadeAnimation(Graphic graphic, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null)
+        : base(graphic.SceneObject, from, to, duration, easingFunction) => this.graphic = graphic;
 
     protected override void SetAlpha(float alpha)
     {

@@ -80,6 +80,15 @@ public class Text : Graphic
 
     private float LinePitch => Font.LineHeight * LineSpacing * block.FontSize;
 
+    /// <summary>The size that plain text takes, wrapped at the width, without an element to show it.</summary>
+    public static Vector2 Measure(string value, FontWeight weight, float fontSize, float width = float.PositiveInfinity)
+    {
+        var measured = new TextBlock();
+        measured.Shape(value, new TextStyle(weight, Italic: false, UpperCase: false, RichText: false, LetterSpacing: 0f));
+        var height = TextBlock.HeightOf(measured.CountLines(width / fontSize), lineSpacing: 1f);
+        return new Vector2(MathF.Min(measured.NaturalWidth * fontSize, width), height * fontSize);
+    }
+
     public float GetPreferredHeight(float width) =>
         TextBlock.HeightOf(Shaped().CountLines(Wrap ? width / FontSize : float.PositiveInfinity), LineSpacing) * FontSize;
 

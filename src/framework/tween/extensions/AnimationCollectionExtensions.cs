@@ -55,10 +55,10 @@ public static class AnimationCollectionExtensions
         group.Append(target.MoveLocal(from, to, duration, easingFunction));
 
     public static TGroup MoveTo<TGroup>(
-        this TGroup group, Transform target, Vector3 to, bool useLocalPosition = false, float duration = 1f,
-        Func<float, float>? easingFunction = null)
+        this TGroup group, Transform target, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalPosition = false)
         where TGroup : AnimationCollection =>
-        group.Append(target.MoveTo(to, useLocalPosition, duration, easingFunction));
+        group.Append(target.MoveTo(to, duration, easingFunction, useLocalPosition));
 
     public static TGroup MoveRelative<TGroup>(
         this TGroup group, Transform target, Vector3 offset, float duration = 1f, Func<float, float>? easingFunction = null)
@@ -90,16 +90,16 @@ public static class AnimationCollectionExtensions
         group.Append(target.RotateLocal(from, to, duration, easingFunction));
 
     public static TGroup RotateTo<TGroup>(
-        this TGroup group, Transform target, Vector3 to, bool useLocalRotation = false, float duration = 1f,
-        Func<float, float>? easingFunction = null)
+        this TGroup group, Transform target, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalRotation = false)
         where TGroup : AnimationCollection =>
-        group.Append(target.RotateTo(to, useLocalRotation, duration, easingFunction));
+        group.Append(target.RotateTo(to, duration, easingFunction, useLocalRotation));
 
     public static TGroup RotateTo<TGroup>(
-        this TGroup group, Transform target, Quaternion to, bool useLocalRotation = false, float duration = 1f,
-        Func<float, float>? easingFunction = null)
+        this TGroup group, Transform target, Quaternion to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalRotation = false)
         where TGroup : AnimationCollection =>
-        group.Append(target.RotateTo(to, useLocalRotation, duration, easingFunction));
+        group.Append(target.RotateTo(to, duration, easingFunction, useLocalRotation));
 
     public static TGroup RotateRelative<TGroup>(
         this TGroup group, Transform target, Vector3 offset, float duration = 1f, Func<float, float>? easingFunction = null)
@@ -152,19 +152,8 @@ public static class AnimationCollectionExtensions
         where TGroup : AnimationCollection =>
         group.Append(target.MoveAnchor(from, to, duration, easingFunction));
 
-    public static TGroup MoveAnchor<TGroup>(
-        this TGroup group, RectTransform target, Vector2 from, Vector2 to, float duration = 1f,
-        Func<float, float>? easingFunction = null)
-        where TGroup : AnimationCollection =>
-        group.Append(target.MoveAnchor(from, to, duration, easingFunction));
-
     public static TGroup MoveAnchorTo<TGroup>(
         this TGroup group, RectTransform target, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null)
-        where TGroup : AnimationCollection =>
-        group.Append(target.MoveAnchorTo(to, duration, easingFunction));
-
-    public static TGroup MoveAnchorTo<TGroup>(
-        this TGroup group, RectTransform target, Vector2 to, float duration = 1f, Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
         group.Append(target.MoveAnchorTo(to, duration, easingFunction));
 
@@ -174,14 +163,19 @@ public static class AnimationCollectionExtensions
         where TGroup : AnimationCollection =>
         group.Append(target.MoveAnchorRelative(offset, duration, easingFunction));
 
-    public static TGroup Fade<TGroup>(
-        this TGroup group, Graphic target, float from, float to, float duration = 1f,
+    public static TGroup MoveAnchor<TGroup>(
+        this TGroup group, RectTransform target, Vector2 from, Vector2 to, float duration = 1f,
         Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
-        group.Append(target.Fade(from, to, duration, easingFunction));
+        group.Append(target.MoveAnchor(from, to, duration, easingFunction));
+
+    public static TGroup MoveAnchorTo<TGroup>(
+        this TGroup group, RectTransform target, Vector2 to, float duration = 1f, Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.MoveAnchorTo(to, duration, easingFunction));
 
     public static TGroup Fade<TGroup>(
-        this TGroup group, CanvasGroup target, float from, float to, float duration = 1f,
+        this TGroup group, Graphic target, float from, float to, float duration = 1f,
         Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
         group.Append(target.Fade(from, to, duration, easingFunction));
@@ -190,6 +184,12 @@ public static class AnimationCollectionExtensions
         this TGroup group, Graphic target, float to, float duration = 1f, Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
         group.Append(target.FadeTo(to, duration, easingFunction));
+
+    public static TGroup Fade<TGroup>(
+        this TGroup group, CanvasGroup target, float from, float to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.Fade(from, to, duration, easingFunction));
 
     public static TGroup ColorFade<TGroup>(
         this TGroup group, Graphic target, Color from, Color to, float duration = 1f,
@@ -202,17 +202,17 @@ public static class AnimationCollectionExtensions
         where TGroup : AnimationCollection =>
         group.Append(target.ColorFadeTo(to, duration, easingFunction));
 
-    public static TGroup Fade<TGroup>(
-        this TGroup group, Renderer target, float from, float to, float duration = 1f,
-        Func<float, float>? easingFunction = null)
-        where TGroup : AnimationCollection =>
-        group.Append(target.Fade(from, to, duration, easingFunction));
-
     public static TGroup ColorFade<TGroup>(
         this TGroup group, Renderer target, Color from, Color to, float duration = 1f,
         Func<float, float>? easingFunction = null)
         where TGroup : AnimationCollection =>
         group.Append(target.ColorFade(from, to, duration, easingFunction));
+
+    public static TGroup Fade<TGroup>(
+        this TGroup group, Renderer target, float from, float to, float duration = 1f,
+        Func<float, float>? easingFunction = null)
+        where TGroup : AnimationCollection =>
+        group.Append(target.Fade(from, to, duration, easingFunction));
 
     private static TGroup Append<TGroup>(this TGroup group, AbstractAnimation step) where TGroup : AnimationCollection
     {

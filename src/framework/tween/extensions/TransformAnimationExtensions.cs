@@ -7,13 +7,17 @@ public static class TransformAnimationExtensions
         this Transform target, Vector3 from, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null) =>
         new(target.SceneObject, from, to, duration, easingFunction, useLocalPosition: false);
 
+    public static DelegateAnimation<MoveAnimation> MoveBetween(
+        this Transform target, Transform from, Transform to, float duration = 1f, Func<float, float>? easingFunction = null) =>
+        new(() => target.Move(from.Position, to.Position, duration, easingFunction));
+
     public static MoveAnimation MoveLocal(
         this Transform target, Vector3 from, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null) =>
         new(target.SceneObject, from, to, duration, easingFunction, useLocalPosition: true);
 
     public static DelegateAnimation<MoveAnimation> MoveTo(
-        this Transform target, Vector3 to, bool useLocalPosition = false, float duration = 1f,
-        Func<float, float>? easingFunction = null) =>
+        this Transform target, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalPosition = false) =>
         new(() => useLocalPosition
             ? target.MoveLocal(target.LocalPosition, to, duration, easingFunction)
             : target.Move(target.Position, to, duration, easingFunction));
@@ -21,10 +25,6 @@ public static class TransformAnimationExtensions
     public static DelegateAnimation<MoveAnimation> MoveRelative(
         this Transform target, Vector3 offset, float duration = 1f, Func<float, float>? easingFunction = null) =>
         new(() => target.MoveLocal(target.LocalPosition, target.LocalPosition + offset, duration, easingFunction));
-
-    public static DelegateAnimation<MoveAnimation> MoveBetween(
-        this Transform target, Transform from, Transform to, float duration = 1f, Func<float, float>? easingFunction = null) =>
-        new(() => target.Move(from.Position, to.Position, duration, easingFunction));
 
     public static RotateAnimation Rotate(
         this Transform target, Vector3 from, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null) =>
@@ -46,15 +46,15 @@ public static class TransformAnimationExtensions
 
     /// <summary>The start angles read back in 0..360, so this is not always the short way round.</summary>
     public static DelegateAnimation<RotateAnimation> RotateTo(
-        this Transform target, Vector3 to, bool useLocalRotation = false, float duration = 1f,
-        Func<float, float>? easingFunction = null) =>
+        this Transform target, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalRotation = false) =>
         new(() => useLocalRotation
             ? target.RotateLocal(target.LocalEulerAngles, to, duration, easingFunction)
             : target.Rotate(target.EulerAngles, to, duration, easingFunction));
 
     public static DelegateAnimation<RotateAnimation> RotateTo(
-        this Transform target, Quaternion to, bool useLocalRotation = false, float duration = 1f,
-        Func<float, float>? easingFunction = null) =>
+        this Transform target, Quaternion to, float duration = 1f, Func<float, float>? easingFunction = null,
+        bool useLocalRotation = false) =>
         new(() => useLocalRotation
             ? target.RotateLocal(target.LocalRotation, to, duration, easingFunction)
             : target.Rotate(target.Rotation, to, duration, easingFunction));

@@ -9,13 +9,13 @@ public static class UIComponentAnimationExtensions
         this Graphic target, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null) =>
         new(target, from, to, duration, easingFunction);
 
-    public static UIFadeAnimation Fade(
-        this CanvasGroup target, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null) =>
-        new(target, from, to, duration, easingFunction);
-
     public static DelegateAnimation<UIFadeAnimation> FadeTo(
         this Graphic target, float to, float duration = 1f, Func<float, float>? easingFunction = null) =>
         new(() => target.Fade(target.Color.A, to, duration, easingFunction));
+
+    public static UIFadeAnimation Fade(
+        this CanvasGroup target, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null) =>
+        new(target, from, to, duration, easingFunction);
 
     public static UIColorFadeAnimation ColorFade(
         this Graphic target, Color from, Color to, float duration = 1f, Func<float, float>? easingFunction = null) =>
