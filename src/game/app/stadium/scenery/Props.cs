@@ -1,0 +1,55 @@
+namespace Velmora.CorePlatform.Stadium.Scenery;
+
+/// <summary>What the builders of the scenery share. Its lighting is painted into its vertices, so nothing is lit per frame.</summary>
+internal static class Props
+{
+    /// <summary>Just short of opaque, lines stay out of the depth buffer, where crossing ones would cut each other.</summary>
+    public const float LineOpacity = 0.99f;
+
+    /// <summary>All scenery is drawn before the cards and effects that screens put into it, in these steps.</summary>
+    public enum Order
+    {
+        Sky = -60,
+        Trim = -50,
+        Screens = -40,
+        Light = -30,
+        Goals = -20,
+        Vignette = -10,
+    }
+
+    /// <summary>Something that hides what is behind it.</summary>
+    public static SceneObject Solid(string name, MeshBuilder shape, Texture? texture = null) =>
+        Prop(name, shape, new Material { Texture = texture, Blend = BlendMode.Opaque }, order: default);
+
+    public static SceneObject Lines(string name, MeshBuilder shape, Order order = Order.Trim) =>
+        Prop(name, shape, new Material { Color = Color.White.WithAlpha(LineOpacity), IsDoubleSided = true }, order);
+
+    /// <summary>Light, added to what is behind it.</summary>
+    public static SceneObject Shine(string name, MeshBuilder shape, Texture? texture = null, Order order = Order.Light) =>
+        Prop(name, shape, new Material { Texture = texture, Blend = BlendMode.Additive }, order);
+
+    public static MeshVertex Point(Vector3 position, Color color, float u = 0f, float v = 0f) =>
+        new(position, new Vector2(u, v), color.ToPremultiplied());
+
+    public static Color Dimmed(this Color color, float light) => new(color.R * light, color.G * light, color.B * light, color.A);
+
+    /// <summary>A round bar: two crossed ribbons, of which one always shows.</summary>
+    public static MeshBuilder AddBar(this MeshBuilder shape, Vector3 from, Vector3 to, float width, Color color)
+    {
+        var along = Vector3.Normalize(to - from);
+        var side = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) > 0.7f ? Vector3.UnitX : Vector3.UnitY));
+        return shape.AddLine([from, to], width, side, color).AddLine([from, to], width, Vector3.Cross(along, side), color);
+    }
+
+    /// <summary>An upright rectangle whose front looks along <paramref name="facing"/>.</summary>
+    public static MeshBuilder AddPanel(this MeshBuilder shape, Vector3 center, Vector3 facing, Vector2 size, Color color)
+    {
+        var rotation = Rotations.Look(-facing);
+        return shape.AddQuad(
+            center, Vector3.Transform(Vector3.UnitX * size.X, rotation), Vector3.Transform(Vector3.UnitY * size.Y, rotation), color);
+    }
+
+    private static SceneObject Prop(string name, MeshBuilder shape, Material material, Order order) =>
+        Node(name).With<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.Material, renderer.SortingOrder) = (shape.Build(), material, (int)order));
+}
