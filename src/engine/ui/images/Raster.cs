@@ -5,9 +5,9 @@ namespace Velmora.Engine.UI;
 /// <summary>Draws into textures with Skia, in pixels from the top left corner. For drawing once, never for every frame.</summary>
 public static class Raster
 {
-    public static Texture Draw(int width, int height, Action<SKCanvas> draw, bool mipmaps = false)
+    public static Texture Draw(int width, int height, Action<SKCanvas> draw, bool mipmaps = false, bool repeats = false)
     {
-        var texture = new Texture(width, height) { HasMipmaps = mipmaps };
+        var texture = new Texture(width, height) { HasMipmaps = mipmaps, Repeats = repeats };
         DrawInto(texture, SKRectI.Create(width, height), draw);
         return texture;
     }
