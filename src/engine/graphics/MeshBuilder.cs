@@ -80,7 +80,7 @@ public sealed class MeshBuilder
             return new MeshVertex(points[column] + across, default, color.ToPremultiplied(), normal, edge);
         });
 
-    public Mesh Build() => new([.. vertices], [.. indices]);
+    public Mesh Build(bool isSolid = false) => new([.. vertices], [.. indices]) { IsSolid = isSolid };
 
     private void AddTriangle(int a, int b, int c) => indices.AddRange([checked((ushort)a), checked((ushort)b), checked((ushort)c)]);
 }

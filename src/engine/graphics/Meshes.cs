@@ -31,7 +31,7 @@ public static class Meshes
                 var edge = row * OutlineMargin;
                 return At(pivot + outwards * (edge * cornerRadius), edge);
             })
-            .Build();
+            .Build(isSolid: true);
     }
 
     /// <summary>The band around a card between its two faces, which lie half the thickness either side of the origin.</summary>
@@ -40,7 +40,9 @@ public static class Meshes
         {
             var (pivot, outwards) = OutlineAt(column, size / 2f - new Vector2(cornerRadius));
             var edge = (row == 0 ? -2f : 2f) * OutlineMargin;
-            var position = new Vector3(pivot + outwards * cornerRadius, edge * thickness / 2f);
+
+            // It reaches a little past the faces: two smoothed edges that only met would let the background through.
+            var position = new Vector3(pivot + outwards * cornerRadius, edge * thickness * 0.75f);
             return new MeshVertex(position, Normal: new Vector3(outwards, 0f), Edge: edge);
         })
         .Build();

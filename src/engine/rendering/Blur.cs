@@ -9,8 +9,6 @@ public sealed class Blur
     private const int Downscale = 2;
     private const float RestingInterval = 1f / 12f;
 
-    private static readonly Matrix4x4 FillTarget = Matrix4x4.CreateScale(2f, 2f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
-
     private RenderTexture? scene;
     private RenderTexture? halfBlurred;
     private Matrix4x4 lastView;
@@ -35,7 +33,7 @@ public sealed class Blur
 
     internal void Finish(IGraphicsDevice device, RenderTexture target)
     {
-        var copy = new DrawCommand { Mesh = Meshes.Quad, ToClipSpace = FillTarget, Blend = BlendMode.Opaque, Texture = scene! };
+        var copy = DrawCommand.Copy(scene!);
         device.Draw(halfBlurred, [copy with { BlurStep = new Vector2(Spread / scene!.Width, 0f) }], []);
         device.Draw(scene, [copy with { Texture = halfBlurred!, BlurStep = new Vector2(0f, Spread / scene.Height) }], []);
         device.Draw(target, [copy with { Tint = new Vector4(Tint.R, Tint.G, Tint.B, 1f) }], []);

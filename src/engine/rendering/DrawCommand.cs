@@ -41,4 +41,13 @@ public readonly record struct DrawCommand()
     public Culling Culling { get; init; }
     public bool TestsDepth { get; init; }
     public bool WritesDepth { get; init; }
+
+    /// <summary>Covers the whole target with the texture.</summary>
+    public static DrawCommand Copy(Texture source) => new()
+    {
+        Mesh = Meshes.Quad,
+        ToClipSpace = Matrix4x4.CreateScale(2f, 2f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 0.5f),
+        Blend = BlendMode.Opaque,
+        Texture = source,
+    };
 }

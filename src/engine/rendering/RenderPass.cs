@@ -45,9 +45,7 @@ internal sealed class RenderPass
     {
         var localToWorld = transform.LocalToWorld;
         var backs = localToWorld.GetDeterminant() < 0f ? Culling.Clockwise : Culling.Anticlockwise;
-
-        // A shape with an outline is a solid thing, so it hides what is behind it, unless it is fading or made of light.
-        var isSolid = mesh.HasOutline && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
+        var isSolid = mesh.IsSolid && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
         commands.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
         {
             Mesh = mesh,

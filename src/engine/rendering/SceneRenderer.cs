@@ -4,10 +4,12 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// Decides what is drawn, and in which order: cameras that film into textures first, then those on the screen, then the
-/// overlay canvases. Each camera draws the world, its own canvases, and the foreground layer with depth cleared.
+/// overlay canvases. Each camera draws the backdrop, the world, its own canvases and the foreground, each over the last.
 /// </summary>
 public static class SceneRenderer
 {
+    private static readonly BackdropCache ScreenBackdrop = new();
+    private static readonly RenderPass Backdrop = new();
     private static readonly RenderPass World = new();
     private static readonly RenderPass Canvases = new();
     private static readonly RenderPass Foreground = new();
@@ -54,7 +56,8 @@ public static class SceneRenderer
         }
 
         Record(camera, world: true, front: blur is null);
-        var fingerprint = HashCode.Combine(World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.ClearColor);
+        var fingerprint = HashCode.Combine(
+            Backdrop.Fingerprint(), World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.ClearColor);
         if (fingerprint == target.Fingerprint)
         {
             return;
@@ -62,7 +65,9 @@ public static class SceneRenderer
 
         var surface = blur?.Begin(camera, target) ?? target;
         device.Clear(surface, camera.ClearColor ?? Color.Clear);
-        Submit(device, surface);
+        Backdrop.Submit(device, surface);
+        device.Clear(surface, color: null);
+        SubmitOverBackdrop(device, surface);
         blur?.Finish(device, target);
         target.Fingerprint = fingerprint;
         target.Apply();
@@ -72,12 +77,18 @@ public static class SceneRenderer
     {
         Record(camera, world: camera.Target is null, front: true);
         device.Clear(target: null, camera.ClearColor);
-        Submit(device, target: null);
+        if (!Backdrop.IsEmpty)
+        {
+            ScreenBackdrop.Draw(device, Backdrop, camera.ClearColor);
+        }
+
+        SubmitOverBackdrop(device, target: null);
     }
 
     private static void Record(Camera camera, bool world, bool front)
     {
-        RecordLayers(World, camera, world ? camera.LayerMask & ~Layer.ForegroundCard : Layer.None);
+        RecordLayers(Backdrop, camera, world ? camera.LayerMask & Layer.Backdrop : Layer.None);
+        RecordLayers(World, camera, world ? camera.LayerMask & ~(Layer.Backdrop | Layer.ForegroundCard) : Layer.None);
         RecordLayers(Foreground, camera, front ? camera.LayerMask & Layer.ForegroundCard : Layer.None);
         Canvases.Clear();
         if (front)
@@ -86,7 +97,7 @@ public static class SceneRenderer
         }
     }
 
-    private static void Submit(IGraphicsDevice device, RenderTexture? target)
+    private static void SubmitOverBackdrop(IGraphicsDevice device, RenderTexture? target)
     {
         World.Submit(device, target);
         Canvases.Submit(device, target);

@@ -12,4 +12,7 @@ public enum Layer
 
     /// <summary>Cards that only an off-screen camera films.</summary>
     CardUI = 4,
+
+    /// <summary>Scenery, drawn behind everything else. It is cheap for as long as neither it nor the camera moves.</summary>
+    Backdrop = 8,
 }

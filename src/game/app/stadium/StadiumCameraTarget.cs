@@ -1,3 +1,5 @@
+using PLENK.Tween.Easings;
+
 namespace Velmora.CorePlatform.Stadium;
 
 /// <summary>A marker that the stadium camera can move to. It gives its world pose, so it does not belong under a canvas.</summary>

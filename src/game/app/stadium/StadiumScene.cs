@@ -8,7 +8,7 @@ internal static class StadiumScene
 {
     public const string Name = "Stadium";
 
-    private static readonly Color BlurShade = new(0.66f, 0.68f, 0.78f);
+    private static readonly Color BlurShade = new(0.72f, 0.74f, 0.82f);
 
     [Template(Scenes.PathPrefix + Name)]
     private static SceneObject Build(StadiumSceneBridge bridge) =>
@@ -16,14 +16,24 @@ internal static class StadiumScene
             MainCamera(out bridge.stadiumCamera),
             Defocus(out bridge.backgroundBlur, bridge.stadiumCamera.Camera),
             Node("Light").Rotated(40f, 20f, 0f).With<Light>(),
-            Sky.Build(),
-            Pitch.Build(),
-            Goals.Build(),
-            Stands.Build(),
-            Boards.Build(),
-            Floodlights.Build(),
-            BigScreens.Build(out bridge.stadiumScreens),
+            AsBackdrop(
+                Sky.Build(),
+                Pitch.Build(),
+                Goals.Build(),
+                Stands.Build(),
+                Boards.Build(),
+                Floodlights.Build(),
+                BigScreens.Build(out bridge.stadiumScreens)),
+            Stands.CameraFlashes(),
             Flares.Build(out bridge.stadiumFlareGroup));
+
+    // What moves all the time stays out of the scenery, which would otherwise have to be drawn anew in every frame.
+    private static SceneObject AsBackdrop(params SceneObject[] parts)
+    {
+        var scenery = Node("Scenery", parts);
+        scenery.SetLayerRecursively(Layer.Backdrop);
+        return scenery;
+    }
 
     private static SceneObject MainCamera(out StadiumCamera view)
     {
@@ -33,7 +43,7 @@ internal static class StadiumScene
             camera.IsMain = true;
             camera.FieldOfView = StadiumCamera.DEFAULT_FIELD_OF_VIEW;
             camera.FarClip = 2f * Sky.Radius;
-            camera.LayerMask = Layer.Default | Layer.ForegroundCard;
+            camera.LayerMask = Layer.Backdrop | Layer.Default | Layer.ForegroundCard;
             camera.ClearColor = Sky.Zenith;
         });
         return node.Add(Vignette.Build(view.camera).As(out view.vignetteRoot).Hidden());
@@ -43,7 +53,7 @@ internal static class StadiumScene
     {
         var node = Node("BackgroundBlur").With(out view);
         (view.camera, view.downscaleFactor, view.Enabled) = (camera, 4, false);
-        view.blur = new Blur { Spread = 1.1f, Tint = BlurShade };
+        view.blur = new Blur { Spread = 0.8f, Tint = BlurShade };
         var picture = Fill(Theme.White).As(out view.overlayImage);
         view.overlayImage.Material.Blend = BlendMode.Opaque;
         return node.Add(Underlay(picture).Set<Canvas>(canvas => (canvas.Camera, canvas.SortingOrder) = (camera, int.MinValue)));

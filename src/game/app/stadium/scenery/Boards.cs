@@ -32,7 +32,7 @@ internal static class Boards
 
     public static SceneObject Build()
     {
-        var (faces, edges, spill) = (new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
+        var (faces, edges) = (new MeshBuilder(), new MeshBuilder());
         Vector3[] corners = [new(-HalfWidth, 0f, HalfLength), new(HalfWidth, 0f, HalfLength), new(HalfWidth, 0f, -HalfLength), new(-HalfWidth, 0f, -HalfLength)];
         for (var i = 0; i < corners.Length; i++)
         {
@@ -43,26 +43,25 @@ internal static class Boards
             var up = Vector3.UnitY * Height - inwards * 0.15f;
             AddFace(faces, left, right, up, 0f, MathF.Round(Vector3.Distance(left, right) / (Height * RowAspect)));
             edges.AddLine([left + up, right + up], 0.045f, inwards, Theme.Edge).AddLine([left, right], 0.05f, inwards, Theme.Night);
-            spill.AddGrid(2, 2, (column, row) =>
-                Point((column == 0 ? left : right) + inwards * (1 - row), Theme.Blue.WithAlpha(0.2f * row)));
         }
 
         return Node("Boards",
             Banner("PitchSide", faces, PitchSideArt, PitchSide.Length, rowDisplayDuration: 7f),
             Banner("Ribbon", RibbonFaces(), RibbonArt, Ribbon.Length, rowDisplayDuration: 11f),
-            Lines("Edges", edges).Set<MeshRenderer>(renderer => renderer.Material.IsDoubleSided = false),
-            Shine("Spill", spill));
+            Lines("Edges", edges).Set<MeshRenderer>(renderer => renderer.Material.IsDoubleSided = false));
     }
 
     private static MeshBuilder RibbonFaces()
     {
         var shape = new MeshBuilder();
+        Vector3[] corners = [.. Bowl.Ribs.Select(rib => rib.At(Stands.Balcony.X, Stands.Balcony.Y))];
+        var length = corners.Zip(corners.Skip(1), Vector3.Distance).Sum();
+        var repeatsPerUnit = MathF.Round(length / (Stands.BalconyHeight * RowAspect)) / length;
         var u = 0f;
-        foreach (var (left, right) in Bowl.Sections)
+        foreach (var (left, right) in corners.Zip(corners.Skip(1)))
         {
-            var (from, to) = (left.At(Stands.Balcony.X, Stands.Balcony.Y), right.At(Stands.Balcony.X, Stands.Balcony.Y));
-            var end = u + Vector3.Distance(from, to) / (Stands.BalconyHeight * RowAspect);
-            AddFace(shape, from, to, Vector3.UnitY * Stands.BalconyHeight, u, end);
+            var end = u + Vector3.Distance(left, right) * repeatsPerUnit;
+            AddFace(shape, left, right, Vector3.UnitY * Stands.BalconyHeight, u, end);
             u = end;
         }
 

@@ -8,10 +8,11 @@ internal sealed class CrowdArt(SKCanvas canvas, SKPaint paint)
     /// <summary>How wide the picture is in the stadium.</summary>
     public const float WorldWidth = 13f;
 
+    public const int Rows = 11;
+
     private const int Width = 1024;
-    private const int Height = 256;
-    private const int Rows = 13;
-    private const int Seats = 68;
+    private const int Height = 208;
+    private const int Seats = 66;
     private const int Flags = 12;
     private const float SeatWidth = (float)Width / Seats;
     private const float RowHeight = (float)Height / Rows;
@@ -34,12 +35,12 @@ internal sealed class CrowdArt(SKCanvas canvas, SKPaint paint)
 
     private void DrawTier()
     {
-        canvas.Clear(Theme.Night.ToSkia());
+        canvas.Clear(Theme.PanelDark.ToSkia());
         for (var row = 0; row < Rows; row++)
         {
             for (var seat = 0; seat < Seats; seat++)
             {
-                var place = new SKPoint((seat + row % 2 * 0.5f) * SeatWidth + Between(-2f, 2f), (row + 1) * RowHeight + Between(-3f, 2f));
+                var place = new SKPoint((seat + row % 2 * 0.5f) * SeatWidth + Between(-2f, 2f), (row + 1) * RowHeight + Between(0f, 3f));
 
                 // Supporters of one club sit together, in bands that lean across the rows.
                 var club = ClubColors[(seat + row / 3 + random.Next(5)) / 6 % ClubColors.Length];
@@ -55,7 +56,7 @@ internal sealed class CrowdArt(SKCanvas canvas, SKPaint paint)
 
     private void DrawSupporter(SKPoint seat, Color coat, Color club)
     {
-        var (light, skin, hair, mood) = (Between(0.5f, 1f), Any(Skins), Any(Hair), random.NextSingle());
+        var (light, skin, hair, mood) = (Between(0.65f, 1f), Any(Skins), Any(Hair), random.NextSingle());
         var wrapped = seat.X + (seat.X < Width / 2f ? Width : -Width);
         foreach (var x in (ReadOnlySpan<float>)[seat.X, wrapped])
         {
@@ -89,7 +90,7 @@ internal sealed class CrowdArt(SKCanvas canvas, SKPaint paint)
 
     private SKPaint Ink(Color color, float light, float strokeWidth = 0f)
     {
-        paint.Color = Color.Lerp(color.Dimmed(light), Haze, 0.24f).ToSkia();
+        paint.Color = Color.Lerp(color.Dimmed(light), Haze, 0.2f).ToSkia();
         paint.StrokeWidth = strokeWidth;
         return paint;
     }

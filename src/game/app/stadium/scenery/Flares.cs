@@ -9,7 +9,7 @@ internal static class Flares
     public static SceneObject Build(out StadiumFlareGroup group)
     {
         var node = Node("Flares").With(out group);
-        group.coloredFlares = OnBothSides(node, JetPlaces, 0.3f, Jet);
+        group.coloredFlares = OnBothSides(node, JetPlaces, 0.6f, Jet);
         group.roofFlares = OnBothSides(node, FountainPlaces, Stands.RoofEdge.Y + Stands.RoofThickness, Fountain);
         return node;
     }

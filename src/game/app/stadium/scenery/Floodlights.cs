@@ -35,7 +35,7 @@ internal static class Floodlights
         return Node("Tower",
             Lines("Mast", Frame(head, facing, right, up)),
             Shine("Lamps", lamps, Textures.Glow),
-            Shine("Beam", Shaft(head, right)));
+            Shine("Beam", Shaft(head, right)).Set<MeshRenderer>(beam => beam.Material.IsDoubleSided = true));
     }
 
     private static MeshBuilder Frame(Vector3 head, Vector3 facing, Vector3 right, Vector3 up)

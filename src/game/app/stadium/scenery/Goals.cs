@@ -98,7 +98,7 @@ internal static class Goals
             var viewer = Transform.InverseTransformPoint(camera.Transform.Position);
             var inFront = Maths.InverseLerp(0f, -FadeLength, viewer.Z);
             var above = Maths.InverseLerp(ClearHeight - FadeLength, ClearHeight, viewer.Y);
-            GetComponent<MeshRenderer>()!.Material.Color = Color.White.WithAlpha(LineOpacity * MathF.Max(inFront, above));
+            GetComponent<MeshRenderer>()!.Material.Color = Color.White.WithAlpha(MathF.Max(inFront, above));
         }
     }
 }

@@ -2,14 +2,13 @@ using static Velmora.CorePlatform.Stadium.Scenery.Props;
 
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
-/// <summary>The grass and its markings. They lie just below y = 0, so that shadows and cards can rest on that plane.</summary>
+/// <summary>The grass and its markings.</summary>
 internal static class Pitch
 {
     public const float HalfWidth = 7.5f;
     public const float HalfLength = 11f;
 
-    private const float GrassHeight = -0.03f;
-    private const float PaintHeight = -0.015f;
+    private const float GrassHeight = -0.015f;
     private const float LineWidth = 0.075f;
     private const float StripeLength = HalfLength / 8f;
     private const float StripeBlend = 0.02f;
@@ -37,7 +36,7 @@ internal static class Pitch
         var z = (stripe - StripesEachWay) * StripeLength + (row % 2 == 0 ? StripeBlend : StripeLength - StripeBlend);
         var x = (2f * column / (GrassColumns - 1) - 1f) * (Bowl.HalfWidth + 1f);
         var fromCentre = new Vector2(x / Bowl.HalfWidth, z / Bowl.HalfLength);
-        var shade = MathF.Pow(fromCentre.Length() * 0.88f, 2.2f);
+        var shade = MathF.Pow(fromCentre.Length() * 0.8f, 2.4f);
         var color = Color.Lerp(stripe % 2 == 0 ? LightStripe : DarkStripe, Shade, shade);
         return Point(new Vector3(x, GrassHeight, z), color, x / TurfTileSize, z / TurfTileSize);
     });
@@ -98,7 +97,7 @@ internal static class Pitch
 
     private static Vector2 Heading(float degrees) => new(float.SinPi(degrees / 180f), float.CosPi(degrees / 180f));
 
-    private static Vector3 OnGrass(Vector2 point) => new(point.X, PaintHeight, point.Y);
+    private static Vector3 OnGrass(Vector2 point) => new(point.X, 0f, point.Y);
 
     /// <summary>A near-white grain of blades and tufts that the stripes' colours show through.</summary>
     private static Texture WeaveTurf()

@@ -3,10 +3,7 @@ namespace Velmora.CorePlatform.Stadium.Scenery;
 /// <summary>What the builders of the scenery share. Its lighting is painted into its vertices, so nothing is lit per frame.</summary>
 internal static class Props
 {
-    /// <summary>Just short of opaque, lines stay out of the depth buffer, where crossing ones would cut each other.</summary>
-    public const float LineOpacity = 0.99f;
-
-    /// <summary>All scenery is drawn before the cards and effects that screens put into it, in these steps.</summary>
+    /// <summary>The steps in which the scenery is drawn, among the solid things or among the blended ones.</summary>
     public enum Order
     {
         Sky = -60,
@@ -15,14 +12,17 @@ internal static class Props
         Light = -30,
         Goals = -20,
         Vignette = -10,
+
+        /// <summary>For solid things that are mostly covered: drawn after the others, their hidden pixels cost little.</summary>
+        Behind = 10,
     }
 
     /// <summary>Something that hides what is behind it.</summary>
-    public static SceneObject Solid(string name, MeshBuilder shape, Texture? texture = null) =>
-        Prop(name, shape, new Material { Texture = texture, Blend = BlendMode.Opaque }, order: default);
+    public static SceneObject Solid(string name, MeshBuilder shape, Texture? texture = null, Order order = default) =>
+        Prop(name, shape, new Material { Texture = texture, Blend = BlendMode.Opaque }, order);
 
     public static SceneObject Lines(string name, MeshBuilder shape, Order order = Order.Trim) =>
-        Prop(name, shape, new Material { Color = Color.White.WithAlpha(LineOpacity), IsDoubleSided = true }, order);
+        Prop(name, shape, new Material { IsDoubleSided = true }, order);
 
     /// <summary>Light, added to what is behind it.</summary>
     public static SceneObject Shine(string name, MeshBuilder shape, Texture? texture = null, Order order = Order.Light) =>

@@ -22,7 +22,7 @@ internal static class Sky
 
     public static SceneObject Build() =>
         Node("Sky",
-            Solid("Glow", Dome()).Set<MeshRenderer>(dome => dome.SortingOrder = int.MaxValue),
+            Solid("Glow", Dome(), order: Order.Behind + 1),
             Shine("Stars", Stars(), Textures.Glow, Order.Sky));
 
     private static MeshBuilder Dome() => new MeshBuilder().AddGrid(Meridians, Bands.Length, (meridian, band) =>

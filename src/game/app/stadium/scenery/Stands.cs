@@ -13,61 +13,75 @@ internal static class Stands
     public const float BalconyHeight = 0.42f;
     public const float RoofThickness = 0.45f;
 
-    private const float AisleWidth = 0.16f;
+    private const float AisleWidth = 0.1f;
 
-    private static readonly Tier Lower = new(new Vector2(0f, 0.55f), new Vector2(4f, 3.1f), FrontLight: 1f, BackLight: 0.62f);
-    private static readonly Tier Upper = new(Balcony + new Vector2(0f, BalconyHeight), new Vector2(7.6f, 7.4f), 0.86f, 0.3f);
+    // The crowd is cut into blocks so that those out of view are skipped.
+    private const int SectionsInBlock = 3;
+
+    private static readonly Tier Lower = new(new Vector2(0f, 0.55f), new Vector2(4f, 3.1f), FrontLight: 1f, BackLight: 0.72f);
+    private static readonly Tier Upper = new(Balcony + new Vector2(0f, BalconyHeight), new Vector2(7.6f, 7.4f), 0.9f, 0.34f);
     private static readonly Color Concrete = Color.FromRgb(0x16214A);
     private static readonly Color Steel = Color.FromRgb(0x4A5C9C);
     private static readonly Color Lamplight = Color.FromRgb(0xFFD9A0);
 
     public static SceneObject Build() =>
         Node("Stands",
-            Solid("Crowd", Crowd(), CrowdArt.Texture),
-            Solid("Structure", Structure()),
+            Node("Crowd", [.. Bowl.Sections.Chunk(SectionsInBlock).Select(Block)]),
+            Solid("Structure", Structure(), order: Order.Behind),
             Lines("Trim", Trim()),
-            Shine("Boxes", Boxes()),
-            CameraFlashes(0f, Bowl.HalfLength),
-            CameraFlashes(90f, Bowl.HalfWidth),
-            CameraFlashes(180f, Bowl.HalfLength),
-            CameraFlashes(270f, Bowl.HalfWidth));
+            Shine("Boxes", Boxes()));
 
-    // Each section shows another stretch of the picture, at its true width, so the crowd neither repeats nor fans out.
-    private static MeshBuilder Crowd()
+    public static SceneObject CameraFlashes() =>
+        Node("CameraFlashes",
+            Flashes(0f, Bowl.HalfLength),
+            Flashes(90f, Bowl.HalfWidth),
+            Flashes(180f, Bowl.HalfLength),
+            Flashes(270f, Bowl.HalfWidth));
+
+    private static SceneObject Block((Bowl.Rib Left, Bowl.Rib Right)[] sections, int seed)
     {
         var shape = new MeshBuilder();
-        var random = new Random(2);
-        foreach (var (left, right) in Bowl.Sections)
+        var random = new Random(seed);
+        foreach (var (left, right) in sections)
         {
-            foreach (var tier in (ReadOnlySpan<Tier>)[Lower, Upper])
-            {
-                var middle = random.NextSingle();
-                shape.AddGrid(2, 2, (column, row) =>
-                {
-                    var (place, light) = row == 0 ? (tier.Front, tier.FrontLight) : (tier.Back, tier.BackLight);
-                    var (from, to) = (left.At(place.X, place.Y), right.At(place.X, place.Y));
-                    var position = column == 0 ? from : to;
-                    var u = middle + (column - 0.5f) * Vector3.Distance(from, to) / CrowdArt.WorldWidth;
-                    return Point(position, LightOnCrowd(position, light), u, 1f - row);
-                });
-            }
+            AddRows(shape, left, right, Lower, random.NextSingle());
+            AddRows(shape, left, right, Upper, random.NextSingle());
         }
 
-        return shape;
+        return Solid("Block", shape, CrowdArt.Texture);
+    }
+
+    // Rows stand upright, so people do too from every angle. A section shows its own stretch of the picture at its true width.
+    private static void AddRows(MeshBuilder shape, Bowl.Rib left, Bowl.Rib right, Tier tier, float middleU)
+    {
+        var rowHeight = (tier.Back.Y - tier.Front.Y) / CrowdArt.Rows;
+        for (var row = 0; row < CrowdArt.Rows; row++)
+        {
+            var share = (float)row / CrowdArt.Rows;
+            var seat = Vector2.Lerp(tier.Front, tier.Back, share);
+            var (from, to) = (left.At(seat.X, seat.Y), right.At(seat.X, seat.Y));
+            var light = LightOnCrowd((from + to) / 2f, float.Lerp(tier.FrontLight, tier.BackLight, share));
+            shape.AddGrid(2, 2, (column, top) => Point(
+                (column == 0 ? from : to) + Vector3.UnitY * (top * rowHeight),
+                light,
+                middleU + (column - 0.5f) * Vector3.Distance(from, to) / CrowdArt.WorldWidth,
+                1f - (float)(row + top) / CrowdArt.Rows));
+        }
     }
 
     private static Color LightOnCrowd(Vector3 position, float light)
     {
         var fromTower = Floodlights.Heads.Min(head => Vector3.Distance(head with { Y = position.Y }, position));
-        light *= Maths.Lerp(1f, 0.72f, fromTower / 16f);
+        light *= Maths.Lerp(1.02f, 0.76f, fromTower / 16f);
         return new Color(light * MathF.Sqrt(light), light * MathF.Pow(light, 0.3f), light);
     }
 
     private static MeshBuilder Structure() => new MeshBuilder()
-        .Sweep((0f, -0.1f, Theme.Night), (0f, Lower.Front.Y, Concrete))
-        .Sweep((Lower.Back.X, Lower.Back.Y, Concrete), (Lower.Back.X, Balcony.Y, Theme.Night), (Balcony.X, Balcony.Y, Concrete))
+        .Sweep((0f, -0.1f, Theme.Night), (0f, Lower.Front.Y, Concrete), (Lower.Back.X, Lower.Back.Y - 0.02f, Theme.PanelDark))
+        .Sweep((Lower.Back.X, Lower.Back.Y - 0.02f, Concrete), (Lower.Back.X, Balcony.Y, Theme.Night), (Balcony.X, Balcony.Y, Concrete))
         .Sweep(
-            (Upper.Back.X, Upper.Back.Y, Theme.Night),
+            (Upper.Front.X, Upper.Front.Y - 0.02f, Concrete),
+            (Upper.Back.X, Upper.Back.Y - 0.02f, Theme.Night),
             (Upper.Back.X, RoofEdge.Y - 0.3f, Theme.Night),
             (RoofEdge.X, RoofEdge.Y, Concrete),
             (RoofEdge.X, RoofEdge.Y, Theme.PanelDark),
@@ -119,14 +133,14 @@ internal static class Stands
         return shape;
     }
 
-    private static SceneObject CameraFlashes(float yaw, float distance) =>
-        Node("Side", Node("CameraFlashes").Positioned(0f, 3.6f, distance + 2.2f).Rotated(42f, 0f, 0f).With<ParticleSystem>(flashes =>
+    private static SceneObject Flashes(float yaw, float distance) =>
+        Node("Side", Node("Flashes").Positioned(0f, 3.6f, distance + 2.2f).Rotated(42f, 0f, 0f).With<ParticleSystem>(flashes =>
         {
             flashes.Material = new Material { Texture = Textures.Spark, Blend = BlendMode.Additive };
             flashes.SortingOrder = (int)Order.Light;
             flashes.Loops = true;
             flashes.Rate = 7f;
-            flashes.Area = new Vector3(20f, 7f, 0f);
+            flashes.Area = new Vector3(17f, 6.5f, 0f);
             flashes.Lifetime = (0.18f, 0.34f);
             flashes.Size = (0.35f, 0.7f);
         })).Rotated(0f, yaw, 0f);

@@ -12,6 +12,7 @@ internal sealed class Vignette(Camera camera) : Component
     public static SceneObject Build(Camera camera) =>
         Node("Vignette").Positioned(0f, 0f, Distance).With(new Vignette(camera)).With<MeshRenderer>(renderer =>
         {
+            renderer.SceneObject.Layer = Layer.Backdrop;
             renderer.SortingOrder = (int)Props.Order.Vignette;
             renderer.Mesh = new MeshBuilder().AddGrid(Spokes, Rings.Length, (spoke, ring) =>
             {
