@@ -60,14 +60,14 @@ internal static class Floodlights
     /// <summary>A fan of haze that is brightest at the lamps and gone before it reaches the pitch.</summary>
     private static MeshBuilder Shaft(Vector3 head, Vector3 right)
     {
-        const int rays = 7;
-        const int steps = 4;
-        var end = new Vector3(head.X * 0.55f, 1.5f, head.Z * 0.55f);
+        const int rays = 9;
+        const int steps = 5;
+        var end = new Vector3(head.X * 0.2f, 2f, head.Z * 0.2f);
         return new MeshBuilder().AddGrid(rays, steps, (ray, step) =>
         {
             var (across, along) = (2f * ray / (rays - 1) - 1f, 1f - step / (steps - 1f));
-            var strength = 0.3f * MathF.Pow(1f - along, 1.6f) * (1f - across * across);
-            return Point(Vector3.Lerp(head, end, along) + right * (across * float.Lerp(1.9f, 6.5f, along)), Beam.WithAlpha(strength));
+            var strength = 0.3f * MathF.Pow(1f - along, 1.5f) * MathF.Pow(1f - across * across, 1.5f);
+            return Point(Vector3.Lerp(head, end, along) + right * (across * float.Lerp(2f, 5.5f, along)), Beam.WithAlpha(strength));
         });
     }
 

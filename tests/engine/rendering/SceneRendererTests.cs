@@ -1,0 +1,138 @@
+using Velmora.Engine;
+using Velmora.Engine.UI;
+
+namespace Velmora.Tests;
+
+public sealed class SceneRendererTests : EngineTest
+{
+    private readonly RecordingDevice device = new();
+    private readonly Camera camera = new SceneObject("Camera").AddComponent<Camera>(camera => camera.LayerMask = ~Layer.CardUI);
+
+    public SceneRendererTests() => SceneRenderer.Device = device;
+
+    public override void Dispose()
+    {
+        SceneRenderer.Device = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void LayersAndCanvasesAreDrawnInTheirOrderAndTheUnseenAreLeftOut()
+    {
+        AddCanvas("overlay", camera: null);
+        AddQuad("foreground", z: 50f, Layer.ForegroundCard);
+        AddCanvas("underlay", camera);
+        AddQuad("near", z: 2f);
+        AddQuad("far", z: 9f);
+        AddQuad("shadow", z: 1f).SortingOrder = -1;
+        AddQuad("solid", z: 3f).Material.Blend = BlendMode.Opaque;
+        AddQuad("scenery", z: 1f, Layer.Backdrop);
+        AddQuad("behind the camera", z: -5f);
+        AddQuad("on another layer", z: 5f, Layer.CardUI);
+        AddQuad("faded out", z: 5f).Material.Color = Color.Clear;
+
+        Assert.Equal(["scenery", "solid", "shadow", "far", "near", "underlay", "foreground", "overlay"], DrawFrame());
+        Assert.Equal(["underlay", RecordingDevice.Cleared, "foreground"], device.Steps[^4..^1]);
+    }
+
+    [Fact]
+    public void AnOffScreenPictureIsDrawnAgainOnlyWhenItChanges()
+    {
+        camera.Target = new RenderTexture(64, 64);
+        var card = AddQuad("card", z: 2f);
+        Action[] changes =
+        [
+            () => card.Transform.Rotate(new Vector3(0f, 10f, 0f)),
+            () => card.Material.Color = Color.White.WithAlpha(0.5f),
+            () => card.Material.Texture!.Apply(),
+            () => camera.Target = new RenderTexture(64, 64),
+        ];
+
+        DrawFrame();
+        foreach (var change in changes)
+        {
+            Assert.Empty(DrawFrame());
+            change();
+            Assert.Equal(["card"], DrawFrame());
+        }
+    }
+
+    [Fact]
+    public void ARestingBackdropIsCopiedUntilTheCameraMoves()
+    {
+        camera.ClearColor = Color.Black;
+        AddQuad("scenery", z: 5f, Layer.Backdrop);
+        DrawFrame();
+        DrawFrame();
+        Assert.Equal(["Backdrop"], DrawFrame());
+
+        camera.Transform.Position = Vector3.UnitZ;
+        Assert.Equal(["scenery"], DrawFrame());
+        Assert.Equal(["scenery", "Backdrop"], DrawFrame());
+    }
+
+    [Fact]
+    public void ABlurredCameraKeepsItsCanvasesOnTheScreen()
+    {
+        (camera.Target, camera.Blur) = (new RenderTexture(64, 36), new Blur());
+        AddQuad("world", z: 5f);
+        AddCanvas("underlay", camera);
+
+        Assert.Contains("world", DrawFrame());
+        Assert.Equal(["underlay"], device.OnScreen);
+        Assert.Equal(["underlay"], DrawFrame());
+    }
+
+    [Fact]
+    public void WithoutAWindowABakeGivesAClearPicture()
+    {
+        SceneRenderer.Device = null;
+        camera.Target = new RenderTexture(4, 2);
+        camera.Render();
+
+        Assert.Equal(new byte[4 * 2 * Texture.BytesPerPixel], camera.Target.ReadBack().Pixels);
+    }
+
+    private static MeshRenderer AddQuad(string name, float z, Layer layer = Layer.Default)
+    {
+        var quad = new SceneObject(name) { Layer = layer };
+        quad.Transform.Position = Vector3.UnitZ * z;
+        return quad.AddComponent<MeshRenderer>(renderer => renderer.Material.Texture = new Texture(1, 1) { Name = name });
+    }
+
+    private static void AddCanvas(string name, Camera? camera)
+    {
+        var root = SceneObject.CreateRect(name);
+        root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
+        root.AddComponent<Image>().Texture = new Texture(1, 1) { Name = name };
+    }
+
+    private string[] DrawFrame()
+    {
+        Step();
+        device.Steps.Clear();
+        device.OnScreen.Clear();
+        SceneRenderer.DrawFrame();
+        return [.. device.Steps.Where(step => step != RecordingDevice.Cleared)];
+    }
+
+    /// <summary>Notes each thing drawn by the name of its texture.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public const string Cleared = "(cleared)";
+
+        public List<string> Steps { get; } = [];
+        public List<string> OnScreen { get; } = [];
+
+        public void Clear(RenderTexture? target, Color? color) => Steps.Add(Cleared);
+
+        public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
+        {
+            string[] names = [.. commands.ToArray().Select(command => command.Texture.Name)];
+            Steps.AddRange(names);
+            OnScreen.AddRange(target is null ? names : []);
+        }
+
+        public void ReadPixels(RenderTexture source, Span<byte> pixels) => pixels.Fill(byte.MaxValue);
+    }
+}
