@@ -55,8 +55,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             frameBuffer = Rlgl.LoadFramebuffer();
             var depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
-            Rlgl.FramebufferAttach(frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.FramebufferAttach(
+                frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferAttach(
+                frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
 
         Rlgl.EnableFramebuffer(frameBuffer);

@@ -5,7 +5,9 @@ using Mesh = Velmora.Engine.Mesh;
 
 namespace Velmora.Desktop;
 
-/// <summary>Carries out the engine's draw commands in OpenGL. It needs an open window, and bypasses the library's own batching.</summary>
+/// <summary>
+/// Carries out the engine's draw commands in OpenGL. It needs an open window, and bypasses the library's own batching.
+/// </summary>
 internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     // Half a minute: long enough that stepping out of a screen and back uploads nothing.

@@ -1,6 +1,8 @@
 namespace Velmora.Desktop;
 
-/// <summary>The optional parts of the one shader. Each combination is compiled by itself, so no pixel pays for what it lacks.</summary>
+/// <summary>
+/// The optional parts of the one shader. Each combination is compiled by itself, so no pixel pays for what it lacks.
+/// </summary>
 [Flags]
 internal enum ShaderFeatures
 {

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Velmora.Desktop;
 
-/// <summary>The members of a <see cref="MeshVertex"/> as the shader's inputs. A plain <see cref="Vertex"/> is the first three.</summary>
+/// <summary>
+/// The members of a <see cref="MeshVertex"/> as the shader's inputs. A plain <see cref="Vertex"/> is the first three.
+/// </summary>
 internal static class VertexLayout
 {
     private static readonly (int Count, int Type, int Bytes)[] Members =

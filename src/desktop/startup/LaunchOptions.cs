@@ -14,7 +14,8 @@ internal sealed record LaunchOptions
         """;
 
     public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Velmora");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Velmora");
 
     public Uri? Service { get; private init; }
     public string? CameraImage { get; private init; }
@@ -28,7 +29,7 @@ internal sealed record LaunchOptions
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out var option))
         {
-            string Value() => rest.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--", StringComparison.Ordinal)
+            string Value() => rest.TryDequeue(out var value) && value is not ([] or ['-', '-', ..])
                 ? value
                 : throw new StartupException($"{option} needs a value; see --help.");
 

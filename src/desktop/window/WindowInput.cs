@@ -47,9 +47,19 @@ internal sealed class WindowInput
     private static KeyModifiers ModifierOf(KeyboardKey key) => key switch
     {
         KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyModifiers.Shift,
-        KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper => KeyModifiers.Control,
+        KeyboardKey.LeftControl or KeyboardKey.RightControl => KeyModifiers.Control,
+        KeyboardKey.LeftSuper or KeyboardKey.RightSuper => KeyModifiers.Control,
         _ => KeyModifiers.None,
     };
+
+    private static void FeedKey(KeyboardKey key, KeyModifiers modifiers)
+    {
+        // Some systems report AltGr, which types letters, as Control with the right Alt key.
+        if (Keys.TryGetValue(key, out var known) && !Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            InputFeed.KeyDown(known, modifiers);
+        }
+    }
 
     private static bool FeedCharacter()
     {
@@ -97,13 +107,8 @@ internal sealed class WindowInput
 
     private void FeedKeyboard()
     {
-        // Keys that were let go during this frame still count as held for it, so that the quickest shortcut works.
-        var modifiers = KeyModifiers.None;
-        foreach (var key in heldKeys)
-        {
-            modifiers |= ModifierOf(key);
-        }
-
+        // A modifier that was let go during this frame still counts for one key, so that the quickest shortcut works.
+        var modifiers = ModifiersHeld(countReleased: true);
         while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
         {
             heldKeys.Add(key);
@@ -114,6 +119,11 @@ internal sealed class WindowInput
             if (key < KeyboardKey.Escape && (modifiers & KeyModifiers.Control) == 0)
             {
                 FeedCharacter();
+            }
+
+            if (ModifierOf(key) == KeyModifiers.None)
+            {
+                modifiers = ModifiersHeld(countReleased: false);
             }
         }
 
@@ -135,12 +145,15 @@ internal sealed class WindowInput
         }
     }
 
-    private static void FeedKey(KeyboardKey key, KeyModifiers modifiers)
+    private KeyModifiers ModifiersHeld(bool countReleased)
     {
-        if (Keys.TryGetValue(key, out var known))
+        var modifiers = KeyModifiers.None;
+        foreach (var key in heldKeys)
         {
-            InputFeed.KeyDown(known, modifiers);
+            modifiers |= countReleased || Raylib.IsKeyDown(key) ? ModifierOf(key) : KeyModifiers.None;
         }
+
+        return modifiers;
     }
 
     private void ReleaseKey(KeyboardKey key)

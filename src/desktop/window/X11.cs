@@ -63,7 +63,8 @@ internal static unsafe partial class X11
     private static partial void XCloseDisplay(nint display);
 
     [LibraryImport(Library)]
-    private static partial nint XESetWireToEvent(nint display, int type, delegate* unmanaged<nint, ButtonEvent*, byte*, int> decode);
+    private static partial nint XESetWireToEvent(
+        nint display, int type, delegate* unmanaged<nint, ButtonEvent*, byte*, int> decode);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static partial nint GetCurrentDisplay();

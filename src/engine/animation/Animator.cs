@@ -9,7 +9,9 @@ public sealed record AnimationClip(float Duration, Action<float> Pose, bool Loop
     public AnimationClip? Next { get; init; }
 }
 
-/// <summary>Plays one clip at a time: the default one from each activation, or the one that a parameter's value selects.</summary>
+/// <summary>
+/// Plays one clip at a time: the default one from each activation, or the one that a parameter's value selects.
+/// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<(string Parameter, int Value), AnimationClip> clips = [];

@@ -4,7 +4,8 @@ namespace Velmora.Engine;
 public sealed record ColorGradient(IReadOnlyList<(float Time, Color Color)> ColorKeys, Curve Alpha)
 {
     /// <summary>White that comes in quickly and fades away.</summary>
-    public static ColorGradient FadeInOut { get; } = new([(0f, Color.White)], new Curve((0f, 0f), (0.1f, 1f), (0.6f, 0.9f), (1f, 0f)));
+    public static ColorGradient FadeInOut { get; } =
+        new([(0f, Color.White)], new Curve((0f, 0f), (0.1f, 1f), (0.6f, 0.9f), (1f, 0f)));
 
     public Color Evaluate(float time)
     {

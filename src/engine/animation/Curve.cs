@@ -40,6 +40,9 @@ public sealed class Curve
         return before * after > 0f ? 2f * before * after / (before + after) : 0f;
     }
 
-    private float SlopeAfter(int key) =>
-        keys[key + 1].Time > keys[key].Time ? (keys[key + 1].Value - keys[key].Value) / (keys[key + 1].Time - keys[key].Time) : 0f;
+    private float SlopeAfter(int key)
+    {
+        var (from, to) = (keys[key], keys[key + 1]);
+        return to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0f;
+    }
 }

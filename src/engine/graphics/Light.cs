@@ -1,6 +1,8 @@
 namespace Velmora.Engine;
 
-/// <summary>A distant light that shines along its +z axis on lit materials. Of those on a layer, the latest activated counts.</summary>
+/// <summary>
+/// A distant light that shines along its +z axis on lit materials. Of those on a layer, the latest activated counts.
+/// </summary>
 public sealed class Light : Component
 {
     private static readonly List<Light> Lights = [];

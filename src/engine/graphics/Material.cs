@@ -25,19 +25,25 @@ public sealed class Material
     public Vector2 UvScale { get; set; } = Vector2.One;
     public Vector2 UvOffset { get; set; }
 
-    /// <summary>Whether a mesh is shaded by the <see cref="Light"/> on its layer. Unlit surfaces show their colours as they are.</summary>
+    /// <summary>
+    /// Whether a mesh is shaded by the <see cref="Light"/> on its layer. Unlit surfaces show their colours as they are.
+    /// </summary>
     public bool IsLit { get; set; }
 
     /// <summary>The strength of a lit surface's highlight, 0..1.</summary>
     public float Gloss { get; set; }
 
-    /// <summary>The strength of a band of foil light that sweeps across now and then and follows the surface's tilt, 0..1.</summary>
+    /// <summary>
+    /// The strength of a band of foil light that sweeps across now and then and follows the surface's tilt, 0..1.
+    /// </summary>
     public float Sheen { get; set; }
 
     /// <summary>Meshes are seen only from the front unless this is set.</summary>
     public bool IsDoubleSided { get; set; }
 
-    /// <summary>Recolours art painted in two key colours: pure red becomes the primary, pure green the secondary. Greys stay.</summary>
+    /// <summary>
+    /// Recolours art painted in two key colours: pure red becomes the primary, pure green the secondary. Greys stay.
+    /// </summary>
     public (Color Primary, Color Secondary)? KeyColors { get; set; }
 
     public Material Copy() => (Material)MemberwiseClone();

@@ -37,7 +37,9 @@ public sealed class Mesh
     /// <summary>Whether its vertices use <see cref="MeshVertex.Edge"/>.</summary>
     public bool HasOutline { get; }
 
-    /// <summary>Whether it hides what is behind it even when it is blended, as a card does. A glow or a painted line does not.</summary>
+    /// <summary>
+    /// Whether it hides what is behind it even when it is blended, as a card does. A glow or a painted line does not.
+    /// </summary>
     public bool IsSolid { get; internal init; }
 
     /// <summary>The centre of a sphere around it.</summary>

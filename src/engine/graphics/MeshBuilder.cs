@@ -27,7 +27,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Adds a rectangle that shows the whole texture; <paramref name="right"/> and <paramref name="up"/> are its sides.</summary>
+    /// <summary>
+    /// Adds a rectangle that shows the whole texture; <paramref name="right"/> and <paramref name="up"/> are its sides.
+    /// </summary>
     public MeshBuilder AddQuad(Vector3 center, Vector3 right, Vector3 up, Color color)
     {
         var tint = color.ToPremultiplied();
@@ -82,5 +84,6 @@ public sealed class MeshBuilder
 
     public Mesh Build(bool isSolid = false) => new([.. vertices], [.. indices]) { IsSolid = isSolid };
 
-    private void AddTriangle(int a, int b, int c) => indices.AddRange([checked((ushort)a), checked((ushort)b), checked((ushort)c)]);
+    private void AddTriangle(int a, int b, int c) =>
+        indices.AddRange([checked((ushort)a), checked((ushort)b), checked((ushort)c)]);
 }

@@ -1,6 +1,8 @@
 namespace Velmora.Engine;
 
-/// <summary>Common shapes, centred on the origin. Flat ones face -z and show the whole texture. Make each once and share it.</summary>
+/// <summary>
+/// Common shapes, centred on the origin. Flat ones face -z and show the whole texture. Make each once and share it.
+/// </summary>
 public static class Meshes
 {
     private const int CornerPoints = 7;
@@ -20,7 +22,10 @@ public static class Meshes
     public static Mesh RoundedCard(Vector2 size, float cornerRadius)
     {
         MeshVertex At(Vector2 point, float edge) => new(
-            new Vector3(point, 0f), new Vector2(0.5f + point.X / size.X, 0.5f - point.Y / size.Y), Normal: -Vector3.UnitZ, Edge: edge);
+            new Vector3(point, 0f),
+            new Vector2(0.5f + point.X / size.X, 0.5f - point.Y / size.Y),
+            Normal: -Vector3.UnitZ,
+            Edge: edge);
 
         var inner = size / 2f - new Vector2(cornerRadius);
         return new MeshBuilder()
@@ -47,7 +52,9 @@ public static class Meshes
         })
         .Build();
 
-    /// <summary>A turned shape such as a cup: the profile's (radius, height) points, from the bottom up, swept around y.</summary>
+    /// <summary>
+    /// A turned shape such as a cup: the profile's (radius, height) points, from the bottom up, swept around y.
+    /// </summary>
     public static Mesh Lathe(params Vector2[] profile) => new MeshBuilder()
         .AddGrid(LatheSides + 1, profile.Length, (column, row) =>
         {

@@ -16,7 +16,8 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = Sprite!;
         var size = sprite.Size * MathF.Min(Size.X / sprite.Size.X, Size.Y / sprite.Size.Y);
-        Vertex Corner(float x, float y) => new(new Vector3((new Vector2(x, y) - sprite.Pivot) * size, 0f), new Vector2(x, 1f - y), uint.MaxValue);
+        Vertex Corner(float x, float y) =>
+            new(new Vector3((new Vector2(x, y) - sprite.Pivot) * size, 0f), new Vector2(x, 1f - y), uint.MaxValue);
 
         var list = pass.BeginList();
         list.AddPolygon(new DrawState(sprite.Texture, Material), Corner(0f, 0f), Corner(0f, 1f), Corner(1f, 1f), Corner(1f, 0f));

@@ -15,7 +15,8 @@ public sealed class BoxCollider : Component
     public Vector3 Center { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
 
-    private Matrix4x4 UnitBoxToWorld => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Center) * Transform.LocalToWorld;
+    private Matrix4x4 UnitBoxToWorld =>
+        Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Center) * Transform.LocalToWorld;
 
     /// <summary>Whether the ray enters the box from outside, and how far along.</summary>
     public bool Raycast(Ray ray, out float distance)

@@ -9,7 +9,7 @@ public static class Physics
     private static readonly List<BoxCollider> Touching = [];
 
     /// <summary>Finds the nearest collider on the ray among those on the given layers.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, Layer layers = ~Layer.None, float maxDistance = float.PositiveInfinity)
+    public static bool Raycast(Ray ray, out RaycastHit hit, Layer layers = ~Layer.None, float maxDistance = float.MaxValue)
     {
         hit = default;
         foreach (var collider in Colliders)

@@ -58,7 +58,8 @@ internal sealed class RenderPass
     }
 
     /// <summary>Adds triangles that stand in the world.</summary>
-    public void AddList(DrawList list, in Matrix4x4 localToWorld) => AddBatches(list, localToWorld * worldToClip, testsDepth: true);
+    public void AddList(DrawList list, in Matrix4x4 localToWorld) =>
+        AddBatches(list, localToWorld * worldToClip, testsDepth: true);
 
     /// <summary>Adds triangles that lie over everything drawn before them.</summary>
     public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) => AddBatches(list, toClipSpace, testsDepth: false);

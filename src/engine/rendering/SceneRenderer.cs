@@ -151,7 +151,8 @@ public static class SceneRenderer
             {
                 // Opaque things go from near to far, so that hidden pixels are never shaded.
                 var isBlended = renderer.Material.Blend != BlendMode.Opaque;
-                Queue.Add(new Visible(renderer, (isBlended, renderer.SortingOrder, isBlended ? -inView.Z : inView.Z, Queue.Count)));
+                var distance = isBlended ? -inView.Z : inView.Z;
+                Queue.Add(new Visible(renderer, (isBlended, renderer.SortingOrder, distance, Queue.Count)));
             }
         }
 

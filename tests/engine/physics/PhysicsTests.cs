@@ -1,6 +1,6 @@
-using Velmora.Engine;
+using Velmora.Tests;
 
-namespace Velmora.Tests;
+namespace Velmora.Engine.Tests;
 
 public sealed class PhysicsTests : EngineTest
 {

@@ -1,7 +1,7 @@
-using Velmora.Engine;
+using Velmora.Tests;
 using Velmora.Engine.UI;
 
-namespace Velmora.Tests;
+namespace Velmora.Engine.Tests;
 
 public sealed class SceneRendererTests : EngineTest
 {

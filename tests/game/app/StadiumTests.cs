@@ -1,7 +1,6 @@
 using Velmora.CorePlatform.Stadium;
-using Velmora.Engine;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 public sealed class StadiumTests : EngineTest
 {
@@ -21,7 +20,7 @@ public sealed class StadiumTests : EngineTest
     [Fact]
     public void InterruptedMovesCountAsOneAndAMoveToThePresentPoseCompletesAtOnce()
     {
-        camera.TweenTo(Vector3.One, Quaternion.Identity, onComplete: () => heard.Add("first"), onAbort: () => heard.Add("aborted"));
+        camera.TweenTo(Vector3.One, Quaternion.Identity, 60f, 3f, () => heard.Add("first"), () => heard.Add("aborted"));
         Step();
         var from = camera.Transform.Position;
         camera.TweenTo(Vector3.Zero, Rotations.Euler(90f, 0f, 0f), 47f, 1f, () => heard.Add("second"), null, _ => 0f);

@@ -35,8 +35,8 @@ public sealed class StadiumCamera : AbstractController
         AudioSystem.Instance?.SetAudioListener(GetComponent<AudioListener>()!);
     }
 
-    public void TweenTo(StadiumCameraTarget target, Action? onComplete = null, Action? onAbort = null) =>
-        TweenTo(target.Position, target.Rotation, target.FieldOfView, target.TweenDuration, onComplete, onAbort, target.EasingFunction);
+    public void TweenTo(StadiumCameraTarget target, Action? onComplete = null, Action? onAbort = null) => TweenTo(
+        target.Position, target.Rotation, target.FieldOfView, target.TweenDuration, onComplete, onAbort, target.EasingFunction);
 
     /// <summary>A camera that already has that pose completes at once, and keeps its field of view.</summary>
     public void TweenTo(
@@ -86,7 +86,9 @@ public sealed class StadiumCamera : AbstractController
 
     public void ShowVignette(bool show) => vignetteRoot.SetActive(show);
 
-    /// <summary>The world point at a depth of minus the camera's height: for a camera that looks down, the ground mirrored.</summary>
+    /// <summary>
+    /// The world point at a depth of minus the camera's height: for a camera that looks down, the ground mirrored.
+    /// </summary>
     public Vector3 GetViewPortWorldPosition(Vector2 viewportPoint) =>
         camera.ViewportToWorldPoint(new Vector3(viewportPoint, -Transform.Position.Y));
 
@@ -95,7 +97,8 @@ public sealed class StadiumCamera : AbstractController
         if (!IsMoving && trackingTarget.IsAlive())
         {
             var towardsTarget = Rotations.Look(trackingTarget.Position - Transform.Position);
-            Transform.Rotation = Quaternion.Lerp(Transform.Rotation, towardsTarget, Maths.Clamp01(Time.DeltaTime * trackingSpeed));
+            var share = Maths.Clamp01(Time.DeltaTime * trackingSpeed);
+            Transform.Rotation = Quaternion.Lerp(Transform.Rotation, towardsTarget, share);
         }
     }
 }

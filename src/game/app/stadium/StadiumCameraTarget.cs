@@ -2,7 +2,9 @@ using PLENK.Tween.Easings;
 
 namespace Velmora.CorePlatform.Stadium;
 
-/// <summary>A marker that the stadium camera can move to. It gives its world pose, so it does not belong under a canvas.</summary>
+/// <summary>
+/// A marker that the stadium camera can move to. It gives its world pose, so it does not belong under a canvas.
+/// </summary>
 public sealed class StadiumCameraTarget : Component
 {
     public static readonly Func<float, float> DEFAULT_EASING_FUNCTION = Ease.Quad.InOut;

@@ -3,7 +3,9 @@ using Velmora.CorePlatform.UserInterface;
 
 namespace Velmora.CorePlatform.Stadium;
 
-/// <summary>The floodlit ground that stands behind every screen. The centre spot is the origin and the local goal is at -z.</summary>
+/// <summary>
+/// The floodlit ground that stands behind every screen. The centre spot is the origin and the local goal is at -z.
+/// </summary>
 internal static class StadiumScene
 {
     public const string Name = "Stadium";

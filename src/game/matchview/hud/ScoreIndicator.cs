@@ -96,7 +96,8 @@ public sealed class ScoreIndicator : Component
 
     protected override void OnDestroying() => AbortAnimations();
 
-    private static ScaleAnimation Pulse(Transform target, float size, float duration) => target.Scale(1f, size, duration, Ease.PingPong);
+    private static ScaleAnimation Pulse(Transform target, float size, float duration) =>
+        target.Scale(1f, size, duration, Ease.PingPong);
 
     private AbstractAnimation Track(AbstractAnimation animation)
     {

@@ -4,7 +4,9 @@ using static Velmora.CorePlatform.Stadium.Scenery.Props;
 
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
-/// <summary>The screens that hang from the roof: two in the far corners, clear of the match's own interface, and one at home.</summary>
+/// <summary>
+/// The screens that hang from the roof: two in the far corners, clear of the match's own interface, and one at home.
+/// </summary>
 internal static class BigScreens
 {
     private const int PixelWidth = 512;
@@ -62,7 +64,7 @@ internal static class BigScreens
     private static void DrawBackground(SKCanvas canvas)
     {
         SKColor[] colors = [Theme.PanelLight.ToSkia(), Theme.Night.ToSkia()];
-        using var light = SKShader.CreateLinearGradient(SKPoint.Empty, new SKPoint(0f, PixelHeight), colors, SKShaderTileMode.Clamp);
+        using var light = SKShader.CreateLinearGradient(SKPoint.Empty, new(0f, PixelHeight), colors, SKShaderTileMode.Clamp);
         using var fill = new SKPaint { Shader = light };
         using var frame = new SKPaint { IsStroke = true, StrokeWidth = 12f, Color = Theme.Edge.ToSkia() };
         canvas.DrawPaint(fill);

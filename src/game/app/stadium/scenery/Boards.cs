@@ -33,7 +33,8 @@ internal static class Boards
     public static SceneObject Build()
     {
         var (faces, edges) = (new MeshBuilder(), new MeshBuilder());
-        Vector3[] corners = [new(-HalfWidth, 0f, HalfLength), new(HalfWidth, 0f, HalfLength), new(HalfWidth, 0f, -HalfLength), new(-HalfWidth, 0f, -HalfLength)];
+        var corner = new Vector3(HalfWidth, 0f, HalfLength);
+        Vector3[] corners = [corner, corner with { Z = -corner.Z }, -corner, corner with { X = -corner.X }];
         for (var i = 0; i < corners.Length; i++)
         {
             var (left, right) = (corners[i], corners[(i + 1) % corners.Length]);
@@ -42,7 +43,8 @@ internal static class Boards
             // They lean back a little, so that a camera overhead sees them too.
             var up = Vector3.UnitY * Height - inwards * 0.15f;
             AddFace(faces, left, right, up, 0f, MathF.Round(Vector3.Distance(left, right) / (Height * RowAspect)));
-            edges.AddLine([left + up, right + up], 0.045f, inwards, Theme.Edge).AddLine([left, right], 0.05f, inwards, Theme.Night);
+            edges.AddLine([left + up, right + up], 0.045f, inwards, Theme.Edge)
+                .AddLine([left, right], 0.05f, inwards, Theme.Night);
         }
 
         return Node("Boards",
@@ -86,7 +88,8 @@ internal static class Boards
     {
         using var font = Font.Get(FontWeight.Black, italic: true).CreateSkiaFont(52f);
         using var paint = new SKPaint { IsAntialias = true };
-        using var chevrons = SKPath.ParseSvgPathData("M388 14h16l18 18-18 18h-16l18-18zM418 14h16l18 18-18 18h-16l18-18zM448 14h16l18 18-18 18h-16l18-18z");
+        using var chevrons = SKPath.ParseSvgPathData(
+            "M388 14h16l18 18-18 18h-16l18-18zM418 14h16l18 18-18 18h-16l18-18zM448 14h16l18 18-18 18h-16l18-18z");
         foreach (var (name, ink, ground) in rows)
         {
             paint.Color = ground.ToSkia();

@@ -47,10 +47,11 @@ internal static class Bowl
                 Add(pivots[corner], corner + (float)step / CornerSections);
             }
 
+            var nextPivot = pivots[(corner + 1) % pivots.Length];
             var straightSections = corner % 2 == 0 ? SideSections : EndSections;
             for (var step = 0; step < straightSections; step++)
             {
-                Add(Vector3.Lerp(pivots[corner], pivots[(corner + 1) % pivots.Length], (float)step / straightSections), corner + 1);
+                Add(Vector3.Lerp(pivots[corner], nextPivot, (float)step / straightSections), corner + 1);
             }
         }
 

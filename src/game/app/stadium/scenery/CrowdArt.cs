@@ -40,7 +40,8 @@ internal sealed class CrowdArt(SKCanvas canvas, SKPaint paint)
         {
             for (var seat = 0; seat < Seats; seat++)
             {
-                var place = new SKPoint((seat + row % 2 * 0.5f) * SeatWidth + Between(-2f, 2f), (row + 1) * RowHeight + Between(0f, 3f));
+                var x = (seat + row % 2 * 0.5f) * SeatWidth + Between(-2f, 2f);
+                var place = new SKPoint(x, (row + 1) * RowHeight + Between(0f, 3f));
 
                 // Supporters of one club sit together, in bands that lean across the rows.
                 var club = ClubColors[(seat + row / 3 + random.Next(5)) / 6 % ClubColors.Length];

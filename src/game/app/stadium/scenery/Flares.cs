@@ -14,7 +14,8 @@ internal static class Flares
         return node;
     }
 
-    private static ParticleSystem[] OnBothSides(SceneObject parent, Vector2[] places, float height, Action<ParticleSystem> shape) =>
+    private static ParticleSystem[] OnBothSides(
+        SceneObject parent, Vector2[] places, float height, Action<ParticleSystem> shape) =>
     [
         .. places.SelectMany(place => new[] { place, place with { X = -place.X } }).Select(place =>
         {

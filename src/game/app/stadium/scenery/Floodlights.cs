@@ -6,7 +6,8 @@ namespace Velmora.CorePlatform.Stadium.Scenery;
 internal static class Floodlights
 {
     /// <summary>The centres of the towers' banks of lamps.</summary>
-    public static readonly Vector3[] Heads = [new(13f, 11.6f, 18.6f), new(-13f, 11.6f, 18.6f), new(13f, 11.6f, -18.6f), new(-13f, 11.6f, -18.6f)];
+    public static readonly Vector3[] Heads =
+        [new(13f, 11.6f, 18.6f), new(-13f, 11.6f, 18.6f), new(13f, 11.6f, -18.6f), new(-13f, 11.6f, -18.6f)];
 
     private const int LampColumns = 6;
     private const int LampRows = 3;
@@ -28,7 +29,8 @@ internal static class Floodlights
         {
             var offset = right * (i % LampColumns - (LampColumns - 1) / 2f) + up * (i / LampColumns - (LampRows - 1) / 2f);
             var center = head + offset * LampSpacing + facing * 0.1f;
-            lamps.AddPanel(center, facing, new Vector2(0.8f), Color.White).AddPanel(center, facing, new Vector2(0.6f), Color.White);
+            lamps.AddPanel(center, facing, new Vector2(0.8f), Color.White)
+                .AddPanel(center, facing, new Vector2(0.6f), Color.White);
         }
 
         lamps.AddPanel(head + facing * 0.3f, facing, new Vector2(15f, 0.7f), Beam.WithAlpha(0.4f));
@@ -67,7 +69,8 @@ internal static class Floodlights
         {
             var (across, along) = (2f * ray / (rays - 1) - 1f, 1f - step / (steps - 1f));
             var strength = 0.3f * MathF.Pow(1f - along, 1.5f) * MathF.Pow(1f - across * across, 1.5f);
-            return Point(Vector3.Lerp(head, end, along) + right * (across * float.Lerp(2f, 5.5f, along)), Beam.WithAlpha(strength));
+            var halfWidth = float.Lerp(2f, 5.5f, along);
+            return Point(Vector3.Lerp(head, end, along) + right * (across * halfWidth), Beam.WithAlpha(strength));
         });
     }
 

@@ -75,8 +75,9 @@ internal static class Goals
         var shape = new MeshBuilder();
         foreach (var x in (ReadOnlySpan<float>)[-Pitch.HalfWidth, Pitch.HalfWidth])
         {
+            var hoist = new Vector3(x, FlagHeight - 0.08f, 0f);
             shape.AddBar(new(x, 0f, 0f), new(x, FlagHeight, 0f), 0.022f, Post)
-                .AddLine([new(x, FlagHeight - 0.08f, 0f), new(x + 0.22f, FlagHeight - 0.1f, 0.06f)], 0.15f, Vector3.UnitZ, Theme.Lime);
+                .AddLine([hoist, hoist + new Vector3(0.22f, -0.02f, 0.06f)], 0.15f, Vector3.UnitZ, Theme.Lime);
         }
 
         return shape;

@@ -91,7 +91,8 @@ internal static class Pitch
     private static void Arc(MeshBuilder shape, Vector2 center, float radius, float from, float to)
     {
         var steps = (int)((to - from) / 5f);
-        var points = Enumerable.Range(0, steps + 1).Select(step => center + Heading(float.Lerp(from, to, (float)step / steps)) * radius);
+        var points = Enumerable.Range(0, steps + 1)
+            .Select(step => center + Heading(float.Lerp(from, to, (float)step / steps)) * radius);
         shape.AddLine([.. points.Select(OnGrass)], LineWidth, Vector3.UnitY, Paint);
     }
 
@@ -111,9 +112,9 @@ internal static class Pitch
         {
             var (x, y) = ((int)(uv.X * tufts), (int)(uv.Y * tufts));
             var within = uv * tufts - new Vector2(x, y);
-            var tuft = float.Lerp(
-                float.Lerp(Tuft(x, y), Tuft(x + 1, y), within.X), float.Lerp(Tuft(x, y + 1), Tuft(x + 1, y + 1), within.X), within.Y);
-            var light = 0.76f + 0.06f * tuft + 0.18f * random.NextSingle();
+            var upper = float.Lerp(Tuft(x, y), Tuft(x + 1, y), within.X);
+            var lower = float.Lerp(Tuft(x, y + 1), Tuft(x + 1, y + 1), within.X);
+            var light = 0.76f + 0.06f * float.Lerp(upper, lower, within.Y) + 0.18f * random.NextSingle();
             return new Color(light * light * 1.05f, light, light * 0.97f);
         });
         return new Texture(TurfPixels, TurfPixels, pixels) { Name = "Turf", Repeats = true, HasMipmaps = true };

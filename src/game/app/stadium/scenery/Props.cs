@@ -1,6 +1,8 @@
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
-/// <summary>What the builders of the scenery share. Its lighting is painted into its vertices, so nothing is lit per frame.</summary>
+/// <summary>
+/// What the builders of the scenery share. Its lighting is painted into its vertices, so nothing is lit per frame.
+/// </summary>
 internal static class Props
 {
     /// <summary>The steps in which the scenery is drawn, among the solid things or among the blended ones.</summary>
@@ -45,8 +47,8 @@ internal static class Props
     public static MeshBuilder AddPanel(this MeshBuilder shape, Vector3 center, Vector3 facing, Vector2 size, Color color)
     {
         var rotation = Rotations.Look(-facing);
-        return shape.AddQuad(
-            center, Vector3.Transform(Vector3.UnitX * size.X, rotation), Vector3.Transform(Vector3.UnitY * size.Y, rotation), color);
+        var (right, up) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation));
+        return shape.AddQuad(center, right * size.X, up * size.Y, color);
     }
 
     private static SceneObject Prop(string name, MeshBuilder shape, Material material, Order order) =>

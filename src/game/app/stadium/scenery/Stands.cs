@@ -2,7 +2,9 @@ using static Velmora.CorePlatform.Stadium.Scenery.Props;
 
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
-/// <summary>Two tiers of supporters with a band of boxes between them, under one roof. Places are (depth, height) on a rib.</summary>
+/// <summary>
+/// Two tiers of supporters with a band of boxes between them, under one roof. Places are (depth, height) on a rib.
+/// </summary>
 internal static class Stands
 {
     public static readonly Vector2 RoofEdge = new(2.6f, 8.3f);
@@ -78,7 +80,10 @@ internal static class Stands
 
     private static MeshBuilder Structure() => new MeshBuilder()
         .Sweep((0f, -0.1f, Theme.Night), (0f, Lower.Front.Y, Concrete), (Lower.Back.X, Lower.Back.Y - 0.02f, Theme.PanelDark))
-        .Sweep((Lower.Back.X, Lower.Back.Y - 0.02f, Concrete), (Lower.Back.X, Balcony.Y, Theme.Night), (Balcony.X, Balcony.Y, Concrete))
+        .Sweep(
+            (Lower.Back.X, Lower.Back.Y - 0.02f, Concrete),
+            (Lower.Back.X, Balcony.Y, Theme.Night),
+            (Balcony.X, Balcony.Y, Concrete))
         .Sweep(
             (Upper.Front.X, Upper.Front.Y - 0.02f, Concrete),
             (Upper.Back.X, Upper.Back.Y - 0.02f, Theme.Night),

@@ -1,6 +1,8 @@
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
-/// <summary>Darkens the scenery towards the corners of the view. It is a ring, so the middle of the screen costs nothing.</summary>
+/// <summary>
+/// Darkens the scenery towards the corners of the view. It is a ring, so the middle of the screen costs nothing.
+/// </summary>
 internal sealed class Vignette(Camera camera) : Component
 {
     private const float Distance = 0.5f;
