@@ -102,5 +102,7 @@ public sealed class Plate : Graphic
         return count;
     }
 
-    private Color Lit(Color color, float strength) => Color.Lerp(color, Color.White, Highlight * strength).WithAlpha(color.A);
+    // White would turn the dark blues grey.
+    private Color Lit(Color color, float strength) =>
+        Color.Lerp(color, color.G < 0.25f ? Theme.Blue : Color.White, Highlight * strength).WithAlpha(color.A);
 }
