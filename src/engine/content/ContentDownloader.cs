@@ -1,49 +1,31 @@
 namespace Velmora.Engine.Content;
 
-/// <summary>Fetches catalogues and their files. A download may be slow, but not silent.</summary>
+/// <summary>Fetches catalogues and their files, a few at a time. A download may be slow, but not silent.</summary>
 internal static class ContentDownloader
 {
-    private const int MostConnections = 8;
+    private const int MostAtOnce = 8;
+    private const int LongestSilenceSeconds = 30;
 
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
+    private static readonly SemaphoreSlim Slots = new(MostAtOnce);
 
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { MaxConnectionsPerServer = MostConnections })
+    /// <param name="onPiece">Told the size of each piece as it arrives, on a worker thread.</param>
+    /// <exception cref="HttpRequestException">No answer came, or an error did.</exception>
+    public static async Task<byte[]> GetAsync(Uri address, Action<int> onPiece)
     {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
-
-    public static Task<byte[]> GetCatalogAsync(Uri address) =>
-        WatchedAsync(address, silence => Client.GetByteArrayAsync(address, silence.Token));
-
-    /// <param name="onPiece">Told the size of each piece, on a worker thread.</param>
-    public static Task<byte[]> GetAsync(ContentEntry entry, Action<int> onPiece) => WatchedAsync(entry.Address, async silence =>
-    {
-        await using var body = await Client.GetStreamAsync(entry.Address, silence.Token).ConfigureAwait(false);
-        var bytes = new byte[entry.Size];
-        var filled = 0;
-        while (filled < bytes.Length
-            && await body.ReadAsync(bytes.AsMemory(filled), silence.Token).ConfigureAwait(false) is > 0 and var count)
-        {
-            filled += count;
-            onPiece(count);
-            silence.CancelAfter(LongestSilence);
-        }
-
-        return ContentCache.Matches(entry, bytes)
-            ? bytes
-            : throw new InvalidDataException($"{entry.Address} does not match its hash.");
-    });
-
-    private static async Task<byte[]> WatchedAsync(Uri address, Func<CancellationTokenSource, Task<byte[]>> download)
-    {
-        using var silence = new CancellationTokenSource(LongestSilence, Time.Clock);
+        var transfer =
+            new HttpTransfer(HttpMethod.Get, address.AbsoluteUri) { Timeout = LongestSilenceSeconds, OnPiece = onPiece };
+        await Slots.WaitAsync().ConfigureAwait(false);
         try
         {
-            return await download(silence).ConfigureAwait(false);
+            await transfer.SendAsync().ConfigureAwait(false);
         }
-        catch (OperationCanceledException)
+        finally
         {
-            throw new TimeoutException($"{address} stopped answering.");
+            Slots.Release();
         }
+
+        return transfer is { IsNetworkError: false, IsHttpError: false, Bytes: { } bytes }
+            ? bytes
+            : throw new HttpRequestException($"{address}: {transfer.Error ?? $"status {transfer.ResponseCode}"}");
     }
 }

@@ -30,14 +30,13 @@ public static class ContentSystem
         try
         {
             var address = new Uri(url);
-            var catalog = await Task.Run(
-                async () => ContentEntry.ParseCatalog(await ContentDownloader.GetCatalogAsync(address), address));
-            foreach (var (key, entry) in catalog)
+            var json = await ContentDownloader.GetAsync(address, onPiece: _ => { });
+            foreach (var (key, entry) in await Task.Run(() => ContentEntry.ParseCatalog(json, address)))
             {
                 Entries[key] = entry;
             }
         }
-        catch (Exception e) when (e is HttpRequestException or TimeoutException or JsonException or UriFormatException)
+        catch (Exception e) when (e is HttpRequestException or JsonException or UriFormatException)
         {
             Log.Warning($"ContentSystem: the catalogue at {url} could not be loaded. {e.Message}");
             return false;
@@ -87,7 +86,12 @@ public static class ContentSystem
                 return cached;
             }
 
-            var bytes = await ContentDownloader.GetAsync(entry, onReceived);
+            var bytes = await ContentDownloader.GetAsync(entry.Address, onReceived);
+            if (!ContentCache.Matches(entry, bytes))
+            {
+                throw new InvalidDataException($"{entry.Address} does not match its hash.");
+            }
+
             cache.Write(entry, bytes, compress);
             return bytes;
         });

@@ -7,6 +7,7 @@ namespace Velmora.Engine;
 public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? body = null)
 {
     private const int FirstErrorStatus = 400;
+    private const int PieceSize = 32 * 1024;
 
     private static readonly HttpClient RemoteClient = CreateClient(useProxy: true);
     private static readonly HttpClient LoopbackClient = CreateClient(useProxy: false);
@@ -28,6 +29,9 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
 
     /// <summary>Decodes a successful answer into <see cref="Texture"/>, off the main thread.</summary>
     public bool IsImageDownload { get; init; }
+
+    /// <summary>For large files: told the size of each piece, on a worker thread. Each piece restarts the time-out.</summary>
+    public Action<int>? OnPiece { get; init; }
 
     /// <summary>0 when no answer came.</summary>
     public long ResponseCode { get; private set; }
@@ -56,7 +60,7 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
         Interlocked.Add(ref inFlight, weight);
         try
         {
-            await Task.Run(() => ExchangeAsync(either.Token), CancellationToken.None).ConfigureAwait(false);
+            await Task.Run(() => ExchangeAsync(() => timeout.CancelAfter(limit), either.Token), CancellationToken.None).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -82,7 +86,7 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
         };
 
-    private async Task ExchangeAsync(CancellationToken cancellation)
+    private async Task ExchangeAsync(Action restartTimeout, CancellationToken cancellation)
     {
         using var request = new HttpRequestMessage(method, Url) { Content = body };
         foreach (var (name, value) in RequestHeaders)
@@ -91,8 +95,8 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
         }
 
         var client = IsLoopback(Url) ? LoopbackClient : RemoteClient;
-        using var response = await client.SendAsync(request, cancellation);
-        Bytes = await response.Content.ReadAsByteArrayAsync(cancellation);
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        Bytes = await ReadBodyAsync(response.Content, restartTimeout, cancellation);
         Url = response.RequestMessage?.RequestUri?.AbsoluteUri ?? Url;
         ResponseCode = (long)response.StatusCode;
         foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
@@ -104,6 +108,26 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
         {
             Texture = UI.ImageDecoder.Decode(Bytes);
         }
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, Action restartTimeout, CancellationToken cancellation)
+    {
+        if (OnPiece is null)
+        {
+            return await content.ReadAsByteArrayAsync(cancellation);
+        }
+
+        await using var source = await content.ReadAsStreamAsync(cancellation);
+        using var whole = new MemoryStream();
+        var piece = new byte[PieceSize];
+        while (await source.ReadAsync(piece, cancellation) is > 0 and var count)
+        {
+            whole.Write(piece, 0, count);
+            OnPiece(count);
+            restartTimeout();
+        }
+
+        return whole.ToArray();
     }
 
     private static void AddHeader(HttpRequestMessage request, string name, string value)

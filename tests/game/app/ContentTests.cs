@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.PackUnlock;
@@ -81,6 +84,25 @@ public sealed class ContentTests : ServiceBackedTest
 
         Assert.True(await ContentInitialization.LoadRemoteCatalogAsync(Url("content/Android")));
         Assert.True(await Emblem().GetIsDownloadedAsync());
+    });
+
+    [Fact]
+    public void ForgedContentIsRefused() => Finish(async () =>
+    {
+        var hash = "../../login/token".PadRight(64, 'a');
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        await using var forger = builder.Build();
+        forger.Run(http => http.Response.WriteAsync(
+            $$"""{"ClubEmblems/2": {"address": "file", "size": 1, "sha256": "{{hash}}", "dependencies": []} }"""));
+        await forger.StartAsync();
+
+        Assert.False(await ContentInitialization.LoadRemoteCatalogAsync(forger.Urls.Single()));
+
+        hash = new string('a', 64);
+        Assert.True(await ContentInitialization.LoadRemoteCatalogAsync(forger.Urls.Single()));
+        await Assert.ThrowsAsync<InvalidDataException>(Emblem().DownloadAsync);
+        Assert.False(await Emblem().GetIsDownloadedAsync());
     });
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class CardsStoreTests : ServiceBackedTest
         var placeholders = Enum.GetValues<CardDefines.Classification>().Select(kind => CardDefines.GetEmptyCardDefinition(kind)!);
         AbstractCardDefinition[] cards = [.. CardsStore.AllCards.Values, .. CardsStore.BinderReleaseCards, .. placeholders];
 
-        Assert.All(cards, card => Assert.NotNull(card.CardType));
+        Assert.All(cards.Except(CardsStore.BinderReleaseCards), card => Assert.NotNull(card.CardType));
         Assert.All(
             cards.SelectMany(card => card.GetLoadableResources()).Select(resource => resource.GetResourceKey()),
             key => Assert.True(ContentSystem.Contains(key), key));

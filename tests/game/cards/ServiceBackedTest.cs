@@ -20,6 +20,7 @@ public abstract class ServiceBackedTest : EngineTest
         Assets.Register(typeof(CardsStore).Assembly);
         EndpointEnvironmentUtils.UseService(service.Address);
         Run(ContentInitialization.InitializeAsync);
+        Finish(ContentSystem.InitializeAsync);
         Assert.True(Run(() => ContentInitialization.LoadRemoteCatalogAsync(Url("content/Android"))));
     }
 

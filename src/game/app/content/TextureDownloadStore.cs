@@ -11,6 +11,7 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
 
     private readonly Dictionary<string, DownloadedTexture> cachedTextures = [];
     private readonly Dictionary<string, Task<DownloadedTexture?>> currentDownloadTasks = [];
+    private readonly SemaphoreSlim downloadSlots = new(SIMULTANEOUS_REQUEST_LIMIT);
 
     private TextureDownloadStore()
     {
@@ -107,7 +108,7 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
         }
 
         DebugLogger.Log($"Downloading new texture, URL: {url}", isVerboseLog: true);
-        var texture = await (currentDownloadTasks[url] = new TextureDownloader().GetTextureAsync(url, REQUEST_TIMEOUT_SECONDS));
+        var texture = await (currentDownloadTasks[url] = DownloadInTurnAsync(url));
         currentDownloadTasks.Remove(url);
         if (texture is not null)
         {
@@ -116,5 +117,18 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
         }
 
         return texture;
+    }
+
+    private async Task<DownloadedTexture?> DownloadInTurnAsync(string url)
+    {
+        await downloadSlots.WaitAsync();
+        try
+        {
+            return await new TextureDownloader().GetTextureAsync(url, REQUEST_TIMEOUT_SECONDS);
+        }
+        finally
+        {
+            downloadSlots.Release();
+        }
     }
 }

@@ -1,21 +1,9 @@
-using Velmora.Engine.UI;
-
 namespace Velmora.CorePlatform.Web;
 
-/// <summary>
-/// Downloads one picture. It keeps apart from the app's HTTP client, so that no picture host sees the user's token.
-/// </summary>
+/// <summary>Downloads one picture. It bypasses the app's HTTP client, so that no picture host sees the user's token.</summary>
 public sealed class TextureDownloader
 {
     private const string ErrorPrefix = "TextureDownloader GetTexture Error";
-    private const int LargestFile = 32 << 20;
-
-    private static readonly HttpClient Client =
-        new(new SocketsHttpHandler { MaxConnectionsPerServer = TextureDownloadStore.SIMULTANEOUS_REQUEST_LIMIT })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-            MaxResponseContentBufferSize = LargestFile,
-        };
 
     private CancellationTokenSource? request;
     private bool wasAborted;
@@ -30,34 +18,14 @@ public sealed class TextureDownloader
             return null;
         }
 
-        request = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutDuration), Time.Clock);
-        var cancellation = request.Token;
-        try
+        var transfer = new HttpTransfer(HttpMethod.Get, url) { Timeout = timeoutDuration, IsImageDownload = true };
+        using (request = new CancellationTokenSource())
         {
-            if (await Task.Run(async () => ImageDecoder.Decode(await Client.GetByteArrayAsync(url, cancellation))) is { } texture)
-            {
-                texture.Name = url;
-                return new DownloadedTexture(url, texture);
-            }
-
-            DebugLogger.LogError($"{ErrorPrefix}: Download Request was not completed, or no data was retreived! URL: {url}");
-        }
-        catch (Exception exception)
-        {
-            if (!wasAborted)
-            {
-                var status = (int?)(exception as HttpRequestException)?.StatusCode ?? 0;
-                var reason = exception is OperationCanceledException ? "Request timeout" : exception.Message;
-                DebugLogger.LogError($"{ErrorPrefix} {status}: {reason}. URL: {url}");
-            }
-        }
-        finally
-        {
-            request?.Dispose();
+            await transfer.SendAsync(request.Token);
             request = null;
         }
 
-        return null;
+        return wasAborted ? null : PictureOf(transfer, url);
     }
 
     /// <summary>Gives up a download that is under way; it then ends with no picture and no error.</summary>
@@ -65,5 +33,23 @@ public sealed class TextureDownloader
     {
         wasAborted = request is not null;
         request?.Cancel();
+    }
+
+    private static DownloadedTexture? PictureOf(HttpTransfer transfer, string url)
+    {
+        if (transfer.IsNetworkError || transfer.IsHttpError)
+        {
+            DebugLogger.LogError($"{ErrorPrefix} {transfer.ResponseCode}: {transfer.Error ?? "Refused"}. URL: {url}");
+            return null;
+        }
+
+        if (transfer.Texture is not { } texture)
+        {
+            DebugLogger.LogError($"{ErrorPrefix}: Download Request was not completed, or no data was retreived! URL: {url}");
+            return null;
+        }
+
+        texture.Name = url;
+        return new DownloadedTexture(url, texture);
     }
 }

@@ -56,15 +56,16 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     /// <summary>New holds on the front and the back, for a caller that keeps them in memory and releases them itself.</summary>
     public virtual IReadOnlyList<LoadableResource<Texture>> GetLoadableResources() => [NewFrontResource(), NewBackResource()];
 
-    public Task LoadTexturesAsync() => Task.WhenAll(LoadFrontTextureAsync(), LoadBackTextureAsync());
-
-    public async Task LoadFrontTextureAsync()
+    /// <summary>Sets both faces at once, so that another view cannot change or unload the one while the other loads.</summary>
+    public async Task LoadTexturesAsync()
     {
-        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        CardFrontTexture = IsLive ? LoadLiveCardFront(front) : front;
+        var faces = await Task.WhenAll(FetchFrontAsync(), FetchBackAsync());
+        (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
     }
 
-    public async Task LoadBackTextureAsync() => CardBackTexture = await (backTextureResource ??= NewBackResource()).LoadAsync();
+    public async Task LoadFrontTextureAsync() => CardFrontTexture = await FetchFrontAsync();
+
+    public async Task LoadBackTextureAsync() => CardBackTexture = await FetchBackAsync();
 
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
     public async Task LoadAutographTextureAsync()
@@ -110,6 +111,14 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     private LoadableResource<Texture> NewFrontResource() => new(CardFrontResourceName, CardFrontResourceLabel);
 
     private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
+
+    private async Task<Texture> FetchFrontAsync()
+    {
+        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
+        return IsLive ? LoadLiveCardFront(front) : front;
+    }
+
+    private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
     private Texture LoadLiveCardFront(Texture front)
     {
