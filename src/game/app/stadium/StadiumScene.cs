@@ -8,7 +8,7 @@ namespace Velmora.CorePlatform.Stadium;
 /// </summary>
 internal static class StadiumScene
 {
-    public const string Name = "Stadium";
+    public const string Name = AppDefines.Scenes.STADIUM;
 
     private static readonly Color BlurShade = new(0.72f, 0.74f, 0.82f);
 

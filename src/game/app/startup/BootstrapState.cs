@@ -42,7 +42,7 @@ public sealed class BootstrapState : AbstractStateController
 
     private static async Task LoadStadiumSceneAsync()
     {
-        await Frames.Next(); // TODO StadiumSceneBridge: in its place, await Scenes.LoadAsync(AppDefines.Scenes.STADIUM);
+        await Scenes.LoadAsync(AppDefines.Scenes.STADIUM);
         Scenes.Active = AppDefines.Scenes.STADIUM;
     }
 

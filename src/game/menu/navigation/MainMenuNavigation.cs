@@ -1,6 +1,8 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Stadium;
+
 using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.Vexil.MainMenu.Navigation;
@@ -16,7 +18,7 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
         mainMenuView = AddView<MainMenuView>(MainMenuDefines.Views.MAIN_MENU_VIEW);
         CreateInactiveTabs();
         MainMenuNavigationView.SetActive(false);
-        // TODO StadiumSceneBridge: show the camera's vignette.
+        StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);
         HandleUserSet(UserStore.Instance.User);
         ConnectButtons();
         UserStore.Instance.OnUserSet += HandleUserSet;

@@ -1,3 +1,5 @@
+using Velmora.CorePlatform.Stadium;
+
 namespace Velmora.CorePlatform.MainMenu.Navigation;
 
 /// <summary>The way back from a tab, and the place from which the menu looks at the stadium.</summary>
@@ -5,6 +7,7 @@ public sealed class MainMenuNavigationView : Component
 {
     internal Button backButton = null!;
     internal RectTransform buttonContainer = null!;
+    internal StadiumCameraTarget cameraTarget = null!;
 
     public event Action<bool>? OnVisibilityChanged;
 
@@ -12,7 +15,8 @@ public sealed class MainMenuNavigationView : Component
 
     public void ResetCamera()
     {
-        // TODO StadiumSceneBridge: tween the camera to cameraTarget, and switch the background blur off.
+        StadiumSceneBridge.Current.StadiumCamera.TweenTo(cameraTarget);
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = false;
     }
 
     /// <summary>Adds a tab button with one of <see cref="MainMenuDefines.Icons"/>. It is locked until it is enabled.</summary>

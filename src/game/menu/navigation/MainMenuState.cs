@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.MainMenu;
 
@@ -18,7 +19,7 @@ public sealed class MainMenuState : AbstractStateController
         base.Initialize(parent, args);
         opensRegistration = (bool?)args ?? false;
         AppVersionValidator.Validate(RefreshUser, persistLoadingScreen: false);
-        // TODO StadiumSceneBridge: switch the background blur on.
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
     }
 
     /// <summary>The service refused the saved sign-in. The home screen offers to log in anyway, so nothing more is shown.</summary>
