@@ -10,7 +10,8 @@ public enum CanvasMode
 
 /// <summary>
 /// The root of a tree of interface elements. An overlay or camera-space canvas covers the screen whatever its parent's pose;
-/// on an overlay, world positions are screen positions. A canvas inside another is a part of it, and may be sorted apart.
+/// on an overlay, world positions are screen positions. Before a camera with a target, it covers that, a unit to a pixel.
+/// A canvas inside another is a part of it, and may be sorted apart.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -149,8 +150,10 @@ public sealed class Canvas : Component
             rect.IsPinnedToScreen = coversScreen;
         }
 
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero);
-        if (coversScreen && Viewer is { } camera)
+        var camera = coversScreen ? Viewer : null;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0.5f));
+        rect.SizeDelta = camera?.Target is { } target ? new Vector2(target.Width, target.Height) - Screen.Size : Vector2.Zero;
+        if (camera is not null)
         {
             FaceCamera(camera);
             return;
@@ -162,10 +165,8 @@ public sealed class Canvas : Component
 
     private void FaceCamera(Camera camera)
     {
-        var centre = camera.ScreenToWorldPoint(new Vector3(Screen.Size / 2f, PlaneDistance));
-        var top = camera.ScreenToWorldPoint(new Vector3(Screen.Width / 2f, Screen.Height, PlaneDistance));
-        Transform.LocalPosition = centre;
+        Transform.LocalPosition = camera.Transform.Position + camera.Transform.Forward * PlaneDistance;
         Transform.LocalRotation = camera.Transform.Rotation;
-        Transform.LocalScale = new Vector3(Vector3.Distance(centre, top) / (Screen.Height / 2f));
+        Transform.LocalScale = new Vector3(camera.ViewSizeAt(PlaneDistance).Y / RectTransform.Size.Y);
     }
 }

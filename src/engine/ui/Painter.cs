@@ -13,6 +13,7 @@ public sealed class Painter
 
     private const float InvisibleAlpha = 0.002f;
     private const float Tolerance = 1e-4f;
+    private const float MaxWorldCanvasPixels = 2048f;
 
     // Shadows and overflowing text reach beyond their rectangle, so an element counts as hidden only this far outside the clip.
     private const float CullMargin = 160f;
@@ -23,6 +24,7 @@ public sealed class Painter
     private DrawList list = null!;
     private CanvasMode mode;
     private Matrix4x4 worldToRoot;
+    private Vector2 rootCorner;
     private float rootPixelsPerUnit;
     private Matrix4x4 toRoot;
     private Scope scope;
@@ -56,7 +58,7 @@ public sealed class Painter
         }
 
         // The bias keeps an edge that lies half-way between two pixels from flickering with rounding noise.
-        var pixel = local * PixelScale + (toRoot.Translation.XY() + Screen.Size / 2f) * rootPixelsPerUnit;
+        var pixel = local * PixelScale + (toRoot.Translation.XY() - rootCorner) * rootPixelsPerUnit;
         return local + (Vector2.Round(pixel + new Vector2(0.01f)) - pixel) / PixelScale;
     }
 
@@ -108,27 +110,30 @@ public sealed class Painter
             return;
         }
 
-        (list, mode) = (target, root.Mode);
-        rootPixelsPerUnit = Screen.PixelScale * (mode == CanvasMode.WorldSpace ? ApparentScale(root) : 1f);
+        (list, mode, rootCorner) = (target, root.Mode, root.RectTransform.Rect.Min);
+        rootPixelsPerUnit = ResolutionOf(root);
         var clip = mode == CanvasMode.WorldSpace ? Unbounded : root.RectTransform.Rect;
         PaintTree(canvas.Transform, new Scope(CanvasGroup.EffectOn(canvas.Transform.Parent).Alpha, clip, null), canvas);
     }
 
-    /// <summary>Screen units to a unit of a world-space canvas, were it facing its camera.</summary>
-    private static float ApparentScale(Canvas root)
+    /// <summary>Pixels to a unit of the root; for a world-space canvas, were it facing its camera.</summary>
+    private static float ResolutionOf(Canvas root)
     {
-        const float Span = 100f;
-        const float MinScale = 0.25f;
-        const float MaxScale = 3f;
-        if (root.Viewer is not { } camera)
+        var camera = root.Viewer;
+        var viewPixels = camera?.Target?.Height ?? Screen.Height * Screen.PixelScale;
+        if (root.Mode != CanvasMode.WorldSpace)
+        {
+            return viewPixels / root.RectTransform.Size.Y;
+        }
+
+        if (camera is null)
         {
             return 1f;
         }
 
-        var origin = root.Transform.Position;
-        var above = origin + camera.Transform.Up * root.Transform.WorldScale.Y * Span;
-        var scale = Vector2.Distance(camera.WorldToScreenPoint(origin).XY(), camera.WorldToScreenPoint(above).XY()) / Span;
-        return float.IsFinite(scale) ? Math.Clamp(scale, MinScale, MaxScale) : 1f;
+        var distance = MathF.Max(camera.WorldToViewportPoint(root.Transform.Position).Z, camera.NearClip);
+        var resolution = viewPixels * MathF.Abs(root.Transform.WorldScale.Y) / camera.ViewSizeAt(distance).Y;
+        return MathF.Min(resolution, MaxWorldCanvasPixels / MathF.Max(root.RectTransform.Size.Y, 1f));
     }
 
     private void PaintTree(Transform node, Scope inherited, Canvas canvas)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmora.Engine.UI;
@@ -81,7 +82,7 @@ internal static class Atlas
     // Filtering reads a pixel beyond the entry, which must look like its edge and not like a neighbour.
     private static void ExtendEdges(Texture page, int x, int y, int width, int height)
     {
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan())[(y * PageSize + x)..];
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan())[(y * PageSize + x)..];
         for (var row = 1; row <= height; row++)
         {
             pixels[row * PageSize] = pixels[row * PageSize + 1];

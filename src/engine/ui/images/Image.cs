@@ -19,7 +19,15 @@ public class Image : Graphic
 {
     private RasterSize rasterSize;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            rasterSize = value == field ? rasterSize : default;
+            field = value;
+        }
+    }
 
     /// <summary>Shown in place of the sprite while it is set.</summary>
     public Texture? Texture { get; set; }

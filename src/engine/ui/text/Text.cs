@@ -8,7 +8,7 @@ public readonly record struct TextShadow(Color Color, Vector2 Offset);
 
 /// <summary>
 /// Shows a string in its rectangle. Its markup is <c>br</c>, <c>b</c>, <c>i</c>, <c>color=#RRGGBB</c> and
-/// <c>sprite=NAME</c> (a picture in "icons/"), each in angle brackets.
+/// <c>sprite name="coin"</c> (a picture in "icons/"; with <c>tint=1</c>, in the text's colour), each in angle brackets.
 /// </summary>
 public class Text : Graphic
 {
@@ -18,6 +18,7 @@ public class Text : Graphic
 
     private readonly TextBlock block = new();
     private RasterSize rasterSize;
+    private float rasterisedFontSize;
 
     [AllowNull]
     public string Value { get; set => Set(ref field, value ?? ""); } = "";
@@ -136,8 +137,12 @@ public class Text : Graphic
             return;
         }
 
-        var realSize = Arranged().FontSize * painter.PixelsPerUnit;
-        var wanted = Quantise(realSize);
+        if (Arranged().FontSize != rasterisedFontSize)
+        {
+            (rasterSize, rasterisedFontSize) = (default, block.FontSize);
+        }
+
+        var wanted = Quantise(block.FontSize * painter.PixelsPerUnit);
         var pixelSize = MathF.Min(Quantise(rasterSize.Choose(new Vector2(wanted)).X), MaxPixelSize);
         var isSharp = painter.IsPixelAligned && pixelSize == wanted && painter.PixelScale.X == painter.PixelScale.Y;
         var pen = new Pen(painter, pixelSize, isSharp ? 1f / painter.PixelsPerUnit : block.FontSize / pixelSize, isSharp);
@@ -166,7 +171,7 @@ public class Text : Graphic
             {
                 if (cell.Sprite is not null)
                 {
-                    EmitSprite(pen, cell, origin + new Vector2(x, 0f), shadow ?? cell.Color ?? Color.White);
+                    EmitSprite(pen, cell, origin + new Vector2(x, 0f), shadow ?? cell.Color ?? own);
                 }
                 else if (!cell.IsSpace)
                 {

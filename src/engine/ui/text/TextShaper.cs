@@ -17,16 +17,19 @@ internal record struct TextCell(int Index, Rune Rune, Glyph Glyph, float Advance
 /// <summary>Turns a string and its markup into kerned cells. A tag that it does not know is shown as it stands.</summary>
 internal struct TextShaper(List<TextCell> cells, TextStyle style)
 {
-    public const float SpriteSize = 1.1f;
+    public const float SpriteSize = 1f;
 
     private const string SpriteFolder = "icons/";
-    private const float SpriteAdvance = 1.2f;
+    private const StringComparison Exact = StringComparison.Ordinal;
+    private const float SpriteAdvance = 1.05f;
 
     private static readonly Rune SpriteRune = new('\uFFFC');
     private static readonly Stack<Color> Colors = new();
 
     private int boldDepth;
     private int italicDepth;
+
+    private static Color? Tint => Colors.TryPeek(out var color) ? color : null;
 
     public void Shape(string value)
     {
@@ -85,17 +88,23 @@ internal struct TextShaper(List<TextCell> cells, TextStyle style)
             case "/color":
                 Colors.TryPop(out _);
                 return true;
-            case "sprite" or "sprite name" when FindSprite(argument) is { } sprite:
-                cells.Add(new TextCell(index, SpriteRune, default, SpriteAdvance, Colors.TryPeek(out var tint) ? tint : null, sprite));
+            case "sprite" or "sprite name" when FindSprite(tag) is { } sprite:
+                cells.Add(new TextCell(index, SpriteRune, default, SpriteAdvance, tag.Contains("tint=1", Exact) ? Tint : Color.White, sprite));
                 return true;
             default:
                 return false;
         }
     }
 
-    // Texts can come from other players, so a name cannot reach outside the folder.
-    private static Sprite? FindSprite(ReadOnlySpan<char> name) =>
-        name.ContainsAny(@"./\:") ? null : Sprite.Find(string.Concat(SpriteFolder, name));
+    private static Sprite? FindSprite(ReadOnlySpan<char> tag)
+    {
+        var named = tag[Math.Max(tag.IndexOf(" name=", Exact), 0)..];
+        var value = named[(named.IndexOf('=') + 1)..];
+        var name = (value.IndexOf(' ') is >= 0 and var end ? value[..end] : value).Trim("\"'");
+
+        // Texts can come from other players, so a name must not reach outside the folder.
+        return name.ContainsAny(@"./\:") ? null : Sprite.Find(string.Concat(SpriteFolder, name));
+    }
 
     private readonly void Add(Rune rune, int index)
     {
@@ -116,6 +125,6 @@ internal struct TextShaper(List<TextCell> cells, TextStyle style)
         }
 
         var advance = isInvisible && rune.Value != '\t' ? 0f : glyph.Advance + style.LetterSpacing;
-        cells.Add(new TextCell(index, rune, glyph, advance, Colors.TryPeek(out var color) ? color : null));
+        cells.Add(new TextCell(index, rune, glyph, advance, Tint));
     }
 }

@@ -1,0 +1,147 @@
+using Velmora.Engine.UI;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class CanvasTests : CanvasTest
+{
+    private static readonly Vector2 Centre = Screen.Size / 2f;
+
+    [Theory]
+    [InlineData(CanvasMode.Overlay)]
+    [InlineData(CanvasMode.CameraSpace)]
+    public void A_screen_canvas_covers_the_screen_wherever_its_parent_and_camera_are(CanvasMode mode)
+    {
+        var parent = new SceneObject("Parent").Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new Vector3(5f, 6f, 7f), new Vector3(30f), new Vector3(3f));
+        Canvas.Transform.SetParent(parent);
+        (Canvas.Mode, Canvas.Camera) = (mode, new SceneObject("Camera").AddComponent<Camera>());
+        Canvas.Camera.Transform.EulerAngles = new Vector3(40f, 70f, 0f);
+        var image = Add<Image>(Canvas, 200f, 100f, image => image.BlocksPointer = true);
+        image.RectTransform.AnchoredPosition = new Vector2(300f, -200f);
+        Step();
+
+        AssertNear(new Rect(1160f, 290f, 200f, 100f), image.RectTransform.ScreenBounds());
+        Assert.Same(image, HitTest.GraphicAt(new Vector2(1165f, 385f)));
+        Assert.Null(HitTest.GraphicAt(new Vector2(1155f, 385f)));
+        Assert.True(mode != CanvasMode.Overlay || image.Transform.Position == new Vector3(1260f, 340f, 0f));
+    }
+
+    [Fact]
+    public void The_pointer_meets_the_topmost_graphic_that_no_group_or_mask_excludes()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>(camera => camera.IsMain = true);
+        var world = SceneObject.CreateRect("World").AddComponent<Canvas>(canvas => canvas.Mode = CanvasMode.WorldSpace);
+        (world.SortingOrder, world.Transform.Position) = (99, camera.Transform.Forward * 100f);
+        var inWorld = AddTarget(world);
+        var raised = AddTarget(Add<Canvas>(Canvas, configure: canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, 1)));
+        var lower = AddTarget(Canvas);
+        var mask = Add<RectMask>(Canvas, 20f, 20f);
+        var group = Add<CanvasGroup>(mask, configure: group => group.Alpha = 0f);
+        var masked = AddTarget(group);
+
+        Assert.Same(raised, HitTest.GraphicAt(Centre));
+        raised.SetActive(false);
+        Assert.Same(masked, HitTest.GraphicAt(Centre));
+        Assert.Same(lower, HitTest.GraphicAt(Centre + new Vector2(30f)));
+        group.BlocksPointer = false;
+        Assert.Same(lower, HitTest.GraphicAt(Centre));
+        lower.Transform.LocalScale = Vector3.Zero;
+        Assert.Same(inWorld, HitTest.GraphicAt(Centre));
+    }
+
+    [Fact]
+    public void Masks_cut_shapes_and_groups_fade_them()
+    {
+        var group = Add<CanvasGroup>(Add<RectMask>(Canvas, 60f, 30f), configure: group => group.Alpha = 0.5f);
+        Add<Image>(group, 300f, 300f, image => image.Texture = Texture.White);
+
+        var vertices = Draw().Vertices.ToArray();
+        Assert.All(vertices, vertex => Assert.True(Vector3.Distance(new Vector3(30f, 15f, 0f), Vector3.Abs(vertex.Position)) < 0.01f));
+        Assert.All(vertices, vertex => Assert.Equal(0x80808080, vertex.Color));
+        Assert.Equal(0.6f, vertices.Max(vertex => vertex.Uv.X), 0.001f);
+
+        group.Alpha = 0f;
+        Assert.True(Draw().Vertices.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, -30, -30, -15, 30)]
+    [InlineData(FillMethod.TopToBottom, -30, 15, 30, 30)]
+    [InlineData(FillMethod.Clockwise, 0, 0, 30, 30)]
+    [InlineData(FillMethod.Anticlockwise, -30, 0, 0, 30)]
+    public void A_quarter_fill_covers_the_right_quarter(FillMethod method, float left, float bottom, float right, float top)
+    {
+        Add<Image>(Canvas, 60f, 60f, image => (image.FillMethod, image.FillAmount) = (method, 0.25f));
+
+        var points = Draw().Vertices.ToArray().Select(vertex => vertex.Position.XY()).ToList();
+        var bounds = Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        AssertNear(new Rect(left, bottom, right - left, top - bottom), bounds);
+    }
+
+    [Fact]
+    public void Vector_art_is_rasterised_when_drawn_rarely_during_a_tween_and_exactly_at_rest()
+    {
+        List<float> widths = [];
+        var sprite = Sprite.Draw(1f, 1f, canvas => widths.Add(canvas.TotalMatrix.ScaleX));
+        var image = Add<Image>(Canvas, 150f, 150f, image => image.Sprite = sprite);
+        Step();
+        Assert.Empty(widths);
+
+        for (var frame = 1; frame <= 70; frame++)
+        {
+            image.Transform.LocalScale = new Vector3(MathF.Min(frame / 60f, 1f));
+            Draw();
+        }
+
+        Assert.InRange(widths.Count, 2, 15);
+        Assert.Equal(150f * Screen.PixelScale, widths[^1], 0.01f);
+    }
+
+    [Fact]
+    public void An_idle_screen_allocates_nothing_and_skips_hidden_rows()
+    {
+        var dot = Sprite.Draw(8f, 8f, canvas => canvas.Clear(Color.White.ToSkia()), border: 2f);
+        var list = Add<ColumnLayout>(Add<RectMask>(Canvas, 600f, 300f), 600f, 0f, column => column.FitHeight = true);
+        for (var i = 0; i < 200; i++)
+        {
+            var row = Add<RowLayout>(list);
+            Add<Image>(row, 40f, 40f, image => (image.Sprite, image.Sliced) = (dot, true));
+            Add<Text>(row, configure: text => text.Value = $"Row <b>{i}</b> <sprite=coin>");
+        }
+
+        long AllocatedByFrames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Canvas.SettleAll();
+                _ = Canvas.Active;
+                HitTest.GraphicAt(Centre);
+                Draw();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        AllocatedByFrames();
+        Assert.Equal(0, AllocatedByFrames());
+        Assert.InRange(Draw().Vertices.Length, 300, 800);
+    }
+
+    [Fact]
+    public void Pictures_survive_encoding_and_garbage_is_no_picture()
+    {
+        const string Svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><text y="16" font-family="Roboto">Hi</text></svg>
+            """;
+        var drawn = ImageDecoder.Decode(System.Text.Encoding.UTF8.GetBytes(Svg))!;
+        var png = ImageDecoder.EncodePng(drawn);
+
+        Assert.Contains(drawn.Pixels, channel => channel > 200);
+        Assert.Equal(drawn.Pixels, ImageDecoder.Decode(png)!.Pixels);
+        byte[][] garbage = [[], [1, 2, 3], png[..(png.Length / 2)], [.. "<html>Not found</html>"u8], [.. "<svg"u8]];
+        Assert.All(garbage, bytes => Assert.Null(ImageDecoder.Decode(bytes)));
+    }
+
+    private static Image AddTarget(Component parent) => Add<Image>(parent, configure: image => image.BlocksPointer = true);
+}
