@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Velmora.Engine.UI;
+using Velmora.Engine.Video;
 
 namespace Velmora.Engine.Content;
 
@@ -22,6 +23,11 @@ internal static class ContentDecoder
             var texture = ImageDecoder.Decode(bytes) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
             texture.Name = key;
             return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
+        }
+
+        if (type == typeof(VideoClip))
+        {
+            return new VideoClip(bytes);
         }
 
         return JsonSerializer.Deserialize(bytes, type, ConfigFormat(pictures))

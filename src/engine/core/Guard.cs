@@ -25,7 +25,10 @@ public static class Guard
     }
 
     /// <summary>Lets a task run on unobserved; a failure is logged, a cancellation is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = ObserveAsync(task);
+
+    // Not async void, which would make the caller's synchronisation context (a test runner's, say) wait for the task.
+    private static async Task ObserveAsync(Task task)
     {
         try
         {
