@@ -15,4 +15,7 @@ public enum Layer
 
     /// <summary>Scenery, drawn behind everything else. It is cheap for as long as neither it nor the camera moves.</summary>
     Backdrop = 8,
+
+    /// <summary>Particles that an off-screen camera films for the interface.</summary>
+    InterfaceEffect = 16,
 }
