@@ -1,0 +1,155 @@
+namespace PLENK.Tests;
+
+public sealed class ControllerTests : EngineTest
+{
+    private const string NodePath = "Tests/ControllerNode";
+
+    private readonly StateMachine root = Instantiator.Create<StateMachine>();
+    private readonly List<string> destroyed = [];
+
+    public ControllerTests() => root.Initialize(parent: null);
+
+    [Fact]
+    public void ATreeIsDestroyedOnceLastChildFirstEvenWhenAChildTakesASiblingWithIt()
+    {
+        var parent = Add(root, "parent");
+        Add(parent, "a");
+        var b = Add(parent, "b");
+        Add(parent, "c").OnDestroyed += _ => b.Destroy();
+        Add(parent, "d");
+
+        parent.Destroy();
+        parent.Destroy();
+        Step();
+
+        Assert.Equal(["d", "c", "b", "a", "parent"], destroyed);
+        Assert.Equal(0, root.ChildCount);
+        Assert.False(parent.IsAlive());
+    }
+
+    [Fact]
+    public void DestroyingTheSceneObjectDestroysTheControllerAndChildrenPlacedElsewhere()
+    {
+        var parent = Add(root, "parent");
+        var elsewhere = parent.AddController<Node>(args: null, root.Transform);
+
+        parent.SceneObject.Destroy();
+        Step();
+
+        Assert.False(elsewhere.IsAlive());
+        Assert.Equal(0, root.ChildCount);
+    }
+
+    [Fact]
+    public void AnAdoptedControllerBelongsToItsNewParentAndCanBeRemovedAgain()
+    {
+        var (former, adopter) = (Add(root, "former"), Add(root, "adopter"));
+        var child = adopter.AddChildController(Add(former, "child"));
+
+        former.Destroy();
+        Step();
+
+        Assert.True(child.HasParent);
+        Assert.True(adopter.RemoveController(child));
+        Assert.False(adopter.RemoveController(child));
+        Assert.Equal(["former"], destroyed);
+    }
+
+    [Fact]
+    public void AsynchronousCreationIsDroppedWhenTheOwnerGoesFirst()
+    {
+        List<Node> created = [];
+        var (kept, gone) = (Add(root, "kept"), Add(root, "gone"));
+        kept.AddResourceChildControllerAsync<Node>(NodePath, onComplete: created.Add);
+        gone.AddResourceChildControllerAsync<Node>(NodePath, onComplete: created.Add);
+        gone.AddResourceControllerAsync<Node>(NodePath, args: null, root.Transform, onComplete: created.Add);
+        gone.Destroy();
+        Assert.Empty(created);
+
+        Step(2);
+
+        Assert.True(Assert.Single(created).IsInitialized);
+        Assert.Equal([kept, created[0]], root.GetComponentsInChildren<Node>());
+    }
+
+    [Fact]
+    public void ASwitchFromANewStatesInitialisationWins()
+    {
+        List<string> heard = [];
+        root.SwitchState<State>().OnDestroyed += _ => heard.Add("old destroyed");
+        root.OnStateChanged += state => heard.Add(state.Name);
+        root.AddStateChangeTrigger<State>(() => heard.Add("trigger"));
+
+        var superseded = root.SwitchState<RedirectingState>();
+
+        Assert.Equal(["old destroyed", nameof(State), "trigger"], heard);
+        Assert.True(superseded.IsDestroyed);
+        Assert.False(Assert.IsType<State>(root.CurrentStateController).IsDestroyed);
+        Assert.Equal(1, root.ChildCount);
+    }
+
+    [Fact]
+    public void MisuseNamesWhatWentWrong()
+    {
+        var node = Add(root, "node");
+        (Action Misuse, string Message)[] cases =
+        [
+            (() => node.Initialize(root), "Node is already initialized"),
+            (() => node.AddChildController<State>(), "State controller: State should be instantiated by a state machine!"),
+            (() => node.AddResourceChildController<Node>("No/Such"), "Could not find resource (Node) in No/Such"),
+            (root.RemoveStateChangedTrigger<State>, "StateMachine - Trigger for state does not exist"),
+        ];
+
+        Assert.All(cases, c => Assert.Equal(c.Message, Assert.Throws<InvalidOperationException>(c.Misuse).Message));
+    }
+
+    [Fact]
+    public void APlaceholderClonesItsTemplateInItsOwnPoseWhileNoCloneIsAlive()
+    {
+        var placeholder = Add(root, "placeholder").SceneObject;
+        placeholder.Transform.LocalPosition = Vector3.One;
+        var instantiator = placeholder.AddComponent<TemplateInstantiator>(it => it.Template = Assets.Load<Transform>(NodePath));
+        var clone = instantiator.InstantiatedTemplate!;
+
+        Assert.Equal(("ControllerNode", root.Transform, Vector3.One), (clone.Name, clone.Parent, clone.LocalPosition));
+        Assert.False(instantiator.Instantiate());
+        clone.SceneObject.Destroy();
+        Step();
+        Assert.True(instantiator.Instantiate());
+    }
+
+    [Fact]
+    public void MovingAPivotLeavesTheElementWhereItIs()
+    {
+        var element = SceneObject.CreateRect("Element").RectTransform;
+        element.Size = new Vector2(100f, 50f);
+        element.LocalScale = new Vector3(2f, 1f, 1f);
+
+        element.SetPivot(Vector2.Zero);
+
+        Assert.Equal(new Vector2(-100f, -25f), element.AnchoredPosition);
+    }
+
+    [Template(NodePath)]
+    private static SceneObject BuildNode(Node view) => new("Node");
+
+    private Node Add(AbstractController parent, string name)
+    {
+        var node = parent.AddChildController<Node>();
+        node.OnDestroyed += _ => destroyed.Add(name);
+        return node;
+    }
+
+    private sealed class Node : AbstractController;
+
+    private sealed class State : AbstractStateController;
+
+    private sealed class RedirectingState : AbstractStateController
+    {
+        public override void Initialize(AbstractController? parent, object? args = null)
+        {
+            base.Initialize(parent, args);
+            StateMachine.SwitchState<State>();
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using PLENK.Http;
+using Velmora.CorePlatform;
+using Velmora.CorePlatform.Crest;
+using Velmora.CorePlatform.League;
+using Velmora.CorePlatform.Localisation;
+using Velmora.CorePlatform.Rewards;
+using Velmora.CorePlatform.User;
+using Velmora.CorePlatform.Utils;
+
+namespace Velmora.Game.Tests;
+
+public sealed class AccountTests : WebTest
+{
+    private const string Shield = """{"name":"Shield","asset_id":3,"primary_color":14490660,"secondary_color":16777215}""";
+
+    private readonly UserStore store = UserStore.Instance;
+
+    public AccountTests()
+    {
+        Answer("user/", $$$"""
+            {"data":{"id":7,"email":"kim@example.org","team_name":"Red Kites","prestige_type":"master","crest":[{{{Shield}}}]}}
+            """);
+        Answer("user/stats/", """{"data":{"league":"league_3","rewards":[{"type":"Coins","order":5,"value":{}}]}}""");
+        Answer("user/leaderboard", """{"data":{"leader_board_standing":12,"rewards":[{"type":"Pack","order":1,"value":{}}]}}""");
+    }
+
+    public override void Dispose()
+    {
+        store.ClearUserModel();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void SigningInSavesTheServicesRecordWithoutItsTokenAndSigningOutErasesBoth()
+    {
+        var user = SignIn("secret-token")!;
+
+        Assert.Equal((7, "Red Kites", UserDefines.PrestigeType.master), (user.UserId, user.TeamName, user.PrestigeType));
+        Assert.Equal("Bearer secret-token", Server.Requests.Last().Headers["Authorization"]);
+        Assert.True(user.IsEqual(UserStore.LoadUserFile()!));
+        Assert.Contains(Shield, SaveFileUtil.LoadFile("/login/token"));
+        Assert.All(
+            Directory.GetFiles(Application.DataFolder, "*", SearchOption.AllDirectories),
+            file => Assert.DoesNotContain("secret-token", File.ReadAllText(file)));
+
+        store.ClearUserModel();
+
+        Assert.Null(UserStore.LoadUserFile());
+        Assert.Empty(Directory.GetFiles(Application.DataFolder, "*.secret", SearchOption.AllDirectories));
+        Assert.Empty(Http.Instance.GetSuperHeaders());
+    }
+
+    [Theory]
+    [InlineData(401, "{}", null)]
+    [InlineData(503, "{}", "fresh")]
+    [InlineData(404, "{}", "fresh")]
+    [InlineData(200, """{"data":null}""", "fresh")]
+    public void OnlyARefusedTokenCostsTheSavedSignIn(int status, string body, string? savedToken)
+    {
+        Answer("user/", body, status);
+        new UserModel(7, "stale", "", crest: null, isGuest: true).UpdateToken("fresh");
+
+        Assert.Null(SignIn("fresh"));
+
+        Assert.False(store.HasAccount);
+        Assert.Equal(savedToken, UserStore.LoadUserFile()?.Token);
+        Assert.Empty(Http.Instance.GetSuperHeaders());
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void ATokenInAnOlderFileIsReadAndThenMovesToProtectedStorage()
+    {
+        SaveFileUtil.SaveFile("/login/", "token", """{"userId":7,"token":"older","crest":[null],"teamName":null}""");
+
+        store.User = UserStore.LoadUserFile();
+        store.SaveUserFile();
+
+        Assert.DoesNotContain("older", SaveFileUtil.LoadFile("/login/token"));
+        Assert.Equal("older", UserStore.LoadUserFile()!.Token);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"userId\":7,\"loc")]
+    [InlineData("[1]")]
+    [InlineData("\0\u00ff")]
+    public void GarbledFilesReadAsTheirDefaults(string garbage)
+    {
+        store.User = UserModel.CreateEmptyUser();
+        Array.ForEach(["/login/token", "/users/-1/stats", "/localisation"], file => SaveFileUtil.SaveFile("", file, garbage));
+
+        Assert.Null(UserStore.LoadUserFile());
+        Assert.Equal(new StatsData(), StatsCache.LoadFromLocal());
+        Assert.Equal(AppDefines.Localisation.GetSystemLocale(), AppDefines.Localisation.GetCurrentLocale());
+        new LocalisationData("pt").Save();
+        Assert.Equal("pt", AppDefines.Localisation.GetCurrentLocale());
+    }
+
+    [Theory]
+    [InlineData(true, 12, "Coins Pack")]
+    [InlineData(false, 0, "Coins")]
+    public void StatsAreSavedWithOrWithoutTheLeaderboard(bool hasLeaderboard, int standing, string rewards)
+    {
+        store.User = UserModel.CreateEmptyUser();
+        if (!hasLeaderboard)
+        {
+            Answer("user/leaderboard", "", status: 500);
+        }
+
+        var stats = Await<StatsData>(done => StatsCache.SynchronizeStatsWithServer(done));
+
+        Assert.Equal(rewards, string.Join(' ', stats.RewardsData!.Rewards.Select(reward => reward.RewardType)));
+        Assert.Equal(stats with { RewardsData = null }, StatsCache.LoadFromLocal());
+        Assert.Equal((3, standing), (LeagueDefines.ParseLeague(stats), stats.LeaderboardStanding));
+    }
+
+    [Theory]
+    [InlineData("renewed", "renewed")]
+    [InlineData("", "first")]
+    public void ALocaleUpdateRenewsTheTokenWhenItBringsOne(string answered, string expected)
+    {
+        SignIn("first");
+        Answer("auth/update-locale", $$$"""{"data":{"token":"{{{answered}}}"}}""");
+
+        new UpdateLocaleRequest(new LocaleData("de")).Send();
+        Settle();
+
+        Assert.Equal(expected, UserStore.LoadUserFile()!.Token);
+        Assert.Equal("Bearer " + expected, Http.Instance.GetSuperHeaders()["Authorization"]);
+    }
+
+    [Fact]
+    public void AUserReportsChangesOfItsPresentCrestOnce()
+    {
+        var user = UserModel.CreateEmptyUser();
+        var former = user.Crest[0];
+        List<CrestElement> changed = [];
+        user.OnCrestElementUpdated += changed.Add;
+        user.SetCrest(CrestHelpers.GetDefaultCrestModel());
+        user.SetCrest(user.Crest);
+        Assert.True(CrestHelpers.IsEqual(user.Crest, [user.Crest[1], former, former]));
+
+        former.UpdateColor(CrestDefines.ColorTypes.Primary, Color.Black);
+        user.Crest[1].UpdateColor(CrestDefines.ColorTypes.Secondary, new Color(1f, 0.5f, 0f, 0.3f));
+
+        Assert.Equal(0xFF8000, Assert.Single(changed).SecondaryColorInt);
+        Assert.Equal(new Color(1f, 128f / 255f, 0f), changed[0].SecondaryColor);
+    }
+
+    [Fact]
+    public void RewardsAreSortedAndABadElementDoesNotSpoilTheRest()
+    {
+        var data = RewardsParser.ParseWebSocketRewards("""
+            {"payload":{"rewards":[[
+                {"type":"pack","order":2,"value":{"cards":[{"id":"A","autographed":true},{"id":"B"}]}},
+                {"type":"TROPHY","order":2,"value":{"category":"leaderboard","acquired_at":"2024-03-01T12:30:00.000Z"}},
+                {"type":"Experience","value":{"xpReward":{"levelsGained":1}}},
+                {"type":"Coins","order":3},
+                {"type":"Coins","order":4,"value":{"awarded_coins":"many"}},
+                {"type":"Sticker"}, {"order":1}, 7
+            ]]}}
+            """)!;
+
+        Assert.Equal("Experience Unknown Pack Trophy Unknown", string.Join(' ', data.Rewards.Select(reward => reward.RewardType)));
+        Assert.Equal(["A", "B"], data.RewardedCardIDs);
+        Assert.True(data.HasLevelledUp);
+        Assert.Equal(
+            DateTimeParser.ParseDateTime("2024-03-01T12:30:00.000Z"),
+            Assert.Single(data.LeagueTrophyRewards).Value!.AcquiredAt.ToUniversalTime());
+        Assert.Equal(4, TakeErrors().Length);
+        Assert.All(
+            ["", "{}", """{"data":[1]}""", """{"data":{"rewards":[]}}""", """{"data":{"rewards":null}}"""],
+            body => Assert.Null(RewardsParser.ParseWebResponseRewards(body)));
+    }
+
+    private UserModel? SignIn(string token)
+    {
+        var user = Await<UserModel?>(done => store.SetUserModel(new UserModel(0, token, "", crest: null, isGuest: true), done));
+        Settle();
+        return user;
+    }
+}
