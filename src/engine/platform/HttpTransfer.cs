@@ -51,16 +51,36 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
     public static bool IsReachable(string url) => IsLoopback(url) || NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>Completes, on a worker thread, once the whole answer is in or the exchange has failed.</summary>
-    public async Task SendAsync(CancellationToken cancellation = default)
+    public Task SendAsync(CancellationToken cancellation = default)
+    {
+        var sending = RunAsync(cancellation);
+        if (!IsLongPoll)
+        {
+            // Counted until the task has completed, so that whoever reads zero also finds every task done.
+            Interlocked.Increment(ref inFlight);
+            sending.ContinueWith(static _ => Interlocked.Decrement(ref inFlight), TaskScheduler.Default);
+        }
+
+        return sending;
+    }
+
+    private static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback;
+
+    private static HttpClient CreateClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        };
+
+    private async Task RunAsync(CancellationToken cancellation)
     {
         var limit = Timeout > 0 ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan;
         using var timeout = new CancellationTokenSource(limit, Time.Clock);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancellation);
-        var weight = IsLongPoll ? 0 : 1;
-        Interlocked.Add(ref inFlight, weight);
         try
         {
-            await Task.Run(() => ExchangeAsync(() => timeout.CancelAfter(limit), either.Token), CancellationToken.None).ConfigureAwait(false);
+            await Task.Run(() => ExchangeAsync(() => timeout.CancelAfter(limit), either.Token), CancellationToken.None)
+                .ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -72,19 +92,7 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
             // A format error quotes the offending header, which may be a token.
             Error = exception is FormatException ? "Malformed address or header" : exception.Message;
         }
-        finally
-        {
-            Interlocked.Add(ref inFlight, -weight);
-        }
     }
-
-    private static bool IsLoopback(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback;
-
-    private static HttpClient CreateClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-        };
 
     private async Task ExchangeAsync(Action restartTimeout, CancellationToken cancellation)
     {

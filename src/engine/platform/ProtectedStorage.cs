@@ -80,7 +80,9 @@ public static class ProtectedStorage
     {
         if (keyRing?.Folder != Folder)
         {
-            var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(Folder) : Directory.CreateDirectory(Folder, OwnerOnly);
+            var folder = OperatingSystem.IsWindows()
+                ? Directory.CreateDirectory(Folder)
+                : Directory.CreateDirectory(Folder, OwnerOnly);
             keyRing = (Folder, DataProtectionProvider.Create(folder, Configure));
         }
 

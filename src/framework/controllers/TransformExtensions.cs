@@ -23,7 +23,8 @@ public static partial class TransformExtensions
     public static void DestroyAllChildren(this Transform transform) => transform.ForEach(child => child.SceneObject.Destroy());
 
     /// <summary>Visits the direct children as they stand now; the action may move them.</summary>
-    public static void ForEach(this Transform transform, Action<Transform> action) => transform.Children.ToArray().ForEach(action);
+    public static void ForEach(this Transform transform, Action<Transform> action) =>
+        transform.Children.ToArray().ForEach(action);
 
     /// <summary>No offset and no rotation, in the parent's space or the world's, and a local scale of one.</summary>
     public static void Reset(this Transform transform, bool local = true)

@@ -20,7 +20,7 @@ public sealed class Http : GenericSingleton<Http>
 
     /// <summary>Posts the text percent-encoded, as a form's body.</summary>
     public static HttpRequest Post(string uri, string postData) =>
-        Request(HttpMethod.Post, uri, new StringContent(Uri.EscapeDataString(postData), null, "application/x-www-form-urlencoded"));
+        Post(uri, new StringContent(Uri.EscapeDataString(postData), null, "application/x-www-form-urlencoded"));
 
     public static HttpRequest Post(string uri, HttpContent form) => Request(HttpMethod.Post, uri, form);
 
@@ -72,7 +72,8 @@ public sealed class Http : GenericSingleton<Http>
         Start(request, () => Choose(request, onSuccess, onError, onError).SafeInvoke(new HttpResponse(request)));
 
     public void Send(
-        HttpTransfer request, Action<HttpTransfer>? onSuccess, Action<HttpTransfer>? onError, Action<HttpTransfer>? onNetworkError) =>
+        HttpTransfer request, Action<HttpTransfer>? onSuccess, Action<HttpTransfer>? onError,
+        Action<HttpTransfer>? onNetworkError) =>
         Start(request, () => Choose(request, onSuccess, onError, onNetworkError).SafeInvoke(request));
 
     public void Send(HttpTransfer request, Action? onSuccess, Action? onError, Action? onNetworkError) =>

@@ -9,7 +9,8 @@ public sealed class HttpRequest(HttpTransfer platformRequest)
 
     public void SetHeader(string key, string value) => headers[key] = value;
 
-    public void SetHeaders(IEnumerable<KeyValuePair<string, string>> pairs) => pairs.ForEach(pair => SetHeader(pair.Key, pair.Value));
+    public void SetHeaders(IEnumerable<KeyValuePair<string, string>> pairs) =>
+        pairs.ForEach(pair => SetHeader(pair.Key, pair.Value));
 
     public bool RemoveHeader(string key) => headers.Remove(key);
 

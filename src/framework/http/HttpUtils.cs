@@ -32,7 +32,8 @@ public static class HttpUtils
 
     public static bool CheckIsCustomResponseCode(long code) => customResponseTypeMessages.ContainsKey(code);
 
-    public static string GetResponseTypeMessage(HttpResponse response) => GetResponseTypeMessage(response.ResponseCode, response.Url);
+    public static string GetResponseTypeMessage(HttpResponse response) =>
+        GetResponseTypeMessage(response.ResponseCode, response.Url);
 
     public static string GetResponseTypeMessage(long code, string url) =>
         customResponseTypeMessages.GetValueOrDefault(code)

@@ -40,7 +40,8 @@ public static class ColorUtils
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
 
     /// <summary>Replaces the given channels and keeps the others.</summary>
-    public static void SetColor(this Graphic graphic, float? red = null, float? green = null, float? blue = null, float? alpha = null)
+    public static void SetColor(
+        this Graphic graphic, float? red = null, float? green = null, float? blue = null, float? alpha = null)
     {
         var (r, g, b, a) = graphic.Color;
         graphic.Color = new Color(red ?? r, green ?? g, blue ?? b, alpha ?? a);

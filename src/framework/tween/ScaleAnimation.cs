@@ -5,7 +5,8 @@ public sealed class ScaleAnimation(
     SceneObject target, Vector3 from, Vector3 to, float duration = 1f, Func<float, float>? easingFunction = null)
     : TimedAnimation(target, duration, easingFunction)
 {
-    public ScaleAnimation(SceneObject target, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null)
+    public ScaleAnimation(
+        SceneObject target, float from, float to, float duration = 1f, Func<float, float>? easingFunction = null)
         : this(target, new Vector3(from), new Vector3(to), duration, easingFunction)
     {
     }

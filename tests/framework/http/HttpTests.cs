@@ -52,9 +52,9 @@ public sealed class HttpTests : EngineTest
         Step(59, secondsEach: 1f);
         Assert.Equal((null, 1), (failure, HttpTransfer.InFlight));
         Step(secondsEach: 1f);
-        StepUntil(() => failure is not null);
+        StepUntil(() => failure is not null && HttpTransfer.InFlight == 0);
 
-        Assert.Equal((true, "Request timeout", 0), (failure!.IsNetworkError, request.PlatformRequest.Error, HttpTransfer.InFlight));
+        Assert.Equal((true, "Request timeout"), (failure!.IsNetworkError, request.PlatformRequest.Error));
     }
 
     [Fact]
@@ -87,7 +87,8 @@ public sealed class HttpTests : EngineTest
     [Fact]
     public void AnImageDownloadDecodesOnlyAPicture()
     {
-        const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8"/></svg>""";
+        const string Picture =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8"/></svg>""";
 
         Assert.NotNull(Send(Client.GetTexture(server.Answer("picture", Picture))).Response.Texture);
         Assert.Null(Send(Client.GetTexture(server.Answer("error", Picture, status: 500))).Response.Texture);

@@ -70,7 +70,8 @@ public sealed class DataDrivenTweenTests : EngineTest
     {
         var config = ConfigFor(MoveRelative);
         (config.Args[1], config.Args[2], config.Args[3]) = (Vector3.UnitX, 1f, easing);
-        carrier.AddComponent(new TweenBuilder { ObjectCreationConfig = config, PlayOnEnable = true, Repeat = true, RepeatCount = 2 });
+        carrier.AddComponent(
+            new TweenBuilder { ObjectCreationConfig = config, PlayOnEnable = true, Repeat = true, RepeatCount = 2 });
 
         Step(secondsEach: 0.5f);
         Assert.Equal(halfWay, carrier.Transform.LocalPosition.X);
@@ -85,7 +86,8 @@ public sealed class DataDrivenTweenTests : EngineTest
 
         Assert.Null(TweenBuilder.BuildTween(new ObjectCreationConfig { CreatorFunctionKey = "nonsense" }, carrier));
         Assert.Contains("`nonsense`", Assert.Single(TakeErrors()));
-        Assert.Contains("0 (Graphic)", Assert.Throws<InvalidOperationException>(() => TweenBuilder.BuildTween(fade, carrier)).Message);
+        var failure = Assert.Throws<InvalidOperationException>(() => TweenBuilder.BuildTween(fade, carrier));
+        Assert.Contains("0 (Graphic)", failure.Message);
     }
 
     private static ObjectCreationConfig ConfigFor(string key) =>

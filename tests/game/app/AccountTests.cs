@@ -162,7 +162,8 @@ public sealed class AccountTests : WebTest
             ]]}}
             """)!;
 
-        Assert.Equal("Experience Unknown Pack Trophy Unknown", string.Join(' ', data.Rewards.Select(reward => reward.RewardType)));
+        Assert.Equal(
+            "Experience Unknown Pack Trophy Unknown", string.Join(' ', data.Rewards.Select(reward => reward.RewardType)));
         Assert.Equal(["A", "B"], data.RewardedCardIDs);
         Assert.True(data.HasLevelledUp);
         Assert.Equal(

@@ -143,7 +143,8 @@ public sealed class WebRequestTests : WebTest
         Translate("de-AT", """{"data":{"elements":[{"element":"play","translation":"Spielen"},{"element":"try_again"},null]}}""");
         Translate("fr", """{"data":{}}""");
 
-        Assert.Equal(("de-AT", "Spielen", untouched), (Localiser.CurrentLocale.Name, Loc.Get(Keys.play), Loc.Get(Keys.try_again)));
+        Assert.Equal(
+            ("de-AT", "Spielen", untouched), (Localiser.CurrentLocale.Name, Loc.Get(Keys.play), Loc.Get(Keys.try_again)));
         Assert.Equal("""{"locale":"de"}""", Server.Requests.First().Body);
         Localiser.Initialise("Localisation", "en");
     }

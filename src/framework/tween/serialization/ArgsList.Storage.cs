@@ -90,8 +90,8 @@ public sealed partial class ArgsList
     {
         if (Array.Find(Families, candidate => entry.StartsWith(candidate.Prefix, StringComparison.Ordinal)) is not { } family)
         {
-            return Array.Find(Kinds, kind => kind.Type.FullName == entry)?.Type
-                ?? throw new InvalidDataException($"ArgsList cannot deserialize item of type: {entry}, because it's not supported");
+            return Array.Find(Kinds, kind => kind.Type.FullName == entry)?.Type ?? throw new InvalidDataException(
+                $"ArgsList cannot deserialize item of type: {entry}, because it's not supported");
         }
 
         var name = entry[family.Prefix.Length..];

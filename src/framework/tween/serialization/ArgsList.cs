@@ -73,7 +73,8 @@ public sealed partial class ArgsList
         this[index] = value;
     }
 
-    public bool ValidateArgTypeForIndex(Type type, int index) => argTypes.ElementAtOrDefault(index)?.IsAssignableFrom(type) == true;
+    public bool ValidateArgTypeForIndex(Type type, int index) =>
+        argTypes.ElementAtOrDefault(index)?.IsAssignableFrom(type) == true;
 
     internal static bool IsComponent(Type type) => type.IsAssignableTo(typeof(Component));
 
@@ -82,7 +83,8 @@ public sealed partial class ArgsList
 
     private static object? DefaultOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
-    private object? Resolve(int index, Type type) => IsComponent(type) ? FindComponent((SceneObject?)args[index], type) : args[index];
+    private object? Resolve(int index, Type type) =>
+        IsComponent(type) ? FindComponent((SceneObject?)args[index], type) : args[index];
 
     private Type TypeAt(int index) => argTypes.ElementAtOrDefault(index) ?? throw new ArgumentOutOfRangeException(nameof(index));
 

@@ -40,7 +40,8 @@ public static class StatsCache
 
     /// <summary>Empty figures when there is no user or no usable file.</summary>
     public static StatsData LoadFromLocal() =>
-        (UserDefines.GetCurrentUserSavePath() is { } folder ? SaveFileUtil.LoadJson<StatsData>(folder + FILE_NAME) : null) ?? new();
+        (UserDefines.GetCurrentUserSavePath() is { } folder ? SaveFileUtil.LoadJson<StatsData>(folder + FILE_NAME) : null)
+        ?? new();
 
     public static void PersistToLocalCache(StatsData statsData) => Persist(UserDefines.GetCurrentUserSavePath(), statsData);
 

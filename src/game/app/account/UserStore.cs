@@ -4,7 +4,7 @@ using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.CorePlatform.User;
 
-/// <summary>The signed-in user, and what follows from one: the bearer header, the saved sign-in, the analytics identity.</summary>
+/// <summary>The signed-in user, with the bearer header, the saved sign-in and the analytics identity.</summary>
 public sealed class UserStore : GenericSingleton<UserStore>
 {
     private UserStore()

@@ -19,7 +19,8 @@ public static class DateTimeParser
 
         try
         {
-            return DateTime.Parse(dateTime, Localiser.CurrentLocale, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeLocal);
+            return DateTime.Parse(
+                dateTime, Localiser.CurrentLocale, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeLocal);
         }
         catch (FormatException exception)
         {

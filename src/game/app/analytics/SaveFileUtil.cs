@@ -9,7 +9,8 @@ public static class SaveFileUtil
     /// <summary>The saved record, or null when the file is missing, empty or garbled.</summary>
     public static T? LoadJson<T>(string filePath) where T : class => Json.ReadOrNull<T>(LoadFile(filePath));
 
-    public static void SaveJson<T>(string filePath, string fileName, T record) => SaveFile(filePath, fileName, Json.Write(record));
+    public static void SaveJson<T>(string filePath, string fileName, T record) =>
+        SaveFile(filePath, fileName, Json.Write(record));
 
     /// <summary>The file's text; empty when it is missing or cannot be read.</summary>
     public static string LoadFile(string filePath, string fileType = AppDefines.FileTypes.JSON)
@@ -39,7 +40,8 @@ public static class SaveFileUtil
         }
     }
 
-    public static void MakeDirectory(string filePath) => Attempt(() => Directory.CreateDirectory(Application.DataFolder + filePath));
+    public static void MakeDirectory(string filePath) =>
+        Attempt(() => Directory.CreateDirectory(Application.DataFolder + filePath));
 
     private static void Attempt(Action operation)
     {

@@ -41,10 +41,12 @@ public static partial class CrestHelpers
     public static Color GetPrestigeTextColor(PrestigeType prestige) =>
         CrestColorUtils.HexToColor(prestige == PrestigeType.legendary ? PRESTIGE_TEXT_LEGEND : PRESTIGE_TEXT_DEFAULT);
 
-    public static bool IsCrestInvalid(IEnumerable<CrestElement> crest) => crest.Any(element => element.Type == ElementTypes.Invalid);
+    public static bool IsCrestInvalid(IEnumerable<CrestElement> crest) =>
+        crest.Any(element => element.Type == ElementTypes.Invalid);
 
     public static bool IsEqual(CrestElement a, CrestElement b) =>
-        (a.ID, a.Type, a.AssetID, a.PrimaryColor, a.SecondaryColor) == (b.ID, b.Type, b.AssetID, b.PrimaryColor, b.SecondaryColor);
+        (a.ID, a.Type, a.AssetID, a.PrimaryColor, a.SecondaryColor)
+        == (b.ID, b.Type, b.AssetID, b.PrimaryColor, b.SecondaryColor);
 
     /// <summary>Order and repetitions do not matter.</summary>
     public static bool IsEqual(IReadOnlyList<CrestElement> a, IReadOnlyList<CrestElement> b) =>

@@ -45,7 +45,8 @@ public static class RewardsParser
         if (record["type"]?.ToString() is not { } type)
         {
             DebugLogger.LogError(
-                "RewardsParser ParseRewardToken Error: No 'type' exists! Check the reward response object is structured correctly.");
+                "RewardsParser ParseRewardToken Error: No 'type' exists! " +
+                "Check the reward response object is structured correctly.");
             return null;
         }
 
