@@ -74,6 +74,21 @@ public abstract class EngineTest : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Starts the work, and runs frames until it calls back.</summary>
+    protected static T AwaitCallback<T>(Action<Action<T>> start) => Run(() =>
+    {
+        var outcome = new TaskCompletionSource<T>();
+        start(outcome.SetResult);
+        return outcome.Task;
+    });
+
+    /// <summary>Runs frames until every request has been answered, and those that the answers led to.</summary>
+    protected static void SettleRequests()
+    {
+        var quietFrames = 0;
+        StepUntil(() => (quietFrames = HttpTransfer.InFlight == 0 ? quietFrames + 1 : 0) > 2);
+    }
+
     /// <summary>The errors logged so far, which thereby count as expected.</summary>
     protected string[] TakeErrors()
     {

@@ -108,7 +108,7 @@ public sealed class AccountTests : WebTest
             Answer("user/leaderboard", "", status: 500);
         }
 
-        var stats = Await<StatsData>(done => StatsCache.SynchronizeStatsWithServer(done));
+        var stats = AwaitCallback<StatsData>(done => StatsCache.SynchronizeStatsWithServer(done));
 
         Assert.Equal(rewards, string.Join(' ', stats.RewardsData!.Rewards.Select(reward => reward.RewardType)));
         Assert.Equal(stats with { RewardsData = null }, StatsCache.LoadFromLocal());
@@ -124,7 +124,7 @@ public sealed class AccountTests : WebTest
         Answer("auth/update-locale", $$$"""{"data":{"token":"{{{answered}}}"}}""");
 
         new UpdateLocaleRequest(new LocaleData("de")).Send();
-        Settle();
+        SettleRequests();
 
         Assert.Equal(expected, UserStore.LoadUserFile()!.Token);
         Assert.Equal("Bearer " + expected, Http.Instance.GetSuperHeaders()["Authorization"]);
@@ -177,8 +177,9 @@ public sealed class AccountTests : WebTest
 
     private UserModel? SignIn(string token)
     {
-        var user = Await<UserModel?>(done => store.SetUserModel(new UserModel(0, token, "", crest: null, isGuest: true), done));
-        Settle();
+        var user = AwaitCallback<UserModel?>(
+            done => store.SetUserModel(new UserModel(0, token, "", crest: null, isGuest: true), done));
+        SettleRequests();
         return user;
     }
 }

@@ -63,7 +63,7 @@ public sealed class WebRequestTests : WebTest
 
         Step(secondsEach: WebDefines.DEFAULT_TIMEOUT);
         new Get(Answer("empty", """{"data":[]}"""), heard).Send();
-        Settle();
+        SettleRequests();
         Assert.Single(TakeErrors());
         Assert.False(IsCovered());
     }
@@ -108,7 +108,7 @@ public sealed class WebRequestTests : WebTest
         var configured = EndpointEnvironmentUtils.Endpoints;
         Server.Answer("discovery", body, status);
 
-        Await<bool>(done => EndpointEnvironmentUtils.DiscoverCurrentEndpoints(() => done(true)));
+        AwaitCallback<bool>(done => EndpointEnvironmentUtils.DiscoverCurrentEndpoints(() => done(true)));
 
         var expected = replaces ? configured with { Api = "other", WebSocketProtocol = default } : configured;
         Assert.Equal(expected, EndpointEnvironmentUtils.Endpoints);
@@ -136,7 +136,7 @@ public sealed class WebRequestTests : WebTest
         void Translate(string locale, string body)
         {
             Answer("translations/", body);
-            var response = Await<HttpResponse>(done => new GetTranslationsRequest(new(locale)).Send(done));
+            var response = AwaitCallback<HttpResponse>(done => new GetTranslationsRequest(new(locale)).Send(done));
             AppDefines.Localisation.SwitchCultureWithExtraData(locale, response);
         }
 
@@ -153,7 +153,7 @@ public sealed class WebRequestTests : WebTest
     {
         heard.Clear();
         request.Send(_ => heard.Add("success"), _ => heard.Add("error"));
-        Settle();
+        SettleRequests();
         return string.Join(' ', heard);
     }
 
