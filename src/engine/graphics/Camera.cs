@@ -50,7 +50,7 @@ public sealed class Camera : Component
         }
     }
 
-    public float Aspect => Target is { } target ? (float)target.Width / target.Height : (float)Screen.Width / Screen.Height;
+    public float Aspect => CanvasTarget is { } film ? (float)film.Width / film.Height : (float)Screen.Width / Screen.Height;
 
     /// <summary>World space to the camera's own. The scale of its transform plays no part.</summary>
     public Matrix4x4 View =>
@@ -60,6 +60,9 @@ public sealed class Camera : Component
     public Matrix4x4 Projection => Orthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(2f * OrthographicSize * Aspect, 2f * OrthographicSize, NearClip, FarClip)
         : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
+
+    /// <summary>Where its canvases are drawn; null is the screen. A blurred target holds only the world behind them.</summary>
+    internal RenderTexture? CanvasTarget => Blur is null ? Target : null;
 
     /// <summary>The width and height of what the camera sees at that distance, in world units.</summary>
     public Vector2 ViewSizeAt(float distance)

@@ -37,7 +37,7 @@ public static class SceneRenderer
         device.Clear(target: null, Color.Black);
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].Target is null || cameras[i].Blur is not null)
+            if (cameras[i].CanvasTarget is null)
             {
                 DrawToScreen(device, cameras[i]);
             }

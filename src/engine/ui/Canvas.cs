@@ -152,7 +152,7 @@ public sealed class Canvas : Component
 
         var camera = coversScreen ? Viewer : null;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0.5f));
-        rect.SizeDelta = camera?.Target is { } target ? new Vector2(target.Width, target.Height) - Screen.Size : Vector2.Zero;
+        rect.SizeDelta = camera?.CanvasTarget is { } film ? new Vector2(film.Width, film.Height) - Screen.Size : Vector2.Zero;
         if (camera is not null)
         {
             FaceCamera(camera);

@@ -120,7 +120,7 @@ public sealed class Painter
     private static float ResolutionOf(Canvas root)
     {
         var camera = root.Viewer;
-        var viewPixels = camera?.Target?.Height ?? Screen.Height * Screen.PixelScale;
+        var viewPixels = camera?.CanvasTarget?.Height ?? Screen.Height * Screen.PixelScale;
         if (root.Mode != CanvasMode.WorldSpace)
         {
             return viewPixels / root.RectTransform.Size.Y;

@@ -81,6 +81,7 @@ public sealed class SceneRendererTests : EngineTest
         Assert.Contains("world", DrawFrame());
         Assert.Equal(["underlay"], device.OnScreen);
         Assert.Equal(["underlay"], DrawFrame());
+        Assert.Equal(Screen.Size, Assert.Single(Canvas.Active).RectTransform.Size);
     }
 
     [Fact]
