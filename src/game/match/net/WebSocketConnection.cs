@@ -1,0 +1,244 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using Velmora.CorePlatform.Match.Models.Net.Messages;
+using Velmora.CorePlatform.User;
+using Velmora.CorePlatform.Utils;
+
+namespace Velmora.CorePlatform.Match.Models.Net;
+
+/// <summary>
+/// A connection over a WebSocket. It hands the main thread one message each late frame. On a game server it also pings,
+/// gives up after a silence, and reports a close before the match's end as a "DISCONNECTED" message.
+/// </summary>
+public sealed class WebSocketConnection : ServerConnection
+{
+    /// <summary>Seconds between two pings.</summary>
+    public const int KEEPALIVE_INTERVAL = 5;
+
+    /// <summary>The longest silence allowed, in seconds.</summary>
+    public const int TIMEOUT = 10;
+
+    private readonly ConcurrentQueue<QueuedNetMessage> incomingMessageQueue = new();
+    private readonly ConcurrentDictionary<string, Action<bool>?> outgoingMessages = [];
+    private volatile IWebSocket? webSocket;
+    private volatile string latestMessageType = "";
+    private DateTime latestReceivedTime;
+    private long receivedCount;
+
+    public WebSocketConnection(ServerConnectionType connectionType, MatchDefines.MatchType matchType)
+        : base(connectionType, matchType)
+    {
+        LifecycleService.Instance.OnLateUpdate += DispatchQueuedMessage;
+    }
+
+    /// <summary>Makes the socket for an address. By default it signs in with the user's token as its sub-protocol.</summary>
+    public Func<string, IWebSocket> CreateSocket { get; init; } =
+        address => new ClientWebSocketAdapter(address, [UserStore.Instance.User.Token]);
+
+    /// <summary>Takes a full address, scheme included. It can be called again after a close.</summary>
+    public override async Task<bool> ConnectAsync(string server)
+    {
+        if (webSocket is { } previous)
+        {
+            DebugLogger.LogWarning(
+                "WebSocketConnection ConnectAsync Warning: Attempting to Connect before cleaning up the previous socket");
+            Detach(previous);
+            await previous.DisconnectAsync();
+        }
+
+        latestMessageType = "";
+        var socket = CreateSocket(server);
+        Attach(socket);
+        if (await socket.ConnectAsync())
+        {
+            return true;
+        }
+
+        Detach(socket);
+        socket.Dispose();
+        return false;
+    }
+
+    public override void Send<T>(string msgType, T payload, Action<bool>? onSent) =>
+        SendParsedMessage(NetJson.Write(new NetMessage<T>(msgType, payload)), onSent);
+
+    public override void Send(string msgType, Action<bool>? onSent) =>
+        SendParsedMessage(NetJson.Write(new NetMessage(msgType)), onSent);
+
+    public void SendParsedMessage(string messageJson, Action<bool>? onSent)
+    {
+        if (webSocket is not { } socket)
+        {
+            onSent?.Invoke(false);
+            return;
+        }
+
+        DebugLogger.Log("Queueing Message To Send: " + messageJson);
+        outgoingMessages.TryAdd(messageJson, onSent);
+        socket.Send(messageJson);
+    }
+
+    public override void Close() => ClosableSocket()?.Disconnect();
+
+    public override Task CloseAsync() => ClosableSocket()?.DisconnectAsync() ?? Task.CompletedTask;
+
+    public override void Dispose()
+    {
+        LifecycleService.Instance.OnLateUpdate -= DispatchQueuedMessage;
+        if (webSocket is { } socket)
+        {
+            Detach(socket);
+            socket.Dispose();
+        }
+    }
+
+    private static bool IsOpen(IWebSocket socket) => socket.State == WebSocketState.Open;
+
+    private static Task WaitAsync(int seconds) => Task.Delay(TimeSpan.FromSeconds(seconds), Time.Clock);
+
+    private IWebSocket? ClosableSocket()
+    {
+        var socket = webSocket;
+        if (socket?.State is WebSocketState.Open or WebSocketState.Connecting)
+        {
+            return socket;
+        }
+
+        DebugLogger.LogWarning($"Trying to close a websocket in an invalid state: {socket?.State}");
+        return null;
+    }
+
+    private void Attach(IWebSocket socket)
+    {
+        webSocket = socket;
+        socket.OnOpen += HandleOpen;
+        socket.OnClose += HandleClose;
+        socket.OnError += HandleError;
+        socket.OnTextSent += HandleTextSent;
+        socket.OnTextReceived += HandleMessage;
+    }
+
+    private void Detach(IWebSocket socket)
+    {
+        socket.OnOpen -= HandleOpen;
+        socket.OnClose -= HandleClose;
+        socket.OnError -= HandleError;
+        socket.OnTextSent -= HandleTextSent;
+        socket.OnTextReceived -= HandleMessage;
+        if (webSocket == socket)
+        {
+            webSocket = null;
+            IsConnected = false;
+        }
+    }
+
+    private void HandleOpen(object? sender, EventArgs args)
+    {
+        DebugLogger.Log("WebSocket opened");
+        IsConnected = true;
+        if (ConnectionType == ServerConnectionType.Match && sender is IWebSocket socket)
+        {
+            KeepAliveAsync(socket).Forget();
+            CheckForTimeoutAsync(socket).Forget();
+        }
+    }
+
+    // Both watches belong to one socket and end with it, so an old silence is never held against a new socket.
+    private async Task KeepAliveAsync(IWebSocket socket)
+    {
+        await WaitAsync(KEEPALIVE_INTERVAL).ConfigureAwait(false);
+        while (IsOpen(socket))
+        {
+            Send(MessageTypes.PING, new PingMessage(), onSent: null);
+            await WaitAsync(KEEPALIVE_INTERVAL).ConfigureAwait(false);
+        }
+    }
+
+    private async Task CheckForTimeoutAsync(IWebSocket socket)
+    {
+        var silence = 0;
+        while (silence < TIMEOUT)
+        {
+            await WaitAsync(TIMEOUT - silence).ConfigureAwait(false);
+            if (!IsOpen(socket))
+            {
+                return;
+            }
+
+            var now = Time.UtcNow;
+            silence = (int)Math.Clamp((now - latestReceivedTime).TotalSeconds, 0, TIMEOUT);
+            var report = $"WebSocketConnection CheckForTimeout: latestReceivedTime {latestReceivedTime}, UtcNow {now}, "
+                + $"next check time {now.AddSeconds(TIMEOUT - silence)}";
+            DebugLogger.Log(report.Replace(' ', '\u00A0'));
+        }
+
+        DebugLogger.Log("WebSocketConnection Closing: Timeout");
+        await socket.DisconnectAsync().ConfigureAwait(false);
+    }
+
+    private void HandleError(object? sender, NetMessageEventArgs args) => DebugLogger.LogError("WebSocket Error - " + args.Data);
+
+    private void HandleTextSent(object? sender, NetMessageEventArgs args)
+    {
+        if (outgoingMessages.TryRemove(args.Data, out var onSent))
+        {
+            onSent?.Invoke(true);
+        }
+    }
+
+    private void HandleMessage(object? sender, NetMessageEventArgs args)
+    {
+        latestReceivedTime = args.TimeCreated;
+        DebugLogger.Log($"WebSocketConnection Received Message: {args.Data} at {args.TimeCreated}");
+        try
+        {
+            var message = MessageRecords.Read(args.Data);
+            if (message.Payload is { } payload)
+            {
+                payload.TimeReceived = args.TimeCreated;
+                payload.RawJson = args.Data;
+                payload.Sequence = ++receivedCount;
+            }
+
+            HandOn(message);
+        }
+        catch (Exception exception)
+        {
+            DebugLogger.LogError($"WebSocketConnection HandleMessage Error, failed parsing a message:\n{args.Data}\nTime: {Time.LocalNow}");
+            DebugLogger.LogError("WebSocketConnection HandleMessage Exception: " + exception.Message);
+        }
+    }
+
+    private void HandOn(QueuedNetMessage message)
+    {
+        latestMessageType = message.Type;
+        NotifyBackgroundMessageListeners(message);
+        incomingMessageQueue.Enqueue(message);
+    }
+
+    private void DispatchQueuedMessage()
+    {
+        if (!IsPaused && incomingMessageQueue.TryDequeue(out var message))
+        {
+            NotifyQueuedMessageListeners(message);
+        }
+    }
+
+    private void HandleClose(object? sender, EventArgs args)
+    {
+        DebugLogger.Log("WebSocket closed");
+        var isEarly = ConnectionType == ServerConnectionType.Match
+            && MessageTypes.MatchCompleteMessageTypes.TryGetValue(MatchType, out var completionType)
+            && latestMessageType != completionType
+            && latestMessageType != MessageTypes.DISCONNECTED;
+
+        // The socket is dropped first, because a listener may connect again at once.
+        Detach((IWebSocket)sender!);
+        if (isEarly)
+        {
+            Guard.Run(new QueuedNetMessage(MessageTypes.DISCONNECTED, new MessagePayload { TimeReceived = Time.UtcNow }), HandOn);
+        }
+
+        NotifyClosed();
+    }
+}
