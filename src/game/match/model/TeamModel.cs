@@ -1,7 +1,6 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Formation;
 using Velmora.CorePlatform.LineUp;
-using Velmora.CorePlatform.Utils;
 using PlayerCard = Velmora.CorePlatform.Match.Models.CardModel<Velmora.CorePlatform.Cards.PlayerCardDefinition>;
 using TacticsCard = Velmora.CorePlatform.Match.Models.CardModel<Velmora.CorePlatform.Cards.TacticsCardDefinition>;
 

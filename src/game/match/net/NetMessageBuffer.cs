@@ -1,6 +1,5 @@
 using Velmora.CorePlatform.Match.Models.Net.Messages;
 using Velmora.CorePlatform.Match.Models.Net.Messages.H2H;
-using Velmora.CorePlatform.Utils;
 
 namespace Velmora.CorePlatform.Match.Models.Net;
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
-using Velmora.CorePlatform.Utils;
 
 namespace Velmora.CorePlatform.Match.Models.Net;
 

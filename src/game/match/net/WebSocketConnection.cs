@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
 using Velmora.CorePlatform.User;
-using Velmora.CorePlatform.Utils;
 
 namespace Velmora.CorePlatform.Match.Models.Net;
 
@@ -33,7 +32,8 @@ public sealed class WebSocketConnection : ServerConnection
 
     /// <summary>Makes the socket for an address. By default it signs in with the user's token as its sub-protocol.</summary>
     public Func<string, IWebSocket> CreateSocket { get; init; } =
-        address => new ClientWebSocketAdapter(address, [UserStore.Instance.User.Token]);
+        address => new ClientWebSocketAdapter(
+            address, [UserStore.Instance.User?.Token ?? throw new InvalidOperationException("Nobody is signed in.")]);
 
     /// <summary>Takes a full address, scheme included. It can be called again after a close.</summary>
     public override async Task<bool> ConnectAsync(string server)

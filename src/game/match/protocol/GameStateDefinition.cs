@@ -1,5 +1,4 @@
 using Velmora.CorePlatform.Cards;
-using Velmora.CorePlatform.Utils;
 
 namespace Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 
 /// <summary>A snapshot of a whole match so far. Unlike in other messages, a nested record that is absent stays absent.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages.H2H;
 
 /// <summary>The private code of a match that the player asked to create.</summary>

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages.League;
 
 /// <summary>Completes a league match.</summary>

@@ -1,5 +1,4 @@
-using System.Text.Json.Serialization;
-using Velmora.CorePlatform.Crests;
+using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.Formation;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.User;

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages;
 
 /// <summary>A message waiting to be sent.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Velmora.CorePlatform.Cards;
 
 namespace Velmora.CorePlatform.Match.Models.Net.Messages;

@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages;
 
 /// <summary>How a match ended for the player who receives the message.</summary>

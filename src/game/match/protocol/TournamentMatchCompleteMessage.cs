@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Velmora.CorePlatform.Match.Models.Net.Messages.Tournament;
 
 /// <summary>Completes a tournament match.</summary>

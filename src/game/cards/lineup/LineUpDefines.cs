@@ -1,0 +1,32 @@
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Web;
+
+namespace Velmora.CorePlatform.LineUp;
+
+/// <summary>The line-up's limits, resource paths and addresses.</summary>
+public static class LineUpDefines
+{
+    public const string BASE = "LineUp/";
+    public const string SPRITES = BASE + "Sprites/";
+    public const string FORMATION_VIEWS = BASE + "FormationViews/";
+    public const string FORMATION_CONFIGS = BASE + "FormationConfigs/";
+    public const string DRAGGABLE_CARD = BASE + "DraggableLineUpCard";
+    public const string CARD_SLOT = BASE + "LineUpSlot";
+    public const string LINE_UP_CARD_UI_SLOT = BASE + "LineUpUISlot";
+
+    /// <summary>The budget's currency sign, as a tag for rich text.</summary>
+    public const string BUDGET_CURRENCY_SPRITE = "<sprite=\"OrvaneBudgetCurrency\" name=\"orvane_budget_currency\" tint=1>";
+
+    public const int DEFAULT_BUDGET = 100;
+    public const int FIELD_CARD_COUNT = 11;
+    public const int MAX_CARD_LIMIT = 14;
+
+    /// <summary>Tournaments have a line-up of their own; every other mode shares one.</summary>
+    public static string MatchTypeUrl(MatchDefines.MatchType matchType) =>
+        matchType == MatchDefines.MatchType.Tournament ? WebDefines.TournamentLineUp : WebDefines.LineUp;
+
+    public static class Views
+    {
+        public const string LINE_UP_VIEW = BASE + "LineUpView";
+    }
+}

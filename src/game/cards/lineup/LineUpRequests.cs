@@ -1,0 +1,26 @@
+using Velmora.CorePlatform.Rewards;
+using Velmora.CorePlatform.Web;
+
+namespace Velmora.CorePlatform.LineUp;
+
+/// <summary>Reads the stored line-ups of one kind. A 400 means that there is none.</summary>
+public sealed class GetLineUpRequest(string url) : WebRequest<LineUpDataResponse[]>(url);
+
+/// <summary>Stores a line-up.</summary>
+public sealed class PostLineUpRequest(string url, LineUpData data, bool shouldLogAnalytics)
+    : WebPostRequest<LineUpData>(url, data, "set_lineup_request")
+{
+    /// <summary>Sends it blocking, and passes on the rewards of the answer, if it has any.</summary>
+    public void Send(Action<RewardsData?> onSuccess, Action<HttpResponse>? onError) => base.Send(
+        response =>
+        {
+            DebugLogger.Log($"PostLineUpRequest Success! Is logging analytics: {shouldLogAnalytics}");
+            if (shouldLogAnalytics)
+            {
+                LogAnalytics(Data.GetAnalyticsProperties());
+            }
+
+            onSuccess(response.GetRewards());
+        },
+        onError);
+}
