@@ -7,7 +7,7 @@ public sealed class FormationStore : GenericSingleton<FormationStore>
 {
     private readonly Dictionary<FormationDefines.FormationType, FormationConfig> formations = [];
 
-    public FormationStore()
+    private FormationStore()
     {
         foreach (var config in Assets.LoadAll<FormationConfig>(FormationDefines.CONFIGS))
         {
