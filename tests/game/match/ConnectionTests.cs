@@ -9,7 +9,7 @@ using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 public class ConnectionTests : EngineTest
 {

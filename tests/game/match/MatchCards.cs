@@ -1,7 +1,7 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Ingestion;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 /// <summary>A small catalogue: the players of a 4-4-2, three substitutes, and tactics whose ids are their names.</summary>
 internal static class MatchCards

@@ -8,7 +8,7 @@ using Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.User;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 public class MatchModelTests : EngineTest
 {

@@ -8,7 +8,7 @@ using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.User;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 public class MatchRecordTests : EngineTest
 {

@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 /// <summary>A socket whose other end is the test. It confirms a send only when told to.</summary>
 internal sealed class ScriptedSocket() : AbstractWebSocketAdapter("ws://test", [])
