@@ -30,7 +30,7 @@ public class MatchRecordTests : EngineTest
     public void TheReconnectRecordSurvivesARestartForSixteenMinutesUnlessItIsGarbled()
     {
         var lineUp = new MatchLineUpData { Cards = MatchCards.Squad, Trainings = [new("T10", "D1")] };
-        var crest = new CrestElement(ElementTypes.Icon, 3, Color.White, Color.Black);
+        var crest = new CrestElement(CrestDefines.ElementTypes.Icon, 3, Color.White, Color.Black);
         var user = new MatchUser("Team", [crest], new MatchUserData { ID = 7, Lineup = lineUp }, UserDefines.PrestigeType.master);
         MatchReconnectUtil.SaveData(new MatchReconnectData("", "host/game", MatchDefines.MatchType.H2H, user, user));
         var file = Path.Combine(Application.DataFolder, "users/7/match_reconnect_data.json");

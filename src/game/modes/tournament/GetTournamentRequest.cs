@@ -9,7 +9,7 @@ public sealed class GetTournamentRequest() : WebRequest<GetTournamentResponseDat
     protected override void HandleErrorResponse(HttpResponse errorResponse)
     {
         base.HandleErrorResponse(errorResponse);
-        DebugLogger.LogError($"GetTournamentRequest Error {errorResponse.StatusCode}: {errorResponse.GetMessageResponse()}");
+        DebugLogger.LogError($"GetTournamentRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
     }
 }
 

@@ -19,7 +19,7 @@ public sealed class TournamentStore : GenericSingleton<TournamentStore>
         error =>
         {
             TournamentResponseData = null;
-            DebugLogger.LogError($"Tournament data collection error {error.StatusCode}: {error.Text}");
+            DebugLogger.LogError($"Tournament data collection error {error.ResponseCode}: {error.Text}");
             onTournamentUpdated?.Invoke();
         });
 
