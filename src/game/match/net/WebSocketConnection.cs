@@ -21,6 +21,7 @@ public sealed class WebSocketConnection : ServerConnection
     private readonly ConcurrentDictionary<string, Action<bool>?> outgoingMessages = [];
     private volatile IWebSocket? webSocket;
     private volatile string latestMessageType = "";
+    private CancellationTokenSource? watches;
     private DateTime latestReceivedTime;
     private long receivedCount;
 
@@ -94,7 +95,8 @@ public sealed class WebSocketConnection : ServerConnection
 
     private static bool IsOpen(IWebSocket socket) => socket.State == WebSocketState.Open;
 
-    private static Task WaitAsync(int seconds) => Task.Delay(TimeSpan.FromSeconds(seconds), Time.Clock);
+    private static Task WaitAsync(int seconds, CancellationToken token) =>
+        Task.Delay(TimeSpan.FromSeconds(seconds), Time.Clock, token);
 
     private IWebSocket? ClosableSocket()
     {
@@ -129,6 +131,7 @@ public sealed class WebSocketConnection : ServerConnection
         {
             webSocket = null;
             IsConnected = false;
+            watches?.Cancel();
         }
     }
 
@@ -138,28 +141,29 @@ public sealed class WebSocketConnection : ServerConnection
         IsConnected = true;
         if (ConnectionType == ServerConnectionType.Match && sender is IWebSocket socket)
         {
-            KeepAliveAsync(socket).Forget();
-            CheckForTimeoutAsync(socket).Forget();
+            watches = new CancellationTokenSource();
+            KeepAliveAsync(socket, watches.Token).Forget();
+            CheckForTimeoutAsync(socket, watches.Token).Forget();
         }
     }
 
     // Both watches belong to one socket and end with it, so an old silence is never held against a new socket.
-    private async Task KeepAliveAsync(IWebSocket socket)
+    private async Task KeepAliveAsync(IWebSocket socket, CancellationToken token)
     {
-        await WaitAsync(KEEPALIVE_INTERVAL).ConfigureAwait(false);
+        await WaitAsync(KEEPALIVE_INTERVAL, token).ConfigureAwait(false);
         while (IsOpen(socket))
         {
             Send(MessageTypes.PING, new PingMessage(), onSent: null);
-            await WaitAsync(KEEPALIVE_INTERVAL).ConfigureAwait(false);
+            await WaitAsync(KEEPALIVE_INTERVAL, token).ConfigureAwait(false);
         }
     }
 
-    private async Task CheckForTimeoutAsync(IWebSocket socket)
+    private async Task CheckForTimeoutAsync(IWebSocket socket, CancellationToken token)
     {
         var silence = 0;
         while (silence < TIMEOUT)
         {
-            await WaitAsync(TIMEOUT - silence).ConfigureAwait(false);
+            await WaitAsync(TIMEOUT - silence, token).ConfigureAwait(false);
             if (!IsOpen(socket))
             {
                 return;

@@ -4,17 +4,16 @@ using System.Text.Json.Serialization.Metadata;
 namespace Velmora.CorePlatform.Match.Models.Net.Messages;
 
 /// <summary>
-/// The JSON form of the match records: camel-case names unless a member says otherwise. A member that is absent or null
-/// keeps its default when read, and a text that is not set is written as the empty text.
+/// <see cref="Json"/> as the match records need it: camel-case names unless a member says otherwise, absent records left
+/// out, and a text that is not set written as the empty text.
 /// </summary>
 public static class NetJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = new(Json.Options)
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        IncludeFields = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { TreatNullAsAbsent } },
+        TypeInfoResolver = Json.Options.TypeInfoResolver!.WithAddedModifier(WriteNullTextAsEmpty),
     };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
@@ -34,21 +33,10 @@ public static class NetJson
         where T : struct, Enum =>
         Enum.GetValues<T>().FirstOrDefault(value => value.ToString().Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    private static void TreatNullAsAbsent(JsonTypeInfo type)
+    private static void WriteNullTextAsEmpty(JsonTypeInfo type)
     {
         foreach (var property in type.Properties)
         {
-            if (property.Set is { } set)
-            {
-                property.Set = (record, value) =>
-                {
-                    if (value is not null)
-                    {
-                        set(record, value);
-                    }
-                };
-            }
-
             if (property.PropertyType == typeof(string) && property.Get is { } get)
             {
                 property.Get = record => get(record) ?? "";
