@@ -1,0 +1,61 @@
+namespace Velmora.CorePlatform.Cards;
+
+/// <summary>The shape and finish that every card shares, on a tile or in 3D.</summary>
+public static class CardLook
+{
+    public const float Thickness = 0.016f;
+
+    /// <summary>A card's height for each unit of its width.</summary>
+    public const float Proportion = 512f / 358f;
+
+    /// <summary>How far the <see cref="Aura"/> reaches past a card of <see cref="Size"/>.</summary>
+    public const float AuraReach = 0.5f;
+
+    private const float CornerRadius = 0.086f;
+    private const float FoilSheen = 0.45f;
+    private const float SpecialSheen = 0.7f;
+
+    /// <summary>Of a 3D card at scale 1.</summary>
+    public static Vector2 Size { get; } = new(1.4f, 2f);
+
+    public static Mesh Face { get; } = Meshes.RoundedCard(Size, CornerRadius);
+
+    public static Mesh IconFace { get; } = Sheet(new Vector2(Size.X));
+
+    public static Mesh AuraSheet { get; } = Sheet(AuraSize);
+
+    /// <summary>Stands in for a face that has not arrived.</summary>
+    public static Texture Blank => field ??= Sprite.Load("cards/blank").Rasterise(179, 256);
+
+    /// <summary>White light around a card's outline, for <see cref="AuraSheet"/> or an image of the same shape.</summary>
+    public static Texture Aura => field ??= new Texture(96, 120, Textures.Paint(96, 120, AuraAt)) { Name = nameof(Aura) };
+
+    private static Mesh Rim { get; } = Meshes.CardRim(Size, CornerRadius, Thickness);
+
+    private static Vector2 AuraSize => Size + new Vector2(2f * AuraReach);
+
+    /// <summary>The strength of the foil light on the card's front.</summary>
+    public static float SheenOf(AbstractCardDefinition card) =>
+        card.CardType is { HasSpecialEffect: true } ? SpecialSheen : card.CardData.Foil is "" or "none" ? 0f : FoilSheen;
+
+    /// <summary>For builders: the blank front of a 3D card, facing -z.</summary>
+    public static SceneObject NewFront() => NewFace("Front").Positioned(0f, 0f, -Thickness / 2f);
+
+    public static SceneObject NewBack() => NewFace("Back").Positioned(0f, 0f, Thickness / 2f).Rotated(0f, 180f, 0f);
+
+    public static SceneObject NewRim() => Node("Middle").With(new MeshRenderer { Mesh = Rim });
+
+    private static SceneObject NewFace(string name) =>
+        Node(name).With(new MeshRenderer { Mesh = Face, Material = new Material { Texture = Blank } });
+
+    private static Mesh Sheet(Vector2 size) =>
+        new MeshBuilder().AddQuad(Vector3.Zero, Vector3.UnitX * size.X, Vector3.UnitY * size.Y, Color.White).Build();
+
+    private static Color AuraAt(Vector2 uv)
+    {
+        var fromCorner = Vector2.Abs((uv - new Vector2(0.5f)) * AuraSize) - Size / 2f + new Vector2(CornerRadius);
+        var distance = Vector2.Max(fromCorner, Vector2.Zero).Length()
+            + MathF.Min(MathF.Max(fromCorner.X, fromCorner.Y), 0f) - CornerRadius;
+        return Color.White.WithAlpha(MathF.Pow(Maths.Clamp01(1f - MathF.Abs(distance) / AuraReach), 2.6f));
+    }
+}

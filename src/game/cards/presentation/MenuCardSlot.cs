@@ -1,0 +1,34 @@
+namespace Velmora.CorePlatform.Cards;
+
+/// <summary>A tile of one fixed card. It loads and initialises itself.</summary>
+public sealed class MenuCardSlot : CardUISlot
+{
+    internal string cardID = "";
+
+    private AbstractCardDefinition? cardDefinition;
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        if (!IsApplicationQuitting)
+        {
+            cardDefinition?.UnloadAsyncTextures();
+        }
+    }
+
+    protected override void OnCreated() => SetUpAsync().Forget();
+
+    private async Task SetUpAsync()
+    {
+        var defaultTexture = cardImage.Texture;
+        if (CardsStore.AllCards.TryGetValue(cardID, out cardDefinition))
+        {
+            await cardDefinition.LoadFrontTextureAsync();
+        }
+
+        if (!IsDestroyed)
+        {
+            Initialize(parent: null, cardDefinition?.CardFrontTexture ?? defaultTexture);
+        }
+    }
+}
