@@ -40,7 +40,7 @@ public static class CardTileTemplates
     }
 
     private static SceneObject Frame(CardUISlot slot, float width, SceneObject face) =>
-        Pressable(face).Sized(width, width * CardLook.Proportion).As(out slot.button);
+        Pressable(face).Sized(width, width * CardLook.Proportion).Set<Button>(button => slot.button = button);
 
     private static SceneObject Front(CardUISlot slot) =>
         Fill(Theme.White).Named("Card").Set<Image>(image => image.Texture = CardLook.Blank).As(out slot.cardImage);
