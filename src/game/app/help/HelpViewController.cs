@@ -1,0 +1,144 @@
+using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.Localisation;
+using Velmora.Engine.Content;
+using Velmora.Engine.Video;
+
+namespace Velmora.CorePlatform.Help;
+
+/// <summary>Plays the how-to-play video with subtitles. Its argument is the service's language list, or nothing.</summary>
+public sealed class HelpViewController : AbstractController
+{
+    public const string ViewPath = "Help/HelpView";
+    public const string VideoId = "HowToPlay";
+
+    private const string SubtitlesFolder = "subtitles/";
+
+    internal Button homeButton = null!;
+    internal VideoPlayer videoPlayer = null!;
+    internal SubtitlesDisplayer subtitlesDisplayer = null!;
+    internal ProgressBar progress = null!;
+    internal SceneObject spinner = null!;
+    internal SceneObject errorNotice = null!;
+
+    private readonly LoadableResource<VideoClip> videoResource = new(VideoId, ContentDefines.Label.Videos);
+    private readonly CancellationTokenSource getSubtitlesRequest = new();
+    private int previousFramerate = Application.TargetFrameRate;
+    private LanguageListResponseData? languageListResponseData;
+
+    public event Action? OnHomeButtonClicked;
+
+    public event Action? OnVideoFinishedPlaying;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        languageListResponseData = (LanguageListResponseData?)args;
+        previousFramerate = Application.TargetFrameRate;
+        homeButton.Clicked += () => OnHomeButtonClicked.SafeInvoke();
+        videoPlayer.PrepareCompleted += () => InitializeSubtitles(HandleSubtitlesLoaded).Forget();
+        videoPlayer.LoopPointReached += () => OnVideoFinishedPlaying.SafeInvoke();
+        PrepareAsync().Forget();
+    }
+
+    public override void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        base.Destroy();
+        getSubtitlesRequest.Cancel();
+        Application.TargetFrameRate = previousFramerate;
+        videoPlayer.Clip = null;
+        videoResource.Release();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (videoPlayer.Clip is { } clip)
+        {
+            progress.Value = videoPlayer.Time / clip.Duration;
+        }
+    }
+
+    private static string BuiltInSubtitles(string locale)
+    {
+        var file = Assets.FindFile(SubtitlesFolder + locale, ".srt")
+            ?? Assets.FindFile(SubtitlesFolder + LocalisationConfig.Load().DefaultLocale, ".srt");
+        return file is null ? "" : File.ReadAllText(file);
+    }
+
+    private async Task PrepareAsync()
+    {
+        var clip = await LoadVideoAsync();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        spinner.SetActive(clip is not null);
+        errorNotice.SetActive(clip is null);
+        videoPlayer.Clip = clip;
+        videoPlayer.Prepare();
+    }
+
+    private async Task<VideoClip?> LoadVideoAsync()
+    {
+        ContentSystem.CompressesCache = false;
+        try
+        {
+            return await videoResource.LoadAsync();
+        }
+        catch (Exception exception)
+        {
+            if (!IsDestroyed)
+            {
+                DebugLogger.LogError("HelpViewController LoadVideoAsync Exception: " + exception.Message);
+            }
+
+            return null;
+        }
+        finally
+        {
+            ContentSystem.CompressesCache = true;
+        }
+    }
+
+    private async Task InitializeSubtitles(Action onSubtitlesLoaded)
+    {
+        var locale = AppDefines.Localisation.GetCurrentLocale();
+        var language = languageListResponseData?.Languages.FirstOrDefault(candidate => candidate.Locale == locale);
+        var downloaded = language is null ? null : await DownloadSubtitlesAsync(language.SubtitlesUrl);
+        if (!IsDestroyed)
+        {
+            subtitlesDisplayer.Begin(downloaded ?? BuiltInSubtitles(locale));
+            onSubtitlesLoaded();
+        }
+    }
+
+    // Not through the app's HTTP client: the address may be another host's, which must not see the bearer token.
+    private async Task<string?> DownloadSubtitlesAsync(string url)
+    {
+        var download = new HttpTransfer(HttpMethod.Get, url);
+        await download.SendAsync(getSubtitlesRequest.Token);
+        if (!download.IsNetworkError && !download.IsHttpError)
+        {
+            return download.Text;
+        }
+
+        if (!IsDestroyed)
+        {
+            DebugLogger.LogError("GetSubtitlesRequest Error");
+        }
+
+        return null;
+    }
+
+    private void HandleSubtitlesLoaded()
+    {
+        spinner.SetActive(false);
+        Application.TargetFrameRate = (int)videoPlayer.Clip!.FrameRate;
+        videoPlayer.Play();
+    }
+}
