@@ -48,6 +48,7 @@ internal static class Program
         using var sound = SoundCard.Open();
         using var service = ServiceHost.FindOrStart(options);
 
+        Links.Browser = SystemBrowser.Open;
         GameLoop.Start(options.DataFolder, TimeProvider.System);
         AppEntryPoint.Launch(service.Address);
 

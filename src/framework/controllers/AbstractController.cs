@@ -25,6 +25,20 @@ public abstract class AbstractController : Component
 
     protected AbstractController? ParentController => parentController;
 
+    /// <summary>Creates a controller from a template: as the parent's child or, without one, standing by itself.</summary>
+    public static TController Open<TController>(string path, AbstractController? parent = null, object? args = null)
+        where TController : AbstractController
+    {
+        if (parent is not null)
+        {
+            return parent.AddResourceChildController<TController>(path, args, worldPositionStays: true);
+        }
+
+        var controller = Instantiator.InstantiateResource<TController>(path);
+        controller.Initialize(parent: null, args);
+        return controller;
+    }
+
     /// <summary>Overrides call this first, then check and keep their arguments.</summary>
     public virtual void Initialize(AbstractController? parent, object? args = null)
     {

@@ -15,6 +15,9 @@ public static class CanvasOrder
 
     public const int Dialog = 300;
 
+    /// <summary>The support conversation, which also opens from dialogs that come back while it is in use.</summary>
+    public const int Support = 350;
+
     /// <summary>What flies over everything the player can use: coins, a card being dragged.</summary>
     public const int Effects = 400;
 

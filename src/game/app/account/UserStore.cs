@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Velmora.CorePlatform.Inbox;
+using Velmora.CorePlatform.Support;
 using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.CorePlatform.User;
@@ -57,7 +59,7 @@ public sealed class UserStore : GenericSingleton<UserStore>
         }
 
         BearerHeader.Set(userModel.Token);
-        // TODO PushMessagingService: RegisterToken(), with no completion.
+        PushMessagingService.RegisterToken();
         new GetUserModelRequest(userModel.Token).Send(HandleFetched, HandleFailure);
 
         void HandleFetched(UserModel user)
@@ -105,7 +107,7 @@ public sealed class UserStore : GenericSingleton<UserStore>
             CrashReports.UserId = "";
         }
 
-        // TODO SupportServiceHandler: Logout().
+        SupportServiceHandler.Logout();
         User = null;
         if (!keepSavedSignIn)
         {

@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Support;
 using static Velmora.CorePlatform.Popup.PopUpViewController;
 
 namespace Velmora.CorePlatform.Popup;
@@ -30,23 +31,21 @@ public static partial class PopUpDefines
     {
         var popUp = root.AddResourceChildController<PopUpViewController>(POPUP_VIEW, args);
         popUp.OnAccepted += onAccept;
-        popUp.OnDeclined += args == Args.MATCHMAKING_ERROR_GENERIC_RETRY ? () => OfferSupport(afterwards: onDecline) : onDecline;
+        popUp.OnDeclined += args == Args.MATCHMAKING_ERROR_GENERIC_RETRY
+            ? () => SupportServiceHandler.ShowSupportPopup(onDecline)
+            : onDecline;
         if (args == Args.GENERIC_ERROR)
         {
-            popUp.OnAccepted += () => OfferSupport();
-            popUp.OnDeclined += () => OfferSupport();
+            popUp.OnAccepted += () => SupportServiceHandler.ShowSupportPopup();
+            popUp.OnDeclined += () => SupportServiceHandler.ShowSupportPopup();
         }
 
         return popUp;
     }
 
     /// <summary>For services, which are no controllers: the dialog outlives any state until it is answered.</summary>
-    public static PopUpViewController ShowPopupWithoutParent(PopUpViewControllerArgs args)
-    {
-        var popUp = Instantiator.InstantiateResource<PopUpViewController>(POPUP_VIEW, parent: null);
-        popUp.Initialize(parent: null, args);
-        return popUp;
-    }
+    public static PopUpViewController ShowPopupWithoutParent(PopUpViewControllerArgs args) =>
+        AbstractController.Open<PopUpViewController>(POPUP_VIEW, parent: null, args);
 
     public static PopUpViewController ShowTextFieldPopup(
         AbstractController root, TextPopUpViewController.Args args, Action<string[]>? onAccept, Action? onDecline = null)
@@ -58,7 +57,4 @@ public static partial class PopUpDefines
     }
 
     // TODO PopUpNewsViewController: add ShowNewsPopup here, subscribing its four callbacks.
-
-    // TODO SupportServiceHandler: this is SupportServiceHandler.ShowSupportPopup(afterwards).
-    private static void OfferSupport(Action? afterwards = null) => afterwards.SafeInvoke();
 }

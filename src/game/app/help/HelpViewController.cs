@@ -1,5 +1,8 @@
+using PLENK.AudioSystem;
+using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Localisation;
+using Velmora.CorePlatform.MainMenu.Pages.Settings;
 using Velmora.Engine.Content;
 using Velmora.Engine.Video;
 
@@ -28,6 +31,22 @@ public sealed class HelpViewController : AbstractController
     public event Action? OnHomeButtonClicked;
 
     public event Action? OnVideoFinishedPlaying;
+
+    /// <summary>Plays the video over the parent's screen, with the crowd silenced, until it ends or is skipped.</summary>
+    public static void Show(AbstractController parent, LanguageListResponseData? languages, Action? onClosed = null)
+    {
+        Sounds.Ambience.Stop();
+        var view = parent.AddResourceChildController<HelpViewController>(ViewPath, languages);
+        view.OnHomeButtonClicked += Close;
+        view.OnVideoFinishedPlaying += Close;
+
+        void Close()
+        {
+            Sounds.Ambience.Play();
+            view.Destroy();
+            onClosed.SafeInvoke();
+        }
+    }
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
@@ -108,7 +127,7 @@ public sealed class HelpViewController : AbstractController
     private async Task InitializeSubtitles(Action onSubtitlesLoaded)
     {
         var locale = AppDefines.Localisation.GetCurrentLocale();
-        var language = languageListResponseData?.Languages.FirstOrDefault(candidate => candidate.Locale == locale);
+        var language = languageListResponseData?.Languages?.FirstOrDefault(candidate => candidate.Locale == locale);
         var downloaded = language is null ? null : await DownloadSubtitlesAsync(language.SubtitlesUrl);
         if (!IsDestroyed)
         {

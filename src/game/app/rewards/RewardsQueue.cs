@@ -1,7 +1,6 @@
 using Velmora.CorePlatform.MainMenu.Pages.Profile;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
 using Velmora.CorePlatform.Stadium;
-using Velmora.CorePlatform.User;
 using static Velmora.CorePlatform.Rewards.RewardDefines;
 
 namespace Velmora.CorePlatform.Rewards;

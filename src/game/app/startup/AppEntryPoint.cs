@@ -1,14 +1,12 @@
 using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.Bootstrap;
+using Velmora.CorePlatform.Inbox;
 
 namespace Velmora.CorePlatform.App;
 
 /// <summary>The app's state machine. It lives for the whole run, and begins with the boot and the set-up.</summary>
 public sealed class AppEntryPoint : StateMachine
 {
-    // TODO PushMessagingService: this is PushMessagingService.IsInitialized.
-    private static bool LogsNotifications => false;
-
     /// <summary>For the host: starts the game on the next frame, against the service with this root address.</summary>
     public static void Launch(Uri service)
     {
@@ -50,7 +48,7 @@ public sealed class AppEntryPoint : StateMachine
 
     private static void LogNotification(string line)
     {
-        if (LogsNotifications)
+        if (PushMessagingService.IsInitialized)
         {
             DebugLogger.Log(line);
         }

@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Login;
+using Velmora.CorePlatform.Support;
 
 namespace Velmora.CorePlatform.Bootstrap;
 
@@ -21,7 +22,7 @@ public static class AutoLoginUser
         {
             savedUser.UpdateToken(refreshed.Token);
             userStore.SetUserModel(savedUser, _ => Complete());
-            // TODO SupportServiceHandler: not awaited, Login(); after it, register PushMessagingService's token, if any, with support.
+            SignInToSupportAsync().Forget();
         }
 
         // The saved token is a guest's only way back to the account, so it outlives anything but a refusal.
@@ -37,5 +38,11 @@ public static class AutoLoginUser
         }
 
         void Complete() => MainThread.Post(onComplete);
+    }
+
+    private static async Task SignInToSupportAsync()
+    {
+        await SupportServiceHandler.Login();
+        SupportServiceHandler.RegisterPushToken();
     }
 }

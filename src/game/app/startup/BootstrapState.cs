@@ -1,7 +1,9 @@
 using PLENK.AudioSystem;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Inbox;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Support;
 
 namespace Velmora.CorePlatform.Bootstrap;
 
@@ -24,8 +26,8 @@ public sealed class BootstrapState : AbstractStateController
         LoadingScreen.Instance.Show(instant: true);
         await LoadStadiumSceneAsync();
         await BootstrapDelayScreen();
-        // TODO SupportServiceHandler: await SupportServiceHandler.Initialize();
-        // TODO PushMessagingService: await PushMessagingService.Initialize();
+        await SupportServiceHandler.Initialize();
+        await PushMessagingService.Initialize();
         BootstrapAnalyticsServices();
         BootstrapLocalisation();
         await BootstrapAudioSystem();

@@ -2,6 +2,7 @@ using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Ingestion;
 using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Localisation;
 using Velmora.CorePlatform.MainMenu;
@@ -20,7 +21,7 @@ public sealed class SetupState : AbstractStateController
     private const string ContentLogPrefix = $"{nameof(SetupState)} {nameof(InitializeContentAsync)}: ";
     private const string VideoLogPrefix = $"{nameof(SetupState)} {nameof(PreDownloadHelpVideo)}: ";
 
-    private readonly LoadableResource<object> videoResource = new("HowToPlay", ContentDefines.Label.Videos);
+    private readonly LoadableResource<object> videoResource = new(HelpViewController.VideoId, ContentDefines.Label.Videos);
 
     private LoadingScreen loadingScreen = null!;
 

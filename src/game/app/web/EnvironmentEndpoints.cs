@@ -18,6 +18,7 @@ public sealed record EnvironmentEndpoints
     [JsonPropertyName("archive")] public string ArchiveHost { get; init; } = "";
 
     public string DiscoveryService => Rest(Discovery);
+    public string ServiceRoot => Rest($"{Api}/");
     public string UserService => Rest($"{Api}/api/{ApiVersion}/");
     public string ContentService => Rest($"{DownloadableContent}/Android");
 

@@ -56,6 +56,9 @@ public static class WebDefines
     public const string ENDPOINT_VARIANT_TRIGGER = "?variant={0}&trigger={1}&always={2}";
     public const string ENDPOINT_POPUPS = "popups";
 
+    /// <summary>Where push messages and the support desk are.</summary>
+    public static string ServiceRoot => EndpointEnvironmentUtils.Endpoints.ServiceRoot;
+
     public static string ApiUrl => EndpointEnvironmentUtils.Endpoints.UserService;
     public static string AppVersion => ApiUrl + ENDPOINT_APP_VERSION;
 

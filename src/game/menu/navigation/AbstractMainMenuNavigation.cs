@@ -25,7 +25,7 @@ public abstract class AbstractMainMenuNavigation : AbstractController
         MainMenuHeaderView = AddView<MainMenuHeaderView>(MainMenuDefines.Views.MAIN_MENU_HEADER);
         MainMenuNavigationView.OnVisibilityChanged += MainMenuHeaderView.LeaveRoomForBackButton;
         Localiser.OnLocaleChanged += HandleLocaleChanged;
-        // TODO ReviewHandler: ReviewHandler.RequestReview(false);
+        ReviewHandler.RequestReview(false);
     }
 
     public override void Destroy()

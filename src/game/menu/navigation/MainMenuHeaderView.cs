@@ -14,7 +14,8 @@ public sealed class MainMenuHeaderView : Component
     internal Button currencyPurchaseButton = null!;
     internal Button profileButton = null!;
     internal SceneObject teamExperiencePanel = null!;
-    internal SceneObject currencyPanel = null!; // TODO CurrencyContainerView: its type, and the CurrencyPanel property.
+    internal XPBar xpBar = null!;
+    internal CurrencyContainerView currencyPanel = null!;
     internal SceneObject leagueLogosPanel = null!;
     internal SceneObject currencyPurchasePanel = null!;
     internal Text teamName = null!;
@@ -29,6 +30,10 @@ public sealed class MainMenuHeaderView : Component
     public event Action? OnPurchase;
 
     public Button ProfileButton => profileButton;
+
+    public XPBar XPBar => xpBar;
+
+    public CurrencyContainerView CurrencyPanel => currencyPanel;
 
     /// <summary>No text, no title.</summary>
     public void SetTitle(string? text)
@@ -91,8 +96,5 @@ public sealed class MainMenuHeaderView : Component
 
     protected override void OnDestroying() => UserStore.Instance.OnUserSet -= HandleUserUpdated;
 
-    private void HandleUserUpdated(UserModel? user)
-    {
-        // TODO XPBar: the xpBar field and XPBar property; here xpBar.SendProgressRequest().
-    }
+    private void HandleUserUpdated(UserModel? user) => xpBar.SendProgressRequest();
 }

@@ -24,10 +24,17 @@ internal static class MenuTemplates
                 Row(Team(view).As(out view.teamExperiencePanel)).As(out view.userContent),
                 Spacer().As(out view.homeSpacer),
                 LeagueLogos().Hidden().As(out view.leagueLogosPanel),
-                Chip(PlateStyle.Panel, "", Icons.Coin).As(out view.currencyPanel), // TODO CurrencyContainerView: embed it here.
-                IconButton(Icons.Plus, PlateStyle.Gold).Hidden().As(out view.currencyPurchaseButton).As(out view.currencyPurchasePanel),
+                CoinPanel(view),
                 Spacer(CornerButtonWidth - Theme.Gap).As(out view.settingsButtonRoom)),
             SignInButtons(view).Hidden().As(out view.signInButtons));
+
+    private static SceneObject CoinPanel(MainMenuHeaderView view)
+    {
+        var counter = MenuWidgets.CoinCounter(out view.currencyPanel);
+        view.currencyPurchaseButton = view.currencyPanel.PlusButton;
+        view.currencyPurchasePanel = view.currencyPurchaseButton.SceneObject.Hidden();
+        return counter;
+    }
 
     private static SceneObject Team(MainMenuHeaderView view) =>
         Pressable(
@@ -35,7 +42,7 @@ internal static class MenuTemplates
                 Icon(Icons.Shield, 88f), // TODO CrestRenderer: the user's own crest, mini and self-initialising.
                 Column(
                     Label().Align(Alignment.Left).As(out view.teamName),
-                    Bar()) // TODO XPBar: embed it here.
+                    MenuWidgets.ExperienceBar(out view.xpBar))
                     .Gap(8f)
                     .Stretch()
                     .Grow())

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.Support;
-using Velmora.CorePlatform.User;
 using Velmora.Engine.Push;
 using Velmora.Engine.Support;
 
@@ -139,7 +137,7 @@ public static class PushMessagingService
                 break;
             case "review":
                 DebugLogger.Log("PushMessagingService Review prompt: " + value);
-                Preferences.SetInt(ReviewHandler.PromptKey, ReadPromptId(value));
+                Preferences.SetInt(UserDefines.REVIEW_PROMPT_ID, ReadPromptId(value));
                 break;
             case "help":
                 DebugLogger.Log("PushMessagingService Help prompt: " + value);

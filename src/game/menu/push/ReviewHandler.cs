@@ -3,16 +3,14 @@ using Velmora.CorePlatform.Inbox;
 /// <summary>Asks the player for a rating, at a quiet moment after the service has pushed a review prompt.</summary>
 public static class ReviewHandler
 {
-    /// <summary>The preference that holds a pushed prompt's id until it has been shown.</summary>
-    public const string PromptKey = "reviewprompt";
-
     /// <param name="isDebug">Asks even without a prompt.</param>
     public static void RequestReview(bool isDebug)
     {
-        if (Preferences.HasKey(PromptKey))
+        if (Preferences.HasKey(UserDefines.REVIEW_PROMPT_ID))
         {
-            new PostReviewPromptRequest(WebDefines.PostReviewPromptShown, new ReviewPromptData(Preferences.GetInt(PromptKey))).Send();
-            Preferences.DeleteKey(PromptKey);
+            var prompt = new ReviewPromptData(Preferences.GetInt(UserDefines.REVIEW_PROMPT_ID));
+            new PostReviewPromptRequest(WebDefines.PostReviewPromptShown, prompt).Send();
+            Preferences.DeleteKey(UserDefines.REVIEW_PROMPT_ID);
         }
         else if (!isDebug)
         {

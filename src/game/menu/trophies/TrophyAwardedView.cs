@@ -1,6 +1,5 @@
 using PLENK.AudioSystem;
 using Velmora.CorePlatform.Audio;
-using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;

@@ -1,5 +1,3 @@
-using Velmora.CorePlatform.Rewards;
-
 namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;
 
 /// <summary>A trophy with its standing: lit once it is won, and until then with a bar of how near it is.</summary>

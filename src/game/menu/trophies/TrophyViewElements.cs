@@ -1,5 +1,3 @@
-using Velmora.CorePlatform.Rewards;
-
 namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;
 
 /// <summary>One trophy's name, description and picture. A spinner turns until the picture has come.</summary>

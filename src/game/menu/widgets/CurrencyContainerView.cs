@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmora.CorePlatform.Audio;
-using Velmora.CorePlatform.User;
 using PLENK.AudioSystem;
 
 namespace Velmora.CorePlatform.MainMenu.Common;

@@ -1,5 +1,4 @@
 using Velmora.CorePlatform.MainMenu.Pages.Profile;
-using Velmora.CorePlatform.User;
 
 namespace Velmora.CorePlatform.MainMenu.Common;
 

@@ -1,5 +1,3 @@
-using Velmora.CorePlatform.Rewards;
-
 namespace Velmora.CorePlatform.User;
 
 /// <summary>Progress through the present experience level. All its figures come from the service.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Velmora.CorePlatform.Inbox;
 using Velmora.CorePlatform.Popup;
-using Velmora.CorePlatform.User;
 using Velmora.Engine.Support;
 
 namespace Velmora.CorePlatform.Support;
@@ -78,8 +77,7 @@ public static class SupportServiceHandler
     /// <param name="onDeclined">Runs after either answer.</param>
     public static void ShowSupportPopup(Action? onDeclined = null)
     {
-        var popUp = AbstractController.Open<PopUpViewController>(
-            PopUpDefines.POPUP_VIEW, parent: null, PopUpDefines.Args.Support.SUPPORT_MESSAGE);
+        var popUp = PopUpDefines.ShowPopupWithoutParent(PopUpDefines.Args.Support.SUPPORT_MESSAGE);
         popUp.OnAccepted += () => ShowContactUsScreenAsync().Forget();
         popUp.OnAccepted += onDeclined;
         popUp.OnDeclined += onDeclined;

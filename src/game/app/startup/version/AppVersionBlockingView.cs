@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Support;
 
 namespace Velmora.CorePlatform.AppVersion.Views;
 
@@ -28,7 +29,7 @@ public sealed class AppVersionBlockingView : Component
                 break;
             case ValidationResult.ServerError:
                 popUp.OnAccepted += Retry;
-                // TODO SupportServiceHandler: popUp.OnAccepted += () => SupportServiceHandler.ShowContactUsScreenAsync().Forget();
+                popUp.OnAccepted += () => SupportServiceHandler.ShowContactUsScreenAsync().Forget();
                 popUp.OnDeclined += Retry;
                 break;
             default:
