@@ -126,7 +126,7 @@ public sealed class XPBar : Component
         gain.Activate(currentXPBar.SceneObject, false);
         for (var level = 1; level < levelsGained; level++)
         {
-            AddSweep(gain, gainedXPBar, 0f, maxXPBarWidth, Ease.Linear);
+            AddSweep(gain, gainedXPBar, 0f, maxXPBarWidth, easing: null);
         }
 
         AddSweep(gain, gainedXPBar, 0f, end, Ease.Quad.Out);
@@ -134,7 +134,7 @@ public sealed class XPBar : Component
         AddSweep(gain, currentXPBar, 0f, end, Ease.Quad.Out);
     }
 
-    private void AddSweep(SequencedAnimation gain, RectTransform bar, float from, float to, Func<float, float> easing) =>
+    private void AddSweep(SequencedAnimation gain, RectTransform bar, float from, float to, Func<float, float>? easing) =>
         gain.Custom(width => SetWidth(bar, width), from, to, animationDurationPerLevel, easing);
 
     private void AddShine(SequencedAnimation gain, float end)
