@@ -17,6 +17,29 @@ internal static class Benchmarks
         await PrintFrameRatio(player, "kit");
     }
 
+    [Journey("bench-2-home", Kind = JourneyKind.Benchmark)]
+    private static async Task Home(Player player)
+    {
+        await player.StartAsRegistered();
+        await player.Wait(6f);
+        await PrintFrameRatio(player, "home");
+        await player.BetweenFrames(() => Print("idle_bytes_per_frame", IdleCost.BytesPerFrame(player.Run), "B"));
+    }
+
+    /// <summary>The executable by itself, starting its own service unless one is running.</summary>
+    [Journey("bench-3-start", Kind = JourneyKind.Benchmark)]
+    private static Task Start(Player player)
+    {
+        foreach (var name in new[] { "start_first_s", "start_warm_s" })
+        {
+            using var game = new Executable(Path.Combine(player.Run.Folder, "executable"));
+            Print(name, game.WaitForStartUp().TotalSeconds, "s");
+            game.Quit();
+        }
+
+        return Task.CompletedTask;
+    }
+
     private static Task PrintFrameRatio(Player player, string screen) =>
         player.BetweenFrames(() => Print($"frame_ratio_{screen}", FrameCost.MedianMilliseconds(player.Run) / FloorMilliseconds, "x"));
 

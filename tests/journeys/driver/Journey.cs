@@ -11,6 +11,10 @@ internal sealed class JourneyAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
     public int Run { get; init; } = 1;
+
+    /// <summary>How many runs in a row play this script; it tells them apart by <see cref="JourneyRun.Index"/>.</summary>
+    public int Times { get; init; } = 1;
+
     public JourneyKind Kind { get; init; }
 
     /// <summary>The system's locale for this run, such as "en-US".</summary>
@@ -40,6 +44,7 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
             .SelectMany(
                 method => method.GetCustomAttributes<JourneyAttribute>(),
                 (method, settings) => new Script(settings, method.CreateDelegate<Func<Player, Task>>()))
+            .SelectMany(script => Enumerable.Repeat(script, script.Settings.Times))
             .GroupBy(script => script.Settings.Name)
             .Select(scripts => new Journey(scripts.Key, [.. scripts.OrderBy(script => script.Settings.Run)]))
             .OrderBy(journey => journey.Name, StringComparer.Ordinal),

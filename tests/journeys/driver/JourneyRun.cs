@@ -32,6 +32,9 @@ internal sealed class JourneyRun : IDisposable
     /// <summary>The journey's own folder, which lasts through all its runs.</summary>
     public string Folder { get; }
 
+    /// <summary>Which of the journey's runs this is, from 0.</summary>
+    public int Index { get; private init; }
+
     public FakeTimeProvider Clock { get; }
     public GameWindow? Window { get; }
     public JourneyLog Log { get; } = new();
@@ -51,7 +54,7 @@ internal sealed class JourneyRun : IDisposable
             Benchmarks.FloorMilliseconds = Floor.Measure();
         }
 
-        using var run = new JourneyRun(script.Settings, folder, shotFolder);
+        using var run = new JourneyRun(script.Settings, folder, shotFolder) { Index = index };
         try
         {
             run.Play(script);

@@ -18,6 +18,9 @@ namespace Velmora.CorePlatform.Bootstrap;
 /// </summary>
 public sealed class SetupState : AbstractStateController
 {
+    /// <summary>Marks the end of start-up in the breadcrumb log: the overlay has gone from the main menu.</summary>
+    internal const string FinishedLogLine = $"{nameof(SetupState)}: start-up finished";
+
     private const string ContentLogPrefix = $"{nameof(SetupState)} {nameof(InitializeContentAsync)}: ";
     private const string VideoLogPrefix = $"{nameof(SetupState)} {nameof(PreDownloadHelpVideo)}: ";
 
@@ -200,6 +203,7 @@ public sealed class SetupState : AbstractStateController
 
     private void HandleHideEnded()
     {
+        DebugLogger.Log(FinishedLogLine);
         if (UserStore.Instance.AutoLoginExpired)
         {
             (StateMachine.CurrentStateController as MainMenuState)?.HandleAutoLoginExpired();

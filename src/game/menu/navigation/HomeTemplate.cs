@@ -1,4 +1,3 @@
-using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.MainMenu;
 
@@ -8,6 +7,8 @@ internal static class HomeTemplate
 {
     private const float ColumnWidth = 720f;
     private const float CrestSize = 240f;
+    private const float CardAspect = 358f / 512f;
+    private const float CardCornerShare = 24f / 512f;
 
     private static readonly Vector2 FromLeft = new(-64f, 0f);
     private static readonly Vector2 FromRight = new(96f, 0f);
@@ -25,7 +26,7 @@ internal static class HomeTemplate
 
     private static SceneObject Club(MainMenuView view) =>
         Box(
-            Picture("art/logo").Size(640f, 326f).At(Anchor.Left, 24f).As(out view.velmoraLogo),
+            Picture("art/logo").Size(600f, 304f).At(Anchor.Left, 48f, 8f).As(out view.velmoraLogo),
             Box(Pressable(Box(/* TODO CrestRenderer: the user's own crest, self-initialising. */ Icon(Icons.Shield, CrestSize))).Named("crest").As(out view.crestProfileButton))
                 .Size(CrestSize, CrestSize)
                 .At(Anchor.Left)
@@ -58,9 +59,11 @@ internal static class HomeTemplate
             TileButton(Keys.news, Icons.News).Grow().As(out view.newsButton))
             .Gap(0f);
 
-    // These lie on the header, whose right end is free for as long as there are no coins to show.
+    // These lie on the header, where the club and the coins of an account would be.
     private static SceneObject TopControls(MainMenuView view) =>
         Row(
+            Row(Icon(Icons.User, 56f).Tint(Theme.Quiet), Label(Keys.not_logged_in).Tint(Theme.Quiet)).As(out view.noAccountNote),
+            Spacer(),
             Row(
                 SecondaryButton(Keys.login).Width(280f).As(out view.loginButton),
                 StyledButton(PlateStyle.Cyan, Keys.register).Width(280f).As(out view.registerButton))
@@ -68,40 +71,32 @@ internal static class HomeTemplate
                 .As(out view.signInButtonsContainer),
             IconButton(Icons.Gear).As(out view.settingsButton))
             .Gap(8f)
-            .Align(Alignment.Right)
             .Pad(Theme.Margin, 0f)
             .Dock(Anchor.Top, Theme.HeaderHeight);
 
-    /// <summary>A fan of the catalogue's finest cards above the emblems of its clubs.</summary>
+    /// <summary>A fan of the season's cover stars above the emblems of its clubs.</summary>
     private static SceneObject Showcase(MainMenuView view)
     {
-        var stars = StarCards();
         var emblems = Clubs.Select(club => Downloaded(ContentDefines.Label.ClubEmblems, club).Size(72f, 72f)).ToArray();
         view.ClubLogos = [.. emblems.Select(emblem => emblem.GetComponent<Image>()!)];
         return Box(
-            StarCard(stars.ElementAtOrDefault(1), 0.88f, phase: 0.33f).Rotated(12f).At(Anchor.Center, -250f, 16f),
-            StarCard(stars.ElementAtOrDefault(2), 0.88f, phase: 0.66f).Rotated(-12f).At(Anchor.Center, 250f, 16f),
-            StarCard(stars.ElementAtOrDefault(0), 1f, phase: 0f).At(Anchor.Center, 0f, 48f),
+            CoverStar("S021", Theme.Silver, height: 472f, phase: 0.33f).Rotated(12f).At(Anchor.Center, -250f, 28f),
+            CoverStar("S011", Theme.Silver, height: 472f, phase: 0.66f).Rotated(-12f).At(Anchor.Center, 250f, 28f),
+            CoverStar("E04", Theme.Gold, height: 552f, phase: 0f).At(Anchor.Center, 0f, 52f),
             Row(emblems).Gap(16f).At(Anchor.Bottom));
     }
 
-    // The dearest cards, no two of one type or club.
-    private static PlayerCardDefinition[] StarCards() =>
-    [
-        .. CardsStore.PlayerCards
-            .Where(card => !CardsStore.LiveCards.ContainsKey(card.CardID))
-            .OrderByDescending(card => card.Cost)
-            .DistinctBy(card => card.CardData.ClubId)
-            .Take(3),
-    ];
-
-    private static SceneObject StarCard(PlayerCardDefinition? card, float scale, float phase)
-    {
-        var place = Box().Size(386f * scale, 552f * scale);
-        return card is null
-            ? place
-            : place.Add(Downloaded(card.CardFrontResourceLabel, card.CardFrontResourceName).With(new Bob(height: 6f, period: 6f, phase)));
-    }
+    // The plate stands in until the picture arrives, and then gives it a shadow and a smooth edge.
+    private static SceneObject CoverStar(string cardID, Color rim, float height, float phase) =>
+        Box(
+            Panel(PlateStyle.Panel with { Edge = rim }, Downloaded(ContentDefines.Label.CardTexturesFront, cardID).Inset(2f))
+                .Set<Plate>(plate =>
+                {
+                    (plate.Radius, plate.EdgeWidth) = (height * CardCornerShare, 6f);
+                    (plate.Glow, plate.GlowWidth) = (Theme.Night.WithAlpha(0.7f), 32f);
+                })
+                .With(new Bob(height: 6f, period: 6f, phase)))
+            .Size(height * CardAspect, height);
 
     private static SceneObject Downloaded(ContentDefines.Label label, string identifier) =>
         Picture().With(new DownloadedImage(identifier, label));

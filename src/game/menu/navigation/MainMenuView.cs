@@ -6,6 +6,7 @@ public sealed class MainMenuView : Component
     internal SceneObject signInButtonsContainer = null!;
     internal SceneObject crestContainer = null!;
     internal SceneObject velmoraLogo = null!;
+    internal SceneObject noAccountNote = null!;
     internal Text teamNameText = null!;
     internal Button registerButton = null!;
     internal Button loginButton = null!;
@@ -44,6 +45,7 @@ public sealed class MainMenuView : Component
         }
 
         velmoraLogo.SetActive(!userStore.HasAccount);
+        noAccountNote.SetActive(!userStore.HasAccount);
         crestContainer.SetActive(userStore.HasAccount);
         teamNameText.SetActive(userStore.HasAccount);
         signInButtonsContainer.SetActive(!userStore.IsLoggedIn);

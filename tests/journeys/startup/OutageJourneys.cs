@@ -1,0 +1,141 @@
+using Velmora.CorePlatform.User;
+using Velmora.Service;
+using Velmora.Service.Accounts;
+using Velmora.Service.Startup;
+
+namespace Velmora.Journeys;
+
+/// <summary>Starts at which the service is away, closed or unwilling.</summary>
+internal static class OutageJourneys
+{
+    [Journey("service-down")]
+    private static async Task DownFromTheStart(Player player)
+    {
+        ExpectNoTranslations(player);
+        player.Launch(withService: false);
+        await player.Click(Keys.try_again);
+        await player.Locate(Keys.try_again);
+        Assert.True(player.Sees(Keys.network_unavailable));
+        await player.Shot("dialog");
+
+        player.Service.Start();
+        await player.Click(Keys.try_again);
+        await player.ReachHome();
+    }
+
+    [Journey("service-down", Run = 2)]
+    private static async Task DownAtTheContentCatalogue(Player player)
+    {
+        player.ExpectError("Stats");
+        player.SignUp(isGuest: true);
+        OnceSignedIn(player.Service.Stop);
+        player.Launch();
+        await player.See(Keys.storage_unavailable_header);
+
+        player.Service.Start();
+        await player.Click(Keys.try_again);
+        await player.ReachHome();
+        Assert.True(UserStore.Instance.HasAccount);
+    }
+
+    [Journey("service-down", Run = 3)]
+    private static async Task DownAtTheMenusRefresh(Player player)
+    {
+        player.ExpectError("Stats");
+        player.ExpectError("GetUserModelRequest Error 503");
+        OnceSignedIn(() => player.Service.Get<Maintenance>().Begin("user/"));
+        player.Launch();
+        await player.Locate(Keys.try_again);
+
+        player.Service.Get<Maintenance>().End();
+        await player.Click(Keys.try_again);
+        await player.ReachHome();
+        Assert.True(UserStore.Instance.HasAccount);
+    }
+
+    [Journey("saved-sign-in")]
+    private static async Task OutlivesAnOutage(Player player)
+    {
+        player.SignUp(isGuest: true);
+        player.Service.Get<Maintenance>().Begin("auth/refresh");
+        await player.StartAtHome();
+        Assert.False(UserStore.Instance.HasAccount);
+    }
+
+    [Journey("saved-sign-in", Run = 2)]
+    private static async Task IsUsedAtTheNextStart(Player player)
+    {
+        await player.StartAtHome();
+        Assert.True(player.Sees("crest"));
+        player.InService(db => player.Service.Get<Tokens>().RevokeAll(db, player.UserId));
+    }
+
+    [Journey("saved-sign-in", Run = 3)]
+    private static async Task IsErasedOnceRefused(Player player)
+    {
+        await player.StartAtHome();
+        Assert.True(player.Sees(Keys.login));
+        Assert.Null(UserStore.LoadUserFile());
+        Assert.False(UserStore.Instance.AutoLoginExpired);
+    }
+
+    [Journey("version-gate")]
+    private static async Task MaintenanceThenAnOptionalUpdate(Player player)
+    {
+        ExpectNoTranslations(player);
+        player.Launch();
+        var (maintenance, versions) = (player.Service.Get<Maintenance>(), player.Service.Get<AppVersions>());
+        maintenance.Begin();
+        await player.See(Keys.server_maintenance);
+        await player.Shot("maintenance", settleSeconds: 1.5f);
+
+        maintenance.End();
+        versions.Accepted = [];
+        await player.Click(Keys.try_again);
+        await player.See(Keys.something_went_wrong);
+        await player.Locate(Keys.try_again);
+
+        // Closing the error by its backdrop counts as a retry.
+        var running = Version.Parse(Application.Version);
+        versions.Accepted = [$"{running.Major}.{running.Minor}.{running.Build + 1}"];
+        await player.ClickAt(new Vector2(Theme.Margin));
+        await player.See(Keys.update_available);
+        await player.Shot("optional-update", settleSeconds: 1.5f);
+
+        // The menu checks the version again, and does not ask twice.
+        await player.Click(Keys.update_later);
+        await player.ReachHome();
+    }
+
+    [Journey("version-gate", Run = 2)]
+    private static async Task ARequiredUpdate(Player player)
+    {
+        player.Launch();
+        player.Service.Get<AppVersions>().Accepted = ["99.0.0"];
+        await player.See(Keys.update_available);
+        await player.Shot("required-update", settleSeconds: 1.5f);
+
+        await player.ClickAt(new Vector2(Theme.Margin));
+        await player.Press(Key.Escape);
+        await player.Wait(5f);
+        Assert.True(player.Sees(Keys.update_available));
+        Assert.False(player.Sees(Keys.update_later) || player.Sees(Keys.play));
+    }
+
+    private static void ExpectNoTranslations(Player player)
+    {
+        player.ExpectError("GetTranslationsRequest Error");
+        player.ExpectError("SetupState BootstrapLocalisation Error");
+    }
+
+    private static void OnceSignedIn(Action action)
+    {
+        UserStore.Instance.OnUserSet += Handle;
+
+        void Handle(UserModel? user)
+        {
+            UserStore.Instance.OnUserSet -= Handle;
+            action();
+        }
+    }
+}
