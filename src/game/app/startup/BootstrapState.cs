@@ -23,13 +23,14 @@ public sealed class BootstrapState : AbstractStateController
     /// <summary>Runs the steps one after another. One that throws ends the boot, with the loading overlay still up.</summary>
     public async Task ExecuteTasks()
     {
+        // First, because the loading overlay has texts of its own.
+        BootstrapLocalisation();
         LoadingScreen.Instance.Show(instant: true);
         await LoadStadiumSceneAsync();
         await BootstrapDelayScreen();
         await SupportServiceHandler.Initialize();
         await PushMessagingService.Initialize();
         BootstrapAnalyticsServices();
-        BootstrapLocalisation();
         await BootstrapAudioSystem();
 
         // A review prompt that was pushed in an earlier run has missed its moment.

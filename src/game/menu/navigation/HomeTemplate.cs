@@ -27,7 +27,7 @@ internal static class HomeTemplate
     private static SceneObject Club(MainMenuView view) =>
         Box(
             Picture("art/logo").Size(600f, 304f).At(Anchor.Left, 48f, 8f).As(out view.velmoraLogo),
-            Box(Pressable(Box(/* TODO CrestRenderer: the user's own crest, self-initialising. */ Icon(Icons.Shield, CrestSize))).Named("crest").As(out view.crestProfileButton))
+            Box(Pressable(MenuTemplates.OwnCrest(CrestSize)).Named("crest").As(out view.crestProfileButton))
                 .Size(CrestSize, CrestSize)
                 .At(Anchor.Left)
                 .As(out view.crestContainer),
@@ -62,7 +62,7 @@ internal static class HomeTemplate
     // These lie on the header, where the club and the coins of an account would be.
     private static SceneObject TopControls(MainMenuView view) =>
         Row(
-            Row(Icon(Icons.User, 56f).Tint(Theme.Quiet), Label(Keys.not_logged_in).Tint(Theme.Quiet)).As(out view.noAccountNote),
+            Row(Icon(Icons.Ball, 56f), Heading(Loc.Key("home_welcome"))).As(out view.noAccountNote),
             Spacer(),
             Row(
                 SecondaryButton(Keys.login).Width(280f).As(out view.loginButton),
@@ -77,13 +77,13 @@ internal static class HomeTemplate
     /// <summary>A fan of the season's cover stars above the emblems of its clubs.</summary>
     private static SceneObject Showcase(MainMenuView view)
     {
-        var emblems = Clubs.Select(club => Downloaded(ContentDefines.Label.ClubEmblems, club).Size(72f, 72f)).ToArray();
+        var emblems = Clubs.Select(club => Downloaded(ContentDefines.Label.ClubEmblems, club).Size(64f, 64f)).ToArray();
         view.ClubLogos = [.. emblems.Select(emblem => emblem.GetComponent<Image>()!)];
         return Box(
             CoverStar("S021", Theme.Silver, height: 472f, phase: 0.33f).Rotated(12f).At(Anchor.Center, -250f, 28f),
             CoverStar("S011", Theme.Silver, height: 472f, phase: 0.66f).Rotated(-12f).At(Anchor.Center, 250f, 28f),
             CoverStar("E04", Theme.Gold, height: 552f, phase: 0f).At(Anchor.Center, 0f, 52f),
-            Row(emblems).Gap(16f).At(Anchor.Bottom));
+            Row(emblems).Gap(16f).Pad(40f, 8f).On(PlateStyle.Glass, slanted: true).At(Anchor.Bottom, y: -8f));
     }
 
     // The plate stands in until the picture arrives, and then gives it a shadow and a smooth edge.

@@ -14,6 +14,10 @@ internal static class MenuTemplates
     public static SceneObject PageHeader(SceneObject title, params SceneObject[] trailing) =>
         Header(Spacer(CornerButtonWidth), title, trailing);
 
+    /// <summary>The crest of whoever is signed in.</summary>
+    public static SceneObject OwnCrest(float size) =>
+        CrestTemplates.ClubCrest(out _, size).Set<CrestRenderer>(crest => crest.selfInitialize = true);
+
     [Template(MainMenuDefines.Views.MAIN_MENU_HEADER)]
     private static SceneObject MenuHeader(MainMenuHeaderView view) =>
         Overlay(
@@ -39,7 +43,7 @@ internal static class MenuTemplates
     private static SceneObject Team(MainMenuHeaderView view) =>
         Pressable(
             Row(
-                Icon(Icons.Shield, 88f), // TODO CrestRenderer: the user's own crest, mini and self-initialising.
+                OwnCrest(96f),
                 Column(
                     Label().Align(Alignment.Left).As(out view.teamName),
                     MenuWidgets.ExperienceBar(out view.xpBar))
