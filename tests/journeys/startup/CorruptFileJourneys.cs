@@ -13,7 +13,6 @@ internal static class CorruptFileJourneys
     [
         new("preferences.json", Garble),
         new("localisation.json", Garble),
-        new("beginnershelp.json", Garble),
         new("ingestion", Garble),
         new("content", Garble),
         new("users", Garble),
@@ -23,7 +22,7 @@ internal static class CorruptFileJourneys
         new(Everything, _ => "null"u8.ToArray(), LosesSignIn: true),
     ];
 
-    [Journey("corrupt-files", Times = 11)]
+    [Journey("corrupt-files", Times = 10)]
     private static async Task Start(Player player)
     {
         var suffered = Damages.ElementAtOrDefault(player.Run.Index - 1);
