@@ -25,6 +25,7 @@ internal static class CorruptFileJourneys
     [Journey("corrupt-files", Times = 10)]
     private static async Task Start(Player player)
     {
+        player.ExpectError("CardsStore LoadPersistedIngestionData");
         var suffered = Damages.ElementAtOrDefault(player.Run.Index - 1);
         if (suffered is null)
         {
