@@ -1,3 +1,6 @@
+using System.Globalization;
+using Velmora.CorePlatform.Match.Models;
+
 namespace Velmora.CorePlatform.Match.Views;
 
 /// <summary>
@@ -27,8 +30,24 @@ public sealed class ScoreIndicator : Component
     internal float extraGoalAnimationTime = 0.5f;
 
     private readonly List<AbstractAnimation> animations = [];
+    private MatchModel? matchModel;
 
-    // TODO MatchModel: SetModel, UpdateScore and the extra-time goal.
+    private MatchModel Model => matchModel ?? throw new InvalidOperationException($"{this} has no match to show.");
+
+    /// <summary>Starts afresh: a big screen outlives its match, and must not keep that match's winner and loser.</summary>
+    public void SetModel(MatchModel matchModel)
+    {
+        this.matchModel = matchModel;
+        ResetHighlights();
+        playerATurnIndicator.SetActive(false);
+        playerBTurnIndicator.SetActive(false);
+        playerAName.Value = matchModel.PlayerA.Team.TeamName;
+        playerBName.Value = matchModel.PlayerB.Team.TeamName;
+        UpdateScore();
+    }
+
+    public void UpdateScore() => ShowScores(Model.PlayerAScore, Model.PlayerBScore);
+
     public void SetTurnIndicator(bool isPlayerAsTurn)
     {
         playerATurnIndicator.SetActive(isPlayerAsTurn);
@@ -45,6 +64,28 @@ public sealed class ScoreIndicator : Component
         Track(Pulse(winnerScore.Transform, winnerScorePulseSize, winnerAnimationDuration)).Play(AbstractAnimation.Endless);
         Track(loserName.Transform.Scale(1f, loserNameFinalSize, loserAnimationDuration, Ease.Bounce.InOut)).Play();
         Track(loserScore.Transform.Scale(1f, loserScoreFinalSize, loserAnimationDuration, Ease.Bounce.InOut)).Play();
+    }
+
+    /// <summary>Shows the scores as they were before the extra-time goal.</summary>
+    public void AddInitialExtraTimeGoal(bool hasPlayerAWon) =>
+        ShowScores(Model.PlayerAScore - (hasPlayerAWon ? 1 : 0), Model.PlayerBScore - (hasPlayerAWon ? 0 : 1));
+
+    /// <summary>Ticks the score up to the real one, then pulses it with its glow.</summary>
+    public void HighlightExtraTimeGoal(bool hasPlayerAWon)
+    {
+        ResetHighlights();
+        UpdateScore();
+        var (score, glow) = hasPlayerAWon ? (playerAScore, playerAExtraGoalGlow) : (playerBScore, playerBExtraGoalGlow);
+        if (glow is null)
+        {
+            return;
+        }
+
+        glow.SetActive(true);
+        var pulse = new ParalleledAnimation().Add(
+            Pulse(score.Transform, extraGoalPulseSize, extraGoalAnimationTime),
+            Pulse(glow.Transform, extraGoalGlowSize, extraGoalAnimationTime));
+        Track(pulse).Play(repeat: ExtraGoalPulses - 1, onAllComplete: () => glow.SetActive(false));
     }
 
     public void AbortAnimations()
@@ -73,5 +114,11 @@ public sealed class ScoreIndicator : Component
         {
             text.Transform.LocalScale = Vector3.One;
         }
+    }
+
+    private void ShowScores(int playerA, int playerB)
+    {
+        playerAScore.Value = playerA.ToString(CultureInfo.InvariantCulture);
+        playerBScore.Value = playerB.ToString(CultureInfo.InvariantCulture);
     }
 }
