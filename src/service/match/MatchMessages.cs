@@ -58,13 +58,12 @@ internal static class MatchMessages
         DefaultChanged changed => new("CHANGE_DEFAULT_CHOICE", new { defaultChoice = Choice(changed.Default) }),
         TurnEnded => new("END_TURN"),
         StatsSwapped swapped => StatSwap(swapped.Round),
-        RoundEnded ended => new("END_ROUND", new
-        {
-            WinningPlayerID = ended.Outcome.WinnerId ?? NoWinner,
-            score = ended.Outcome.Score,
-            goals_scored = ended.Outcome.Goals,
-            resultState = ResultState(ended.Outcome),
-        }),
+        RoundEnded ended => ServerMessage.Of(
+            "END_ROUND",
+            ("WinningPlayerID", ended.Outcome.WinnerId ?? NoWinner),
+            ("score", ended.Outcome.Score),
+            ("goals_scored", ended.Outcome.Goals),
+            ("resultState", ResultState(ended.Outcome))),
         _ => throw new ArgumentOutOfRangeException(nameof(matchEvent)),
     };
 
@@ -84,33 +83,34 @@ internal static class MatchMessages
         injuryEffect = new { targetId = turn.InjuredCardId ?? "" },
     });
 
-    private static ServerMessage Confirm(PlayConfirmed confirmed, string prefix) => confirmed.Play switch
+    private static ServerMessage Confirm(PlayConfirmed confirmed, string prefix)
     {
-        CardPlay card => new(prefix + PlayCard, new { PlayerID = confirmed.OwnerId, fieldCardId = card.CardId, stat = (int)card.Stat }),
-        SubstitutePlay play => new(prefix + Substitute, new
-        {
-            PlayerID = confirmed.OwnerId,
-            fieldCardId = play.FieldCardId,
-            substituteCardId = play.SubstituteCardId,
-        }),
-        TacticPlay tactic => new(prefix + Tactics[tactic.Kind].Type, TacticPayload(confirmed.OwnerId, tactic)),
-        _ => throw new ArgumentOutOfRangeException(nameof(confirmed)),
+        var (type, members) = Describe(confirmed.Play);
+        return ServerMessage.Of(prefix + type, [("PlayerID", confirmed.OwnerId), .. members]);
+    }
+
+    private static (string Type, List<(string, object)> Members) Describe(Play play) => play switch
+    {
+        CardPlay card => (PlayCard, [("fieldCardId", card.CardId), ("stat", card.Stat)]),
+        SubstitutePlay change => (Substitute, [("fieldCardId", change.FieldCardId), ("substituteCardId", change.SubstituteCardId)]),
+        TacticPlay tactic => (Tactics[tactic.Kind].Type, TacticMembers(tactic)),
+        _ => throw new ArgumentOutOfRangeException(nameof(play)),
     };
 
-    private static Dictionary<string, object> TacticPayload(int playerId, TacticPlay play)
+    private static List<(string, object)> TacticMembers(TacticPlay play)
     {
-        var payload = new Dictionary<string, object> { ["PlayerID"] = playerId, ["tacticCardId"] = play.TacticCardId };
+        List<(string, object)> members = [("tacticCardId", play.TacticCardId)];
         if (Tactics[play.Kind].CardMember is { } cardMember)
         {
-            payload[cardMember] = play.CardId;
+            members.Add((cardMember, play.CardId));
         }
 
         if (play.Kind.CarriesCard())
         {
-            payload["stat"] = (int)play.Stat;
+            members.Add(("stat", play.Stat));
         }
 
-        return payload;
+        return members;
     }
 
     private static ServerMessage StatSwap(Round round)
@@ -127,6 +127,7 @@ internal static class MatchMessages
                 statValue = turn.Played.Card?.Value(stat) ?? 0,
                 statSwapUsed = turn == swapper,
             };
-        return new("ECHO_STAT_SWAP_TACTIC_CARD", new { PlayerID = swapper.OwnerId, tacticCardId = swapper.Tactic!.Id, players });
+        return ServerMessage.Of(
+            "ECHO_STAT_SWAP_TACTIC_CARD", ("PlayerID", swapper.OwnerId), ("tacticCardId", swapper.Tactic!.Id), ("players", players));
     }
 }

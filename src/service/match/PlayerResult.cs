@@ -51,29 +51,14 @@ internal sealed record PlayerResult(Entrant Player, Entrant Opponent, MatchState
         };
     }
 
-    public ServerMessage ToResults() => new("GAME_RESULTS", Verdict());
+    public ServerMessage ToResults() => ServerMessage.Of("GAME_RESULTS", Verdict());
 
     /// <summary>A mode's completion message: the verdict and the experience, then the mode's own members.</summary>
-    public ServerMessage ToCompletion(string type, params (string Name, object Value)[] members)
-    {
-        var payload = Verdict();
-        payload["bonus"] = Bonus;
-        payload["totalXpAwarded"] = Experience;
-        foreach (var (name, value) in members)
-        {
-            payload[name] = value;
-        }
+    public ServerMessage ToCompletion(string type, params (string Name, object Value)[] members) =>
+        ServerMessage.Of(type, [.. Verdict(), ("bonus", Bonus), ("totalXpAwarded", Experience), .. members]);
 
-        return new ServerMessage(type, payload);
-    }
-
-    private Dictionary<string, object> Verdict() => new()
-    {
-        ["completeReason"] = Reason.ToString(),
-        ["finalScore"] = State.Score,
-        ["winner"] = Won,
-        ["draw"] = Drawn,
-    };
+    private (string, object)[] Verdict() =>
+        [("completeReason", Reason.ToString()), ("finalScore", State.Score), ("winner", Won), ("draw", Drawn)];
 }
 
 /// <summary>What a way of playing makes of a result.</summary>

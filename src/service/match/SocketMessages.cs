@@ -9,6 +9,10 @@ internal sealed record ServerMessage(string Type, object Payload)
         : this(type, new { })
     {
     }
+
+    /// <summary>A message whose members keep these very names; an anonymous object's would lose a capital first letter.</summary>
+    public static ServerMessage Of(string type, params (string Name, object Value)[] members) =>
+        new(type, members.ToDictionary(member => member.Name, member => member.Value));
 }
 
 /// <summary>A message from a client. Members that are missing or of the wrong kind read as empty.</summary>
