@@ -116,6 +116,7 @@ public sealed class SceneObject : EngineObject
         if (ActiveSelf != active)
         {
             ActiveSelf = active;
+            transform.InvalidateLayout();
             RefreshActivation();
         }
     }
@@ -243,7 +244,6 @@ public sealed class SceneObject : EngineObject
         }
 
         ActiveInHierarchy = active;
-        transform.InvalidateLayout();
         (affected ??= []).AddRange(components);
         for (var i = 0; i < transform.ChildCount; i++)
         {

@@ -51,7 +51,9 @@ public class Transform : Component
     public Quaternion Rotation
     {
         get => PoseParent is null ? LocalRotation : PoseParent.Rotation * LocalRotation;
-        set => LocalRotation = PoseParent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
+        set => LocalRotation = PoseParent is { } parent
+            ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value)
+            : value;
     }
 
     public Vector3 EulerAngles

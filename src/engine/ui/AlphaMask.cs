@@ -1,6 +1,8 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>Shows what is below it only where the sprite of its own <see cref="Image"/> is opaque. The innermost one counts.</summary>
+/// <summary>
+/// Shows what is below it only where the sprite of its own <see cref="Image"/> is opaque. The innermost one counts.
+/// </summary>
 public sealed class AlphaMask : RectMask
 {
     /// <summary>Whether the image that gives the shape is drawn as well.</summary>

@@ -19,7 +19,9 @@ public static class HitTest
         return null;
     }
 
-    /// <summary>Where the screen point falls on the rectangle's plane. False if it is edge-on, behind or scaled to nothing.</summary>
+    /// <summary>
+    /// Where the screen point falls on the rectangle's plane. False if it is edge-on, behind or scaled to nothing.
+    /// </summary>
     public static bool TryScreenToLocal(this RectTransform rect, Vector2 screenPoint, out Vector2 local) =>
         TryIntersect(rect, RayThrough(rect.GetComponentInParent<Canvas>(), screenPoint), out local);
 
@@ -57,7 +59,8 @@ public static class HitTest
         }
 
         var parts = new ElementParts(node.SceneObject);
-        if (parts.LeavesTreeOf(canvas) || parts.Group is { BlocksPointer: false } || (parts.Mask is not null && !IsHit(node, ray)))
+        if (parts.LeavesTreeOf(canvas) || parts.Group is { BlocksPointer: false }
+            || (parts.Mask is not null && !IsHit(node, ray)))
         {
             return null;
         }

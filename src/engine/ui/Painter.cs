@@ -25,7 +25,7 @@ public sealed class Painter
     private CanvasMode mode;
     private Matrix4x4 worldToRoot;
     private Vector2 rootCorner;
-    private float rootPixelsPerUnit;
+    private Vector2 rootPixelsPerUnit;
     private Matrix4x4 toRoot;
     private Scope scope;
     private Material? material;
@@ -117,23 +117,27 @@ public sealed class Painter
     }
 
     /// <summary>Pixels to a unit of the root; for a world-space canvas, were it facing its camera.</summary>
-    private static float ResolutionOf(Canvas root)
+    private static Vector2 ResolutionOf(Canvas root)
     {
         var camera = root.Viewer;
-        var viewPixels = camera?.CanvasTarget?.Height ?? Screen.Height * Screen.PixelScale;
+
+        // The viewport is whole pixels, so in some windows the two axes differ by a hair.
+        var viewPixels = camera?.CanvasTarget is { } target
+            ? new Vector2(target.Width, target.Height)
+            : Vector2.Round(Screen.Size * Screen.PixelScale);
         if (root.Mode != CanvasMode.WorldSpace)
         {
-            return viewPixels / root.RectTransform.Size.Y;
+            return viewPixels / root.RectTransform.Size;
         }
 
         if (camera is null)
         {
-            return 1f;
+            return Vector2.One;
         }
 
         var distance = MathF.Max(camera.WorldToViewportPoint(root.Transform.Position).Z, camera.NearClip);
-        var resolution = viewPixels * MathF.Abs(root.Transform.WorldScale.Y) / camera.ViewSizeAt(distance).Y;
-        return MathF.Min(resolution, MaxWorldCanvasPixels / MathF.Max(root.RectTransform.Size.Y, 1f));
+        var resolution = viewPixels.Y * MathF.Abs(root.Transform.WorldScale.Y) / camera.ViewSizeAt(distance).Y;
+        return new Vector2(MathF.Min(resolution, MaxWorldCanvasPixels / MathF.Max(root.RectTransform.Size.Y, 1f)));
     }
 
     private void PaintTree(Transform node, Scope inherited, Canvas canvas)
@@ -219,7 +223,8 @@ public sealed class Painter
     private DrawMask MaskOf(Texture shape, Rect window)
     {
         Matrix3x2.Invert(new Matrix3x2(toRoot.M11, toRoot.M12, toRoot.M21, toRoot.M22, toRoot.M41, toRoot.M42), out var toLocal);
-        var toUv = Matrix3x2.CreateTranslation(-window.X, -window.Top) * Matrix3x2.CreateScale(1f / window.Width, -1f / window.Height);
+        var toUv = Matrix3x2.CreateTranslation(-window.X, -window.Top)
+            * Matrix3x2.CreateScale(1f / window.Width, -1f / window.Height);
         return new DrawMask(shape, toLocal * toUv);
     }
 

@@ -20,7 +20,8 @@ public abstract class CanvasTest : EngineTest
     }
 
     protected static void AssertNear(Rect expected, Rect actual) => Assert.True(
-        Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.1f, $"{actual} is not {expected}.");
+        Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.1f,
+        $"{actual} is not {expected}.");
 
     protected DrawList Draw()
     {

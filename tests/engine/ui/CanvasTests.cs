@@ -33,7 +33,8 @@ public sealed class CanvasTests : CanvasTest
         var world = SceneObject.CreateRect("World").AddComponent<Canvas>(canvas => canvas.Mode = CanvasMode.WorldSpace);
         (world.SortingOrder, world.Transform.Position) = (99, camera.Transform.Forward * 100f);
         var inWorld = AddTarget(world);
-        var raised = AddTarget(Add<Canvas>(Canvas, configure: canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, 1)));
+        var raised = AddTarget(
+            Add<Canvas>(Canvas, configure: canvas => (canvas.OverrideSorting, canvas.SortingOrder) = (true, 1)));
         var lower = AddTarget(Canvas);
         var mask = Add<RectMask>(Canvas, 20f, 20f);
         var group = Add<CanvasGroup>(mask, configure: group => group.Alpha = 0f);
@@ -56,7 +57,8 @@ public sealed class CanvasTests : CanvasTest
         Add<Image>(group, 300f, 300f, image => image.Texture = Texture.White);
 
         var vertices = Draw().Vertices.ToArray();
-        Assert.All(vertices, vertex => Assert.True(Vector3.Distance(new Vector3(30f, 15f, 0f), Vector3.Abs(vertex.Position)) < 0.01f));
+        Assert.All(
+            vertices, vertex => Assert.True(Vector3.Distance(new Vector3(30f, 15f, 0f), Vector3.Abs(vertex.Position)) < 0.01f));
         Assert.All(vertices, vertex => Assert.Equal(0x80808080, vertex.Color));
         Assert.Equal(0.6f, vertices.Max(vertex => vertex.Uv.X), 0.001f);
 

@@ -7,7 +7,8 @@ public sealed class LayoutTests : CanvasTest
     [Fact]
     public void A_row_shares_out_spare_room_and_follows_changes_to_its_children()
     {
-        var row = Add<RowLayout>(Canvas, 500f, 100f, row => (row.Padding, row.Spacing, row.Alignment) = (10f, 20f, Alignment.Left));
+        var row = Add<RowLayout>(
+            Canvas, 500f, 100f, row => (row.Padding, row.Spacing, row.Alignment) = (10f, 20f, Alignment.Left));
         var icon = Add<Image>(row, 60f, 40f);
         var single = Add<LayoutElement>(row, configure: element => element.Grow = 1f);
         var triple = Add<LayoutElement>(row, configure: element => (element.Grow, element.PreferredHeight) = (3f, 20f));

@@ -52,7 +52,8 @@ public sealed class TextTests : CanvasTest
     {
         const string Value = "Wrap 😀 here\n\nend ";
         var text = AddText(Value, width: 110f);
-        foreach (var index in Enumerable.Range(0, Value.Length + 1).Where(index => !char.IsLowSurrogate(Value.ElementAtOrDefault(index))))
+        foreach (var index in Enumerable.Range(0, Value.Length + 1)
+            .Where(index => !char.IsLowSurrogate(Value.ElementAtOrDefault(index))))
         {
             Assert.Equal(index, text.GetIndexAt(text.GetCaretRect(index).Center));
         }
@@ -64,10 +65,14 @@ public sealed class TextTests : CanvasTest
         var text = AddText("a<color=#00FF00>b</color>");
         (text.Color, text.RectTransform.AnchoredPosition) = (new Color(1f, 0f, 0f), new Vector2(10.3f, 7.7f));
 
+        var usualScale = Screen.PixelScale;
+        Screen.PixelScale = 1000f / Screen.Width;
         var vertices = Draw().Vertices.ToArray();
+        Screen.PixelScale = usualScale;
+
         Assert.Equal([0xFF0000FF, 0xFF00FF00], vertices.Select(vertex => vertex.Color).Distinct());
         Assert.All(
-            vertices.Select(vertex => vertex.Position.XY() * Screen.PixelScale),
+            vertices.Select(vertex => (vertex.Position.XY() / Screen.Size + new Vector2(0.5f)) * new Vector2(1000f, 562f)),
             pixel => Assert.True(Vector2.Distance(pixel, Vector2.Round(pixel)) < 0.01f));
     }
 

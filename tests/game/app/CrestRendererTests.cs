@@ -83,7 +83,8 @@ public sealed class CrestRendererTests : EngineTest
         StepSeconds(2f);
         Assert.Equal(
             [false, false, false, false, false, true],
-            renderer.GetComponentsInChildren<LeagueStar>().Select(star => star.GetComponentInChildren<LeagueStarGlow>() is not null));
+            renderer.GetComponentsInChildren<LeagueStar>()
+                .Select(star => star.GetComponentInChildren<LeagueStarGlow>() is not null));
     }
 
     private static CrestRenderer Show(CrestRendererArgs args)

@@ -11,12 +11,12 @@ internal static class CrestGallery
     private static async Task Crests(Player player)
     {
         player.Stage();
-        var sheet = Show(260f, [.. Enumerable.Range(0, IconCount).Select(i => new CrestRendererArgs(Sample(i))),
+        var sheet = Show(250f, [.. Enumerable.Range(0, IconCount).Select(i => new CrestRendererArgs(Sample(i))),
             new(CrestHelpers.GetDefaultCrestModel())]);
         await player.Shot("art");
         sheet.Destroy();
 
-        Show(360f,
+        Show(400f,
             new(Sample(0), CurrentLeague: 1), new(Sample(4), CurrentLeague: 1), new(Sample(7), CurrentLeague: 3),
             new(Sample(10), CurrentLeague: 7), new(Sample(2), OverridePrestigeType: PrestigeType.master),
             new(Sample(8), CurrentLeague: 1, OverridePrestigeType: PrestigeType.master),
@@ -27,7 +27,8 @@ internal static class CrestGallery
 
     private static List<CrestElement> Sample(int index)
     {
-        (int, int, int, int)[] schemes = [(14, 15, 15, 0), (5, 6, 6, 8), (15, 14, 9, 8), (12, 11, 12, 0), (17, 16, 18, 7), (19, 8, 5, 0)];
+        (int, int, int, int)[] schemes =
+            [(14, 15, 15, 0), (5, 6, 6, 8), (15, 14, 9, 8), (12, 11, 12, 0), (17, 16, 18, 7), (19, 8, 5, 0)];
         var (field, pattern, detail, figure) = schemes[index % schemes.Length];
         var palette = CrestHelpers.GetAvailableCrestColors();
         return
@@ -40,7 +41,8 @@ internal static class CrestGallery
     private static SceneObject Show(float size, params CrestRendererArgs[] crests)
     {
         var sheet = new Template(() => Overlay(
-            Backdrop(), Grid(size, size, [.. crests.Select(crest => CrestTemplates.ClubCrest(out _, size))]).Gap(size / 5f - 40f).Inset(16f)))
+            Backdrop(), Grid(size, size, [.. crests.Select(crest => CrestTemplates.ClubCrest(out _, size))])
+                .Gap(size / 3f - 72f).Inset(16f)))
             .Instantiate(parent: null);
         foreach (var (renderer, args) in sheet.GetComponentsInChildren<CrestRenderer>().Zip(crests))
         {

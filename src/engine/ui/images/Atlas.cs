@@ -3,13 +3,15 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>Shared pages that hold glyphs, small sprites and a white spot, so that most of a screen is drawn in a few batches.</summary>
+/// <summary>
+/// Shared pages that hold glyphs, small sprites and a white spot, so that most of a screen is drawn in a few batches.
+/// </summary>
 internal static class Atlas
 {
     public const int MaxEntrySize = 256;
 
     private const int PageSize = 1024;
-    private const int MaxPages = 6;
+    private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
     private const int WhiteSize = 4;
 
@@ -17,6 +19,8 @@ internal static class Atlas
     private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
+    private static int maxPages = 6;
+    private static long nextTrimFrame;
 
     /// <summary>Rises when the pages are dropped; regions of an earlier generation must be drawn again.</summary>
     public static int Generation { get; private set; }
@@ -41,11 +45,19 @@ internal static class Atlas
     /// <summary>Between frames: starts afresh once the pages have filled up with what is mostly no longer shown.</summary>
     public static void Trim()
     {
-        if (Pages.Count <= MaxPages)
+        if (Pages.Count <= maxPages)
         {
             return;
         }
 
+        // Pages that fill again so soon are all in use: dropping them would only have them drawn over and over.
+        if (Time.FrameCount < nextTrimFrame)
+        {
+            maxPages = Pages.Count;
+            return;
+        }
+
+        nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
         Pages.ForEach(EngineObject.Destroy);
         Pages.Clear();
         OpenShelves.Clear();

@@ -139,7 +139,8 @@ public class Image : Graphic
         }
 
         Corner At(float x, float y) => CornerAt(new Vector2(x, y), area, patch);
-        painter.Polygon(region, At(shown.X, shown.Y), At(shown.X, shown.Top), At(shown.Right, shown.Top), At(shown.Right, shown.Y));
+        painter.Polygon(
+            region, At(shown.X, shown.Y), At(shown.X, shown.Top), At(shown.Right, shown.Top), At(shown.Right, shown.Y));
     }
 
     private Rect FilledPart(Rect area)
@@ -161,7 +162,8 @@ public class Image : Graphic
         const float Eighth = 1f / 8f;
         for (var turn = 0f; turn < FillAmount; turn += Eighth)
         {
-            painter.Polygon(region, CornerAt(area.Center, area, area), OnEdge(turn), OnEdge(MathF.Min(turn + Eighth, FillAmount)));
+            painter.Polygon(
+                region, CornerAt(area.Center, area, area), OnEdge(turn), OnEdge(MathF.Min(turn + Eighth, FillAmount)));
         }
 
         Corner OnEdge(float turn)
@@ -174,7 +176,9 @@ public class Image : Graphic
     private Corner CornerAt(Vector2 point, Rect area, Rect patch)
     {
         var share = (point - area.Min) / area.Size;
-        var color = Gradient is var (from, to, horizontal) ? Color.Lerp(from, to, horizontal ? share.X : 1f - share.Y) : Color.White;
+        var color = Gradient is var (from, to, horizontal)
+            ? Color.Lerp(from, to, horizontal ? share.X : 1f - share.Y)
+            : Color.White;
         return new Corner(point, color, (point - patch.Min) / patch.Size);
     }
 }

@@ -69,7 +69,9 @@ public static class ImageDecoder
         }
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
-        return codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) == SKCodecResult.Success ? texture : null;
+        return codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) == SKCodecResult.Success
+            ? texture
+            : null;
     }
 
     private sealed class BuiltInTypefaces : ITypefaceProvider

@@ -25,7 +25,8 @@ public static class Raster
     }
 
     /// <summary>A copy of the texture's pixels that Skia can draw.</summary>
-    public static SKImage ToSkia(this Texture texture) => SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
+    public static SKImage ToSkia(this Texture texture) =>
+        SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);
 
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 

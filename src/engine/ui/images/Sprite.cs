@@ -61,5 +61,6 @@ public abstract class Sprite
 
     private static Sprite FromFile(string file) => Path.GetExtension(file) == ".svg"
         ? VectorSprite.OfSvg(() => File.ReadAllBytes(file))
-        : new BitmapSprite(() => ImageDecoder.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is damaged."));
+        : new BitmapSprite(
+            () => ImageDecoder.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} is damaged."));
 }

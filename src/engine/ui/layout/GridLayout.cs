@@ -1,6 +1,8 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>Lays its children out in equal cells, row by row; with a fixed number of <see cref="Rows"/>, column by column.</summary>
+/// <summary>
+/// Lays its children out in equal cells, row by row; with a fixed number of <see cref="Rows"/>, column by column.
+/// </summary>
 public sealed class GridLayout : LayoutGroup
 {
     public Vector2 CellSize { get; set => Set(ref field, value); } = new(100f);
@@ -15,7 +17,8 @@ public sealed class GridLayout : LayoutGroup
     private protected override float MeasureWidth(List<RectTransform> children) =>
         SizeOf(Shape(children.Count, float.PositiveInfinity)).X;
 
-    private protected override float MeasureHeight(List<RectTransform> children, float width) => SizeOf(Shape(children.Count, width)).Y;
+    private protected override float MeasureHeight(List<RectTransform> children, float width) =>
+        SizeOf(Shape(children.Count, width)).Y;
 
     private protected override void Arrange(List<RectTransform> children, Vector2 room)
     {

@@ -20,7 +20,10 @@ public static class Layout
     public static float PreferredWidth(RectTransform rect)
     {
         var parts = new ElementParts(rect.SceneObject);
-        return parts.Element?.PreferredWidth ?? parts.Layout?.PreferredWidth ?? (parts.Graphic as Text)?.PreferredWidth ?? rect.OwnSize.X;
+        return parts.Element?.PreferredWidth
+            ?? parts.Layout?.PreferredWidth
+            ?? (parts.Graphic as Text)?.PreferredWidth
+            ?? rect.OwnSize.X;
     }
 
     public static float PreferredHeight(RectTransform rect, float width)
@@ -34,7 +37,8 @@ public static class Layout
 
     /// <summary>True for an element whose width comes from its content, which can wrap or shrink when room is short.</summary>
     internal static bool CanNarrow(RectTransform rect) =>
-        new ElementParts(rect.SceneObject) is { Element: null or { PreferredWidth: null } } and ({ Layout: not null } or { Graphic: Text });
+        new ElementParts(rect.SceneObject) is { Element: null or { PreferredWidth: null } }
+            and ({ Layout: not null } or { Graphic: Text });
 
     internal static void SettleTree(Transform node)
     {

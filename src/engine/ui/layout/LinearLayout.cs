@@ -55,7 +55,9 @@ public abstract class LinearLayout : LayoutGroup
 
         for (var i = 0; i < children.Count; i++)
         {
-            sizes[i][axis] = axis == Horizontal ? Layout.PreferredWidth(children[i]) : Layout.PreferredHeight(children[i], sizes[i].X);
+            sizes[i][axis] = axis == Horizontal
+                ? Layout.PreferredWidth(children[i])
+                : Layout.PreferredHeight(children[i], sizes[i].X);
         }
     }
 

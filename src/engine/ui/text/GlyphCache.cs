@@ -22,7 +22,9 @@ internal static class GlyphCache
         }
 
         var key = (glyph.Font, glyph.Id, pixelSize, phase);
-        return Images.TryGetValue(key, out var image) ? image : Images[key] = Rasterise(glyph, pixelSize, (float)phase / PhasesPerPixel);
+        return Images.TryGetValue(key, out var image)
+            ? image
+            : Images[key] = Rasterise(glyph, pixelSize, (float)phase / PhasesPerPixel);
     }
 
     // From the outline, as Skia's own glyph masks are tuned for the colour of the text and these are tinted later.

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>Reads the pair adjustments of a font's "kern" feature from its OpenType GPOS table, which Skia does not apply.</summary>
+/// <summary>
+/// Reads the pair adjustments of a font's "kern" feature from its OpenType GPOS table, which Skia does not apply.
+/// </summary>
 internal sealed class KerningTable
 {
     private const uint PositioningTag = 0x47504F53;
@@ -39,7 +41,9 @@ internal sealed class KerningTable
 
     private int Word(int offset) => BinaryPrimitives.ReadUInt16BigEndian(table.AsSpan(offset));
 
-    /// <summary>Follows the offset that is stored at <paramref name="field"/> in the record at <paramref name="start"/>.</summary>
+    /// <summary>
+    /// Follows the offset that is stored at <paramref name="field"/> in the record at <paramref name="start"/>.
+    /// </summary>
     private int Follow(int start, int field) => start + Word(start + field);
 
     private void FindSubtables()

@@ -3,7 +3,9 @@ namespace Velmora.Engine.UI;
 /// <summary>The cells from Start up to End. The width, in ems, leaves out the spaces at which the line was wrapped.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false, bool HasEllipsis = false);
 
-/// <summary>Breaks cells into lines: at spaces, after hyphens, between CJK characters, and inside a word that is too long.</summary>
+/// <summary>
+/// Breaks cells into lines: at spaces, after hyphens, between CJK characters, and inside a word that is too long.
+/// </summary>
 internal static class LineBreaker
 {
     // Text that is given exactly its preferred width must not wrap through rounding.
@@ -82,9 +84,11 @@ internal static class LineBreaker
             return false;
         }
 
-        return before.IsSpace || (left is '-' or '–' or '—' && System.Text.Rune.IsLetter(after.Rune)) || IsCjk(left) || IsCjk(right);
+        return before.IsSpace || (left is '-' or '–' or '—' && System.Text.Rune.IsLetter(after.Rune))
+            || IsCjk(left) || IsCjk(right);
     }
 
     private static bool IsCjk(int codePoint) =>
-        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
+        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF)
+            or (>= 0x20000 and <= 0x3FFFF);
 }

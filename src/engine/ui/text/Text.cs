@@ -15,6 +15,7 @@ public class Text : Graphic
     private const float MaxPixelSize = 320f;
     private const float SizesPerPixel = 4f;
     private const float MaxPhasedPixelSize = 40f;
+    private const float MaxSharpStretch = 0.005f;
 
     private readonly TextBlock block = new();
     private RasterSize rasterSize;
@@ -93,7 +94,9 @@ public class Text : Graphic
     public float GetPreferredHeight(float width) =>
         TextBlock.HeightOf(Shaped().CountLines(Wrap ? width / FontSize : float.PositiveInfinity), LineSpacing) * FontSize;
 
-    /// <summary>Where a caret before that index of <see cref="Value"/> stands: a local rectangle a line high, without width.</summary>
+    /// <summary>
+    /// Where a caret before that index of <see cref="Value"/> stands: a local rectangle a line high, without width.
+    /// </summary>
     public Rect GetCaretRect(int index)
     {
         var cells = Arranged().Cells;
@@ -144,8 +147,10 @@ public class Text : Graphic
 
         var wanted = Quantise(block.FontSize * painter.PixelsPerUnit);
         var pixelSize = MathF.Min(Quantise(rasterSize.Choose(new Vector2(wanted)).X), MaxPixelSize);
-        var isSharp = painter.IsPixelAligned && pixelSize == wanted && painter.PixelScale.X == painter.PixelScale.Y;
-        var pen = new Pen(painter, pixelSize, isSharp ? 1f / painter.PixelsPerUnit : block.FontSize / pixelSize, isSharp);
+        var isSquare = MathF.Abs(painter.PixelScale.X / painter.PixelScale.Y - 1f) < MaxSharpStretch;
+        var isSharp = painter.IsPixelAligned && isSquare && pixelSize == wanted;
+        var unitsPerPixel = isSharp ? Vector2.One / painter.PixelScale : new Vector2(block.FontSize / pixelSize);
+        var pen = new Pen(painter, pixelSize, unitsPerPixel, isSharp);
         if (Shadow is var (color, offset))
         {
             EmitLines(pen, offset, color);
@@ -193,7 +198,8 @@ public class Text : Graphic
         var natural = cell.Sprite!.Size;
         var ems = natural / MathF.Max(natural.X, natural.Y) * TextShaper.SpriteSize;
         var corner = origin + (new Vector2(cell.Advance, Font.CapHeight) - ems) / 2f * block.FontSize;
-        pen.Painter.Quad(pen.Painter.Snap(new Rect(corner, ems * block.FontSize)), color, cell.Sprite.GetRegion(ems * pen.PixelSize));
+        pen.Painter.Quad(
+            pen.Painter.Snap(new Rect(corner, ems * block.FontSize)), color, cell.Sprite.GetRegion(ems * pen.PixelSize));
     }
 
     /// <summary>The local point at which the line's baseline starts.</summary>
@@ -227,14 +233,15 @@ public class Text : Graphic
     }
 
     /// <summary>Draws glyphs of one pixel size. Sharp, their pixels fall exactly on the window's.</summary>
-    private readonly record struct Pen(Painter Painter, float PixelSize, float UnitsPerPixel, bool IsSharp)
+    private readonly record struct Pen(Painter Painter, float PixelSize, Vector2 UnitsPerPixel, bool IsSharp)
     {
         public void Draw(in Glyph glyph, Vector2 lineOrigin, float x, Color color)
         {
-            var (pixel, phase) = (x / UnitsPerPixel, 0);
+            var (pixel, phase) = (x / UnitsPerPixel.X, 0);
             if (IsSharp && PixelSize <= MaxPhasedPixelSize)
             {
-                (pixel, phase) = Math.DivRem((int)MathF.Round(MathF.Max(pixel, 0f) * GlyphCache.PhasesPerPixel), GlyphCache.PhasesPerPixel);
+                (pixel, phase) = Math.DivRem(
+                    (int)MathF.Round(MathF.Max(pixel, 0f) * GlyphCache.PhasesPerPixel), GlyphCache.PhasesPerPixel);
             }
             else if (IsSharp)
             {

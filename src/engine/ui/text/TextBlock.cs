@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Velmora.Engine.UI;
 
 /// <summary>The room that a text has, and the settings that decide how it makes do with it.</summary>
-internal readonly record struct TextFrame(Vector2 Size, float MinFontSize, float MaxFontSize, float LineSpacing, bool Wrap, bool Ellipsis);
+internal readonly record struct TextFrame(
+    Vector2 Size, float MinFontSize, float MaxFontSize, float LineSpacing, bool Wrap, bool Ellipsis);
 
 /// <summary>A shaped string, and its lines within a frame. Each is worked out again only when its input changes.</summary>
 internal sealed class TextBlock

@@ -89,7 +89,8 @@ internal struct TextShaper(List<TextCell> cells, TextStyle style)
                 Colors.TryPop(out _);
                 return true;
             case "sprite" or "sprite name" when FindSprite(tag) is { } sprite:
-                cells.Add(new TextCell(index, SpriteRune, default, SpriteAdvance, tag.Contains("tint=1", Exact) ? Tint : Color.White, sprite));
+                cells.Add(new TextCell(
+                    index, SpriteRune, default, SpriteAdvance, tag.Contains("tint=1", Exact) ? Tint : Color.White, sprite));
                 return true;
             default:
                 return false;

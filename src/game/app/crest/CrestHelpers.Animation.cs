@@ -6,7 +6,9 @@ public static partial class CrestHelpers
 {
     private const float DropStagger = 0.07f;
 
-    /// <summary>A crest fading in as it bounces down into place, later for each <paramref name="delayIndex"/>. Not started.</summary>
+    /// <summary>
+    /// A crest fading in as it bounces down into place, later for each <paramref name="delayIndex"/>. Not started.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(crestMotionRoot))]
     public static SequencedAnimation? CreateCrestDropdownAnimation(
         Transform? crestMotionRoot, float yOffset, float duration, int delayIndex)

@@ -20,7 +20,8 @@ public sealed class UpdateCrestRequest(List<CrestElement> updatedCrest)
     }
 
     protected override void HandleSuccessResponse(HttpResponse responseData) =>
-        onSuccessResponse.SafeInvoke(new UpdateCrestResponse(responseData.GetData<UpdateCrestData>()?.Crest, responseData.GetRewards()));
+        onSuccessResponse.SafeInvoke(
+            new UpdateCrestResponse(responseData.GetData<UpdateCrestData>()?.Crest, responseData.GetRewards()));
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
         DebugLogger.LogError($"Edit Crest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");

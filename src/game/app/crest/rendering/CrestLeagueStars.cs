@@ -47,7 +47,8 @@ public sealed class CrestLeagueStars : Component
         view.starLayouts =
         [
             LayoutFor(ShieldShape.Standard, new(0f, -112f), new(32f, -98f), new(61f, -77f), new(84f, -49f), new(98f, -16f)),
-            LayoutFor(ShieldShape.RoundedNotched, new(0f, -111f), new(35f, -104f), new(67f, -86f), new(90f, -58f), new(99f, -24f)),
+            LayoutFor(
+                ShieldShape.RoundedNotched, new(0f, -111f), new(35f, -104f), new(67f, -86f), new(90f, -58f), new(99f, -24f)),
             LayoutFor(ShieldShape.Circle, new(0f, -110f), new(34f, -105f), new(65f, -89f), new(89f, -65f), new(105f, -34f)),
             LayoutFor(ShieldShape.TwoPointed, new(0f, -112f), new(32f, -96f), new(61f, -76f), new(85f, -50f), new(97f, -17f)),
         ];
@@ -56,11 +57,14 @@ public sealed class CrestLeagueStars : Component
             .Sized(FrameSize, FrameSize).With<ScaleToFit>();
     }
 
-    /// <summary>Takes the places from the tip of the shield up its right side. Stars fill them outwards, left and right in turn.</summary>
+    /// <summary>
+    /// Takes the places from the tip of the shield up its right side. Stars fill them outwards, left and right in turn.
+    /// </summary>
     private static CrestLeagueStarsLayout LayoutFor(ShieldShape shape, params Vector2[] places)
     {
         var slots = Enumerable.Range(1, LeagueDefines.LEAGUE_COUNT - 1)
-            .Select(star => Box().Size(StarSize, StarSize).At(Anchor.Center, places[star / 2].X * (star % 2 * 2 - 1), places[star / 2].Y))
+            .Select(star => Box().Size(StarSize, StarSize)
+                .At(Anchor.Center, places[star / 2].X * (star % 2 * 2 - 1), places[star / 2].Y))
             .ToArray();
         return Box(slots).Named($"{shape}").Hidden().AddComponent<CrestLeagueStarsLayout>(layout =>
             (layout.shieldShape, layout.positions) = (shape, Array.ConvertAll(slots, slot => slot.RectTransform)));

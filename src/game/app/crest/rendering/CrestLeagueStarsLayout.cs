@@ -40,7 +40,8 @@ public sealed class CrestLeagueStarsLayout : Component
         void AddStar()
         {
             var index = next++;
-            starTemplate.Instantiate<LeagueStar>(positions[index]).SetCollected(index <= lastCollected, newStar && index == lastCollected);
+            starTemplate.Instantiate<LeagueStar>(positions[index])
+                .SetCollected(index <= lastCollected, newStar && index == lastCollected);
         }
     }
 

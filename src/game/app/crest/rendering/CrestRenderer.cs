@@ -81,9 +81,11 @@ public sealed class CrestRenderer : AbstractController
         Clear();
         if (prestige == PrestigeType.legendary)
         {
+            DestroyObjectOf(leagueStars);
             Transform.LocalScale = LegendaryScale;
             legendCrestRenderer =
-                SceneObject.AddResourceChild<LegendCrestRenderer>(isMini ? LEGENDARY_CREST_RENDERER_MINI : LEGENDARY_CREST_RENDERER);
+                SceneObject.AddResourceChild<LegendCrestRenderer>(
+                    isMini ? LEGENDARY_CREST_RENDERER_MINI : LEGENDARY_CREST_RENDERER);
             return;
         }
 

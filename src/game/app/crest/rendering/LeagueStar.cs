@@ -22,7 +22,9 @@ public sealed class LeagueStar : Component
 
         starAnimation?.Abort();
         (image.Alpha, Transform.LocalScale) = (0f, new Vector3(StartScale));
-        starAnimation = new ParalleledAnimation().Scale(Transform, StartScale, TargetScale, Duration).Fade(image, 0f, 1f, Duration);
+        starAnimation = new ParalleledAnimation()
+            .Scale(Transform, StartScale, TargetScale, Duration)
+            .Fade(image, 0f, 1f, Duration);
         starAnimation.Play(() => starGlowTemplate.Instantiate(Transform));
     }
 

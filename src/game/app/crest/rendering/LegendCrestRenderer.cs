@@ -25,7 +25,9 @@ public sealed class LegendCrestRenderer : Component
             .Activate(emblemShineRect.SceneObject)
             .Parallel(sweep => sweep
                 .MoveLocal(shieldShineRect, ShieldStart, -ShieldStart, ShieldSweep)
-                .Sequence(emblem => emblem.Wait(EmblemLag).MoveLocal(emblemShineRect, EmblemStart, -EmblemStart, ShieldSweep - EmblemLag)))
+                .Sequence(emblem => emblem
+                    .Wait(EmblemLag)
+                    .MoveLocal(emblemShineRect, EmblemStart, -EmblemStart, ShieldSweep - EmblemLag)))
             .Invoke(ResetShines);
         ResetShines();
     }

@@ -48,7 +48,7 @@ public sealed class MasterCrestEffect : Component
     private static SceneObject Build(MasterCrestEffect view)
     {
         view.effectCameraTemplate = new Template(Stage);
-        return Box(Halo(Theme.Gold.WithAlpha(0.8f), 160f), Picture().Size(160f, 160f).As(out view.rawImage))
+        return Box(Rays(Theme.Gold, 170f), Picture().Size(160f, 160f).As(out view.rawImage))
             .Sized(100f, 100f).With<ScaleToFit>();
     }
 
@@ -56,12 +56,12 @@ public sealed class MasterCrestEffect : Component
     {
         var flames = Node("Flames").With<ParticleSystem>(particles =>
         {
-            Emit(particles, Textures.Glow, rate: 16f, size: (0.4f, 0.65f), speed: (0.35f, 0.5f));
-            particles.Colors = [Theme.Gold.WithAlpha(0.7f), Theme.Bronze.WithAlpha(0.7f)];
+            Emit(particles, Textures.Glow, rate: 40f, size: (0.4f, 0.65f), speed: (0.35f, 0.5f));
+            particles.Colors = [Theme.Gold.WithAlpha(0.6f), Theme.Bronze.WithAlpha(0.4f)];
         });
         var sparks = Node("Sparks").With<ParticleSystem>(particles =>
         {
-            Emit(particles, Textures.Spark, rate: 26f, size: (0.14f, 0.3f), speed: (0.5f, 0.6f));
+            Emit(particles, Textures.Spark, rate: 50f, size: (0.14f, 0.3f), speed: (0.5f, 0.6f));
             (particles.Colors, particles.Spin) = ([Theme.Gold, Theme.White], (-90f, 90f));
         });
         var stage = Node("MasterCrestCamera", Node("Particles", flames, sparks).Positioned(0f, -0.08f, StageDepth / 2f))
@@ -77,8 +77,12 @@ public sealed class MasterCrestEffect : Component
     private static void Emit(ParticleSystem particles, Texture texture, float rate, (float, float) size, (float, float) speed)
     {
         (particles.Loops, particles.Rate, particles.Size, particles.Speed) = (true, rate, size, speed);
-        (particles.Lifetime, particles.Area, particles.Acceleration) = ((1.1f, 1.3f), new Vector3(0.6f, 0.5f, 0f), Vector3.UnitY * 0.1f);
-        (particles.Material.Texture, particles.ColorOverLifetime) = (texture, new([(0f, Color.White)], new((0.3f, 0f), (0.7f, 1f), (1f, 0f))));
+        (particles.Lifetime, particles.Area) = ((1.1f, 1.3f), new Vector3(0.6f, 0.5f, 0f));
+        particles.Acceleration = Vector3.UnitY * 0.1f;
+        particles.Material.Texture = texture;
+
+        // They light up as they come out from behind the shield.
+        particles.ColorOverLifetime = new ColorGradient([(0f, Color.White)], new Curve((0.3f, 0f), (0.7f, 1f), (1f, 0f)));
     }
 
     // The camera is a root of the scene, and may have gone with it already.
