@@ -50,6 +50,34 @@ public sealed class AccountTests : WebTest
         Assert.Empty(Http.Instance.GetSuperHeaders());
     }
 
+    [Fact]
+    public void OnlyThePlayersOwnCrestFollowsWhoeverSignsIn()
+    {
+        var opponent = Assets.GetTemplate(CrestDefines.RENDERER).Instantiate<CrestRenderer>(parent: null);
+        opponent.Initialize(parent: null, new CrestRendererArgs(CrestHelpers.GetDefaultCrestModel()));
+        var own = new Template(() => CrestTemplates.OwnCrest(100f)).Instantiate(parent: null);
+
+        var user = SignIn("token")!;
+        user.SetCrest(CrestHelpers.GetRandomCrest());
+
+        Assert.Same(user.Crest, own.GetComponentInChildren<CrestRenderer>()!.CrestElements);
+        Assert.NotSame(user.Crest, opponent.CrestElements);
+    }
+
+    [Fact]
+    public void StoringACrestPostsItsElementsAndHandsBackTheRewards()
+    {
+        Answer("crest/", $$$"""{"data":{"crest":[{{{Shield}}}],"rewards":[{"type":"Coins","order":1,"value":{}}]}}""");
+        UpdateCrestResponse? response = null;
+
+        new UpdateCrestRequest(SignIn("token")!.Crest).Send(answer => response = answer);
+        StepUntil(() => response is not null);
+
+        Assert.Equal($$"""{"crest":[{{Shield}}]}""", Server.Requests.Last().Body);
+        Assert.Equal(3, Assert.Single(response!.Crest!).AssetID);
+        Assert.NotNull(response.RewardsData);
+    }
+
     [Theory]
     [InlineData(401, "{}", null)]
     [InlineData(503, "{}", "fresh")]

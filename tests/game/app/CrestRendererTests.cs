@@ -1,10 +1,9 @@
 using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.User;
-using Velmora.Engine;
 using static Velmora.CorePlatform.Crest.CrestDefines;
 using static Velmora.CorePlatform.User.UserDefines;
 
-namespace Velmora.Tests;
+namespace Velmora.Game.Tests;
 
 public sealed class CrestRendererTests : EngineTest
 {

@@ -83,6 +83,10 @@ public class Image : Graphic
         {
             EmitSector(painter, area, region);
         }
+        else if (!painter.IsPixelAligned && FillAmount >= 1f)
+        {
+            EmitWithSoftEdges(painter, area, region);
+        }
         else
         {
             EmitPatch(painter, area, area, region);
@@ -141,6 +145,27 @@ public class Image : Graphic
         Corner At(float x, float y) => CornerAt(new Vector2(x, y), area, patch);
         painter.Polygon(
             region, At(shown.X, shown.Y), At(shown.X, shown.Top), At(shown.Right, shown.Top), At(shown.Right, shown.Y));
+    }
+
+    // The window is not multisampled, so a turned image fades out over one pixel in place of showing steps.
+    private void EmitWithSoftEdges(Painter painter, Rect area, in TextureRegion region)
+    {
+        var halfPixel = Vector2.Min(new Vector2(0.5f) / painter.PixelScale, area.Size / 2f);
+        ReadOnlySpan<Vector2> directions = [new(-1f, -1f), new(-1f, 1f), new(1f, 1f), new(1f, -1f)];
+        Span<Corner> inner = stackalloc Corner[directions.Length];
+        Span<Corner> outer = stackalloc Corner[directions.Length];
+        for (var i = 0; i < directions.Length; i++)
+        {
+            inner[i] = CornerAt(area.Center + directions[i] * (area.Size / 2f - halfPixel), area, area);
+            outer[i] = inner[i] with { Position = inner[i].Position + directions[i] * halfPixel * 2f, Color = Color.Clear };
+        }
+
+        painter.Polygon(region, inner);
+        for (var i = 0; i < directions.Length; i++)
+        {
+            var next = (i + 1) % directions.Length;
+            painter.Polygon(region, inner[i], outer[i], outer[next], inner[next]);
+        }
     }
 
     private Rect FilledPart(Rect area)

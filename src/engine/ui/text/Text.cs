@@ -17,6 +17,9 @@ public class Text : Graphic
     private const float MaxPhasedPixelSize = 40f;
     private const float MaxSharpStretch = 0.005f;
 
+    // Glyphs that cannot lie on the pixel grid stay crisper when they are rasterised a little larger.
+    private const float Oversampling = 1.4f;
+
     private readonly TextBlock block = new();
     private RasterSize rasterSize;
     private float rasterisedFontSize;
@@ -145,7 +148,7 @@ public class Text : Graphic
             (rasterSize, rasterisedFontSize) = (default, block.FontSize);
         }
 
-        var wanted = Quantise(block.FontSize * painter.PixelsPerUnit);
+        var wanted = Quantise(block.FontSize * painter.PixelsPerUnit * (painter.IsPixelAligned ? 1f : Oversampling));
         var pixelSize = MathF.Min(Quantise(rasterSize.Choose(new Vector2(wanted)).X), MaxPixelSize);
         var isSquare = MathF.Abs(painter.PixelScale.X / painter.PixelScale.Y - 1f) < MaxSharpStretch;
         var isSharp = painter.IsPixelAligned && isSquare && pixelSize == wanted;
