@@ -3,6 +3,7 @@ using Velmora.CorePlatform;
 using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Localisation;
+using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Utils;
@@ -55,7 +56,7 @@ public sealed class AccountTests : WebTest
     {
         var opponent = Assets.GetTemplate(CrestDefines.RENDERER).Instantiate<CrestRenderer>(parent: null);
         opponent.Initialize(parent: null, new CrestRendererArgs(CrestHelpers.GetDefaultCrestModel()));
-        var own = new Template(() => CrestTemplates.OwnCrest(100f)).Instantiate(parent: null);
+        var own = new Template(() => MenuTemplates.OwnCrest(100f)).Instantiate(parent: null);
 
         var user = SignIn("token")!;
         user.SetCrest(CrestHelpers.GetRandomCrest());

@@ -17,10 +17,6 @@ public static class CrestTemplates
         return Box(crest).Named("Crest").Size(size, size);
     }
 
-    /// <summary>The signed-in user's crest, which initialises itself and follows edits.</summary>
-    public static SceneObject OwnCrest(float size) =>
-        ClubCrest(out _, size).Set<CrestRenderer>(renderer => renderer.selfInitialize = true);
-
     // It fills its parent. The stars lie inside the renderer, and so shrink and rise with it.
     [Template(CrestDefines.RENDERER)]
     private static SceneObject Renderer(CrestRenderer view)
