@@ -31,6 +31,9 @@ internal enum JourneyKind
 
     /// <summary>Prints figures for <c>./dev bench</c>; always has a window, and is no test.</summary>
     Benchmark,
+
+    /// <summary>Makes a file for the game, in the folder for pictures; always has a window, and is no test.</summary>
+    Recording,
 }
 
 internal sealed record Script(JourneyAttribute Settings, Func<Player, Task> Play);
@@ -50,8 +53,9 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
             .OrderBy(journey => journey.Name, StringComparer.Ordinal),
     ];
 
-    public static IReadOnlyList<Journey> All { get; } = [.. Declared.Where(journey => journey.Kind != JourneyKind.Benchmark)];
-    public static IReadOnlyList<Journey> Benchmarks { get; } = [.. Declared.Except(All)];
+    public static IReadOnlyList<Journey> All { get; } = 
+        [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
+    public static IReadOnlyList<Journey> Benchmarks { get; } = [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
 

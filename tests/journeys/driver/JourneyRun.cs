@@ -35,6 +35,9 @@ internal sealed class JourneyRun : IDisposable
     /// <summary>Which of the journey's runs this is, from 0.</summary>
     public int Index { get; private init; }
 
+    /// <summary>Where pictures go, if any were asked for.</summary>
+    public string? ShotFolder => shotFolder;
+
     public FakeTimeProvider Clock { get; }
     public GameWindow? Window { get; }
     public JourneyLog Log { get; } = new();

@@ -1,5 +1,7 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
+using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+using Velmora.CorePlatform.MainMenu.Tabs;
 using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.Vexil.MainMenu.Navigation;
@@ -58,7 +60,7 @@ public sealed partial class MainMenuNavigation
     {
         if (Admit(AccountStatus.Guest))
         {
-            // TODO TrophyTab: ShowTab<TrophyTab>(skipDefaultPage: true).SwitchPage<TrophyFeature>();
+            ShowTab<TrophyTab>(skipDefaultPage: true).SwitchPage<TrophyFeature>();
         }
     }
 

@@ -1,7 +1,48 @@
 namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;
 
-internal static partial class TrophyTemplates
+internal static class TrophyTemplates
 {
+    private const float RowHeight = 224f;
+    private const float SpinnerRowHeight = 120f;
+    private const float BarRoom = 64f;
+
+    // A trophy that is still to be won stands in the shade.
+    private static readonly Color Unlit = Color.Lerp(Theme.Edge, Theme.Quiet, 0.5f);
+
+    [Template("MainMenu/Pages/" + nameof(TrophyPageView))]
+    private static SceneObject Summary(TrophyPageView view) =>
+        Overlay(
+            PageBody(
+                Row(
+                    Plinth(
+                        Keys.trophies_latest,
+                        Template.Embed(out view.latestTrophy, trophy => Showcase(trophy, 360f)).Hidden(),
+                        Notice(Icons.Trophy, Lead(Loc.Key("trophies_none_won"))).Width(640f).As(out view.noneWonNotice)),
+                    Plinth(
+                        Keys.trophies_progress,
+                        Template.Embed(out view.almostThereTrophy, NextTrophy).Hidden(),
+                        Notice(Icons.Crown, Lead(Loc.Key("trophies_all_won"))).Width(640f).Hidden().As(out view.allWonNotice)))
+                    .Stretch()
+                    .Inset(0f, 0f, 0f, 104f + Theme.Gap),
+                PrimaryButton(Keys.trophies_cabinet, Icons.Trophy).Width(640f).At(Anchor.Bottom).As(out view.trophyCabinetButton)));
+
+    [Template("MainMenu/Features/" + nameof(TrophyFeatureView))]
+    private static SceneObject Cabinet(TrophyFeatureView view) =>
+        Overlay(
+            Scrim(0.55f),
+            CabinetList(view).Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f).EaseIn(),
+            Notice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
+            Notice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
+            Overlay(
+                CanvasOrder.HeaderControls,
+                Row(
+                    Row(Icon(Icons.Trophy).Tint(Theme.Gold), Label().As(out view.tallyText)).Gap(16f).Hidden().As(out view.tally),
+                    SecondaryButton(Loc.Key("trophies_overview"), Icons.Medal).As(out view.backButton))
+                    .Gap(48f)
+                    .Align(Alignment.Right)
+                    .Pad(Theme.Margin, 0f)
+                    .Dock(Anchor.Top, Theme.HeaderHeight)));
+
     // The confetti is in the stadium, which no overlay can lie beneath. So the shade is an underlay, and the rest lies over both.
     [Template(TrophyDefines.Views.TROPHY_AWARDED_VIEW)]
     private static SceneObject Awarded(TrophyAwardedView view)
@@ -18,6 +59,66 @@ internal static partial class TrophyTemplates
                 Display(Loc.Key("trophies_awarded")).Shadowed().At(Anchor.Top, 0f, 56f).EaseIn(from: new Vector2(0f, 48f)),
                 Template.Embed(out view.trophyViewElements, trophy => Showcase(trophy, 440f)).Size(1200f, 660f).At(Anchor.Center).EaseIn(0.15f),
                 PrimaryButton(Keys.continue_text).At(Anchor.Bottom, 0f, Theme.Margin).OnBackKey().As(out view.continueButton).EaseIn(0.4f)));
+    }
+
+    private static SceneObject Plinth(Caption heading, SceneObject trophy, SceneObject notice) =>
+        Panel(Heading(heading).Dock(Anchor.Top, 104f), trophy.Inset(Theme.Margin, 96f, Theme.Margin, Theme.Gap), notice).Grow();
+
+    private static SceneObject NextTrophy(TrophyCabinetElements view)
+    {
+        (view.nameTextColor, view.completedNameTextColor, view.lockedImageColor) = (Theme.White, Theme.Gold, Unlit);
+        return Column(Medal(view, 320f), Title().As(out view.trophyName), Lead().As(out view.trophyDescription), Progress(view).Width(560f))
+            .Gap(16f);
+    }
+
+    private static SceneObject CabinetList(TrophyFeatureView view)
+    {
+        var content = Column(
+                SpinnerRow().Hidden().As(out SceneObject start),
+                Template.Embed(out view.trophyRowTemplate, CabinetRow).Hidden(),
+                SpinnerRow().As(out SceneObject end))
+            .Pad(0f, 40f)
+            .Stretch();
+        var list = Scroller<TrophyCabinetScrollRect>(content).Group(out var group).As(out view.scrollRect);
+        view.content = content.RectTransform;
+        view.scrollRect.selectorCanvasGroup = group;
+        view.scrollRect.contentLayoutGroup = content.GetComponent<ColumnLayout>()!;
+        (view.scrollRect.startSpinnerContainer, view.scrollRect.endSpinnerContainer) = (start.RectTransform, end.RectTransform);
+        return list;
+    }
+
+    private static SceneObject SpinnerRow() => Box(Spinner(72f)).Height(SpinnerRowHeight);
+
+    private static SceneObject CabinetRow(TrophyCabinetRow view) =>
+        Row(Box(Template.Embed(out view.leftTrophyElement, Shelf)).Grow(), Box(Template.Embed(out view.rightTrophyElement, Shelf)).Grow())
+            .Stretch()
+            .Height(RowHeight);
+
+    private static SceneObject Shelf(TrophyCabinetElements view)
+    {
+        (view.nameTextColor, view.completedNameTextColor, view.lockedImageColor) = (Theme.White, Theme.Gold, Unlit);
+        view.trophyLight = Panel(
+            PlateStyle.Panel with { Edge = Theme.Gold },
+            Halo(Theme.Gold.WithAlpha(0.6f), RowHeight).At(Anchor.Left),
+            Chip(PlateStyle.Gold, Loc.Key("trophies_won"), Icons.Check).At(Anchor.BottomLeft, RowHeight, Theme.Gap));
+        return Panel(
+            view.trophyLight,
+            Medal(view, RowHeight - 2f * Theme.Gap).At(Anchor.Left, Theme.Gap),
+            Box(
+                Heading().Align(Alignment.Left).Dock(Anchor.Top, 56f).As(out view.trophyName),
+                Body().Tint(Theme.Silver).Align(Alignment.TopLeft).Inset(0f, 60f, 0f, BarRoom).As(out view.trophyDescription),
+                Progress(view).Dock(Anchor.Bottom, BarRoom))
+                .Inset(RowHeight, 16f, 40f, 12f));
+    }
+
+    /// <summary>A bar, and its percentage on a tag that rides on the end of the fill.</summary>
+    private static SceneObject Progress(TrophyCabinetElements view)
+    {
+        const float TagWidth = 112f;
+        var bar = Bar().Inset(0f, 22f).As(out view.barFillImage);
+        var tag = Slab(PlateStyle.Cyan, Tag().Tint(Theme.Night).As(out view.completionText)).Size(TagWidth, 40f);
+        (view.completionBarContainer, view.completionTextContainer) = (bar.RectTransform, tag.RectTransform);
+        return Box(Box(bar, tag).Inset(TagWidth / 2f, 0f)).Height(BarRoom);
     }
 
     /// <summary>A won trophy, large, in its own light.</summary>

@@ -1,0 +1,21 @@
+using Velmora.CorePlatform.Rewards;
+
+namespace Velmora.CorePlatform.Trophies;
+
+/// <summary>Fetches every trophy, with how near the player is to it.</summary>
+public sealed class GetUserTrophiesRequest() : WebRequest<UserTrophiesData>(WebDefines.Endpoints.UserTrophies)
+{
+    protected override bool RequiresData => true;
+
+    protected override void HandleSuccessResponse(UserTrophiesData responseData) => responseData.RewardsData = Response.GetRewards();
+
+    protected override void HandleErrorResponse(HttpResponse errorResponse) =>
+        DebugLogger.LogError($"GetUserTrophiesRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
+}
+
+public sealed record UserTrophiesData
+{
+    [JsonPropertyName("trophies")] public TrophyRewardValue[] Trophies { get; init; } = [];
+
+    [JsonIgnore] public RewardsData? RewardsData { get; set; }
+}

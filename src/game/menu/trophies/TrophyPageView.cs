@@ -1,0 +1,17 @@
+namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;
+
+/// <summary>The parts of the trophy summary.</summary>
+public sealed class TrophyPageView : Component
+{
+    internal TrophyViewElements latestTrophy = null!;
+    internal TrophyCabinetElements almostThereTrophy = null!;
+    internal Button trophyCabinetButton = null!;
+    internal SceneObject noneWonNotice = null!;
+    internal SceneObject allWonNotice = null!;
+
+    public TrophyViewElements LatestTrophy => latestTrophy;
+
+    public TrophyCabinetElements AlmostThereTrophy => almostThereTrophy;
+
+    public Button TrophyCabinetButton => trophyCabinetButton;
+}

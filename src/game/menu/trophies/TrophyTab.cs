@@ -1,0 +1,83 @@
+using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+using Velmora.CorePlatform.Rewards;
+using Velmora.CorePlatform.Trophies;
+
+namespace Velmora.CorePlatform.MainMenu.Tabs;
+
+/// <summary>The trophy summary and the cabinet. The trophies are fetched each time the tab is shown.</summary>
+public sealed class TrophyTab : AbstractMenuTab<TrophyPage, TrophyFeature>
+{
+    private TrophyPage? trophyPage;
+    private TrophyFeature? trophyFeature;
+    private GetUserTrophiesRequest? getTrophiesRequest;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        if (Pages is [TrophyPage page, TrophyFeature feature])
+        {
+            (trophyPage, trophyFeature) = (page, feature);
+            page.OnTrophyCabinetPressed += () => SwitchPage<TrophyFeature>();
+            feature.OnBackPressed += () => SwitchPage<TrophyPage>();
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        if (trophyFeature is null || getTrophiesRequest is not null)
+        {
+            return;
+        }
+
+        MainMenuHeaderView.SetActive(true);
+        DebugLogger.Log("TrophyTab Requesting Trophy Data");
+        getTrophiesRequest = new GetUserTrophiesRequest();
+        getTrophiesRequest.Send(HandleTrophies, HandleError);
+    }
+
+    private void HandleTrophies(UserTrophiesData data)
+    {
+        // The service reports a reward only once, so it is kept even if the player has left.
+        RewardsQueue.Instance.AddRewardsData(data.RewardsData);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        getTrophiesRequest = null;
+        SetViewsActive(false);
+
+        // A run that is under way presents these rewards too, but would never call back.
+        if (data.RewardsData is { HasReward: true } && !RewardsQueue.Instance.IsProcessingQueue)
+        {
+            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: () => ShowTrophies(data.Trophies));
+        }
+        else
+        {
+            ShowTrophies(data.Trophies);
+        }
+    }
+
+    private void HandleError(HttpResponse response)
+    {
+        getTrophiesRequest = null;
+        if (!IsDestroyed)
+        {
+            trophyFeature!.ShowLoadFailure();
+        }
+    }
+
+    private void ShowTrophies(TrophyRewardValue[] trophies)
+    {
+        trophyPage!.SetTrophyData(trophies);
+        trophyFeature!.SetTrophyData(trophies);
+        SetViewsActive(true);
+    }
+
+    private void SetViewsActive(bool isActive)
+    {
+        MainMenuNavigationView.SetActive(isActive);
+        MainMenuHeaderView.SetActive(isActive);
+        CurrentPage?.SetActive(isActive);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+using Velmora.Service;
+using Velmora.Service.Rewards;
+using Velmora.Service.Trophies;
+
+namespace Velmora.Journeys;
+
+internal static class TrophyJourneys
+{
+    private const int MostRows = 12;
+
+    [Journey("trophies")]
+    private static async Task Trophies(Player player)
+    {
+        await player.StartAsGuest();
+        player.InService(db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.Promotion, new RewardList()));
+        player.Clock.Advance(TimeSpan.FromHours(1));
+        player.InService(db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.TournamentWon, new RewardList()));
+
+        await player.Click(Keys.trophies);
+        await player.See<TrophyCabinetRow>();
+        var list = await player.See<TrophyCabinetScrollRect>();
+        await player.Shot("cabinet");
+
+        var down = await WheelToEnd(player, list, notches: -2f);
+        await player.Shot("cabinet-end");
+        var up = await WheelToEnd(player, list, notches: 2f);
+        await player.See($"3 of {down.Count} won");
+        Assert.Equal(down.Order(), up.Order());
+
+        // A drag loads blocks as the wheel does.
+        var last = Loaded(list)[^1].TrophyData!.Id;
+        for (var drags = 0; drags < 10 && Loaded(list)[^1].TrophyData!.Id == last; drags++)
+        {
+            await player.Drag(new Vector2(400f, 100f), new Vector2(400f, 900f));
+            await player.Wait(1f);
+        }
+
+        Assert.NotEqual(last, Loaded(list)[^1].TrophyData!.Id);
+
+        await player.Click("Overview");
+        var summary = await player.See<TrophyPageView>();
+        Assert.Equal(Loc.Get(Keys.trophy_for_the_trophy), summary.LatestTrophy.TrophyData!.Name);
+        await player.Shot("summary");
+        await player.Click(Keys.trophies_cabinet);
+        await player.See(Target.Of<TrophyCabinetElements>(element => element.TrophyData?.Id == down[0]));
+        await player.Press(Key.Escape);
+        await player.ReachHome();
+
+        player.Service.Get<Maintenance>().Begin("user/trophies");
+        player.ExpectError("GetUserTrophiesRequest Error");
+        await player.Click(Keys.trophies);
+        await player.See(Loc.Key("trophies_unavailable"));
+        await player.Shot("unavailable");
+    }
+
+    private static List<TrophyCabinetElements> Loaded(Component list) => list.GetComponentsInChildren<TrophyCabinetElements>();
+
+    /// <summary>Watches every frame on the way, and returns the trophies in the order in which they were first loaded.</summary>
+    private static async Task<List<int>> WheelToEnd(Player player, TrophyCabinetScrollRect list, float notches)
+    {
+        const float LongestStep = 100f;
+        var spinner = notches < 0f ? list.endSpinnerContainer : list.startSpinnerContainer;
+        var met = new List<int>();
+        var heights = new Dictionary<int, float>();
+        await player.MoveTo(Screen.Size / 2f);
+        for (var frame = 0; spinner.SceneObject.ActiveSelf || list.VerticalNormalizedPosition is > 0f and < 1f; frame++)
+        {
+            Assert.True(frame < 5000, "The end of the cabinet was never reached.");
+            if (frame % 10 == 0)
+            {
+                InputFeed.Wheel(new(0f, notches));
+            }
+
+            await Frames.End();
+
+            // Adding to the dictionary fails on a trophy that is shown twice.
+            var now = Loaded(list).ToDictionary(element => element.TrophyData!.Id, element => element.Transform.Position.Y);
+            Assert.InRange(now.Count, 1, 2 * MostRows);
+            Assert.All(now.Keys.Intersect(heights.Keys), id => Assert.InRange(now[id] - heights[id], -LongestStep, LongestStep));
+            met.AddRange([.. now.Keys.Except(met)]);
+            heights = now;
+        }
+
+        return met;
+    }
+}
