@@ -53,7 +53,7 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
             .OrderBy(journey => journey.Name, StringComparer.Ordinal),
     ];
 
-    public static IReadOnlyList<Journey> All { get; } = 
+    public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
     public static IReadOnlyList<Journey> Benchmarks { get; } = [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 

@@ -19,7 +19,7 @@ internal static class MessagingJourneys
     private static async Task RegisterDevice(Player player)
     {
         await player.StartAsRegistered();
-        Assert.Equal([PushMessagingService.DeviceToken], player.InService(db => Outbox(player).DevicesOf(db, player.UserId)));
+        Assert.Equal([Device.Find(PushMessagingService.DeviceToken)!], player.InService(db => Outbox(player).DevicesOf(db, player.UserId)));
     }
 
     [Journey("pushed-rewards", Run = 2)]
@@ -37,7 +37,8 @@ internal static class MessagingJourneys
 
         await player.StartAtHome();
         await player.Until(() => RewardsQueue.Instance.IsQueued, "the rewards");
-        await player.Until(() => player.InService(db => Outbox(player).Pending(db, PushMessagingService.DeviceToken)) is [], "their receipt");
+        var device = Device.Find(PushMessagingService.DeviceToken)!;
+        await player.Until(() => player.InService(db => Outbox(player).Pending(db, device)) is [], "their receipt");
 
         var menu = Scenes.FindAll<MainMenuNavigation>().Single();
         RewardsQueue.Instance.ProcessRewards(menu);

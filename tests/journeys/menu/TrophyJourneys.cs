@@ -41,7 +41,7 @@ internal static class TrophyJourneys
 
         await player.Click("Overview");
         var summary = await player.See<TrophyPageView>();
-        Assert.Equal(Loc.Get(Keys.trophy_for_the_trophy), summary.LatestTrophy.TrophyData!.Name);
+        Assert.Equal(Loc.Get(Keys.trophy_tournament_winner), summary.LatestTrophy.TrophyData!.Name);
         await player.Shot("summary");
         await player.Click(Keys.trophies_cabinet);
         await player.See(Target.Of<TrophyCabinetElements>(element => element.TrophyData?.Id == down[0]));
