@@ -50,9 +50,9 @@ internal static class Program
 
         Links.Browser = SystemBrowser.Open;
         GameLoop.Start(options.DataFolder, TimeProvider.System);
+        WebcamFeed.Device = options.CameraImage is { } picture ? new PictureWebcam(picture) : new SystemWebcam();
         AppEntryPoint.Launch(service.Address);
 
-        // TODO QRScanView: hand options.CameraImage to the camera.
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             window.FeedInput();

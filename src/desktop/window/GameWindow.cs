@@ -60,7 +60,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Draws and shows a frame. A capped one then waits out <see cref="Application.TargetFrameRate"/>.</summary>
     public void Draw(bool capped = true)
     {
-        SetFrameRate(capped ? Application.TargetFrameRate : 0);
+        SetFrameRate(capped ? Application.TargetFrameRate / Screen.VSyncCount : 0);
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
         {

@@ -6,6 +6,11 @@ public static class Screen
     public const int Width = 1920;
     public const int Height = 1080;
 
+    public const int RefreshRate = 60;
+
+    /// <summary>How many refreshes each frame is shown for.</summary>
+    public static int VSyncCount { get; set; } = 1;
+
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>Window pixels to a layout unit. The host keeps it current; text and art are rasterised by it.</summary>
