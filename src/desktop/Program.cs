@@ -44,9 +44,12 @@ internal static class Program
         Log.Written += ShowProblem;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+
+        // The service comes up while the window opens.
+        var serviceStart = Task.Run(() => ServiceHost.FindOrStart(options));
         using var window = GameWindow.Open();
         using var sound = SoundCard.Open();
-        using var service = ServiceHost.FindOrStart(options);
+        using var service = serviceStart.GetAwaiter().GetResult();
 
         Links.Browser = SystemBrowser.Open;
         GameLoop.Start(options.DataFolder, TimeProvider.System);

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Velmora.Service.Cards;
+using Velmora.Service.Content;
 
 namespace Velmora.Service;
 
@@ -48,6 +49,9 @@ public sealed class LocalService : IAsyncDisposable
             throw;
         }
     }
+
+    /// <summary>For a host whose client is about to start: begins the slow work that its first requests will need.</summary>
+    public void WarmUp() => Get<ContentRoutes>().Prepare();
 
     public async ValueTask DisposeAsync()
     {

@@ -65,6 +65,7 @@ internal sealed class ServiceHost : IDisposable
         {
             var settings = new ServiceOptions { DataFolder = Path.Combine(options.DataFolder, FolderName) };
             var service = Task.Run(() => LocalService.StartAsync(settings)).GetAwaiter().GetResult();
+            service.WarmUp();
             return new ServiceHost(service.Address, service);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)

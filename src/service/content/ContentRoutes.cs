@@ -20,6 +20,9 @@ internal sealed class ContentRoutes(DataFiles dataFiles) : IFeature
         .. ReadFolder(dataFiles.PathOf("content")),
     ]);
 
+    /// <summary>Draws the content in the background, which would otherwise hold up the first request for it.</summary>
+    public void Prepare() => _ = Task.Run(() => files.Value);
+
     public void Map(Routes routes)
     {
         routes.Raw(HttpMethods.Get, "/content/{platform}/catalog_content_assets.json", http => http.Response.WriteAsJsonAsync(

@@ -77,7 +77,7 @@ internal static class MenuTemplates
     private static SceneObject NavigationBar(MainMenuNavigationView view) =>
         Node(
             "Navigation bar",
-            StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(-3f, 2f, -8f), new Vector3(-3f, 20f, 0f)),
+            StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(-3f, 2f, -8f), new Vector3(-3f, 31f, 0f)),
             Overlay(
                 CanvasOrder.HeaderControls,
                 BackButton().At(Anchor.TopLeft, Theme.Margin, (Theme.HeaderHeight - Theme.ControlHeight) / 2f).As(out view.backButton),
