@@ -17,7 +17,7 @@ internal static class MatchSoak
     private const string SeedsVariable = "VELMORA_SOAK_SEEDS";
     private const string FirstSeedVariable = "VELMORA_SOAK_FIRST_SEED";
     private const int DefaultSeeds = 200;
-    private const int SeedsAtOnce = 50;
+    private const int SeedsAtOnce = 100;
 
     [Journey("match-soak")]
     private static async Task Soak(Player player)

@@ -26,6 +26,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private RandomPlays? plays;
     private (int AtMessage, Rejoin Rejoin, Random Luck)? cut;
     private int received;
+    private bool mayHaveLostMessages;
     private volatile bool isDisconnected;
     private volatile bool isGameGone;
 
@@ -113,8 +114,11 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         buffer.ClearAllListeners();
         await player.Wait(luck.NextSingle() * LongestLoading);
         BuildModels();
+        mayHaveLostMessages = true;
         await model!.UpdateGameState(snapshot);
         buffer.QueueMessage(MessageTypes.LOADING_COMPLETE, new LoadingCompleteMessage());
+        await player.Wait(ThinkingSeconds);
+        mayHaveLostMessages = false;
     }
 
     private void BuildModels()
@@ -159,14 +163,21 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
 
     private async Task NoteRoundAsync(MatchModel match, RoundResult result)
     {
-        // A replay sets the score after it has ended the round.
+        // Until its second snapshot, a client that lost messages while loading is expected to be wrong.
+        if (mayHaveLostMessages && !buffer.ServerConnection.IsPaused)
+        {
+            return;
+        }
+
         var round = match.RoundModel.RoundNumber;
+        string[] sides = [Cards(match.PlayerA), Cards(match.PlayerB)];
+
+        // A replay sets the score after it has ended the round.
         await Frames.Until(() => !buffer.ServerConnection.IsPaused);
-        string[] sides = [Describe(match.PlayerA, match.PlayerAScore), Describe(match.PlayerB, match.PlayerBScore)];
+        sides = [$"{match.PlayerAScore} goals, {sides[0]}", $"{match.PlayerBScore} goals, {sides[1]}"];
         AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides));
 
-        string Describe(AbstractPlayer side, int goals) => SoakMatch.DescribeSide(
-            goals,
+        string Cards(AbstractPlayer side) => SoakMatch.DescribeCards(
             result.GetSubmissionByPlayer(side)?.FieldCardId,
             side.Team.AvailableCards.Select(card => card.Definition.CardID).Where(id => !cardsInFlight.Contains((side.ID, id))),
             side.Team.Subs.Select(card => card.Definition.CardID),

@@ -51,12 +51,13 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
     {
         var turns = state.Rounds.SelectMany(round => round.Turns).Where(turn => turn.OwnerId == side.PlayerId).ToList();
         var tactics = turns.Select(turn => turn.Tactic?.Id).OfType<string>();
-        return DescribeSide(side.Score, turns[^1].Played?.Id, side.Field.Select(card => card.Id), side.Bench.Select(card => card.Id), tactics);
+        var (field, bench) = (side.Field.Select(card => card.Id), side.Bench.Select(card => card.Id));
+        return $"{side.Score} goals, {DescribeCards(turns[^1].Played?.Id, field, bench, tactics)}";
     }));
 
-    public static string DescribeSide(
-        int goals, string? lastPlayed, IEnumerable<string> field, IEnumerable<string> bench, IEnumerable<string> tactics) =>
-        $"{goals} goals, played {lastPlayed}, field {Sorted(field)}, bench {Sorted(bench)}, tactics {Sorted(tactics)}";
+    public static string DescribeCards(
+        string? lastPlayed, IEnumerable<string> field, IEnumerable<string> bench, IEnumerable<string> tactics) =>
+        $"played {lastPlayed}, field {Sorted(field)}, bench {Sorted(bench)}, tactics {Sorted(tactics)}";
 
     /// <summary>Plays the match out, and returns the service's last state of it.</summary>
     public async Task<MatchState> PlayAsync()
@@ -90,6 +91,7 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
         await playing;
 
         Assert.Equal(MatchPhase.Finished, match.State.Phase);
+        Assert.Equal(rejoin != Rejoin.NeverCut, home.WasCut || away.WasCut);
         foreach (var client in new[] { home, away })
         {
             Assert.All(client.AfterRound, seen => Assert.True(
