@@ -2,7 +2,9 @@ using Velmora.Service.Matchmaking;
 
 namespace Velmora.Service.League;
 
-/// <summary>The month's ranking by league points won. Computer clubs fill the table, and gain points as the month goes on.</summary>
+/// <summary>
+/// The month's ranking by league points won. Computer clubs fill the table, and gain points as the month goes on.
+/// </summary>
 internal sealed class Leaderboard(ComputerTeams computerTeams) : IFeature
 {
     public const int Unranked = -1;
@@ -45,7 +47,10 @@ internal sealed class Leaderboard(ComputerTeams computerTeams) : IFeature
     private List<Row> Ranking(Transaction db)
     {
         var users = db.Query(
-            $"SELECT user_id, team_name, points FROM leaderboard JOIN users ON id = user_id WHERE month = {Month(db)} ORDER BY id",
+            $"""
+            SELECT user_id, team_name, points FROM leaderboard JOIN users ON id = user_id
+            WHERE month = {Month(db)} ORDER BY id
+            """,
             row => new Row(row.GetInt32(0), row.GetString(1), row.GetInt32(2)));
         var leaderPoints = LeaderHeadStart + LeaderPointsPerDay * db.Now.UtcDateTime.Day;
         var clubs = computerTeams.Names(new Random(Month(db))).Take(ComputerClubCount).Select((name, place) =>

@@ -47,7 +47,9 @@ internal sealed class LeagueMode(
     public ServerMessage Completion(Transaction db, PlayerResult result) =>
         result.ToCompletion("COMPLETE_GAME", ("prestige", users.Get(db, result.Player.Id).Prestige));
 
-    /// <summary>A master's title passes to a player without one who beats him, as the client shows at the final whistle.</summary>
+    /// <summary>
+    /// A master's title passes to a player without one who beats him, as the client shows at the final whistle.
+    /// </summary>
     private static string PrestigeAfter(PlayerResult result) => (result.Player.Prestige, result.Opponent.Prestige) switch
     {
         (Prestige.None, Prestige.Master) when result.Won => Prestige.Master,

@@ -18,7 +18,8 @@ public sealed class ComputerPlayer(Random random)
     private const double ShortestThoughtSeconds = 2;
     private const double LongestThoughtSeconds = 5.5;
 
-    private static readonly Position[] BackToFront = [Position.Goalkeeper, Position.Defender, Position.Midfielder, Position.Forward];
+    private static readonly Position[] BackToFront =
+        [Position.Goalkeeper, Position.Defender, Position.Midfielder, Position.Forward];
 
     public TimeSpan ThinkingTime() =>
         TimeSpan.FromSeconds(double.Lerp(ShortestThoughtSeconds, LongestThoughtSeconds, random.NextDouble()));
@@ -63,7 +64,8 @@ public sealed class ComputerPlayer(Random random)
         var stat = required ?? (random.Next(2) == 0 ? Stat.Attack : Stat.Defence);
 
         // Spend the cards that lean towards this stat, and keep the others for the stat they are good at.
-        var ranked = side.Field.OrderByDescending(card => card.Value(stat) + card.Training(stat) - card.Value(stat.Opposite())).ToList();
+        var ranked = side.Field.OrderByDescending(card => card.Value(stat) + card.Training(stat) - card.Value(stat.Opposite()))
+            .ToList();
         var chosen = ranked[ranked.Count > 1 && random.NextDouble() < SecondBestChance ? 1 : 0];
         if (required is null && chosen.Value(stat.Opposite()) > chosen.Value(stat))
         {

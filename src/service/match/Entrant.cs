@@ -45,7 +45,8 @@ internal sealed record Entrant(
         {
             var card = catalogue[copy.Id];
             var training = catalogue.Find(LineUp.Training.FirstOrDefault(boost => boost.Target == card.Id)?.Id);
-            return new FieldCard(card.Id, card.Position, card.ClubId, card.Type.Boostable, card.Attack, card.Defence, card.Powerplay)
+            return new FieldCard(
+                card.Id, card.Position, card.ClubId, card.Type.Boostable, card.Attack, card.Defence, card.Powerplay)
             {
                 AttackTraining = training?.TrainedStat == Stat.Attack ? training.Value : 0,
                 DefenceTraining = training?.TrainedStat == Stat.Defence ? training.Value : 0,

@@ -149,6 +149,12 @@ internal sealed class LiveMatch : ISocketHandler
 
     private void CompleteLoading(Seat seat)
     {
+        if (seat.Farewell.Count > 0)
+        {
+            seat.SendFarewell();
+            return;
+        }
+
         // A client hears nothing while it builds its match screens, so what happened meanwhile is told again.
         if (!ReferenceEquals(seat.KnownState, state))
         {
@@ -205,7 +211,8 @@ internal sealed class LiveMatch : ISocketHandler
         }
 
         computerWait?.Dispose();
-        if (state.Phase == MatchPhase.InTurn && seats.First(seat => seat.Id == state.Turn.AuthorityId) is { Entrant.IsComputer: true } own)
+        if (state.Phase == MatchPhase.InTurn
+            && seats.First(seat => seat.Id == state.Turn.AuthorityId) is { Entrant.IsComputer: true } own)
         {
             computerWait = sockets.After(computer.ThinkingTime(), gate, () => TryPlay(own, computer.Choose(state)));
         }
@@ -252,16 +259,28 @@ internal sealed class LiveMatch : ISocketHandler
         var winnerId = leaver is null ? Leader() : Other(leaver).Id;
         var results = People.Where(seat => seat.HasJoined).ToDictionary(seat => seat, seat =>
         {
-            var ownReason = reason == CompleteReason.Disconnected && seat != leaver ? CompleteReason.OpponentDisconnected : reason;
+            var ownReason =
+                reason == CompleteReason.Disconnected && seat != leaver ? CompleteReason.OpponentDisconnected : reason;
             return new PlayerResult(seat.Entrant, Other(seat).Entrant, state, ownReason, winnerId);
         });
         var completions = ledger.Settle(mode, results.Values);
         foreach (var (seat, result) in results)
         {
-            seat.Socket?.Send(result.ToResults());
+            // A client keeps its screen blocked until the kick-off, so even a match that never began needs one.
+            if (!seat.HasLoaded || state.Phase == MatchPhase.NotStarted)
+            {
+                seat.Farewell.Add(MatchMessages.Write(new GameStarted(state.Home.PlayerId), seat.Id));
+            }
+
+            seat.Farewell.Add(result.ToResults());
             if (completions.TryGetValue(seat.Id, out var completion))
             {
-                seat.Socket?.Send(completion);
+                seat.Farewell.Add(completion);
+            }
+
+            if (seat.HasLoaded)
+            {
+                seat.SendFarewell();
             }
         }
     }
@@ -284,6 +303,15 @@ internal sealed class LiveMatch : ISocketHandler
         public MatchState? KnownState { get; set; }
 
         public IDisposable? Absence { get; set; }
+
+        /// <summary>The match's last messages, kept until the client has loaded and can hear them.</summary>
+        public List<ServerMessage> Farewell { get; } = [];
+
+        public void SendFarewell()
+        {
+            Farewell.ForEach(message => Socket?.Send(message));
+            Farewell.Clear();
+        }
     }
 }
 

@@ -13,7 +13,9 @@ internal sealed class MatchLedger(
     /// <summary>False when the player no longer owns a copy.</summary>
     public bool TrySpendTactic(int userId, string cardId) => database.Run(db => ownedCards.TryTake(db, userId, cardId));
 
-    /// <summary>Records the results in one transaction, pushes their rewards, and returns each player's completion message.</summary>
+    /// <summary>
+    /// Records the results in one transaction, pushes their rewards, and returns each player's completion message.
+    /// </summary>
     public Dictionary<int, ServerMessage> Settle(IMatchMode mode, IEnumerable<PlayerResult> results) => database.Run(db =>
     {
         var ofUsers = results.Where(result => users.Find(db, result.Player.Id) is not null).ToList();

@@ -42,7 +42,8 @@ internal static class MatchMessages
         {
             if (message.Type == type)
             {
-                return new TacticPlay(kind, message.Text("tacticCardId"), cardMember is null ? "" : message.Text(cardMember), stat);
+                return new TacticPlay(
+                    kind, message.Text("tacticCardId"), cardMember is null ? "" : message.Text(cardMember), stat);
             }
         }
 
@@ -92,7 +93,8 @@ internal static class MatchMessages
     private static (string Type, List<(string, object)> Members) Describe(Play play) => play switch
     {
         CardPlay card => (PlayCard, [("fieldCardId", card.CardId), ("stat", card.Stat)]),
-        SubstitutePlay change => (Substitute, [("fieldCardId", change.FieldCardId), ("substituteCardId", change.SubstituteCardId)]),
+        SubstitutePlay change =>
+            (Substitute, [("fieldCardId", change.FieldCardId), ("substituteCardId", change.SubstituteCardId)]),
         TacticPlay tactic => (Tactics[tactic.Kind].Type, TacticMembers(tactic)),
         _ => throw new ArgumentOutOfRangeException(nameof(play)),
     };
@@ -128,6 +130,9 @@ internal static class MatchMessages
                 statSwapUsed = turn == swapper,
             };
         return ServerMessage.Of(
-            "ECHO_STAT_SWAP_TACTIC_CARD", ("PlayerID", swapper.OwnerId), ("tacticCardId", swapper.Tactic!.Id), ("players", players));
+            "ECHO_STAT_SWAP_TACTIC_CARD",
+            ("PlayerID", swapper.OwnerId),
+            ("tacticCardId", swapper.Tactic!.Id),
+            ("players", players));
     }
 }

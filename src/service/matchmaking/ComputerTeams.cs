@@ -20,7 +20,9 @@ internal sealed class ComputerTeams(DataFiles files, Catalogue catalogue)
     /// <summary>What an ordinary club of the entry division spends, as a share of what the player spent.</summary>
     private const float EntryLevelSpending = 0.85f;
 
-    /// <summary>How far a card's cost may stray from an even share of the budget, so that a team has stars and makeweights.</summary>
+    /// <summary>
+    /// How far a card's cost may stray from an even share of the budget, so that a team has stars and makeweights.
+    /// </summary>
     private const float CostSpread = 6;
 
     private const int TacticCount = 4;
@@ -33,7 +35,9 @@ internal sealed class ComputerTeams(DataFiles files, Catalogue catalogue)
     public string[] Names(Random random) =>
         Shuffled(Words.Towns.SelectMany(town => Words.Nicknames, (town, nickname) => $"{town} {nickname}"), random);
 
-    /// <summary>A club of the player's division. It never outspends him, and comes closer to that the higher he has climbed.</summary>
+    /// <summary>
+    /// A club of the player's division. It never outspends him, and comes closer to that the higher he has climbed.
+    /// </summary>
     public Entrant Against(Entrant player, Random random, int? formation = null)
     {
         var prestige = random.NextDouble() switch
@@ -42,7 +46,8 @@ internal sealed class ComputerTeams(DataFiles files, Catalogue catalogue)
             < LegendaryChance + MasterChance => Prestige.Master,
             _ => Prestige.None,
         };
-        var climbed = (float)(LeagueRecord.EntryDivision - player.League) / (LeagueRecord.EntryDivision - LeagueRecord.TopDivision);
+        var climbed =
+            (float)(LeagueRecord.EntryDivision - player.League) / (LeagueRecord.EntryDivision - LeagueRecord.TopDivision);
         var spending = prestige == Prestige.None ? float.Lerp(EntryLevelSpending, 1, climbed) : 1;
         var budget = spending * player.Players.Sum(card => catalogue[card.Id].Value);
         var lineUp = PickLineUp(formation ?? random.Next(Formation.All.Count), budget, random);
@@ -50,7 +55,9 @@ internal sealed class ComputerTeams(DataFiles files, Catalogue catalogue)
             .DistinctBy(card => card.Tactic)
             .Take(TacticCount)
             .Select(card => new OwnedCard(card.Id, Copies: 1, Autographed: false));
-        return new Entrant(FirstId, Names(random)[0], Crest(random), prestige, player.League, lineUp, [.. tactics]) { IsComputer = true };
+        return new Entrant(
+            FirstId, Names(random)[0], Crest(random), prestige, player.League, lineUp, [.. tactics])
+        { IsComputer = true };
     }
 
     /// <summary>A legal line-up within the budget, or the cheapest there is when the budget buys none.</summary>
@@ -102,7 +109,8 @@ internal sealed class ComputerTeams(DataFiles files, Catalogue catalogue)
             new(CrestElement.Icon, random.Next(CrestElement.IconCount) + 1, trim, colour),
         ];
 
-        int Pick(string[] colours) => int.Parse(colours[random.Next(colours.Length)], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        int Pick(string[] colours) =>
+            int.Parse(colours[random.Next(colours.Length)], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
     }
 
     private sealed record Vocabulary(string[] Towns, string[] Nicknames, string[] Colours, string[] Trims);

@@ -9,7 +9,13 @@ namespace Velmora.Service.Matchmaking;
 
 /// <summary>Makes a user's team ready for a match.</summary>
 internal sealed class Entrants(
-    Database database, Users users, LineUpStore lineUps, OwnedCards ownedCards, Ladder ladder, Catalogue catalogue, GameServer games)
+    Database database,
+    Users users,
+    LineUpStore lineUps,
+    OwnedCards ownedCards,
+    Ladder ladder,
+    Catalogue catalogue,
+    GameServer games)
 {
     /// <summary>The user's team, or null when he has saved no line-up. Looking for a match gives up the one he is in.</summary>
     public Entrant? Enter(int userId, LineUpKind kind)
@@ -24,7 +30,8 @@ internal sealed class Entrants(
 
             var tactics = ownedCards.All(db, userId)
                 .Where(owned => catalogue.Find(owned.Id) is { Kind: CardKind.Tactic, Tactic: not TacticKind.Agent });
-            return new Entrant(userId, user.TeamName, user.Crest, user.Prestige, ladder.Of(db, userId).Division, lineUp, [.. tactics]);
+            return new Entrant(
+                userId, user.TeamName, user.Crest, user.Prestige, ladder.Of(db, userId).Division, lineUp, [.. tactics]);
         });
     }
 }

@@ -7,7 +7,8 @@ namespace Velmora.Service.Matchmaking;
 
 /// <summary>The head-to-head matchmaker: two players meet through a private code, or both ask for a rematch.</summary>
 internal sealed class HeadToHeadLobby(
-    HeadToHeadTally tally, Database database, Entrants entrants, GameServer games, PlayerSockets sockets) : IFeature, ISocketHandler
+    HeadToHeadTally tally, Database database, Entrants entrants, GameServer games, PlayerSockets sockets)
+    : IFeature, ISocketHandler
 {
     public static readonly TimeSpan RematchPatience = TimeSpan.FromSeconds(60);
 
@@ -124,13 +125,14 @@ internal sealed class HeadToHeadLobby(
         Announce(invitation.Socket, guest);
         Announce(guestSocket, host);
 
-        void Announce(PlayerSocket socket, Entrant opponent) => socket.Send(database.Run(db => new ServerMessage("H2H_MATCH_FOUND", new
-        {
-            gameServerAddress = address,
-            opponent = opponent.ToOpponent(),
-            totalWins = tally.Wins(db, socket.UserId, opponent.Id),
-            totalOpponentWins = tally.Wins(db, opponent.Id, socket.UserId),
-        })));
+        void Announce(PlayerSocket socket, Entrant opponent) =>
+            socket.Send(database.Run(db => new ServerMessage("H2H_MATCH_FOUND", new
+            {
+                gameServerAddress = address,
+                opponent = opponent.ToOpponent(),
+                totalWins = tally.Wins(db, socket.UserId, opponent.Id),
+                totalOpponentWins = tally.Wins(db, opponent.Id, socket.UserId),
+            })));
     }
 
     private void Withdraw(int userId)

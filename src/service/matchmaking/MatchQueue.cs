@@ -81,7 +81,8 @@ internal abstract class MatchQueue(string path, string foundType, IMatchMode mod
 }
 
 /// <summary>The league's matchmaker.</summary>
-internal sealed class LeagueQueue(LeagueMode mode, Entrants entrants, ComputerTeams teams, GameServer games, PlayerSockets sockets)
+internal sealed class LeagueQueue(
+    LeagueMode mode, Entrants entrants, ComputerTeams teams, GameServer games, PlayerSockets sockets)
     : MatchQueue("/matchmaker/league", "GAME_FOUND", mode, games, sockets)
 {
     protected override Entrant? Admit(int userId) => entrants.Enter(userId, LineUpKind.League);
@@ -95,7 +96,8 @@ internal sealed class TournamentQueue(
     : MatchQueue("/matchmaker/tournament", "TOURNAMENT_MATCH_FOUND", runs, games, sockets)
 {
     protected override Entrant? Admit(int userId) =>
-        entrants.Enter(userId, LineUpKind.Tournament) is { } entrant && database.Run(db => runs.TryEnter(db, entrant)) ? entrant : null;
+        entrants.Enter(
+            userId, LineUpKind.Tournament) is { } entrant && database.Run(db => runs.TryEnter(db, entrant)) ? entrant : null;
 
     // The player's own formation is one that the tournament allows.
     protected override Entrant ComputerFor(Entrant player) => teams.Against(player, Random.Shared, player.LineUp.Formation);

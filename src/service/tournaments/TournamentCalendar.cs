@@ -25,7 +25,8 @@ internal sealed class TournamentCalendar(DataFiles files)
 
     private TournamentFormat[] Formats => field ??= files.Load<TournamentFormat[]>("tournaments.json");
 
-    public Tournament this[int id] => new(id, Formats[id % Formats.Length], FirstMonday + Week * id, FirstMonday + Week * (id + 1));
+    public Tournament this[int id] =>
+        new(id, Formats[id % Formats.Length], FirstMonday + Week * id, FirstMonday + Week * (id + 1));
 
     public Tournament At(DateTimeOffset time) => this[(int)((time - FirstMonday).Ticks / Week.Ticks)];
 }

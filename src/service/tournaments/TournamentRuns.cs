@@ -47,7 +47,9 @@ internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules ru
         };
     });
 
-    /// <summary>Starts a run unless one is under way. False when the line-up breaks this week's rules or entry has closed.</summary>
+    /// <summary>
+    /// Starts a run unless one is under way. False when the line-up breaks this week's rules or entry has closed.
+    /// </summary>
     public bool TryEnter(Transaction db, Entrant entrant)
     {
         var tournament = calendar.At(db.Now);

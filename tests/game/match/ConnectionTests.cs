@@ -23,7 +23,8 @@ public class ConnectionTests : EngineTest
         buffer.QueueMessage("NO_SUCH_TYPE");
         buffer.QueueMessage(MessageTypes.FORFEIT, new ForfeitMessage());
         buffer.QueueMessage(MessageTypes.SUBMIT_TURN, new SubmitTurnMessage { PlayerID = 12, FieldCardId = null! });
-        var offside = new TacticOffsideMessage { PlayerID = 12, TacticCardId = "t", FieldCardId = "c", Stat = CardDefines.Stat.Defence };
+        var offside =
+            new TacticOffsideMessage { PlayerID = 12, TacticCardId = "t", FieldCardId = "c", Stat = CardDefines.Stat.Defence };
         buffer.QueueMessage(MessageTypes.PLAY_TACTIC_OFFSIDE, offside);
         buffer.QueueMessage(MessageTypes.PLAY_TACTIC_REFEREE, offside);
         string[] expected =
@@ -70,7 +71,8 @@ public class ConnectionTests : EngineTest
         buffer.AddBackgroundMessageListener<StartTurnMessage>(MessageTypes.START_TURN, _ => background++);
         buffer.AddQueuedMessageListener<StartTurnMessage>(MessageTypes.START_TURN, main.Add);
         buffer.SetMessageQueuesPaused(true);
-        string[] unreadable = ["not json", "[]", """{"type":"START_TURN","payload":{"authority":"x"}}""", """{"type":"START_TURN","payload":7}"""];
+        string[] unreadable =
+            ["not json", "[]", """{"type":"START_TURN","payload":{"authority":"x"}}""", """{"type":"START_TURN","payload":7}"""];
         Array.ForEach(unreadable, socket.NotifyTextReceived);
         socket.Receive(MessageTypes.START_TURN, """{"authority":1,"injuryEffect":null,"unknown":[]}""");
         socket.Receive(MessageTypes.START_TURN, """{"authority":2,"injuryEffect":{"targetId":"c"}}""");
@@ -149,7 +151,8 @@ public class ConnectionTests : EngineTest
         var space = new byte[64];
         foreach (var sent in sends)
         {
-            Assert.Equal(sent, Encoding.UTF8.GetString(space, 0, (await server.ReceiveAsync(space, CancellationToken.None)).Count));
+            Assert.Equal(
+                sent, Encoding.UTF8.GetString(space, 0, (await server.ReceiveAsync(space, CancellationToken.None)).Count));
         }
 
         // The first euro sign straddles two chunks.

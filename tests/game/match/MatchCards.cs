@@ -16,9 +16,12 @@ internal static class MatchCards
         CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["tactic"] };
         CardData[] cards =
         [
-            .. Squad.Select(id => new CardData { ID = id, CardTypeID = "base", Position = Enum.GetNames<CardDefines.Role>().First(role => role[0] == id[0]) }),
+            .. Squad.Select(id => new CardData { ID = id, CardTypeID = "base", Position = RoleOf(id) }),
             .. Tactics.Select(id => new CardData { ID = id, CardTypeID = "tactic", PlayerName = id }),
         ];
-        CardsStore.UpdateCardDefinitions(new IngestionData { Clubs = [new() { ClubID = "1", Releases = [new() { Cards = cards }] }] });
+        CardsStore.UpdateCardDefinitions(
+            new IngestionData { Clubs = [new() { ClubID = "1", Releases = [new() { Cards = cards }] }] });
     }
+
+    private static string RoleOf(string id) => Enum.GetNames<CardDefines.Role>().First(role => role[0] == id[0]);
 }

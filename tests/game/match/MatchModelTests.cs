@@ -24,10 +24,12 @@ public class MatchModelTests : EngineTest
     {
         MatchCards.Load();
         buffer = socket.Connect(ServerConnectionType.MatchMaker);
-        match = new MatchModel(MatchDefines.MatchType.League, new LocalPlayer(User(1), Team()), new NetPlayer(User(2), Team()), buffer);
+        match = new MatchModel(
+            MatchDefines.MatchType.League, new LocalPlayer(User(1), Team()), new NetPlayer(User(2), Team()), buffer);
         Round.OnTurnStarted += (message, _) => turnsStarted.Add((message, Round.FreezeFrameTurnInProgress));
         Round.OnRoundComplete += results.Add;
-        Round.OnBaseTacticResponse += (message, _, _) => match.GetPlayerByID(message.PlayerID).PlayedTacticCardID = message.TacticCardId;
+        Round.OnBaseTacticResponse += (message, _, _) =>
+            match.GetPlayerByID(message.PlayerID).PlayedTacticCardID = message.TacticCardId;
     }
 
     private RoundModel Round => match.RoundModel;
@@ -48,8 +50,10 @@ public class MatchModelTests : EngineTest
         Receive("ACK_SUBSTITUTE_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"D1","substituteCardId":"F3"}""");
         Receive("ACK_SUBSTITUTE_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"M1","substituteCardId":"M5"}""");
 
-        Assert.Equal(["D2", "D3", "D4", "F3"], team.GetRoleList(CardDefines.Role.Defender)!.Select(card => card.Definition.CardID));
-        Assert.Equal((11, 1, 0), (team.AvailableCards.Count, team.GetEmptyRoleCount(CardDefines.Role.Sub), team.GetEmptyRoleCount(CardDefines.Role.Forward)));
+        Assert.Equal(
+            ["D2", "D3", "D4", "F3"], team.GetRoleList(CardDefines.Role.Defender)!.Select(card => card.Definition.CardID));
+        Assert.Equal(11, team.AvailableCards.Count);
+        Assert.Equal((1, 0), (team.GetEmptyRoleCount(CardDefines.Role.Sub), team.GetEmptyRoleCount(CardDefines.Role.Forward)));
         Assert.Contains("Attempted to sub past maximum subs allowed per turn", Assert.Single(TakeErrors()));
     }
 
@@ -60,7 +64,9 @@ public class MatchModelTests : EngineTest
         Receive("END_TURN");
         Receive("START_FREEZEFRAME_TURN", """{"authority":1,"defaultChoice":{"cardId":"D2","stat":1}}""");
         Receive("END_TURN");
-        Receive("END_ROUND", """{"WinningPlayerID":1,"score":[{"userId":1,"score":0},{"userId":2,"score":1}],"resultState":"resolved"}""");
+        Receive(
+            "END_ROUND",
+            """{"WinningPlayerID":1,"score":[{"userId":1,"score":0},{"userId":2,"score":1}],"resultState":"resolved"}""");
 
         Assert.Equal((match.PlayerB, "D2"), (results[0].WinningPlayer, match.PlayerB.LastWinningCardID));
         Assert.True(match.PlayerA.Team.GetPlayerCardByID("G1")!.IsConsumed);
@@ -87,7 +93,8 @@ public class MatchModelTests : EngineTest
 
         Replay([Turn(1, tactic: "REFEREE", substitute: "D5")]);
         Assert.Equal(["REFEREE"], match.PlayerA.Team.UsedTactics);
-        Assert.Equal((1, 1, "REFEREE"), (Round.PlayerTacticsMadeCount[1], Round.PlayerSubstitutesMadeCount[1], match.PlayerA.PlayedTacticCardID));
+        Assert.Equal((1, 1), (Round.PlayerTacticsMadeCount[1], Round.PlayerSubstitutesMadeCount[1]));
+        Assert.Equal("REFEREE", match.PlayerA.PlayedTacticCardID);
 
         Replay([Turn(1, "F1", "REFEREE", "D5"), Turn(2, "G1")], [Turn(2, "F1"), Turn(1, tactic: "REFEREE")]);
         Assert.Equal(["REFEREE", "REFEREE"], match.PlayerA.Team.UsedTactics);
@@ -119,7 +126,8 @@ public class MatchModelTests : EngineTest
         Replay([Turn(1, "F1", "VAR"), Turn(2)]);
         Assert.True(Round.PowerplayTacticPlayed);
 
-        TurnStateData[][] rounds = [[Turn(1, "F1", "VAR"), Turn(2, "G1")], [Turn(2, "F1"), Turn(1, CardDefines.NO_PLAYABLE_CARD_ID)]];
+        TurnStateData[][] rounds =
+            [[Turn(1, "F1", "VAR"), Turn(2, "G1")], [Turn(2, "F1"), Turn(1, CardDefines.NO_PLAYABLE_CARD_ID)]];
         Replay(rounds);
         Replay(rounds);
 
@@ -161,7 +169,8 @@ public class MatchModelTests : EngineTest
         StartTime = Time,
         EndTime = card is null ? "" : Time,
         Card = card is null ? null : new() { Id = card },
-        Tactic = tactic is null ? null : new() { TacticCardId = tactic, Type = tactic, TargetCardId = tactic == "INJURY" ? "D1" : "" },
+        Tactic =
+            tactic is null ? null : new() { TacticCardId = tactic, Type = tactic, TargetCardId = tactic == "INJURY" ? "D1" : "" },
         Substitute = substitute is null ? null : new() { FieldCardId = "D1", SubstituteCardId = substitute },
         Defaults = new() { Card = new() { Id = "M1" } },
     };

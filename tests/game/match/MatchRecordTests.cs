@@ -34,11 +34,13 @@ public class MatchRecordTests : EngineTest
         var user = new MatchUser("Team", [crest], new MatchUserData { ID = 7, Lineup = lineUp }, UserDefines.PrestigeType.master);
         MatchReconnectUtil.SaveData(new MatchReconnectData("", "host/game", MatchDefines.MatchType.H2H, user, user));
         var file = Path.Combine(Application.DataFolder, "users/7/match_reconnect_data.json");
-        Assert.StartsWith("""{"gameID":"","serverAddress":"host/game","matchType":1,"startUtcDateTime":""", File.ReadAllText(file));
+        Assert.StartsWith(
+            """{"gameID":"","serverAddress":"host/game","matchType":1,"startUtcDateTime":""", File.ReadAllText(file));
 
         Clock.Advance(TimeSpan.FromSeconds(959));
         var loaded = MatchReconnectUtil.LoadData()!;
-        Assert.Equal((7, 3, user.PrestigeType), (loaded.Player.MatchUserData.ID, loaded.Player.Crest[0].AssetID, loaded.Opponent.PrestigeType));
+        Assert.Equal((7, 3), (loaded.Player.MatchUserData.ID, loaded.Player.Crest[0].AssetID));
+        Assert.Equal(user.PrestigeType, loaded.Opponent.PrestigeType);
         Assert.Equal(lineUp.Trainings, loaded.Player.MatchUserData.LineUpData.TrainingCards);
         Assert.True(MatchReconnectUtil.ShouldTryReconnect(loaded));
         Clock.Advance(TimeSpan.FromSeconds(1));
@@ -86,16 +88,18 @@ public class MatchRecordTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""{}""", 99, 100)]
-    [InlineData("""{"tournament":{"restrictions":[{"type":"Formation_Type","value":[3]},{"type":"total_budget","value":[]}]}}""", 99, 100)]
-    [InlineData("""{"tournament":{"restrictions":[{"type":"formation_type","value":[0,3]}]},"user_tournament_progress":null}""", 0, 100)]
-    [InlineData("""{"tournament":{"restrictions":[{"type":"total_budget","value":[80]},{"type":"total_budget","value":[9]}]}}""", 99, 80)]
-    public void ATournamentsFirstRestrictionOfAKindCounts(string answer, int formation, float budget)
+    [InlineData("null", 99, 100)]
+    [InlineData("""[{"type":"Formation_Type","value":[3]},{"type":"total_budget","value":[]}]""", 99, 100)]
+    [InlineData("""[{"type":"formation_type","value":[0,3]}]""", 0, 100)]
+    [InlineData("""[{"type":"total_budget","value":[80]},{"type":"total_budget","value":[9]}]""", 99, 80)]
+    public void ATournamentsFirstRestrictionOfAKindCounts(string restrictions, int formation, float budget)
     {
         var store = TournamentStore.Instance;
+        var answer = $$"""{"tournament":{"restrictions":{{restrictions}}},"user_tournament_progress":null}""";
         store.TournamentResponseData = Json.Read<GetTournamentResponseData>(answer);
 
-        Assert.Equal(((FormationDefines.FormationType)formation, budget), (store.GetFormationRestriction(), store.GetTotalBudget()));
+        Assert.Equal(
+            ((FormationDefines.FormationType)formation, budget), (store.GetFormationRestriction(), store.GetTotalBudget()));
         Assert.False(store.TournamentResponseData!.UserTournamentProgress.HasStarted);
     }
 }

@@ -15,12 +15,14 @@ internal sealed class ScriptedSocket() : AbstractWebSocketAdapter("ws://test", [
     /// <summary>A connected buffer whose every connect opens this socket.</summary>
     public NetMessageBuffer Connect(ServerConnectionType type = ServerConnectionType.Match)
     {
-        var buffer = new NetMessageBuffer(new WebSocketConnection(type, MatchDefines.MatchType.League) { CreateSocket = _ => this });
+        var buffer =
+            new NetMessageBuffer(new WebSocketConnection(type, MatchDefines.MatchType.League) { CreateSocket = _ => this });
         Assert.True(buffer.ConnectAsync(Uri).IsCompletedSuccessfully);
         return buffer;
     }
 
-    public void Receive(string type, string payload = "{}") => NotifyTextReceived($$"""{"type":"{{type}}","payload":{{payload}}}""");
+    public void Receive(string type, string payload = "{}") =>
+        NotifyTextReceived($$"""{"type":"{{type}}","payload":{{payload}}}""");
 
     public override Task<bool> ConnectAsync()
     {

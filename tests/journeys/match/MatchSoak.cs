@@ -35,6 +35,7 @@ internal static class MatchSoak
             {
                 if (entry.Level == LogLevel.Error)
                 {
+                    Log.Written -= NameSeeds;
                     Console.WriteLine($"An error was logged while seeds {batch[0]} to {batch[^1]} were being played.");
                 }
             }
@@ -56,7 +57,8 @@ internal static class MatchSoak
     private static async Task LoadCatalogueAsync(Player player)
     {
         using var http = new HttpClient(new HttpClientHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", SoakMatch.NewUser(player, new Random(0)).Token);
+        http.DefaultRequestHeaders.Authorization =
+            new AuthenticationHeaderValue("Bearer", SoakMatch.NewUser(player, new Random(0)).Token);
         var answer = await http.GetStringAsync(new Uri(player.Service.Address, "api/v1/cards/:"));
         CardsStore.CardTypesConfig = new CardTypesConfig
         {

@@ -59,17 +59,20 @@ internal sealed class RandomPlays
             return;
         }
 
-        var cards = (Round.FreezeFrameTurnInProgress ? model.PlayerB : Me).Team.AvailableCards.ConvertAll(card => card.Definition);
+        var cards =
+            (Round.FreezeFrameTurnInProgress ? model.PlayerB : Me).Team.AvailableCards.ConvertAll(card => card.Definition);
         var card = Pick(cards, Dice(Choice.Card));
         var stat = Round.FirstPlayerSubmission?.Stat.Opposite() ?? (CardDefines.Stat)Dice(Choice.Stat).Next(2);
-        if (!Round.FreezeFrameTurnInProgress && (TrySubstitute(cards, turn.InjuryEffect.TargetId) || TryTactic(cards, card, stat)))
+        if (!Round.FreezeFrameTurnInProgress
+            && (TrySubstitute(cards, turn.InjuryEffect.TargetId) || TryTactic(cards, card, stat)))
         {
             return;
         }
 
         var cardID = card?.CardID ?? CardDefines.NO_PLAYABLE_CARD_ID;
         buffer.QueueMessage(
-            MessageTypes.SUBMIT_TURN, new SubmitTurnMessage { PlayerID = model.CurrentPlayerID, FieldCardId = cardID, Stat = stat });
+            MessageTypes.SUBMIT_TURN,
+            new SubmitTurnMessage { PlayerID = model.CurrentPlayerID, FieldCardId = cardID, Stat = stat });
     }
 
     private static T? Pick<T>(IEnumerable<T> items, Random dice) where T : class =>
@@ -88,13 +91,15 @@ internal sealed class RandomPlays
     {
         var dice = Dice(Choice.Substitution);
         var injured = cards.Find(card => card.CardID == injuredID);
-        if (Round.PlayerSubstitutesMadeCount[Me.ID] > 0 || (injured is null && (cards.Count < 2 || dice.NextDouble() >= SubstituteChance)))
+        if (Round.PlayerSubstitutesMadeCount[Me.ID] > 0
+            || (injured is null && (cards.Count < 2 || dice.NextDouble() >= SubstituteChance)))
         {
             return false;
         }
 
         var off = injured ?? Pick(cards, dice)!;
-        var offered = Me.Team.Subs.Select(sub => sub.Definition).Where(sub => sub.Role == off.Role || Me.Team.GetEmptyRoleCount(sub.Role) > 0);
+        var offered = Me.Team.Subs.Select(sub => sub.Definition)
+            .Where(sub => sub.Role == off.Role || Me.Team.GetEmptyRoleCount(sub.Role) > 0);
         var on = injured is not null && Dice(Choice.Injured).NextDouble() < GiveUpInjuredChance ? null : Pick(offered, dice);
         if (on is null && injured is null)
         {
@@ -137,11 +142,13 @@ internal sealed class RandomPlays
         var (id, me) = (tactic.CardID, Me.ID);
         (string Type, BaseTacticMessage Payload) message = tactic.TacticType switch
         {
-            CardDefines.Tactic.REFEREE => (MessageTypes.PLAY_TACTIC_REFEREE, new BaseTacticMessage { PlayerID = me, TacticCardId = id }),
+            CardDefines.Tactic.REFEREE =>
+                (MessageTypes.PLAY_TACTIC_REFEREE, new BaseTacticMessage { PlayerID = me, TacticCardId = id }),
             CardDefines.Tactic.FREEZE_FRAME =>
                 (MessageTypes.PLAY_TACTIC_FREEZE_FRAME, new BaseTacticMessage { PlayerID = me, TacticCardId = id }),
-            CardDefines.Tactic.INJURY =>
-                (MessageTypes.PLAY_TACTIC_INJURY, new TargetedTacticMessage { PlayerID = me, TacticCardId = id, TargetCardId = victimID }),
+            CardDefines.Tactic.INJURY => (
+                MessageTypes.PLAY_TACTIC_INJURY,
+                new TargetedTacticMessage { PlayerID = me, TacticCardId = id, TargetCardId = victimID }),
             CardDefines.Tactic.BASE_CARD_BOOST => (
                 MessageTypes.PLAY_TACTIC_BASE_BOOST,
                 new TacticBaseBoostMessage { PlayerID = me, TacticCardId = id, TargetId = cardID, Stat = stat }),
@@ -152,6 +159,7 @@ internal sealed class RandomPlays
         };
         buffer.QueueMessage(message.Type, message.Payload);
 
-        T WithCard<T>() where T : FieldCardTacticMessage, new() => new() { PlayerID = me, TacticCardId = id, FieldCardId = cardID, Stat = stat };
+        T WithCard<T>() where T : FieldCardTacticMessage, new() =>
+            new() { PlayerID = me, TacticCardId = id, FieldCardId = cardID, Stat = stat };
     }
 }

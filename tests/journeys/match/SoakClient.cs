@@ -126,7 +126,8 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         var own = participants!.Single(data => data.ID == user.Id);
         var other = participants!.Single(data => data != own);
         var built = new MatchModel(
-            MatchDefines.MatchType.H2H, new LocalPlayer(UserOf(own), TeamOf(own)), new NetPlayer(UserOf(other), TeamOf(other)), buffer);
+            MatchDefines.MatchType.H2H, new LocalPlayer(
+                UserOf(own), TeamOf(own)), new NetPlayer(UserOf(other), TeamOf(other)), buffer);
         built.RoundModel.OnRoundComplete += result => NoteRoundAsync(built, result).Forget();
         model = built;
         plays = new RandomPlays(built, buffer, seed);
@@ -134,7 +135,8 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         buffer.ClearMessageListeners(MessageTypes.DISCONNECTED);
         buffer.AddBackgroundMessageListener<MessagePayload>(MessageTypes.DISCONNECTED, _ => isDisconnected = true);
         buffer.AddBackgroundMessageListener<MessagePayload>(MessageTypes.GAME_NOT_FOUND, _ => isGameGone = true);
-        buffer.AddBackgroundMessageListener<GameStateMessage>(MessageTypes.STATE_UPDATE, message => ReplayAsync(message).Forget());
+        buffer.AddBackgroundMessageListener<GameStateMessage>(
+            MessageTypes.STATE_UPDATE, message => ReplayAsync(message).Forget());
 
         static MatchUser UserOf(MatchUserData data) => new($"Team {data.ID}", [], data, UserDefines.PrestigeType.none);
     }

@@ -79,7 +79,8 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
         await player.Until(
             () =>
             {
-                if (match.State is { Phase: MatchPhase.BetweenRounds or MatchPhase.Finished } state && !afterRound.ContainsKey(state.Rounds.Count))
+                if (match.State is { Phase: MatchPhase.BetweenRounds or MatchPhase.Finished } state
+                    && !afterRound.ContainsKey(state.Rounds.Count))
                 {
                     afterRound[state.Rounds.Count] = Describe(state);
                 }
@@ -95,8 +96,10 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
         foreach (var client in new[] { home, away })
         {
             Assert.All(client.AfterRound, seen => Assert.True(
-                seen.Value == afterRound[seen.Key], $"After round {seen.Key}:\nservice {afterRound[seen.Key]}\nclient  {seen.Value}"));
-            Assert.True(client.MissedTheEnd || client.AfterRound.ContainsKey(MatchRules.RoundCount), "The last round was not seen.");
+                seen.Value == afterRound[seen.Key],
+                $"After round {seen.Key}:\nservice {afterRound[seen.Key]}\nclient  {seen.Value}"));
+            Assert.True(
+                client.MissedTheEnd || client.AfterRound.ContainsKey(MatchRules.RoundCount), "The last round was not seen.");
             Assert.True(client.WasCut || client.AfterRound.Count == MatchRules.RoundCount, "A round was not seen.");
         }
 
@@ -113,7 +116,8 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
         hostLobby.AddQueuedMessageListener<H2HCreateMatchSuccessMessage>(
             MessageTypes.H2H.CREATE_MATCH_SUCCESS,
             created => guestLobby.QueueMessage(MessageTypes.H2H.JOIN_MATCH, new H2HJoinMatchMessage(created.GameCode)));
-        guestLobby.AddQueuedMessageListener<H2HGameFoundMessage>(MessageTypes.H2H.MATCH_FOUND, found => address = found.GameServerAddress);
+        guestLobby.AddQueuedMessageListener<H2HGameFoundMessage>(
+            MessageTypes.H2H.MATCH_FOUND, found => address = found.GameServerAddress);
         hostLobby.QueueMessage(MessageTypes.H2H.CREATE_MATCH);
         await player.Until(() => address is not null, "the two to be paired");
         return "ws://" + address;

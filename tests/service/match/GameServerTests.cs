@@ -16,11 +16,13 @@ public class GameServerTests
         var match = service.Get<GameServer>().MatchOf(home.Player.Id)!;
         var before = match.State;
         var cardId = before.Home.Field[0].Id;
-        var play = $$$"""{"type":"PLAY_FIELD_CARD","payload":{"PlayerID":{{{home.Player.Id}}},"fieldCardId":"{{{cardId}}}","stat":0}}""";
+        var play =
+            $$$"""{"type":"PLAY_FIELD_CARD","payload":{"PlayerID":{{{home.Player.Id}}},"fieldCardId":"{{{cardId}}}","stat":0}}""";
         string[] frames =
         [
-            "", "not json", "null", "[1]", """{"type":7}""", """{"type":"\uD800"}""", """{"\uD800":1}""", """{"type":"NO_SUCH_TYPE"}""",
-            """{"type":"PLAY_FIELD_CARD"}""", """{"type":"PLAY_FIELD_CARD","payload":"x"}""", """{"type":"PLAY_EMOJI","payload":[]}""",
+            "", "not json", "null", "[1]", """{"type":7}""", """{"type":"\uD800"}""", """{"\uD800":1}""",
+            """{"type":"NO_SUCH_TYPE"}""", """{"type":"PLAY_FIELD_CARD"}""",
+            """{"type":"PLAY_FIELD_CARD","payload":"x"}""", """{"type":"PLAY_EMOJI","payload":[]}""",
             play.Replace("\"stat\":0", "\"stat\":\"0\""), play.Replace("\"stat\":0", "\"stat\":1e99"), play[..^1],
             new string(' ', 100_000) + play, new string('[', 4000),
         ];
@@ -49,7 +51,8 @@ public class GameServerTests
 
         foreach (var address in new[] { home.Address, "/matchmaker/league", "/matchmaker/h2h", "/matchmaker/tournament" })
         {
-            var refused = await Assert.ThrowsAsync<WebSocketException>(() => OpenAsync(home.Player with { Token = "forged" }, address));
+            var refused =
+                await Assert.ThrowsAsync<WebSocketException>(() => OpenAsync(home.Player with { Token = "forged" }, address));
             Assert.Contains("401", refused.Message);
         }
 
@@ -98,6 +101,24 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task TheResultWaitsForAPlayerWhoIsStillLoading()
+    {
+        await using var service = await TestService.StartAsync();
+        var (leaver, stayer) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var first = await OpenAsync(leaver, "/matchmaker/league");
+        using var second = await OpenAsync(stayer, "/matchmaker/league");
+        using var game = await OpenAsync(stayer, (string)(await second.ReadAsync("GAME_FOUND"))["gameServerAddress"]!);
+        await game.ReadAsync("CONNECTION_ESTABLISHED");
+
+        service.Get<GameServer>().MatchOf(leaver.Id)!.Forfeit(leaver.Id);
+
+        Assert.Empty(await game.SyncAsync());
+        await game.SendAsync("LOADING_COMPLETE");
+        Assert.Equal(["START_GAME", "GAME_RESULTS", "COMPLETE_GAME"], await game.SyncAsync());
+        Assert.Equal(0, (int)(await leaver.GetAsync("user/stats/")).Data["playedMatches"]!);
+    }
+
+    [Fact]
     public async Task APlayerAloneMeetsTheComputerAndIsRewardedByPushOnce()
     {
         await using var service = await TestService.StartAsync();
@@ -121,7 +142,8 @@ public class GameServerTests
         Assert.Equal(["ACK_PLAY_EMOJI", "ECHO_PLAY_EMOJI"], await game.SyncAsync());
         Assert.Equal("Finished", (string?)complete["completeReason"]);
         Assert.Equal(1, (int)(await player.GetAsync("user/stats/")).Data["playedMatches"]!);
-        var pushed = Assert.Single(service.Run(db => outbox.Pending(db, "device")), message => message.Data.ContainsKey("rewards"));
+        var pushed =
+            Assert.Single(service.Run(db => outbox.Pending(db, "device")), message => message.Data.ContainsKey("rewards"));
         Assert.Contains($"\"updatedExperiencePoints\":{complete["totalXpAwarded"]}", pushed.Data["rewards"]);
     }
 }

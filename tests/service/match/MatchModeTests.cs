@@ -86,7 +86,8 @@ public class MatchModeTests
     {
         await using var service = await TestService.StartAsync();
         var format = service.Get<TournamentCalendar>().At(service.Clock.GetUtcNow()).Format;
-        var (champion, loser) = (await NewPlayerAsync(service, format.Formation ?? 0), await NewPlayerAsync(service, format.Formation ?? 0));
+        var (champion, loser) =
+            (await NewPlayerAsync(service, format.Formation ?? 0), await NewPlayerAsync(service, format.Formation ?? 0));
         int Prizes() => service.Run(db => service.Get<OwnedCards>().Copies(db, champion.Id, format.Prize.Id));
         var owned = Prizes();
         Assert.Equal((-1, false, false), await ProgressAsync(champion));

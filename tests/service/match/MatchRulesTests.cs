@@ -60,6 +60,7 @@ public class MatchRulesTests
             [Card("a1"), Card("a2")],
             bench: [Card("like"), Card("spare"), Card("keeper") with { Role = Position.Goalkeeper }]);
         var second = MatchRules.Advance(Apply(first, Home, new CardPlay("h1", Stat.Attack))).State;
+        var substituted = Apply(first, Home, new SubstitutePlay("h1", "like"));
         var referee = Tactic(TacticKind.Referee);
         (string Why, MatchState State, int Player, Play Play)[] cases =
         [
@@ -72,7 +73,7 @@ public class MatchRulesTests
             ("between turns", Apply(first, Home, new CardPlay("h1", Stat.Attack)), Home, new CardPlay("h2", Stat.Attack)),
             ("no place for the role", first, Home, new SubstitutePlay("h1", "keeper")),
             ("nobody for a fit card", first, Home, new SubstitutePlay("h1", FieldCard.DeadId)),
-            ("a second substitution", Apply(first, Home, new SubstitutePlay("h1", "like")), Home, new SubstitutePlay("h2", "spare")),
+            ("a second substitution", substituted, Home, new SubstitutePlay("h2", "spare")),
             ("the last card", Start([Card("h1")], [Card("a1")], [Card("like")]), Home, new SubstitutePlay("h1", "like")),
             ("a second tactic", Apply(first, Home, referee), Home, Tactic(TacticKind.FreezeFrame)),
             ("no tactics left", first.With(first.Home with { TacticsLeft = 0 }), Home, referee),
@@ -85,7 +86,8 @@ public class MatchRulesTests
             ("a freeze frame in the second turn", second, Away, Tactic(TacticKind.FreezeFrame)),
         ];
 
-        Assert.Empty(cases.Where(each => MatchRules.Apply(each.State, each.Player, each.Play) is not null).Select(each => each.Why));
+        Assert.Empty(
+            cases.Where(each => MatchRules.Apply(each.State, each.Player, each.Play) is not null).Select(each => each.Why));
     }
 
     [Fact]
@@ -162,7 +164,8 @@ public class MatchRulesTests
     private static Side RandomSide(int id, Random random)
     {
         var cards = Enumerable.Range(0, 14)
-            .Select(n => Card($"{id}-{n}", random.Next(99), random.Next(99), random.Next(99)) with { Role = (Position)random.Next(1, 5) })
+            .Select(n => Card($"{id}-{n}", random.Next(99), random.Next(99), random.Next(99)))
+            .Select(card => card with { Role = (Position)random.Next(1, 5) })
             .ToArray();
         return new Side(id, cards[..11], cards[11..], AllTactics, usedAgent: false);
     }
@@ -170,9 +173,11 @@ public class MatchRulesTests
     private static FieldCard Card(string id, int attack = 50, int defence = 50, int powerplay = 50) =>
         new(id, Position.Midfielder, ClubId: "1", IsBoostable: true, attack, defence, powerplay);
 
-    private static TacticPlay Tactic(TacticKind kind, string cardId = "", Stat stat = Stat.Attack) => new(kind, kind.ToString(), cardId, stat);
+    private static TacticPlay Tactic(TacticKind kind, string cardId = "", Stat stat = Stat.Attack) =>
+        new(kind, kind.ToString(), cardId, stat);
 
-    private static MatchState Start(FieldCard[] home, FieldCard[] away, FieldCard[]? bench = null) => MatchRules.Advance(new MatchState(
+    private static MatchState Start(FieldCard[] home, FieldCard[] away, FieldCard[]? bench = null) =>
+        MatchRules.Advance(new MatchState(
         new Side(Home, home, bench ?? [], AllTactics, usedAgent: false),
         new Side(Away, away, bench ?? [], AllTactics, usedAgent: false))).State;
 

@@ -3,7 +3,9 @@ using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.LineUp;
 
-/// <summary>Where one role's slots stand on the editor's pitch, and how the camera and the cards turn when it is picked.</summary>
+/// <summary>
+/// Where one role's slots stand on the editor's pitch, and how the camera and the cards turn when it is picked.
+/// </summary>
 public sealed class CardSlotGroupConfig : Component
 {
     public CardDefines.Classification Classification { get; internal set; }

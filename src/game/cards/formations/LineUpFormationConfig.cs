@@ -88,12 +88,14 @@ public sealed class LineUpFormationConfig : Component
 
     private static SceneObject SlotGroup(CardDefines.Role role, int count, Vector3 centre, Vector3 step, Vector3 pickedAngles)
     {
-        var places = Enumerable.Range(0, count).Select(slot => Place($"Slot {slot}", step * FromMiddle(slot, count), Downwards)).ToArray();
+        var places = Enumerable.Range(0, count).Select(slot => Place($"Slot {slot}", step * FromMiddle(slot, count), Downwards))
+            .ToArray();
         var resting = Place("DefaultCardAlignment", Vector3.Zero, Downwards);
         var picked = Place("SelectedCardAlignment", Vector3.Zero, pickedAngles);
         var cameraPosition = Vector3.UnitY * CameraHeight - picked.Transform.Up * PickedLift;
         var marker = StadiumCameraTarget.Marker(out var cameraTarget, cameraPosition, pickedAngles, CameraSeconds);
-        return Place(role.ToString(), centre, Vector3.Zero).Add([.. places, resting, picked, marker]).With<CardSlotGroupConfig>(config =>
+        var group = Place(role.ToString(), centre, Vector3.Zero).Add([.. places, resting, picked, marker]);
+        return group.With<CardSlotGroupConfig>(config =>
         {
             config.Classification = CardDefines.Classification.Player;
             config.Role = role;

@@ -27,7 +27,8 @@ public static class CardFilters
     /// <summary>The ids, in order, that name a catalogue card of the type.</summary>
     public static string[] FilterByCardType(IEnumerable<string>? cardsToFilter, string cardTypeID) =>
     [
-        .. (cardsToFilter ?? []).Where(id => CardsStore.TryGetDefinition<AbstractCardDefinition>(id)?.CardData.CardTypeID == cardTypeID),
+        .. (cardsToFilter ?? [])
+            .Where(id => CardsStore.TryGetDefinition<AbstractCardDefinition>(id)?.CardData.CardTypeID == cardTypeID),
     ];
 
     /// <summary>Leaves out the players who are in the line-up already, except the selected card's.</summary>
@@ -47,5 +48,6 @@ public static class CardFilters
         IReadOnlyList<PlayerCardDefinition> existingPlayerCards,
         PlayerCardDefinition? selectedPlayerCard) =>
         FilterOutExistingPlayers(allPlayerCards, existingPlayerCards, selectedPlayerCard).FindAll(
-            card => !CheckCardTypeLimit(card.CardType, existingPlayerCards, selectedPlayerCard?.CardData.CardTypeID).IsLimitReached);
+            card =>
+                !CheckCardTypeLimit(card.CardType, existingPlayerCards, selectedPlayerCard?.CardData.CardTypeID).IsLimitReached);
 }

@@ -69,7 +69,8 @@ public class LineUpData
     public AnalyticsEventParameter[] GetAnalyticsProperties(string lineupPrefix = "")
     {
         var prefix = string.IsNullOrEmpty(lineupPrefix) ? "" : lineupPrefix + "_";
-        var liveCards = CardFilters.FilterByCardType([.. OnFieldCards, .. SubCards, .. TacticsCards], CardsStore.CardTypesConfig.LiveCardType);
+        var liveCards = CardFilters.FilterByCardType(
+            [.. OnFieldCards, .. SubCards, .. TacticsCards], CardsStore.CardTypesConfig.LiveCardType);
         return
         [
             new("live_cards", liveCards),

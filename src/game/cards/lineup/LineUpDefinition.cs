@@ -69,7 +69,8 @@ public sealed class LineUpDefinition
 
     public List<AbstractCardDefinition> AllCards => [.. AllPlayerCards.Union<AbstractCardDefinition>(TacticsCards)];
 
-    public List<string> AllCardIDs => [.. AllPlayerCards.Concat<AbstractCardDefinition>(TacticsCards).Select(card => card.CardID)];
+    public List<string> AllCardIDs =>
+        [.. AllPlayerCards.Concat<AbstractCardDefinition>(TacticsCards).Select(card => card.CardID)];
 
     private static List<T> Among<T>(List<T> catalogue, string[] ids)
         where T : AbstractCardDefinition => catalogue.FindAll(card => ids.Contains(card.CardID));

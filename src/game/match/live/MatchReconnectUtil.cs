@@ -32,7 +32,8 @@ public static class MatchReconnectUtil
     public static MatchReconnectData? LoadData()
     {
         ReconnectData = null;
-        if (UserDefines.GetCurrentUserSavePath() is not { } folder || SaveFileUtil.LoadFile(folder + MATCH_FILE_NAME) is not { Length: > 0 } text)
+        if (UserDefines.GetCurrentUserSavePath() is not { } folder
+            || SaveFileUtil.LoadFile(folder + MATCH_FILE_NAME) is not { Length: > 0 } text)
         {
             return null;
         }

@@ -2,7 +2,9 @@ using Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 
 namespace Velmora.CorePlatform.Match.Models;
 
-/// <summary>The plays of a snapshot that the models already hold, so that a rejoin inside a match makes none of them twice.</summary>
+/// <summary>
+/// The plays of a snapshot that the models already hold, so that a rejoin inside a match makes none of them twice.
+/// </summary>
 public sealed class AppliedPlays
 {
     private readonly HashSet<TurnStateDefinition> substitutions = [];

@@ -13,7 +13,8 @@ public sealed class MatchModel
     private Task lastReplay = Task.CompletedTask;
     private long snapshotSequence;
 
-    public MatchModel(MatchDefines.MatchType matchType, AbstractPlayer playerA, AbstractPlayer playerB, NetMessageBuffer netMessageBuffer)
+    public MatchModel(
+        MatchDefines.MatchType matchType, AbstractPlayer playerA, AbstractPlayer playerB, NetMessageBuffer netMessageBuffer)
     {
         this.netMessageBuffer = netMessageBuffer;
         MatchType = matchType;
@@ -77,7 +78,8 @@ public sealed class MatchModel
         netMessageBuffer.SetMessageQueuesPaused(true);
         try
         {
-            await earlierReplay.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+            await earlierReplay.ConfigureAwait(
+                ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
             await ReplayAsync(new GameStateDefinition(message, MatchType).Rounds ?? []);
             snapshotSequence = message.Sequence;
         }
@@ -132,7 +134,8 @@ public sealed class MatchModel
         ListenToPlay<StartTurnMessage>(eventProxy.NotifyStartFreezeFrameTurn, MessageTypes.START_FREEZE_FRAME_TURN);
         ListenToPlay<EndTurnMessage>(eventProxy.NotifyEndTurn, MessageTypes.END_TURN);
         ListenToPlay<EndOfRoundMessage>(HandleEndOfRound, MessageTypes.END_OF_ROUND);
-        ListenToPlay<SubstituteMessage>(HandleSubstitution, MessageTypes.ECHO_SUBSTITUTE_RESPONSE, MessageTypes.ACK_SUBSTITUTE_RESPONSE);
+        ListenToPlay<SubstituteMessage>(
+            HandleSubstitution, MessageTypes.ECHO_SUBSTITUTE_RESPONSE, MessageTypes.ACK_SUBSTITUTE_RESPONSE);
         ListenToPlay<PlayFieldCardMessage>(
             eventProxy.NotifyPlayFieldCard, MessageTypes.ECHO_PLAY_FIELD_CARD, MessageTypes.ACK_PLAY_FIELD_CARD);
         ListenToPlay<ChangeDefaultChoiceMessage>(eventProxy.NotifyChangeDefaultChoice, MessageTypes.CHANGE_DEFAULT_CHOICE);
@@ -147,18 +150,26 @@ public sealed class MatchModel
         ListenToPlay<BaseTacticMessage>(
             eventProxy.NotifyPlayBaseTactic, MessageTypes.ECHO_PLAY_TACTIC_REFEREE, MessageTypes.ACK_PLAY_TACTIC_REFEREE);
         ListenToPlay<BaseTacticMessage>(
-            eventProxy.NotifyPlayBaseTactic, MessageTypes.ECHO_PLAY_TACTIC_FREEZE_FRAME, MessageTypes.ACK_PLAY_TACTIC_FREEZE_FRAME);
+            eventProxy.NotifyPlayBaseTactic,
+            MessageTypes.ECHO_PLAY_TACTIC_FREEZE_FRAME,
+            MessageTypes.ACK_PLAY_TACTIC_FREEZE_FRAME);
         ListenToPlay<TargetedTacticMessage>(
             eventProxy.NotifyPlayTacticInjury, MessageTypes.ECHO_PLAY_TACTIC_INJURY, MessageTypes.ACK_PLAY_TACTIC_INJURY);
         ListenToPlay<TacticBaseBoostMessage>(
-            eventProxy.NotifyPlayTacticBaseBoost, MessageTypes.ECHO_PLAY_TACTIC_BASE_BOOST, MessageTypes.ACK_PLAY_TACTIC_BASE_BOOST);
+            eventProxy.NotifyPlayTacticBaseBoost,
+            MessageTypes.ECHO_PLAY_TACTIC_BASE_BOOST,
+            MessageTypes.ACK_PLAY_TACTIC_BASE_BOOST);
         ListenToPlay<TacticExtraTimeMessage>(
-            eventProxy.NotifyPlayTacticExtraTime, MessageTypes.ECHO_PLAY_TACTIC_EXTRA_TIME, MessageTypes.ACK_PLAY_TACTIC_EXTRA_TIME);
+            eventProxy.NotifyPlayTacticExtraTime,
+            MessageTypes.ECHO_PLAY_TACTIC_EXTRA_TIME,
+            MessageTypes.ACK_PLAY_TACTIC_EXTRA_TIME);
         ListenToPlay<UsedTacticStatSwapMessage>(eventProxy.NotifyUsedTacticStatSwap, MessageTypes.ECHO_STAT_SWAP_TACTIC_CARD);
         ListenToPlay<TacticStatSwapMessage>(
             eventProxy.NotifyPlayTacticStatSwap, MessageTypes.ECHO_PLAY_TACTIC_STAT_SWAP, MessageTypes.ACK_PLAY_TACTIC_STAT_SWAP);
         ListenToPlay<TacticPowerplayMessage>(
-            eventProxy.NotifyPlayTacticPowerplay, MessageTypes.ECHO_PLAY_TACTIC_POWERPLAY, MessageTypes.ACK_PLAY_TACTIC_POWERPLAY);
+            eventProxy.NotifyPlayTacticPowerplay,
+            MessageTypes.ECHO_PLAY_TACTIC_POWERPLAY,
+            MessageTypes.ACK_PLAY_TACTIC_POWERPLAY);
         ListenToPlay<TacticOffsideMessage>(
             eventProxy.NotifyPlayTacticOffside, MessageTypes.ECHO_PLAY_TACTIC_OFFSIDE, MessageTypes.ACK_PLAY_TACTIC_OFFSIDE);
     }

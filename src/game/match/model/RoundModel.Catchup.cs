@@ -10,7 +10,9 @@ public sealed partial class RoundModel
     /// <summary>A snapshot does not say how many goals a round was worth.</summary>
     private const int ReplayedGoals = 1;
 
-    /// <summary>Brings the round up to the snapshot's. Plays in <paramref name="applied"/> are counted, but not made again.</summary>
+    /// <summary>
+    /// Brings the round up to the snapshot's. Plays in <paramref name="applied"/> are counted, but not made again.
+    /// </summary>
     public async Task HandleCurrentRoundCatchup(RoundStateDefinition roundState, AppliedPlays applied)
     {
         var firstTurn = roundState.FirstTurn ?? throw new ArgumentException("The round has no turn.", nameof(roundState));
@@ -121,7 +123,8 @@ public sealed partial class RoundModel
         }
         else
         {
-            HandleInjury(new TargetedTacticMessage { PlayerID = player.ID, TacticCardId = tacticCardID, TargetCardId = targetCardID });
+            HandleInjury(
+                new TargetedTacticMessage { PlayerID = player.ID, TacticCardId = tacticCardID, TargetCardId = targetCardID });
         }
     }
 
@@ -143,6 +146,6 @@ public sealed partial class RoundModel
         player.NotifyTurnStarted();
         player.PlayedTacticCardID = playedTactic;
         HasReconnected = true;
-        OnTurnStarted?.Invoke(message, true);
+        OnTurnStarted?.Invoke(message, isReconnecting: true);
     }
 }

@@ -40,11 +40,13 @@ public sealed partial class RoundModel
     /// <summary>A confirmed tactic; whether the camera should turn to its player; whether the showdown shows its card.</summary>
     public delegate void TacticResponseHandler(BaseTacticMessage message, bool setCamera, bool setTacticForUI);
 
+    /// <summary>A turn's start; <paramref name="isReconnecting"/> when it was rebuilt from a snapshot.</summary>
+    public delegate void TurnStartedHandler(StartTurnMessage message, bool isReconnecting);
+
     /// <summary>Listeners still see the previous round's tactic flags.</summary>
     public event Action? OnRoundStarted;
 
-    /// <summary>The flag is set when the turn start was rebuilt from a snapshot.</summary>
-    public event Action<StartTurnMessage, bool>? OnTurnStarted;
+    public event TurnStartedHandler? OnTurnStarted;
 
     /// <summary>It is the local player's turn, and the only thing to play is a dead card.</summary>
     public event Action<DefaultChoice>? OnNoPlayableCard;
@@ -93,7 +95,8 @@ public sealed partial class RoundModel
     /// <summary>Any id but player A's is taken for player B's.</summary>
     public AbstractPlayer GetPlayerByID(int id) => id == playerA.ID ? playerA : playerB;
 
-    public AbstractPlayer? OtherPlayer(AbstractPlayer? player) => player == playerA ? playerB : player == playerB ? playerA : null;
+    public AbstractPlayer? OtherPlayer(AbstractPlayer? player) =>
+        player == playerA ? playerB : player == playerB ? playerA : null;
 
     private static PlayFieldCardMessage Submission(int playerID, string cardID, CardDefines.Stat stat) =>
         new() { PlayerID = playerID, FieldCardId = cardID, Stat = stat };
@@ -147,7 +150,7 @@ public sealed partial class RoundModel
         SetDefaultChoice(message.DefaultChoice);
         player.NotifyTurnStarted();
         HasReconnected = false;
-        OnTurnStarted?.Invoke(message, false);
+        OnTurnStarted?.Invoke(message, isReconnecting: false);
     }
 
     private void HandleStartFreezeFrameTurn(StartTurnMessage message)
@@ -236,7 +239,8 @@ public sealed partial class RoundModel
         PlayTacticWithCard(message);
     }
 
-    private void PlayTacticWithCard(FieldCardTacticMessage message) => PlayTacticWithCard(message, message.FieldCardId, message.Stat);
+    private void PlayTacticWithCard(FieldCardTacticMessage message) =>
+        PlayTacticWithCard(message, message.FieldCardId, message.Stat);
 
     private void PlayTacticWithCard(BaseTacticMessage message, string cardID, CardDefines.Stat stat)
     {
@@ -287,6 +291,7 @@ public sealed partial class RoundModel
 
         isRoundComplete = true;
         OnRoundComplete?.Invoke(new RoundResult(
-            FirstPlayer, SecondPlayer, winner, OtherPlayer(winner)!, FirstPlayerSubmission, SecondPlayerSubmission, state, goalsScored));
+            FirstPlayer, SecondPlayer, winner, OtherPlayer(
+                winner)!, FirstPlayerSubmission, SecondPlayerSubmission, state, goalsScored));
     }
 }

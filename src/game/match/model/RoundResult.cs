@@ -2,7 +2,9 @@ using Velmora.CorePlatform.Match.Models.Net.Messages;
 
 namespace Velmora.CorePlatform.Match.Models;
 
-/// <summary>A finished round. It names a winner even when it was drawn: check <paramref name="RoundResultState"/> first.</summary>
+/// <summary>
+/// A finished round. It names a winner even when it was drawn: check <paramref name="RoundResultState"/> first.
+/// </summary>
 public sealed record RoundResult(
     AbstractPlayer FirstPlayer,
     AbstractPlayer SecondPlayer,

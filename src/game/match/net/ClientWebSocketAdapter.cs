@@ -164,7 +164,8 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
             // The system counts both in whole seconds.
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
             socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveTime, 1);
-            socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveInterval, KEEPALIVE_INTERVAL_MILLISECONDS / 1000);
+            socket.SetSocketOption(
+                SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveInterval, KEEPALIVE_INTERVAL_MILLISECONDS / 1000);
             await socket.ConnectAsync(context.DnsEndPoint, token).ConfigureAwait(false);
             return new NetworkStream(socket, ownsSocket: true);
         }
@@ -300,7 +301,9 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
         return Encoding.UTF8.GetString(message.WrittenSpan);
     }
 
-    /// <summary>Drops the client, which aborts it unless it has closed. Whichever thread gets here first reports the close.</summary>
+    /// <summary>
+    /// Drops the client, which aborts it unless it has closed. Whichever thread gets here first reports the close.
+    /// </summary>
     private void Release()
     {
         if (Interlocked.Exchange(ref webSocket, null) is not { } socket)

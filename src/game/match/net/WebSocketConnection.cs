@@ -208,7 +208,8 @@ public sealed class WebSocketConnection : ServerConnection
         }
         catch (Exception exception)
         {
-            DebugLogger.LogError($"WebSocketConnection HandleMessage Error, failed parsing a message:\n{args.Data}\nTime: {Time.LocalNow}");
+            DebugLogger.LogError(
+                $"WebSocketConnection HandleMessage Error, failed parsing a message:\n{args.Data}\nTime: {Time.LocalNow}");
             DebugLogger.LogError("WebSocketConnection HandleMessage Exception: " + exception.Message);
         }
     }

@@ -109,9 +109,11 @@ public sealed class TurnCardDefinition(TurnCardData data)
 /// <summary>A substitution. An injured card that nobody replaced has no substitute.</summary>
 public sealed class TurnSubstituteDefinition(TurnSubstituteData data)
 {
-    public PlayerCardDefinition? FieldCardDefinition { get; } = CardsStore.TryGetDefinition<PlayerCardDefinition>(data.FieldCardId);
+    public PlayerCardDefinition? FieldCardDefinition { get; } =
+        CardsStore.TryGetDefinition<PlayerCardDefinition>(data.FieldCardId);
 
-    public PlayerCardDefinition? SubCardDefinition { get; } = CardsStore.TryGetDefinition<PlayerCardDefinition>(data.SubstituteCardId);
+    public PlayerCardDefinition? SubCardDefinition { get; } =
+        CardsStore.TryGetDefinition<PlayerCardDefinition>(data.SubstituteCardId);
 }
 
 /// <summary>A tactic played. Only an injury has a target card.</summary>
@@ -119,7 +121,8 @@ public sealed class TurnTacticDefinition(TurnTacticData data)
 {
     public CardDefines.Tactic Type { get; } = NetJson.ParseName<CardDefines.Tactic>(data.Type);
 
-    public TacticsCardDefinition? TacticDefinition { get; } = CardsStore.TryGetDefinition<TacticsCardDefinition>(data.TacticCardId);
+    public TacticsCardDefinition? TacticDefinition { get; } =
+        CardsStore.TryGetDefinition<TacticsCardDefinition>(data.TacticCardId);
 
     public int Modifier { get; } = data.Modifier;
 

@@ -30,7 +30,8 @@ public sealed class MatchUserData
     public LineUpData LineUpData =>
         new(Lineup.Formation, Entries(Lineup.Cards), Entries(Lineup.Tactics), Lineup.UsedTactics, Lineup.Trainings);
 
-    private LineUpCardData[] Entries(string[] ids) => [.. ids.Select(id => new LineUpCardData(id, Lineup.AutographedIds.Contains(id)))];
+    private LineUpCardData[] Entries(string[] ids) =>
+        [.. ids.Select(id => new LineUpCardData(id, Lineup.AutographedIds.Contains(id)))];
 }
 
 /// <summary>A line-up as the game server sends it.</summary>

@@ -8,7 +8,9 @@ public interface INetMessage
     MessagePayload? Payload { get; }
 }
 
-/// <summary>The envelope of every message. The payload is written as a <typeparamref name="T"/>, whatever else it holds.</summary>
+/// <summary>
+/// The envelope of every message. The payload is written as a <typeparamref name="T"/>, whatever else it holds.
+/// </summary>
 public record NetMessage<T>(string Type, T? Payload) : INetMessage
     where T : MessagePayload
 {

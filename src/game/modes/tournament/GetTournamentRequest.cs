@@ -18,7 +18,8 @@ public sealed record GetTournamentResponseData
     [JsonPropertyName("tournament")] public TournamentData? Tournament { get; init; }
 
     /// <summary>An answer without one reads as that of a player who has not entered.</summary>
-    [JsonPropertyName("user_tournament_progress")] public UserTournamentProgressData UserTournamentProgress { get; init; } = new();
+    [JsonPropertyName("user_tournament_progress")]
+    public UserTournamentProgressData UserTournamentProgress { get; init; } = new();
 }
 
 public sealed record TournamentData
@@ -49,7 +50,9 @@ public sealed record TournamentData
     /// <summary>After this no new player can start.</summary>
     public DateTime GameEndDate => ParseDate(GameEndDateText);
 
-    /// <summary>The instant in UTC; the present one, with an error logged, unless the text has exactly the service's form.</summary>
+    /// <summary>
+    /// The instant in UTC; the present one, with an error logged, unless the text has exactly the service's form.
+    /// </summary>
     public static DateTime ParseDate(string text)
     {
         // The form is fixed, so no locale's calendar or separators may have a say.

@@ -28,7 +28,8 @@ public sealed class TournamentStore : GenericSingleton<TournamentStore>
         (FormationDefines.FormationType?)RestrictionValue(TournamentDefines.Restrictions.FORMATION_TYPE)
         ?? FormationDefines.FormationType.None;
 
-    public float GetTotalBudget() => RestrictionValue(TournamentDefines.Restrictions.TOTAL_BUDGET) ?? LineUpDefines.DEFAULT_BUDGET;
+    public float GetTotalBudget() =>
+        RestrictionValue(TournamentDefines.Restrictions.TOTAL_BUDGET) ?? LineUpDefines.DEFAULT_BUDGET;
 
     private int? RestrictionValue(string type) =>
         TournamentResponseData?.Tournament?.Restrictions.FirstOrDefault(rule => rule.Type == type) is { Value: [var first, ..] }

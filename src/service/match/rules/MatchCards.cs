@@ -26,5 +26,6 @@ public static class MatchCardExtensions
     public static Stat Opposite(this Stat stat) => stat == Stat.Attack ? Stat.Defence : Stat.Attack;
 
     /// <summary>True for the tactics that are played together with the turn's field card.</summary>
-    public static bool CarriesCard(this TacticKind tactic) => tactic is not (TacticKind.Referee or TacticKind.Injury or TacticKind.FreezeFrame);
+    public static bool CarriesCard(this TacticKind tactic) =>
+        tactic is not (TacticKind.Referee or TacticKind.Injury or TacticKind.FreezeFrame);
 }

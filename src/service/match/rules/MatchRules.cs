@@ -189,7 +189,8 @@ public static class MatchRules
         {
             InjuredCardId = first.InjuryTargetId,
         };
-        return new MatchStep(state.With(state.Round with { Second = turn }) with { Phase = MatchPhase.InTurn }, new TurnStarted(turn));
+        return new MatchStep(
+            state.With(state.Round with { Second = turn }) with { Phase = MatchPhase.InTurn }, new TurnStarted(turn));
     }
 
     // An injured last card stays the default until it is replaced: a client plays a dead default at once, unasked.

@@ -6,7 +6,8 @@ namespace Velmora.Service.Matches;
 /// <summary>One player's cards and goals at a moment of a match.</summary>
 public sealed record Side
 {
-    public Side(int playerId, IEnumerable<FieldCard> field, IEnumerable<FieldCard> bench, IEnumerable<TacticCard> tactics, bool usedAgent)
+    public Side(
+        int playerId, IEnumerable<FieldCard> field, IEnumerable<FieldCard> bench, IEnumerable<TacticCard> tactics, bool usedAgent)
     {
         PlayerId = playerId;
         Starters = [.. field];
@@ -34,11 +35,15 @@ public sealed record Side
 
     public FieldCard? OnField(string id) => Field.Find(card => card.Id == id);
 
-    /// <summary>A substitute replaces a card of his own role, or any card once a starter of his role has left the pitch.</summary>
+    /// <summary>
+    /// A substitute replaces a card of his own role, or any card once a starter of his role has left the pitch.
+    /// </summary>
     public bool MayReplace(FieldCard off, FieldCard on) =>
         on.Role == off.Role || Starters.Exists(starter => starter.Role == on.Role && !Field.Contains(starter));
 
-    /// <summary>The substitutes who find an empty place in their row when <paramref name="off"/> leaves, like for like first.</summary>
+    /// <summary>
+    /// The substitutes who find an empty place in their row when <paramref name="off"/> leaves, like for like first.
+    /// </summary>
     public IEnumerable<FieldCard> NaturalReplacements(FieldCard off) =>
         Bench.Where(on => on.Role == off.Role || InRole(Field, on.Role) < InRole(Starters, on.Role))
             .OrderByDescending(on => on.Role == off.Role);
