@@ -77,7 +77,7 @@ internal static class MessagingJourneys
         player.Service.Start();
         await player.Click("Send");
         await player.Until(() => view.scroll.Content.ChildCount == 5, "the kept message to be sent");
-        await player.Press(Key.Escape);
+        await player.Click("back");
         await player.SeeNo(view);
 
         player.InService(db => player.Service.Get<SupportDesk>().WriteTo(db, player.UserId, "Enjoy the match!"));

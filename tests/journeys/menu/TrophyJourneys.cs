@@ -45,7 +45,7 @@ internal static class TrophyJourneys
         await player.Shot("summary");
         await player.Click(Keys.trophies_cabinet);
         await player.See(Target.Of<TrophyCabinetElements>(element => element.TrophyData?.Id == down[0]));
-        await player.Press(Key.Escape);
+        await player.Click("back");
         await player.ReachHome();
 
         player.Service.Get<Maintenance>().Begin("user/trophies");

@@ -13,6 +13,8 @@ public sealed class TrophyAwardedView : AbstractController
     internal TrophyViewElements trophyViewElements = null!;
     internal Transform confetti = null!;
 
+    private Canvas[] hiddenScreens = [];
+
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
@@ -21,7 +23,7 @@ public sealed class TrophyAwardedView : AbstractController
             throw new ArgumentException("TrophyAwardedView should be initialised with a TrophyRewardValue");
         }
 
-        if (StadiumSceneBridge.Instance?.StadiumCamera.Transform is { } camera)
+        if (StadiumSceneBridge.Instance?.StadiumCamera.Camera.Transform is { } camera)
         {
             // In the camera's own space, so that it rains in view whichever way the camera faces.
             confetti.Position = camera.Position + Vector3.Transform(ConfettiOffset, camera.Rotation);
@@ -29,8 +31,36 @@ public sealed class TrophyAwardedView : AbstractController
             confetti.SceneObject.SetActive(true);
         }
 
+        HideScreens();
         continueButton.Clicked += Destroy;
         trophyViewElements.SetTrophyData(trophy);
         Sounds.Fanfare.Play();
+    }
+
+    // First, as the next reward opens while this view is being destroyed.
+    public override void Destroy()
+    {
+        foreach (var canvas in hiddenScreens.Where(canvas => canvas.IsAlive()))
+        {
+            canvas.Enabled = true;
+        }
+
+        hiddenScreens = [];
+        base.Destroy();
+    }
+
+    // Any screen that its owner has left up would be drawn over the shade and the confetti.
+    private void HideScreens()
+    {
+        hiddenScreens =
+        [
+            .. Canvas.Active.Where(canvas => canvas is { IsRoot: true, Mode: CanvasMode.Overlay, SortingOrder: < CanvasOrder.Dialog }
+                && !Transform.IsChildOf(canvas.Transform)
+                && !canvas.Transform.IsChildOf(Transform)),
+        ];
+        foreach (var canvas in hiddenScreens)
+        {
+            canvas.Enabled = false;
+        }
     }
 }

@@ -142,6 +142,7 @@ internal static class TrophyTemplates
     {
         var confetti = Node("Confetti").With<ParticleSystem>(paper =>
         {
+            paper.Material = new Material();
             (paper.Loops, paper.Rate, paper.Burst) = (true, 36f, 70);
             paper.Area = new Vector3(2.6f, 0.2f, 0.3f);
             (paper.Lifetime, paper.Speed, paper.Size) = ((3.5f, 4.5f), (0.1f, 0.8f), (0.012f, 0.026f));
