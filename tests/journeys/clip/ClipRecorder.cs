@@ -5,10 +5,10 @@ namespace Velmora.Journeys;
 /// <summary>Films the window while a script plays. Game time runs the film, so a slow machine drops no frames.</summary>
 internal sealed class ClipRecorder
 {
-    private const int Width = 1024;
-    private const int Height = 576;
+    private const int Width = 1280;
+    private const int Height = 720;
     private const int FrameRate = 20;
-    private const int Quality = 62;
+    private const int Quality = 55;
     private const int TicksPerFrame = 60 / FrameRate;
 
     private readonly ClipWriter writer = new(FrameRate, Quality);

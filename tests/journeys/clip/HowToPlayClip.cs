@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Help;
+using Velmora.CorePlatform.Stadium;
 using Velmora.Vexil.MainMenu.Navigation;
 
 namespace Velmora.Journeys;
@@ -12,7 +13,7 @@ namespace Velmora.Journeys;
 /// </summary>
 internal static class HowToPlayClip
 {
-    public const string Name = "how-to-play";
+    public const string Name = "how-to-play-clip";
 
     private const float CardShape = 358f / 512f;
 
@@ -24,12 +25,16 @@ internal static class HowToPlayClip
     {
         await player.StartAtHome();
         Scenes.FindAll<MainMenuNavigation>().Single().SetActive(false);
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
         new Template(() => Overlay(CanvasOrder.Backdrop, Scrim(0.35f))).Instantiate(parent: null);
 
         // An unseen rehearsal holds every picture, so that none is late for its scene.
         new Template(() => Overlay([.. Storyboard.Select(scene => scene.Build())]).Set<Canvas>(canvas => canvas.Enabled = false))
             .Instantiate(parent: null);
         await player.Wait(3f);
+
+        // Stills the cameras flashing in the stands; the scenes run on unscaled time.
+        Time.Scale = 0f;
 
         await ClipRecorder.Record(player, HelpViewController.VideoId + ".webp", async () =>
         {
@@ -58,11 +63,12 @@ internal static class HowToPlayClip
         (string Position, int Count)[] lines = [("01", 1), ("03", 4), ("08", 3), ("13", 3)];
         var cards = lines.SelectMany((line, column) => Enumerable.Range(0, line.Count).Select(slot =>
             Card($"C{1 + (column + 2 * slot) % 7:00}{line.Position}", 226f)
-                .At(Anchor.Center, -510f + 340f * column + (line.Count == 4 ? slot % 2 * 170f - 85f : 0f), Spread(slot, line.Count))
+                .At(Anchor.Center, -510f + 340f * column + (line.Count == 4 ? (slot is 0 or 3 ? 85f : -85f) : 0f), Spread(slot, line.Count))
                 .EaseIn(0.3f + 0.3f * column + 0.05f * slot, new Vector2(0f, 80f))));
         return Box([Pitch(), .. cards]);
 
-        static float Spread(int slot, int count) => (slot - (count - 1) / 2f) * (count == 4 ? 160f : 240f);
+        static float Spread(int slot, int count) =>
+            count == 4 ? (slot is 0 or 3 ? 250f : 120f) * (slot < 2 ? -1f : 1f) : (slot - (count - 1) / 2f) * 240f;
     }
 
     private static SceneObject Pitch()

@@ -78,7 +78,7 @@ internal static class MessagingJourneys
         await player.Click("Send");
         await player.Until(() => view.scroll.Content.ChildCount == 5, "the kept message to be sent");
         await player.Click("back");
-        await player.SeeNo(view);
+        await player.SeeNo(Keys.contact_support);
 
         player.InService(db => player.Service.Get<SupportDesk>().WriteTo(db, player.UserId, "Enjoy the match!"));
         await player.Until(() => SupportServiceHandler.UnreadMessageCount == "1", "the unread count");

@@ -49,6 +49,18 @@ public sealed class TrophyAwardedView : AbstractController
         base.Destroy();
     }
 
+    protected override void OnLateUpdate() => PlaceConfetti();
+
+    // It rains in view whichever way the camera faces, and even while it is still moving.
+    private void PlaceConfetti()
+    {
+        if (StadiumSceneBridge.Instance?.StadiumCamera.Camera.Transform is { } camera)
+        {
+            confetti.Position = camera.Position + Vector3.Transform(ConfettiOffset, camera.Rotation);
+            confetti.Rotation = camera.Rotation;
+        }
+    }
+
     // Any screen that its owner has left up would be drawn over the shade and the confetti.
     private void HideScreens()
     {

@@ -29,7 +29,7 @@ internal static class TrophyTemplates
     [Template("MainMenu/Features/" + nameof(TrophyFeatureView))]
     private static SceneObject Cabinet(TrophyFeatureView view) =>
         Overlay(
-            Scrim(0.55f),
+            Scrim(0.7f),
             CabinetList(view).Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f).EaseIn(),
             Notice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
             Notice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
@@ -142,7 +142,6 @@ internal static class TrophyTemplates
     {
         var confetti = Node("Confetti").With<ParticleSystem>(paper =>
         {
-            paper.Material = new Material();
             (paper.Loops, paper.Rate, paper.Burst) = (true, 36f, 70);
             paper.Area = new Vector3(2.6f, 0.2f, 0.3f);
             (paper.Lifetime, paper.Speed, paper.Size) = ((3.5f, 4.5f), (0.1f, 0.8f), (0.012f, 0.026f));
