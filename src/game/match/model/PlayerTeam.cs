@@ -1,8 +1,9 @@
+using Velmora.CorePlatform.Match.Views;
+
 namespace Velmora.CorePlatform.Match.Models;
 
 /// <summary>A participant and his cards on the pitch.</summary>
-// TODO MatchTeamController: add it as the second member, TeamController.
-public sealed record PlayerTeam(AbstractPlayer Player);
+public sealed record PlayerTeam(AbstractPlayer Player, MatchTeamController TeamController);
 
 /// <summary>Lookups among a match's teams.</summary>
 public static class PlayerTeamExtensions

@@ -110,7 +110,7 @@ public sealed class NetMessageBuffer : IDisposable
         (connectionType, matchType) switch
         {
             (not ServerConnectionType.Offline, _) => new WebSocketConnection(connectionType, matchType),
-            // TODO TutorialOfflineServer: (_, MatchDefines.MatchType.Tutorial) => new TutorialOfflineServer(),
+            (_, MatchDefines.MatchType.Tutorial) => new TutorialOfflineServer(),
             _ => throw new ArgumentException($"There is no offline server for {matchType} matches.", nameof(matchType)),
         };
 

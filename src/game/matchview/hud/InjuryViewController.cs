@@ -44,9 +44,6 @@ public sealed class InjuryViewController : LocalViewInputHandler
     /// <summary>The substitute's id, or that of the dead card when there was nobody to offer.</summary>
     public event Action<string>? OnSubPressed;
 
-    // A turn that runs out may play the card that has taken the injured one's place, and then its jump must not be undone.
-    private bool HasCardBeenPlayed => injuredCard.GetComponent<PlayerCardController>() is { IsVisible: true, CardModel.IsConsumed: true };
-
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
@@ -88,7 +85,7 @@ public sealed class InjuryViewController : LocalViewInputHandler
 
         openAnimation.SafeAbort();
         closeAnimation.SafeAbort();
-        if (injuredCard.IsAlive() && !HasCardBeenPlayed)
+        if (injuredCard.IsAlive())
         {
             (injuredCard.Position, injuredCard.LocalRotation) = (startPosition, startRotation);
         }

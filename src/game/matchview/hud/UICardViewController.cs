@@ -89,13 +89,10 @@ public sealed partial class UICardViewController : LocalViewInputHandler
             return;
         }
 
-        if (slot.CardCount is { Count: > 0 } copies)
+        slot.SetCardCount(Math.Max(slot.GetCardCount() - 1, 0));
+        if (slot.GetCardCount() > 0)
         {
-            copies.SetCount(copies.Count - 1);
-            if (copies.Count > 0)
-            {
-                return;
-            }
+            return;
         }
 
         ClearPromptFor(cardID);
@@ -138,7 +135,7 @@ public sealed partial class UICardViewController : LocalViewInputHandler
             var definition = tactic.Definition;
             var renderPosition = new Vector3((index + 1) * START_RENDER_CAMERA_POSITION_X, TACTICS_RENDER_CAMERA_Y_OFFSET, 0f);
             var slot = CreateSlot(tactic, renderPosition, tacticsScrollContent);
-            slot.CardCount?.SetCount(UserCollectionStore.GetCopiesOwned(definition.CardID));
+            slot.SetCardCount(UserCollectionStore.GetCopiesOwned(definition.CardID));
             tacticsSlots.Add(slot);
             if (definition.TacticType != CardDefines.Tactic.AGENT)
             {
