@@ -23,14 +23,8 @@ public sealed class TrophyAwardedView : AbstractController
             throw new ArgumentException("TrophyAwardedView should be initialised with a TrophyRewardValue");
         }
 
-        if (StadiumSceneBridge.Instance?.StadiumCamera.Camera.Transform is { } camera)
-        {
-            // In the camera's own space, so that it rains in view whichever way the camera faces.
-            confetti.Position = camera.Position + Vector3.Transform(ConfettiOffset, camera.Rotation);
-            confetti.Rotation = camera.Rotation;
-            confetti.SceneObject.SetActive(true);
-        }
-
+        PlaceConfetti();
+        confetti.SceneObject.SetActive(true);
         HideScreens();
         continueButton.Clicked += Destroy;
         trophyViewElements.SetTrophyData(trophy);
