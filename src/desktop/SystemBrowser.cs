@@ -4,7 +4,9 @@ using Velmora.Engine;
 
 namespace Velmora.Desktop;
 
-/// <summary>Shows a page in the player's browser. The address is passed as one argument; no command line is built from it.</summary>
+/// <summary>
+/// Shows a page in the player's browser. The address is passed as one argument; no command line is built from it.
+/// </summary>
 internal static class SystemBrowser
 {
     public static void Open(Uri page)

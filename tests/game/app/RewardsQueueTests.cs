@@ -32,7 +32,9 @@ public sealed class RewardsQueueTests : EngineTest
         UserStore.Instance.User = user;
         screen.Initialize(parent: null);
         new Template(() => Ui.Overlay(
-            MenuWidgets.ExperienceBar(out bar, width: 317.6f), MenuWidgets.CoinCounter(out counter), MenuWidgets.FlyingCoin(out coin)))
+            MenuWidgets.ExperienceBar(out bar, width: 317.6f),
+            MenuWidgets.CoinCounter(out counter),
+            MenuWidgets.FlyingCoin(out coin)))
             .Instantiate(screen.Transform);
         Step();
         coin.CreateAnimation(new Vector3(300f, -200f, 0f), counter);
@@ -112,7 +114,8 @@ public sealed class RewardsQueueTests : EngineTest
         new Reward<CoinsRewardValue>("Coins", 0, new() { AwardedCoins = awarded, OrvaneCoins = balance });
 
     private static IReward Experience(float start, float end, int levels = 0) =>
-        new Reward<XPRewardValue>("Experience", 0, new() { XPReward = new() { StartProgress = start, EndProgress = end, LevelsGained = levels } });
+        new Reward<XPRewardValue>(
+            "Experience", 0, new() { XPReward = new() { StartProgress = start, EndProgress = end, LevelsGained = levels } });
 
     private void Process(params RewardType[] skip) =>
         queue.ProcessRewards(screen, bar, coin, kind => heard.Add($"{kind}"), () => heard.Add("empty"), skip);

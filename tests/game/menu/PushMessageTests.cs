@@ -42,7 +42,12 @@ public sealed class PushMessageTests : EngineTest
     // Each carries a malformed entry, which must not cost it the sound one.
     private static PushMessage Receive(string id, string user, int prompt)
     {
-        var data = new Dictionary<string, string> { ["userid"] = user, ["help"] = "{}", ["review"] = $$"""{"promptId": {{prompt}}}""" };
+        var data = new Dictionary<string, string>
+        {
+            ["userid"] = user,
+            ["help"] = "{}",
+            ["review"] = $$"""{"promptId": {{prompt}}}""",
+        };
         var message = new PushMessage(id, "test", data);
         PushMessagingService.OnMessageReceived(message);
         return message;

@@ -8,7 +8,7 @@ using Velmora.Vexil.MainMenu.Navigation;
 namespace Velmora.Journeys;
 
 /// <summary>
-/// The script of the how-to-play video (<c>./dev clip</c>). The scenes carry no words, so one film serves every language;
+/// The script of the how-to-play video (<c>./dev clip</c>). The scenes carry no captions, so one film serves every language;
 /// the subtitles in <c>assets/subtitles</c> are timed to their lengths. Stillness costs no bytes, so things ease in and rest.
 /// </summary>
 internal static class HowToPlayClip
@@ -63,9 +63,12 @@ internal static class HowToPlayClip
         (string Position, int Count)[] lines = [("01", 1), ("03", 4), ("08", 3), ("13", 3)];
         var cards = lines.SelectMany((line, column) => Enumerable.Range(0, line.Count).Select(slot =>
             Card($"C{1 + (column + 2 * slot) % 7:00}{line.Position}", 226f)
-                .At(Anchor.Center, -510f + 340f * column + (line.Count == 4 ? (slot is 0 or 3 ? 85f : -85f) : 0f), Spread(slot, line.Count))
+                .At(Anchor.Center, -510f + 340f * column + Advance(slot, line.Count), Spread(slot, line.Count))
                 .EaseIn(0.3f + 0.3f * column + 0.05f * slot, new Vector2(0f, 80f))));
         return Box([Pitch(), .. cards]);
+
+        // A back four stands in an arc, as a straight line would not fit.
+        static float Advance(int slot, int count) => count < 4 ? 0f : slot is 0 or 3 ? 85f : -85f;
 
         static float Spread(int slot, int count) =>
             count == 4 ? (slot is 0 or 3 ? 250f : 120f) * (slot < 2 ? -1f : 1f) : (slot - (count - 1) / 2f) * 240f;
@@ -88,7 +91,8 @@ internal static class HowToPlayClip
     private static SceneObject Duel()
     {
         var attacker = Best(1, card => card.CardData.Attack > card.CardData.Defence)[0];
-        var defender = Best(1, card => card.CardData.Defence > card.CardData.Attack && card.CardData.Defence < attacker.CardData.Attack)[0];
+        var defender =
+            Best(1, card => card.CardData.Defence > card.CardData.Attack && card.CardData.Defence < attacker.CardData.Attack)[0];
         return Box(
             Halo(Theme.Lime, 900f).At(Anchor.Center, -560f).EaseIn(3.2f, Vector2.Zero),
             Card(attacker.CardID, 640f).At(Anchor.Center, -560f).EaseIn(0f, new Vector2(-300f, 0f)),
@@ -111,8 +115,14 @@ internal static class HowToPlayClip
         Box(
             Picture("kit/rays").Size(1000f, 1000f).Tint(Theme.Gold.WithAlpha(0.6f)).EaseIn(0f, Vector2.Zero),
             Disc(PlateStyle.Gold, Icon(Icons.Trophy, 260f).Tint(Theme.Night)).Size(440f, 440f).EaseIn(),
-            Disc(PlateStyle.Cyan, Icon(Icons.Podium, 150f).Tint(Theme.Night)).Size(260f, 260f).At(Anchor.Center, -460f, -60f).EaseIn(0.15f),
-            Disc(PlateStyle.Lime, Icon(Icons.Users, 150f).Tint(Theme.Night)).Size(260f, 260f).At(Anchor.Center, 460f, -60f).EaseIn(0.3f));
+            Disc(PlateStyle.Cyan, Icon(Icons.Podium, 150f).Tint(Theme.Night))
+                .Size(260f, 260f)
+                .At(Anchor.Center, -460f, -60f)
+                .EaseIn(0.15f),
+            Disc(PlateStyle.Lime, Icon(Icons.Users, 150f).Tint(Theme.Night))
+                .Size(260f, 260f)
+                .At(Anchor.Center, 460f, -60f)
+                .EaseIn(0.3f));
 
     private static SceneObject Stat(PlateStyle style, string icon, int value) =>
         Slab(style, Column(Icon(icon, 72f).Tint(Theme.White), Display($"{value}")).Gap(0f)).Size(300f, 240f);
@@ -126,7 +136,8 @@ internal static class HowToPlayClip
             .Take(count),
     ];
 
-    private static SceneObject Card(string id, float height) => Art(ContentDefines.Label.CardTexturesFront, id).Size(height * CardShape, height);
+    private static SceneObject Card(string id, float height) =>
+        Art(ContentDefines.Label.CardTexturesFront, id).Size(height * CardShape, height);
 
     private static SceneObject Art(ContentDefines.Label label, string id) => Picture().With(new DownloadedImage(id, label));
 }

@@ -19,7 +19,9 @@ internal static class MessagingJourneys
     private static async Task RegisterDevice(Player player)
     {
         await player.StartAsRegistered();
-        Assert.Equal([Device.Find(PushMessagingService.DeviceToken)!], player.InService(db => Outbox(player).DevicesOf(db, player.UserId)));
+        Assert.Equal(
+            [Device.Find(PushMessagingService.DeviceToken)!],
+            player.InService(db => Outbox(player).DevicesOf(db, player.UserId)));
     }
 
     [Journey("pushed-rewards", Run = 2)]

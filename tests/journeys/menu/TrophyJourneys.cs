@@ -14,9 +14,11 @@ internal static class TrophyJourneys
     private static async Task Trophies(Player player)
     {
         await player.StartAsGuest();
-        player.InService(db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.Promotion, new RewardList()));
+        player.InService(
+            db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.Promotion, new RewardList()));
         player.Clock.Advance(TimeSpan.FromHours(1));
-        player.InService(db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.TournamentWon, new RewardList()));
+        player.InService(
+            db => player.Service.Get<TrophyCabinet>().Count(db, player.UserId, TrophyEvent.TournamentWon, new RewardList()));
 
         await player.Click(Keys.trophies);
         await player.See<TrophyCabinetRow>();

@@ -63,7 +63,8 @@ public sealed class PushClient(DeviceChannel channel) : Component
             if (messages is null || (messages.Length > 0 && handled.Length == 0))
             {
                 var resumeAt = Time.UnscaledElapsed + RetrySeconds;
-                await Frames.Until(() => isRedeliveryWanted || Time.UnscaledElapsed >= resumeAt || stopped.IsCancellationRequested);
+                await Frames.Until(
+                    () => isRedeliveryWanted || Time.UnscaledElapsed >= resumeAt || stopped.IsCancellationRequested);
             }
         }
     }

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Velmora.Engine.Support;
 
-/// <summary>The player's conversation with the support desk. It works without a sign-in too; the game supplies the screen.</summary>
+/// <summary>
+/// The player's conversation with the support desk. It works without a sign-in too; the game supplies the screen.
+/// </summary>
 public sealed class SupportClient
 {
     public const string UnreadCountEvent = "receivedUnreadMessageCount";

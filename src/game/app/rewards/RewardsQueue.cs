@@ -5,7 +5,9 @@ using static Velmora.CorePlatform.Rewards.RewardDefines;
 
 namespace Velmora.CorePlatform.Rewards;
 
-/// <summary>The rewards still to be shown. Anyone adds to it; the screen on top decides when they are presented, one at a time.</summary>
+/// <summary>
+/// The rewards still to be shown. Anyone adds to it; the screen on top decides when they are presented, one at a time.
+/// </summary>
 public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
 {
     private Queue<IReward> rewardsQueue = new();
@@ -82,7 +84,10 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
     {
         new AnalyticsEvent(
             "trophy_awarded",
-            new("id", trophy.Id), new("name", trophy.Name), new("description", trophy.Description), new("category", trophy.Category))
+            new("id", trophy.Id),
+            new("name", trophy.Name),
+            new("description", trophy.Description),
+            new("category", trophy.Category))
             .Log();
         AbstractController.Open<TrophyAwardedView>(TrophyDefines.Views.TROPHY_AWARDED_VIEW, current.ParentController, trophy)
             .OnDestroyed += _ => onComplete();
@@ -94,7 +99,8 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
         var endCoins = coins.OrvaneCoins;
         if (current.CoinAnimation.IsAlive())
         {
-            current.CoinAnimation.Play(endCoins - coins.AwardedCoins, endCoins, () => Finish(onComplete), () => Finish(onAborted));
+            current.CoinAnimation.Play(
+                endCoins - coins.AwardedCoins, endCoins, () => Finish(onComplete), () => Finish(onAborted));
             return;
         }
 
@@ -104,7 +110,8 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
         // The coins are the player's whether or not they were seen to arrive.
         void Finish(Action next)
         {
-            if (UserStore.Instance.User is { } signedIn && signedIn.UserId == user?.UserId && !AbstractController.IsApplicationQuitting)
+            if (UserStore.Instance.User is { } signedIn && signedIn.UserId == user?.UserId
+                && !AbstractController.IsApplicationQuitting)
             {
                 signedIn.UpdateOrvaneCoins(endCoins);
             }

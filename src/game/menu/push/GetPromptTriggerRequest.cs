@@ -23,13 +23,15 @@ public sealed class GetPromptTriggerRequest : WebRequest<PromptTriggerData>
     public GetPromptTriggerRequest(string url)
         : base(url) => DebugLogger.Log($"GetPromptTriggerRequest URL: {url}");
 
-    public override void Send(Action<PromptTriggerData>? onSuccess = null, Action<HttpResponse>? onError = null, bool nonBlocking = false)
+    public override void Send(
+        Action<PromptTriggerData>? onSuccess = null, Action<HttpResponse>? onError = null, bool nonBlocking = false)
     {
         DebugLogger.Log("GetPromptTriggerRequest Sending");
         base.Send(onSuccess, onError, nonBlocking);
     }
 
-    protected override void HandleSuccessResponse(PromptTriggerData responseData) => DebugLogger.Log("GetPromptTriggerRequest Success!");
+    protected override void HandleSuccessResponse(PromptTriggerData responseData) =>
+        DebugLogger.Log("GetPromptTriggerRequest Success!");
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
         DebugLogger.LogWarning("GetPromptTriggerRequest Failure!" + errorResponse.Text);

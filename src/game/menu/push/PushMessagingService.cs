@@ -52,12 +52,16 @@ public static class PushMessagingService
         IsInitialized = true;
     }
 
-    /// <summary>Ties the device to the user whose token is being sent. Without a device token nothing happens, not even the callback.</summary>
+    /// <summary>
+    /// Ties the device to the user whose token is being sent. Without a device token nothing happens, not even the
+    /// callback.
+    /// </summary>
     public static void RegisterToken(Action? onComplete = null)
     {
         if (DeviceToken.Length > 0)
         {
-            new RegisterPushTokenRequest(DeviceToken).Send(_ => RegisterWithSupportAsync().Forget(), _ => onComplete.SafeInvoke());
+            new RegisterPushTokenRequest(DeviceToken).Send(
+                _ => RegisterWithSupportAsync().Forget(), _ => onComplete.SafeInvoke());
         }
 
         async Task RegisterWithSupportAsync()

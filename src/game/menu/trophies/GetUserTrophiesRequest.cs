@@ -7,7 +7,8 @@ public sealed class GetUserTrophiesRequest() : WebRequest<UserTrophiesData>(WebD
 {
     protected override bool RequiresData => true;
 
-    protected override void HandleSuccessResponse(UserTrophiesData responseData) => responseData.RewardsData = Response.GetRewards();
+    protected override void HandleSuccessResponse(UserTrophiesData responseData) =>
+        responseData.RewardsData = Response.GetRewards();
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
         DebugLogger.LogError($"GetUserTrophiesRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");

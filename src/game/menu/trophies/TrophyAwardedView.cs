@@ -60,7 +60,8 @@ public sealed class TrophyAwardedView : AbstractController
     {
         hiddenScreens =
         [
-            .. Canvas.Active.Where(canvas => canvas is { IsRoot: true, Mode: CanvasMode.Overlay, SortingOrder: < CanvasOrder.Dialog }
+            .. Canvas.Active.Where(
+                canvas => canvas is { IsRoot: true, Mode: CanvasMode.Overlay, SortingOrder: < CanvasOrder.Dialog }
                 && !Transform.IsChildOf(canvas.Transform)
                 && !canvas.Transform.IsChildOf(Transform)),
         ];

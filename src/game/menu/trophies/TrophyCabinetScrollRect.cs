@@ -17,7 +17,8 @@ public sealed class TrophyCabinetScrollRect : ScrollView
     public event Action? OnEndSpinnerReached;
 
     private bool IsSpringingBack =>
-        this.IsAlive() && IsActiveAndEnabled && Velocity.Length() > RestingSpeed && !IsApproximatelyWithinBounds(VerticalNormalizedPosition);
+        this.IsAlive() && IsActiveAndEnabled && Velocity.Length() > RestingSpeed
+        && !IsApproximatelyWithinBounds(VerticalNormalizedPosition);
 
     public static bool IsApproximatelyWithinBounds(float value) => value is >= -float.Epsilon and <= 1f + float.Epsilon;
 

@@ -53,7 +53,8 @@ public sealed class TrophyFeature : AbstractMenuPage
         featureView.emptyNotice.SetActive(trophies.Length == 0);
         featureView.errorNotice.SetActive(false);
         featureView.tally.SetActive(trophies.Length > 0);
-        featureView.tallyText.Value = Loc.Format(Loc.Key("trophies_count"), trophies.Count(trophy => trophy.Completed), trophies.Length);
+        featureView.tallyText.Value =
+            Loc.Format(Loc.Key("trophies_count"), trophies.Count(trophy => trophy.Completed), trophies.Length);
         UnloadAllTrophyBlocks();
         if (IsActiveAndEnabled)
         {
@@ -132,7 +133,9 @@ public sealed class TrophyFeature : AbstractMenuPage
     {
         try
         {
-            var block = loadedTrophyBlocks.Count > featureView.LoadedBlockLimit ? TakeFarthestBlock(addToEnd) : new LoadedTrophyBlock();
+            var block = loadedTrophyBlocks.Count > featureView.LoadedBlockLimit
+                ? TakeFarthestBlock(addToEnd)
+                : new LoadedTrophyBlock();
             block.SetTrophyData(
                 startIndex, startIndex + trophies.Length, trophies, featureView.TrophyRowTemplate, featureView.Content, addToEnd);
             loadedTrophyBlocks.Insert(addToEnd ? loadedTrophyBlocks.Count : 0, block);

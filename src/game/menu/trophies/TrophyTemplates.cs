@@ -24,7 +24,10 @@ internal static class TrophyTemplates
                         Notice(Icons.Crown, Lead(Loc.Key("trophies_all_won"))).Width(640f).Hidden().As(out view.allWonNotice)))
                     .Stretch()
                     .Inset(0f, 0f, 0f, 104f + Theme.Gap),
-                PrimaryButton(Keys.trophies_cabinet, Icons.Trophy).Width(640f).At(Anchor.Bottom).As(out view.trophyCabinetButton)));
+                PrimaryButton(Keys.trophies_cabinet, Icons.Trophy)
+                    .Width(640f)
+                    .At(Anchor.Bottom)
+                    .As(out view.trophyCabinetButton)));
 
     [Template("MainMenu/Features/" + nameof(TrophyFeatureView))]
     private static SceneObject Cabinet(TrophyFeatureView view) =>
@@ -57,8 +60,15 @@ internal static class TrophyTemplates
                 CanvasOrder.Dialog,
                 HitArea(),
                 Display(Loc.Key("trophies_awarded")).Shadowed().At(Anchor.Top, 0f, 56f).EaseIn(from: new Vector2(0f, 48f)),
-                Template.Embed(out view.trophyViewElements, trophy => Showcase(trophy, 440f)).Size(1200f, 660f).At(Anchor.Center).EaseIn(0.15f),
-                PrimaryButton(Keys.continue_text).At(Anchor.Bottom, 0f, Theme.Margin).OnBackKey().As(out view.continueButton).EaseIn(0.4f)));
+                Template.Embed(out view.trophyViewElements, trophy => Showcase(trophy, 440f))
+                    .Size(1200f, 660f)
+                    .At(Anchor.Center)
+                    .EaseIn(0.15f),
+                PrimaryButton(Keys.continue_text)
+                    .At(Anchor.Bottom, 0f, Theme.Margin)
+                    .OnBackKey()
+                    .As(out view.continueButton)
+                    .EaseIn(0.4f)));
     }
 
     private static SceneObject Plinth(Caption heading, SceneObject trophy, SceneObject notice) =>
@@ -67,7 +77,11 @@ internal static class TrophyTemplates
     private static SceneObject NextTrophy(TrophyCabinetElements view)
     {
         (view.nameTextColor, view.completedNameTextColor, view.lockedImageColor) = (Theme.White, Theme.Gold, Unlit);
-        return Column(Medal(view, 320f), Title().As(out view.trophyName), Lead().As(out view.trophyDescription), Progress(view).Width(560f))
+        return Column(
+            Medal(view, 320f),
+            Title().As(out view.trophyName),
+            Lead().As(out view.trophyDescription),
+            Progress(view).Width(560f))
             .Gap(16f);
     }
 
@@ -90,7 +104,9 @@ internal static class TrophyTemplates
     private static SceneObject SpinnerRow() => Box(Spinner(72f)).Height(SpinnerRowHeight);
 
     private static SceneObject CabinetRow(TrophyCabinetRow view) =>
-        Row(Box(Template.Embed(out view.leftTrophyElement, Shelf)).Grow(), Box(Template.Embed(out view.rightTrophyElement, Shelf)).Grow())
+        Row(
+            Box(Template.Embed(out view.leftTrophyElement, Shelf)).Grow(),
+            Box(Template.Embed(out view.rightTrophyElement, Shelf)).Grow())
             .Stretch()
             .Height(RowHeight);
 

@@ -13,7 +13,9 @@ public sealed class CoinAnimation : Component
     private AbstractAnimation? coinMoveAnimation;
     private CurrencyContainerView? currencyContainer;
 
-    /// <summary>Prepares a flight from a world position to where the counter's coin is now. It can be played many times.</summary>
+    /// <summary>
+    /// Prepares a flight from a world position to where the counter's coin is now. It can be played many times.
+    /// </summary>
     public void CreateAnimation(Vector3 startPosition, CurrencyContainerView currencyContainer)
     {
         this.currencyContainer = currencyContainer;

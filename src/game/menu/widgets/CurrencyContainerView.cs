@@ -37,7 +37,8 @@ public sealed class CurrencyContainerView : Component
         textAnimation.Play(onAnimationComplete, onAborted);
 
         var restingScale = coin.Transform.LocalScale;
-        coinBounceAnimation = coin.Transform.Scale(restingScale * coinScaleAmount, restingScale, coinScaleDuration, Ease.Back.InOut);
+        coinBounceAnimation =
+            coin.Transform.Scale(restingScale * coinScaleAmount, restingScale, coinScaleDuration, Ease.Back.InOut);
         coinBounceAnimation.Play();
     }
 

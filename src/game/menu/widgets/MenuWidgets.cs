@@ -2,7 +2,9 @@ using Velmora.CorePlatform.MainMenu.Pages.Profile;
 
 namespace Velmora.CorePlatform.MainMenu.Common;
 
-/// <summary>The shared widgets as parts for templates. Each has a natural size, and is placed like any element of the kit.</summary>
+/// <summary>
+/// The shared widgets as parts for templates. Each has a natural size, and is placed like any element of the kit.
+/// </summary>
 public static class MenuWidgets
 {
     private const string Ring = "kit/ring";
@@ -18,7 +20,10 @@ public static class MenuWidgets
                     Slab(
                         PlateStyle.Cyan,
                         Slab(PlateStyle.Light).Hidden().As(out view.glowBar),
-                        Slab(PlateStyle.Solid(Theme.White, Theme.Night)).Dock(Anchor.Left, 2f * height).Hidden().Rect(out view.shine))
+                        Slab(PlateStyle.Solid(Theme.White, Theme.Night))
+                            .Dock(Anchor.Left, 2f * height)
+                            .Hidden()
+                            .Rect(out view.shine))
                         .Dock(Anchor.Left, 0f)
                         .Clipped()
                         .Named("Current")
@@ -93,7 +98,10 @@ public static class MenuWidgets
         Template.Embed(out purchase, view =>
             Column(
                 Tag(caption).Height(36f).As(out view.header),
-                StyledButton(PlateStyle.Gold, icon: Icons.Coin).Named("Purchase").As(out view.purchaseButton).As(out view.costText))
+                StyledButton(PlateStyle.Gold, icon: Icons.Coin)
+                    .Named("Purchase")
+                    .As(out view.purchaseButton)
+                    .As(out view.costText))
                 .Gap(8f)
                 .Stretch()
                 .Sized(320f, 132f));

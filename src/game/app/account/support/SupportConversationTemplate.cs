@@ -32,12 +32,15 @@ internal static class SupportConversationTemplate
             Header(BackButton().As(out view.backButton), Title(Keys.contact_support)),
             PageBody(
                 Introduction().Dock(Anchor.Left, SideWidth),
-                Box(Messages(view).Inset(0f, 0f, 0f, ComposerHeight + Theme.Gap), Composer(view).Dock(Anchor.Bottom, ComposerHeight))
+                Box(
+                    Messages(view).Inset(0f, 0f, 0f, ComposerHeight + Theme.Gap),
+                    Composer(view).Dock(Anchor.Bottom, ComposerHeight))
                     .Inset(SideWidth + Theme.Gap, 0f, 0f, 0f)));
 
     private static SceneObject Introduction() =>
         Column(
-            Box(Halo(Theme.Cyan.WithAlpha(0.5f), 360f), Disc(PlateStyle.Well, Icon(Icons.Whistle, 112f)).Size(208f, 208f)).Size(280f, 280f),
+            Box(Halo(Theme.Cyan.WithAlpha(0.5f), 360f), Disc(PlateStyle.Well, Icon(Icons.Whistle, 112f)).Size(208f, 208f))
+                .Size(280f, 280f),
             Heading(Loc.Key("support_team")).Wrapping(),
             Body(Loc.Key("support_introduction")).Tint(Theme.Silver),
             Divider().Width(120f),
@@ -50,16 +53,28 @@ internal static class SupportConversationTemplate
             PlateStyle.Well,
             Scroller(Column().Gap(16f).Stretch()).Inset(32f, Theme.Gap).As(out view.scroll),
             Spinner().As(out view.spinner),
-            Notice(Icons.Chat, Heading(Loc.Key("support_empty_title")), Note(Loc.Key("support_empty"))).Hidden().As(out view.emptyNotice),
-            Notice(Icons.Offline, Body(Loc.Key("support_unreachable")), SecondaryButton(Loc.Key("support_retry")).As(out view.retryButton))
+            Notice(Icons.Chat, Heading(Loc.Key("support_empty_title")), Note(Loc.Key("support_empty")))
+                .Hidden()
+                .As(out view.emptyNotice),
+            Notice(
+                Icons.Offline,
+                Body(Loc.Key("support_unreachable")),
+                SecondaryButton(Loc.Key("support_retry")).As(out view.retryButton))
                 .Hidden()
                 .As(out view.errorNotice),
-            Chip(PlateStyle.Red, Loc.Key("support_not_sent"), Icons.Warning).At(Anchor.Bottom, 0f, 16f).Hidden().As(out view.sendError));
+            Chip(PlateStyle.Red, Loc.Key("support_not_sent"), Icons.Warning)
+                .At(Anchor.Bottom, 0f, 16f)
+                .Hidden()
+                .As(out view.sendError));
 
     private static SceneObject Composer(SupportConversationView view)
     {
         var composer = Row(
-            Field(Loc.Key("support_placeholder"), TextStyle.Body).Height(ComposerHeight).Grow().Named("Message").As(out view.input),
+            Field(Loc.Key("support_placeholder"), TextStyle.Body)
+                .Height(ComposerHeight)
+                .Grow()
+                .Named("Message")
+                .As(out view.input),
             PrimaryButton(Loc.Key("support_send")).Width(320f).As(out view.sendButton));
         view.input.CharacterLimit = SupportClient.MaxMessageLength;
         view.input.DefaultButton = view.sendButton;

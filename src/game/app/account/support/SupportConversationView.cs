@@ -28,7 +28,8 @@ public sealed class SupportConversationView : AbstractController
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        client = args as SupportClient ?? throw new ArgumentException("SupportConversationView should be initialised with a SupportClient");
+        client = args as SupportClient
+            ?? throw new ArgumentException("SupportConversationView should be initialised with a SupportClient");
         client.ReplyArrived += Refresh;
         backButton.Clicked += Destroy;
         retryButton.Clicked += Refresh;

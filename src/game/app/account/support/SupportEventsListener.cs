@@ -16,5 +16,6 @@ public sealed class SupportEventsListener : ISupportEventsListener
         Log.Info($"{eventName} {string.Concat(eventData?.Select(entry => $"{entry.Key}:{entry.Value}") ?? [])}");
     }
 
-    public void AuthenticationFailedForUser(SupportAuthenticationFailure reason) => Log.Info($"Support authentication failed: {reason}");
+    public void AuthenticationFailedForUser(SupportAuthenticationFailure reason) =>
+        Log.Info($"Support authentication failed: {reason}");
 }

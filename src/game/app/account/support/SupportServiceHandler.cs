@@ -20,7 +20,9 @@ public static class SupportServiceHandler
     {
         Client = SupportClient.Instance;
         Client.Install(
-            SupportConfig.Load().PlatformId, () => WebDefines.ServiceRoot, new Dictionary<string, object> { ["enableLogging"] = true });
+            SupportConfig.Load().PlatformId,
+            () => WebDefines.ServiceRoot,
+            new Dictionary<string, object> { ["enableLogging"] = true });
         Client.EventsListener = new SupportEventsListener();
         Client.ConversationRequested -= OpenConversation;
         Client.ConversationRequested += OpenConversation;
@@ -93,7 +95,8 @@ public static class SupportServiceHandler
     /// <summary>Asks the service to push a prompt.</summary>
     public static void RequestSupportPopup(PromptVariants variant, TriggerPromptTypes trigger, int alwaysTrigger)
     {
-        var url = string.Format(CultureInfo.InvariantCulture, WebDefines.GetPromptTriggerRequest, (int)variant, (int)trigger, alwaysTrigger);
+        var url = string.Format(
+            CultureInfo.InvariantCulture, WebDefines.GetPromptTriggerRequest, (int)variant, (int)trigger, alwaysTrigger);
         new GetPromptTriggerRequest(url).Send();
     }
 
@@ -107,7 +110,8 @@ public static class SupportServiceHandler
     {
         if (conversation is null or { IsDestroyed: true })
         {
-            conversation = AbstractController.Open<SupportConversationView>(SupportConversationView.ViewPath, parent: null, Client);
+            conversation =
+                AbstractController.Open<SupportConversationView>(SupportConversationView.ViewPath, parent: null, Client);
         }
     }
 }
