@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Stadium;
 
 using static Velmora.CorePlatform.User.UserDefines;
@@ -36,7 +37,8 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
 
     public override void Register(Action? onComplete = null)
     {
-        // TODO LoginRegisterUtility: HideMainMenu(), then CreateRegisterView(onComplete ?? ResetState, back: ResetState).
+        HideMainMenu();
+        LoginRegisterUtility.Instance.CreateRegisterView(onComplete ?? ResetState, onBack: ResetState);
     }
 
     protected override void HideMainMenu()
@@ -104,12 +106,14 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
 
     private void RegisterGuest(Action? onComplete = null)
     {
-        // TODO LoginRegisterUtility: HideMainMenu(), then RegisterGuest(onComplete ?? ResetState, onError: ResetState).
+        HideMainMenu();
+        LoginRegisterUtility.Instance.RegisterGuest(onComplete ?? ResetState, onError: ResetState);
     }
 
     private void Login()
     {
-        // TODO LoginRegisterUtility: HideMainMenu(), then CreateLoginView(ResetState, back: ResetState).
+        HideMainMenu();
+        LoginRegisterUtility.Instance.CreateLoginView(ResetState, onBack: ResetState);
     }
 
     private void HandlePlayButtonPressed()

@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.MainMenu;
@@ -15,7 +16,7 @@ public sealed class MainMenuState : AbstractStateController
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
-        // TODO LoginRegisterUtility: AddChildController<LoginRegisterUtility>();
+        AddChildController<LoginRegisterUtility>();
         base.Initialize(parent, args);
         opensRegistration = (bool?)args ?? false;
         AppVersionValidator.Validate(RefreshUser, persistLoadingScreen: false);

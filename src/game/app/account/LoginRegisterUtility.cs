@@ -1,0 +1,109 @@
+using Velmora.CorePlatform.Login;
+using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Support;
+
+namespace Velmora.CorePlatform.Register;
+
+/// <summary>
+/// The three ways to an account, and the screens they open. All end alike: the user is fetched, welcomed and rewarded,
+/// and then the caller's completion runs. It never runs without a user.
+/// </summary>
+public sealed class LoginRegisterUtility : AbstractController
+{
+    /// <summary>The one created last, which is the present home screen's.</summary>
+    public static LoginRegisterUtility Instance { get; private set; } = null!;
+
+    /// <param name="onError">Runs once the player has acknowledged the failure.</param>
+    public void RegisterGuest(Action? onComplete, Action? onError) =>
+        new RegisterGuestRequest().Send(response => HandleUserResponse(response, onComplete, onError), _ => ReportFailure(onError));
+
+    /// <param name="onBack">Also runs when the user could not be fetched after all.</param>
+    public void CreateLoginView(Action? onComplete, Action? onBack)
+    {
+        var view = AddResourceChildController<LoginViewController>(LoginViewController.ViewPath);
+        view.OnBackButtonClicked += onBack;
+        view.OnRegisterButtonClicked += () => CreateRegisterView(onComplete, onBack);
+        view.OnLoginSuccess += response => HandleUserResponse(response, onComplete, onBack);
+    }
+
+    /// <inheritdoc cref="CreateLoginView"/>
+    public void CreateRegisterView(Action? onComplete, Action? onBack)
+    {
+        // TODO RegisterViewController: open it.
+        onBack.SafeInvoke();
+    }
+
+    public void HandleUserResponse(UserResponseData? userResponseData, Action? onComplete, Action? onError = null)
+    {
+        if (userResponseData is null)
+        {
+            ReportFailure(onError);
+            return;
+        }
+
+        UserStore.Instance.SetUserModel(userResponseData.CreateUser(), user =>
+        {
+            if (user is null || IsDestroyed)
+            {
+                ReportFailure(onError);
+            }
+            else if (userResponseData.ReturningPlayerAwarded)
+            {
+                HandleReturningPlayerRewarded(userResponseData.RewardsData, Complete);
+            }
+            else if (userResponseData.RewardsData is { HasReward: true } rewards)
+            {
+                HandleRewardsReceived(rewards, Complete);
+            }
+            else
+            {
+                Complete();
+            }
+        });
+
+        void Complete() => CompleteAsync(onComplete).Forget();
+    }
+
+    public void HandleReturningPlayerRewarded(RewardsData? rewardsData, Action? onComplete) =>
+        ShowSeasonScreen(SeasonTransitionPopupView.ViewPath, () =>
+            ShowSeasonScreen(SeasonTransitionPopupView.PackViewPath, () => HandleRewardsReceived(rewardsData, onComplete)));
+
+    public void HandleRewardsReceived(RewardsData? rewardsData, Action? onComplete)
+    {
+        var queue = RewardsQueue.Instance;
+        queue.AddRewardsData(rewardsData);
+
+        // A run that is under way presents these rewards too, but would never call back.
+        if (queue.IsProcessingQueue)
+        {
+            onComplete.SafeInvoke();
+            return;
+        }
+
+        queue.ProcessRewards(this, onQueueEmpty: onComplete);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = this;
+    }
+
+    private static async Task CompleteAsync(Action? onComplete)
+    {
+        await SupportServiceHandler.Login();
+        await Frames.Next();
+        onComplete.SafeInvoke();
+    }
+
+    private void ShowSeasonScreen(string path, Action onContinue) =>
+        AddResourceChildController<SeasonTransitionPopupView>(path).OnContinue += onContinue;
+
+    private void ReportFailure(Action? onError)
+    {
+        if (!IsDestroyed)
+        {
+            PopUpDefines.ShowPopup(this, PopUpDefines.Args.NO_CONNECTION, onError);
+        }
+    }
+}
