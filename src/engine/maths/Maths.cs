@@ -20,6 +20,17 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 
+    /// <summary>One step of a spring that settles on the target in about <paramref name="smoothTime"/>, without swinging.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var stiffness = 2f / smoothTime;
+        var decay = MathF.Exp(-stiffness * deltaTime);
+        var gap = current - target;
+        var push = (velocity + stiffness * gap) * deltaTime;
+        velocity = (velocity - stiffness * push) * decay;
+        return target + (gap + push) * decay;
+    }
+
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-7f);
 

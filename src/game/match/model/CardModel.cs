@@ -6,7 +6,7 @@ namespace Velmora.CorePlatform.Match.Models;
 public sealed class CardModel<T>(T definition, bool isAutographed)
     where T : AbstractCardDefinition
 {
-    public T Definition { get; } = definition;
+    public T Definition { get; internal set; } = definition;
 
     public bool IsAutographed { get; } = isAutographed;
 

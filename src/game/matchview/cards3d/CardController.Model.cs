@@ -30,7 +30,11 @@ public abstract class CardController<T> : CardController where T : AbstractCardD
         OnCardClicked = null;
     }
 
-    public void ChangeCardDefinition(T cardDefinition) => ChangeCardModel(new(cardDefinition, CardModel.IsAutographed));
+    public void ChangeCardDefinition(T cardDefinition)
+    {
+        CardModel.Definition = cardDefinition;
+        ChangeCardModel(CardModel);
+    }
 
     public void ChangeCardModel(CardModel<T> cardModel)
     {

@@ -1,0 +1,165 @@
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Effects;
+
+namespace Velmora.CorePlatform.Binder;
+
+/// <summary>A cell of the binder's grid. It is reused for every page, and turns over to each new card.</summary>
+public sealed class BinderCard : CardUISlot
+{
+    public const float CARD_CHANGE_ANIMATION_DURATION = 0.12f;
+    public const float TILT_FADE_MAX_ALPHA = 0.85f;
+
+    private const int FewestDuplicates = 2;
+
+    internal Image duplicateCards = null!;
+    internal Sprite[] duplicateSprites = null!;
+    internal Image tiltFade = null!;
+    internal CardUIEffects effects = null!;
+
+    private Timer? cardChangeTimer;
+    private Texture? defaultTexture;
+    private SequencedAnimation? cardChangeAnimation;
+
+    public enum CardAnimationType
+    {
+        Never,
+        IfChanged,
+        Always,
+    }
+
+    public AbstractCardDefinition? CardDefinition { get; private set; }
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        defaultTexture = cardImage.Texture;
+        base.Initialize(parent, args as Texture ?? defaultTexture);
+    }
+
+    public override void Destroy()
+    {
+        ClearCardAnimation();
+        CardDefinition?.UnloadAsyncTextures();
+        base.Destroy();
+    }
+
+    public void SetCopiesOwned(int copiesOwned)
+    {
+        cardImage.Color = copiesOwned > 0 ? Color.White : BinderDefines.NotCollectedCardColor;
+        duplicateCards.Enabled = copiesOwned >= FewestDuplicates;
+        duplicateCards.Sprite = duplicateSprites[Math.Clamp(copiesOwned - FewestDuplicates, 0, duplicateSprites.Length - 1)];
+    }
+
+    /// <summary>Drops the cell's press handlers and any change under way; the caller then adds its handler.</summary>
+    public void SetCardDefinition(
+        AbstractCardDefinition? newCardDefinition, CardAnimationType changeAnimation, float delay = 0f, bool preserveTexture = false)
+    {
+        RemoveAllOnPressedListeners();
+        ClearCardAnimation();
+        var isChanged = newCardDefinition != CardDefinition;
+        if (isChanged && !preserveTexture)
+        {
+            UnloadTexture(setDefaultTexture: true);
+        }
+
+        CardDefinition = newCardDefinition;
+        var animate = changeAnimation == CardAnimationType.Always || (isChanged && changeAnimation == CardAnimationType.IfChanged);
+        if (animate)
+        {
+            SetDefaultTexture(shouldClearCardAnimation: true);
+        }
+
+        if (delay > 0f)
+        {
+            cardChangeTimer = Timer.SetTimeout(delay, () => UpdateCardTexture(animate));
+            return;
+        }
+
+        UpdateCardTexture(animate);
+    }
+
+    public void UpdateCardTexture(bool animate)
+    {
+        const float Half = CARD_CHANGE_ANIMATION_DURATION / 2f;
+        if (!animate)
+        {
+            LoadAndSetTexture();
+            return;
+        }
+
+        TryAbortCardChangeAnimation();
+        cardChangeAnimation = new SequencedAnimation()
+            .Parallel(away => away.ScaleX(Transform, 1f, 0f, Half, Ease.Circ.In).Custom(SetTiltFade, 0f, 1f, Half))
+            .Invoke(LoadAndSetTexture)
+            .Parallel(back => back.ScaleX(Transform, 0f, 1f, Half, Ease.Circ.Out).Custom(SetTiltFade, -1f, 0f, Half));
+        cardChangeAnimation.Play();
+    }
+
+    public void LoadAndSetTexture() => LoadAndSetTextureAsync().Forget();
+
+    public void ClearCardAnimation()
+    {
+        TryAbortCardChangeAnimation();
+        cardChangeTimer.SafeStop();
+        cardChangeTimer = null;
+        if (this.IsAlive())
+        {
+            Transform.LocalScale = Vector3.One;
+            SetTiltFade(0f);
+        }
+    }
+
+    public void TryAbortCardChangeAnimation()
+    {
+        cardChangeAnimation.SafeAbort();
+        cardChangeAnimation = null;
+    }
+
+    /// <summary>Shades the card as if it were turned that far, -1..1.</summary>
+    public void SetTiltFade(float tilt)
+    {
+        if (!tiltFade.IsAlive())
+        {
+            return;
+        }
+
+        tiltFade.SetActive(MathF.Abs(tilt) > float.Epsilon);
+        tiltFade.Transform.LocalScale = new Vector3(tilt > 0f ? -1f : 1f, 1f, 1f);
+        tiltFade.Color = Color.White.WithAlpha(MathF.Abs(tilt) * TILT_FADE_MAX_ALPHA);
+    }
+
+    public void SetDefaultTexture(bool shouldClearCardAnimation)
+    {
+        SetCardTexture(defaultTexture);
+        if (shouldClearCardAnimation)
+        {
+            ClearCardAnimation();
+        }
+    }
+
+    public void UnloadTexture(bool setDefaultTexture)
+    {
+        if (setDefaultTexture)
+        {
+            SetDefaultTexture(shouldClearCardAnimation: true);
+        }
+
+        CardDefinition?.UnloadAsyncTextures();
+    }
+
+    private async Task LoadAndSetTextureAsync()
+    {
+        if (CardDefinition is not { } card)
+        {
+            return;
+        }
+
+        await card.LoadFrontTextureAsync();
+        if (card == CardDefinition && UserCollectionStore.IsAutographed(card.CardID))
+        {
+            await card.LoadAutographTextureAsync();
+        }
+
+        // The page may have been turned meanwhile, to a card that is still on its way.
+        SetCardTexture(CardDefinition?.CardFrontTexture ?? defaultTexture);
+    }
+}
