@@ -217,6 +217,24 @@ def pack_tear():
     return reverb(mix(*crackle, (0, 0.45, foil), (seconds, 1.2, thump(330, 140, 0.025))), 0.3, wet=0.15)
 
 
+@sound(level=-21)
+def pack_rip():
+    """The seal tears off, a tone climbs, and the pack bursts at 1.1 seconds."""
+    burst = 1.1
+    crackle = [(uniform(0, 0.7), uniform(0.1, 1) ** 2, tap(uniform(900, 2500), 7000, uniform(0.0008, 0.003))) for _ in range(240)]
+    riser = saw(line(burst, (0, 110), (0.6, 200), (burst, 520)), harmonics=8) * line(burst, (0, 0), (0.6, 0.2), (1.08, 1), (burst, 0))
+    bang = [(burst, 2.2, thump(170, 45, 0.13)), (burst, 0.8, tap(300, 6000, 0.05))]
+    return reverb(mix(*crackle, (0, 0.3, riser), (0, 0.3, swish(burst + 0.1, 600, 5000, 0.85)), *bang), 1.0, wet=0.25)
+
+
+@sound(level=-23)
+def autograph():
+    """A felt pen scribbles for as long as it does in the clip, and a chord greets the finished name."""
+    strokes = [(0.45 + 0.11 * i, uniform(0.15, 0.3), swish(0.12, uniform(2200, 3200), uniform(3200, 5200))) for i in range(13)]
+    chord = [(1.95 + 0.05 * i, 0.6, bell(name, 0.35)) for i, name in enumerate(["G4", "D5", "G5", "B5", "D6"])]
+    return reverb(mix((0, 0.2, swish(0.4, 400, 1800)), *strokes, (1.95, 0.8, thump(140, 60, 0.1)), *chord), 1.1, wet=0.3)
+
+
 @sound(level=-22)
 def rare_card():
     names = ["C5", "E5", "G5", "B5", "D6", "G6", "C7"]

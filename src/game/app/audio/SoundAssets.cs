@@ -47,6 +47,12 @@ internal static class SoundAssets
     [Asset(Sounds.Folder + "UI/PackTear")]
     private static AudioConfig PackTear() => new("PackTear", Clip("pack_tear"));
 
+    [Asset(Sounds.Folder + "UI/PackRip")]
+    private static AudioConfig PackRip() => new("PackRip", Clip("pack_rip")) { PlayMode = Override };
+
+    [Asset(Sounds.Folder + "UI/Autograph")]
+    private static AudioConfig Autograph() => new("Autograph", Clip("autograph")) { PlayMode = Override };
+
     [Asset(Sounds.Folder + "UI/RareCard")]
     private static AudioConfig RareCard() => new("RareCard", Clip("rare_card")) { PlayMode = Override };
 

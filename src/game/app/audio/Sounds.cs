@@ -18,6 +18,8 @@ public static class Sounds
     public static AudioConfig CardFlip => Load("UI/CardFlip");
     public static AudioConfig CardPlace => Load("UI/CardPlace");
     public static AudioConfig PackTear => Load("UI/PackTear");
+    public static AudioConfig PackRip => Load("UI/PackRip");
+    public static AudioConfig Autograph => Load("UI/Autograph");
     public static AudioConfig RareCard => Load("UI/RareCard");
     public static AudioConfig Coin => Load("UI/Coin");
     public static AudioConfig Reward => Load("UI/Reward");

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.MainMenu.Pages.Profile;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+using Velmora.CorePlatform.PackUnlock;
 using Velmora.CorePlatform.Stadium;
 using static Velmora.CorePlatform.Rewards.RewardDefines;
 
@@ -74,10 +75,13 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
             return;
         }
 
-        // TODO PackUnlockView: AbstractController.Open(PackUnlock/PackUnlockView, current.ParentController, args of pack: CardIds,
-        // AutographedIds, one end button (continue_text, onComplete), Pack, PackWrapperUrl, no uses left). It restores the blur
-        // to `!isNextAPack && current.WasBackgroundBlurred`; its OnDestroyed calls onAborted (ignored after onComplete).
-        onComplete();
+        PackUnlockButtonDefinition[] buttons = [new(Loc.Get(Keys.continue_text), onComplete)];
+        var view = AbstractController.Open<PackUnlockView>(
+            PackUnlockDefines.PACK_UNLOCK_VIEW,
+            current.ParentController,
+            new PackUnlockViewControllerArgs(pack.CardIds, pack.AutographedIds, buttons, pack.Pack, pack.PackWrapperUrl));
+        view.OverrideBackgroundBlur(!isNextAPack && current.WasBackgroundBlurred);
+        view.OnDestroyed += _ => onAborted();
     }
 
     private static void HandleTrophyReward(Run current, TrophyRewardValue trophy, Action onComplete)

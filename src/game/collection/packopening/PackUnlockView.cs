@@ -3,6 +3,7 @@ using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.SecondUseCodes;
 using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.PackUnlock;
@@ -223,7 +224,12 @@ public sealed partial class PackUnlockView : AbstractController
         button.SetLabel(definition.Label);
         button.OnButtonPressed += () =>
         {
-            // TODO SecondUseCodesView: with pack.CodeHasRemainingUses, unless the user has hidden it, show the notice first.
+            if (pack.CodeHasRemainingUses && !SecondUseCodesData.LoadFile().HasUserHiddenView)
+            {
+                CreateSecondUseCodesView(Leave);
+                return;
+            }
+
             Leave();
         };
 
@@ -233,5 +239,19 @@ public sealed partial class PackUnlockView : AbstractController
             ReviewHandler.RequestReview(isDebug: false);
             Destroy();
         }
+    }
+
+    private void CreateSecondUseCodesView(Action onClosed)
+    {
+        SetActive(false);
+        AddResourceController<SecondUseCodesView>(SecondUseCodesView.VIEW_PATH, args: null, Transform.Parent).OnDestroyed += _ =>
+        {
+            // The notice also goes when this view does, and that is no choice of the player's.
+            if (!IsDestroyed)
+            {
+                SetActive(true);
+                onClosed();
+            }
+        };
     }
 }
