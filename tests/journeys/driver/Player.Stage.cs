@@ -2,6 +2,8 @@ using PLENK.Controllers;
 using PLENK.Localisation;
 using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
@@ -88,7 +90,14 @@ internal sealed partial class Player
     }
 
     /// <summary>Returns at once if the clip has been shown before.</summary>
-    public Task SkipFirstClip() => Task.CompletedTask; // TODO HelpViewController: click its home button.
+    public async Task SkipFirstClip()
+    {
+        var clip = Target.Of<HelpViewController>(view => !view.IsDestroyed);
+        if (Sees(clip) || !BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device).CheckForViewed(HelpViewController.ViewPath))
+        {
+            await Click(((Target)Loc.Key("help_video_skip")).In(clip));
+        }
+    }
 
     /// <summary>Stages or checks something in one transaction of the service.</summary>
     public void InService(Action<Transaction> work) => Service.Get<Database>().Run(work);

@@ -13,6 +13,7 @@ internal static class CorruptFileJourneys
     [
         new("preferences.json", Garble),
         new("localisation.json", Garble),
+        new("beginnershelp.json", Garble),
         new("ingestion", Garble),
         new("content", Garble),
         new("users", Garble),
@@ -22,7 +23,7 @@ internal static class CorruptFileJourneys
         new(Everything, _ => "null"u8.ToArray(), LosesSignIn: true),
     ];
 
-    [Journey("corrupt-files", Times = 10)]
+    [Journey("corrupt-files", Times = 11)]
     private static async Task Start(Player player)
     {
         player.ExpectError("CardsStore LoadPersistedIngestionData");

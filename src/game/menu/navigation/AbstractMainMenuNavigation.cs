@@ -1,4 +1,6 @@
 using PLENK.Localisation;
+using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
 
@@ -98,8 +100,15 @@ public abstract class AbstractMainMenuNavigation : AbstractController
 
     private void LoadHowToPlay(LanguageListResponseData languages)
     {
-        // TODO HelpViewController: show it first, unless the device's BeginnersHelpData lists it.
-        RequestDailyLoginRewards();
+        var helpData = BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device);
+        if (helpData.CheckForViewed(HelpViewController.ViewPath))
+        {
+            RequestDailyLoginRewards();
+            return;
+        }
+
+        helpData.SetViewed(HelpViewController.ViewPath);
+        HelpViewController.Show(this, languages, onClosed: RequestDailyLoginRewards);
     }
 
     private void RequestDailyLoginRewards()

@@ -36,7 +36,7 @@ internal static class MenuTemplates
     {
         var counter = MenuWidgets.CoinCounter(out view.currencyPanel);
         view.currencyPurchaseButton = view.currencyPanel.PlusButton;
-        view.currencyPurchasePanel = view.currencyPurchaseButton.SceneObject.Hidden();
+        view.currencyPurchasePanel = view.currencyPurchaseButton.SceneObject;
         return counter;
     }
 
