@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.QR;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Stadium;
 
@@ -162,12 +163,15 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
 
     private void OpenCameraCodeEntry()
     {
-        // TODO PackUnlockCodeEntryController: HideMainMenu(), add it with CodeEntryMethod.QRScan; its OnDestroyed runs
-        // ResetState (which does nothing once the menu is being left), its OnLineup switches to LineUpState.
+        HideMainMenu();
+        var codeEntry = AddChildController<PackUnlockCodeEntryController>(QRDefines.CodeEntryMethod.QRScan);
+        codeEntry.OnDestroyed += _ => ResetState();
+        // TODO LineUpState: codeEntry.OnLineup += () => SwitchState<LineUpState>();
     }
 
     private void OpenTypedCodeEntry()
     {
-        // TODO PackUnlockCodeEntryState: HideMainMenu(), then switch to it with CodeEntryMethod.Manual.
+        HideMainMenu();
+        SwitchState<PackUnlockCodeEntryState>(QRDefines.CodeEntryMethod.Manual);
     }
 }
