@@ -26,6 +26,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private RandomPlays? plays;
     private (int AtMessage, Rejoin Rejoin, Random Luck)? cut;
     private int received;
+    private int replays;
     private bool mayHaveLostMessages;
     private volatile bool isDisconnected;
     private volatile bool isGameGone;
@@ -159,25 +160,27 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private async Task ReplayAsync(GameStateMessage snapshot)
     {
         await Frames.Next();
+        replays++;
         isGameGone |= snapshot.GameState == nameof(GameStateDefinition.GameStates.FINISHED);
         await model!.UpdateGameState(snapshot);
     }
 
     private async Task NoteRoundAsync(MatchModel match, RoundResult result)
     {
-        // Until its second snapshot, a client that lost messages while loading is expected to be wrong.
-        if (mayHaveLostMessages && !buffer.ServerConnection.IsPaused)
-        {
-            return;
-        }
-
+        var (isLive, replaysBefore) = (!buffer.ServerConnection.IsPaused, replays);
         var round = match.RoundModel.RoundNumber;
         string[] sides = [Cards(match.PlayerA), Cards(match.PlayerB)];
 
         // A replay sets the score after it has ended the round.
         await Frames.Until(() => !buffer.ServerConnection.IsPaused);
         sides = [$"{match.PlayerAScore} goals, {sides[0]}", $"{match.PlayerBScore} goals, {sides[1]}"];
-        AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides));
+
+        // A client that lost messages while loading is expected to be wrong until its second snapshot.
+        await Frames.Until(() => !mayHaveLostMessages);
+        if (!isLive || replays == replaysBefore)
+        {
+            AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides));
+        }
 
         string Cards(AbstractPlayer side) => SoakMatch.DescribeCards(
             result.GetSubmissionByPlayer(side)?.FieldCardId,
