@@ -9,7 +9,8 @@ namespace Velmora.Journeys;
 /// </summary>
 internal sealed class Executable : IDisposable
 {
-    public static readonly string Program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "velmora.exe" : "velmora");
+    public static readonly string Program =
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "velmora.exe" : "velmora");
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(20);
@@ -34,7 +35,7 @@ internal sealed class Executable : IDisposable
         errors = Task.Run(process.StandardError.ReadToEndAsync);
     }
 
-    /// <summary>Returns the time from the process's start until the loading overlay has left the menu or the first clip.</summary>
+    /// <summary>Returns the time from its start until the loading overlay has left the menu or the first clip.</summary>
     public TimeSpan WaitForStartUp()
     {
         while (!ReadLog().Contains(SetupState.FinishedLogLine))

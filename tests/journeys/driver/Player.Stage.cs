@@ -49,7 +49,7 @@ internal sealed partial class Player
         prepare?.Invoke(db);
     });
 
-    /// <summary>Makes an account with the starter collection, no line-up and the tutorial to come, and saves its sign-in.</summary>
+    /// <summary>Makes an account with the starter cards, no line-up and no tutorial played, and saves its sign-in.</summary>
     public void SignUp(bool isGuest)
     {
         StartService();
@@ -65,7 +65,8 @@ internal sealed partial class Player
                 users.SetCrest(db, id, Crest);
             }
 
-            UserFile.Save(new UserModel(id, Service.Get<Tokens>().Issue(db, id), users.Get(db, id).TeamName, crest: null, isGuest));
+            var token = Service.Get<Tokens>().Issue(db, id);
+            UserFile.Save(new UserModel(id, token, users.Get(db, id).TeamName, crest: null, isGuest));
             signedUpId = id;
         });
     }
@@ -82,18 +83,20 @@ internal sealed partial class Player
         AppEntryPoint.Launch(Service.Address);
     }
 
-    /// <summary>Waits out the loading, skips the clip if this is a first start, and waits until the home screen answers.</summary>
+    /// <summary>Waits out the loading, skips the clip of a first start, and waits until the home screen answers.</summary>
     public async Task ReachHome()
     {
         await SkipFirstClip();
-        await Locate(new Target("the home screen", () => Scenes.FindAll<MainMenuView>().Select(home => home.PlayButton.SceneObject)));
+        await Locate(new Target(
+            "the home screen", () => Scenes.FindAll<MainMenuView>().Select(home => home.PlayButton.SceneObject)));
     }
 
     /// <summary>Returns at once if the clip has been shown before.</summary>
     public async Task SkipFirstClip()
     {
         var clip = Target.Of<HelpViewController>(view => !view.IsDestroyed);
-        if (Sees(clip) || !BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device).CheckForViewed(HelpViewController.ViewPath))
+        var shown = BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device);
+        if (Sees(clip) || !shown.CheckForViewed(HelpViewController.ViewPath))
         {
             await Click(((Target)Loc.Key("help_video_skip")).In(clip));
         }

@@ -17,7 +17,8 @@ internal static class ExecutableJourneys
             game.WaitForStartUp();
             if (display is not null)
             {
-                var window = await Processes.RunAsync("xdotool", ["search", "--onlyvisible", "--name", "Velmora"], Executable.Limit, display.Name);
+                var window = await Processes.RunAsync(
+                    "xdotool", ["search", "--onlyvisible", "--name", "Velmora"], Executable.Limit, display.Name);
                 Assert.Equal(0, window.ExitCode);
             }
 

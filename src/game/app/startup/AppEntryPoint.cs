@@ -28,7 +28,8 @@ public sealed class AppEntryPoint : StateMachine
         Initialize(parent: null);
     }
 
-    protected override void OnApplicationPause(bool paused) => LogNotification($"{nameof(OnApplicationPause)}: isPaused = {paused}");
+    protected override void OnApplicationPause(bool paused) =>
+        LogNotification($"{nameof(OnApplicationPause)}: isPaused = {paused}");
 
     protected override void OnApplicationFocus(bool focused)
     {

@@ -7,7 +7,7 @@ using Velmora.CorePlatform.Support;
 
 namespace Velmora.CorePlatform.Bootstrap;
 
-/// <summary>Brings up what lives for the whole run: the overlays, the stadium, the platform's services, texts and sound.</summary>
+/// <summary>Brings up what lives for the whole run: the overlays, the stadium, platform services, texts and sound.</summary>
 public sealed class BootstrapState : AbstractStateController
 {
     private const float AmbienceFadeSeconds = 5f;
@@ -59,8 +59,8 @@ public sealed class BootstrapState : AbstractStateController
     {
         AnalyticsService.Instance.AddHandler(new AppAnalyticsHandler());
         AnalyticsService.Instance.AddHandler(new ProductAnalyticsHandler());
-        new AnalyticsEvent("app_opened", [new("app_version", Application.Version), new("platform", DeviceInfo.Current.PlatformName)])
-            .Log();
+        var platform = DeviceInfo.Current.PlatformName;
+        new AnalyticsEvent("app_opened", [new("app_version", Application.Version), new("platform", platform)]).Log();
     }
 
     private static void BootstrapLocalisation() =>

@@ -7,5 +7,6 @@ internal static class BuildStamp
 {
     [Asset(BuildVersion.ASSET_NAME)]
     private static BuildVersion Read() =>
-        new(typeof(BuildStamp).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(m => m.Key == "BuildDate").Value!);
+        new(typeof(BuildStamp).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(m => m.Key == "BuildDate").Value!);
 }

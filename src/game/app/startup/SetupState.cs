@@ -21,6 +21,7 @@ public sealed class SetupState : AbstractStateController
     /// <summary>Marks the end of start-up in the breadcrumb log: the overlay has gone from the main menu.</summary>
     internal const string FinishedLogLine = $"{nameof(SetupState)}: start-up finished";
 
+    private const long LeastBytesPerCheck = BYTES_PER_SECOND_THRESHOLD * CONNECTION_CHECKER_INTERVAL / 1000;
     private const string ContentLogPrefix = $"{nameof(SetupState)} {nameof(InitializeContentAsync)}: ";
     private const string VideoLogPrefix = $"{nameof(SetupState)} {nameof(PreDownloadHelpVideo)}: ";
 
@@ -39,9 +40,6 @@ public sealed class SetupState : AbstractStateController
         base.Initialize(parent, args);
         SetupEndpointsEnvironment();
     }
-
-    /// <summary>Whether so few bytes in one interval of the check mean a slow network.</summary>
-    internal static bool IsSlow(long bytes) => bytes < BYTES_PER_SECOND_THRESHOLD * CONNECTION_CHECKER_INTERVAL / 1000;
 
     protected override void OnUpdate()
     {
@@ -167,7 +165,7 @@ public sealed class SetupState : AbstractStateController
         while (videoDownloadOperation == download && loadingScreen.IsAlive())
         {
             var current = download.DownloadedBytes;
-            if (previous > 0 && IsSlow(current - previous))
+            if (previous > 0 && current - previous < LeastBytesPerCheck)
             {
                 loadingScreen.ShowSlowNetworkMessage();
             }
@@ -234,13 +232,15 @@ public sealed class SetupState : AbstractStateController
 
     private void ShowDownloadProgress(float progress)
     {
-        loadingScreen.IncrementLoadingBar((progress - lastDownloadProgress) * LOADING_BAR_WEIGHTINGS[nameof(InitializeContentAsync)]);
+        var weight = LOADING_BAR_WEIGHTINGS[nameof(InitializeContentAsync)];
+        loadingScreen.IncrementLoadingBar((progress - lastDownloadProgress) * weight);
         lastDownloadProgress = progress;
     }
 
     private void ShowBarBefore(string step)
     {
         loadingScreen.Show();
-        loadingScreen.SetLoadingBarToValue(LOADING_BAR_WEIGHTINGS.TakeWhile(weight => weight.Key != step).Sum(weight => weight.Value));
+        var done = LOADING_BAR_WEIGHTINGS.TakeWhile(weight => weight.Key != step);
+        loadingScreen.SetLoadingBarToValue(done.Sum(weight => weight.Value));
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class MainMenuNavigation
 
     private T CreateTab<T>() where T : AbstractMenuTab
     {
-        var args = new AbstractMenuTab.AbstractMenuTabArgs(MainMenuNavigationView, MainMenuHeaderView, SwitchTab: _ => ResetState());
+        var args = new AbstractMenuTab.AbstractMenuTabArgs(MainMenuNavigationView, MainMenuHeaderView, _ => ResetState());
         var tab = AddChildController<T>(args, worldPositionStays: true);
         tab.OnDestroyed += HandleTabDestroyed;
         return tab;

@@ -23,7 +23,7 @@ public sealed class MainMenuState : AbstractStateController
         StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
     }
 
-    /// <summary>The service refused the saved sign-in. The home screen offers to log in anyway, so nothing more is shown.</summary>
+    /// <summary>The service refused the saved sign-in. The home screen offers to log in anyway, so nothing is shown.</summary>
     public void HandleAutoLoginExpired() => DebugLogger.Log("MainMenuState: the saved sign-in has expired", isVerboseLog: true);
 
     protected override void OnApplicationFocus(bool focused)

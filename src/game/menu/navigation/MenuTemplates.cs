@@ -80,7 +80,9 @@ internal static class MenuTemplates
             StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(-3f, 2f, -8f), new Vector3(-3f, 31f, 0f)),
             Overlay(
                 CanvasOrder.HeaderControls,
-                BackButton().At(Anchor.TopLeft, Theme.Margin, (Theme.HeaderHeight - Theme.ControlHeight) / 2f).As(out view.backButton),
+                BackButton()
+                    .At(Anchor.TopLeft, Theme.Margin, (Theme.HeaderHeight - Theme.ControlHeight) / 2f)
+                    .As(out view.backButton),
                 Row().Gap(0f).Dock(Anchor.Bottom, 104f, offset: Theme.Gap).As(out view.buttonContainer)));
 
     [Template(MainMenuDefines.Views.MAIN_MENU_NAVIGATION_BUTTON)]
@@ -88,7 +90,10 @@ internal static class MenuTemplates
         Pressable(
             Slab(
                 Picture(MainMenuDefines.Icons.PLAY).Size(64f, 64f).As(out view.icon),
-                Picture(MainMenuDefines.Icons.PLAY + MainMenuDefines.Icons.SELECTED).Size(64f, 64f).Hidden().As(out view.selectedIcon),
+                Picture(MainMenuDefines.Icons.PLAY + MainMenuDefines.Icons.SELECTED)
+                    .Size(64f, 64f)
+                    .Hidden()
+                    .As(out view.selectedIcon),
                 Icon(Icons.Lock, 32f).Tint(Theme.Gold).At(Anchor.TopRight, 16f, 8f).As(out view.padlock)))
             .Size(184f, 104f)
             .As(out view.button);
@@ -99,7 +104,9 @@ internal static class MenuTemplates
             Column(
                 Picture("art/logo").Size(880f, 448f),
                 Lead(Keys.guest_starter_cards).Shadowed(),
-                Row(SecondaryButton(Keys.register).Height(104f).As(out view.registerButton), PrimaryButton(Keys.play).As(out view.playButton)))
+                Row(
+                    SecondaryButton(Keys.register).Height(104f).As(out view.registerButton),
+                    PrimaryButton(Keys.play).As(out view.playButton)))
                 .Gap(40f)
                 .At(Anchor.Center)
                 .Width(1040f)
