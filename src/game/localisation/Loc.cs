@@ -28,6 +28,9 @@ public static class Loc
         return text;
     }
 
+    /// <summary>The text of a key, or the fallback where the locale has none.</summary>
+    public static string GetOr(Keys key, string fallback) => Get(key) is { Length: > 0 } text ? text : fallback;
+
     public static bool Get(int key, out string target) => Localiser.GetLocalisedString(key, out target);
 
     /// <summary>The text of a key with its placeholders filled in the current locale.</summary>

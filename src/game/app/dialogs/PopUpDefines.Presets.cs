@@ -12,8 +12,6 @@ public static partial class PopUpDefines
 
     private static string? TextOf(Keys? key) => key is null ? null : Loc.Get(key.Value);
 
-    private static string TextOr(Keys key, string fallback) => Loc.Get(key) is { Length: > 0 } text ? text : fallback;
-
     /// <summary>The app's recurring dialogs. Each group looks its texts up once, when it is first used.</summary>
     public static class Args
     {
@@ -176,8 +174,8 @@ public static partial class PopUpDefines
         public static class Match
         {
             public static readonly PopUpViewControllerArgs TACTIC_CONFIRMATION = new(
-                TextOr(Keys.match_tactic_confirmation_title, "Are you sure?"),
-                TextOr(Keys.match_tactic_confirmation_body,
+                Loc.GetOr(Keys.match_tactic_confirmation_title, "Are you sure?"),
+                Loc.GetOr(Keys.match_tactic_confirmation_body,
                     "Tactic cards are now single use, meaning this card will expire after it’s played"),
                 Loc.Get(Keys.continue_text), Loc.Get(Keys.cancel));
         }
@@ -199,14 +197,14 @@ public static partial class PopUpDefines
         public static class MatchTutorial
         {
             public static readonly PopUpViewControllerArgs MATCH_START = new(
-                TextOr(Keys.match_tutorial_start_title, "Tutorial Match"),
-                TextOr(Keys.match_tutorial_start_body,
+                Loc.GetOr(Keys.match_tutorial_start_title, "Tutorial Match"),
+                Loc.GetOr(Keys.match_tutorial_start_body,
                     "You need to complete our short tutorial match before playing your first full match"),
                 Loc.Get(Keys.continue_text), Loc.Get(Keys.back));
 
             public static readonly PopUpViewControllerArgs MATCH_COMPLETE = new(
-                TextOr(Keys.match_tutorial_completed_title, "Match Tutorial Complete!"),
-                TextOr(Keys.match_tutorial_completed_body, "Well done, now you're ready to head out onto the pitch!"),
+                Loc.GetOr(Keys.match_tutorial_completed_title, "Match Tutorial Complete!"),
+                Loc.GetOr(Keys.match_tutorial_completed_body, "Well done, now you're ready to head out onto the pitch!"),
                 Loc.Get(Keys.login_create_ok));
         }
 

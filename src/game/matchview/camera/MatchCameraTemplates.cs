@@ -7,7 +7,7 @@ internal static class MatchCameraTemplates
     {
         // A step of one row takes a third of a second, and the length of the pitch just under one.
         camera.speedByDistance = new Curve((0f, 4f), (2f, 6f), (6f, 9f), (12f, 14f), (30f, 24f));
-        return Node("MatchCamera", Node("CentreCircle").Positioned(0f, 2f, -2.2f).As(out camera.centerCameraTarget));
+        return Node("MatchCamera", Node("CentreCircle").Positioned(0f, 2.1f, -2.7f).As(out camera.centerCameraTarget));
     }
 
     [Template(CameraDefines.Views.MATCH_CAMERA_SWIPE_VIEW)]
