@@ -40,7 +40,10 @@ internal static class ChoiceTemplates
                         .Group(out view.closeButtonCanvasGroup)
                         .Set<CanvasGroup>(group => group.Alpha = 0f)
                         .Hidden(),
-                    Heading().Wrapping().Shadowed().Tint(Theme.Gold).Size(880f, 120f).At(Anchor.Center, -160f, 200f).As(out view.substitutionErrorText))
+                    Box(Slab(PlateStyle.Red, Lead().Inset(40f, 8f).As(out view.substitutionErrorText)))
+                        .Size(800f, 112f)
+                        .At(Anchor.Center, -192f, 200f)
+                        .Group(out view.substitutionError))
                 .Group(out view.inputHandlerCanvasGroup)
                 .Set<CanvasGroup>(group => group.Alpha = 0f));
     }
@@ -112,7 +115,7 @@ internal static class ChoiceTemplates
             Row(Icon(Icons.Pointer, 40f).Tint(Theme.Lime), Body().OneLine().As(out view.text))
                 .Gap(16f)
                 .Pad(40f, 16f)
-                .On(PlateStyle.Glass with { Edge = Theme.Lime }, slanted: true)
+                .On(PlateStyle.Well with { Edge = Theme.Lime }, slanted: true)
                 .At(Anchor.Bottom, y: FootMargin + 8f)
                 .Group(out view.group));
 
@@ -145,13 +148,19 @@ internal static class ChoiceTemplates
         var panel = Panel(
             Label(Keys.lineup_tactics).Align(Alignment.Left).Size(280f, 48f).At(Anchor.TopLeft, 32f, 28f),
             Note().Align(Alignment.Right).Size(320f, 72f).At(Anchor.TopRight, 32f, 16f).As(out view.tacticsConsumedText),
-            Scroller(Grid(TileWidth, TileHeight).Gap(20f).Pad(0f, 16f).As(out view.tacticsScrollContent)).Inset(16f, 88f, 24f, 8f),
-            Panel(PlateStyle.Glass, Notice(Icons.Lock, Body(Loc.Key("match_bench_tactics_spent"))).Width(560f))
+            Note(Loc.Key("match_bench_no_tactics")).Inset(32f, 88f, 32f, 32f).As(out view.noTacticsNote),
+            Scroller(Grid(TileWidth, TileHeight).Gap(20f).Pad(0f, 20f).As(out view.tacticsScrollContent)).Inset(16f, 88f, 24f, 8f),
+            Panel(PlateStyle.Well, Notice(Icons.Lock, Body(Loc.Key("match_bench_tactics_spent"))).Width(560f))
+                .Tint(Theme.White.WithAlpha(0.92f))
                 .Blocking()
                 .Inset(8f, 96f, 8f, 8f)
                 .As(out view.tacticsBlocker)
                 .Hidden());
-        panel.Blocking().Size(TrayWidth * Magnification - 48f, TrayHeight).Scaled(1f / Magnification);
+        panel.Blocking()
+            .Size(TrayWidth * Magnification - 48f, TrayHeight)
+            .At(Anchor.Top, y: TrayHeight * (1f - 1f / Magnification) / 2f)
+            .Scaled(1f / Magnification)
+            .As(out view.tacticsPanel);
 
         var rail = Box(Strip(Anchor.Right, out view.tacticsSlotsContainer, panel));
         return rail.Named("Tactics").Size(TrayWidth, TrayHeight).At(Anchor.Right, y: TrayBottom + (TrayHeight - Screen.Height) / 2f).Scaled(Magnification);

@@ -214,6 +214,7 @@ public sealed class MatchTeamController : AbstractController
                 card.Transform.LocalRotation = player.IsLocalDevicePlayer ? PLAYER_A_CENTRE_ROTATION : Quaternion.Identity;
                 card.Transform.LocalPosition = new Vector3((i - (row.Count - 1) / 2f) * cardSpacing, 0f, 0f);
                 card.UpdateOrigin();
+                SceneObject.Add(Node(nameof(CardShadow)).With(new CardShadow(card)));
             }
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class UICardViewController
     internal CanvasGroup showButtonCanvasGroup = null!;
     internal Button closeButton = null!;
     internal CanvasGroup closeButtonCanvasGroup = null!;
+    internal CanvasGroup substitutionError = null!;
     internal Text substitutionErrorText = null!;
 
     private TrayState trayState = TrayState.Disabled;
@@ -65,7 +66,7 @@ public sealed partial class UICardViewController
     {
         TryAbortAnimation(ref substitutionErrorHideAnimation);
         var isShown = trayState == TrayState.Open && errorType != SubstitutionErrorType.None;
-        substitutionErrorText.SetActive(isShown);
+        substitutionError.SetActive(isShown);
         if (!isShown)
         {
             return;
@@ -77,13 +78,13 @@ public sealed partial class UICardViewController
             SubstitutionErrorType.CannotSubFinalCard => Loc.Get(Keys.error_last_turn_sub),
             _ => "Substitution failed, unknown error",
         };
-        substitutionErrorText.Color = substitutionErrorText.Color.WithAlpha(1f);
+        substitutionError.Alpha = 1f;
         Sounds.Error.Play();
         substitutionErrorHideAnimation = new SequencedAnimation()
-            .Scale(substitutionErrorText.Transform, 1.16f, 1f, 0.5f, Ease.Bounce.Out)
+            .Scale(substitutionError.Transform, 1.16f, 1f, 0.5f, Ease.Bounce.Out)
             .Wait(1.5f)
-            .Fade(substitutionErrorText, 1f, 0f, 1.5f)
-            .Activate(substitutionErrorText.SceneObject, false);
+            .Fade(substitutionError, 1f, 0f, 1.5f)
+            .Activate(substitutionError.SceneObject, false);
         substitutionErrorHideAnimation.Play();
     }
 

@@ -13,6 +13,8 @@ public sealed partial class UICardViewController : LocalViewInputHandler
 
     internal Transform[] subSlotPositions = null!;
     internal Transform tacticsScrollContent = null!;
+    internal RectTransform tacticsPanel = null!;
+    internal SceneObject noTacticsNote = null!;
     internal Text tacticsConsumedText = null!;
     internal SceneObject tacticsBlocker = null!;
 
@@ -39,12 +41,13 @@ public sealed partial class UICardViewController : LocalViewInputHandler
         maxTacticsToUse = teamModel.UsedTactics.Contains(AgentCardID) ? TacticsPerMatch - 1 : TacticsPerMatch;
         CreateSubSlots();
         CreateTacticsSlots();
+        FitTacticsPanel();
         UpdateTacticsUsedText();
 
         showButton.Clicked += HandleShowPressed;
         closeButton.Clicked += HandleClosePressed;
         SetViewState(ViewInputHandlerState.Active);
-        substitutionErrorText.SetActive(false);
+        substitutionError.SetActive(false);
         SetActive(false);
     }
 
@@ -143,6 +146,16 @@ public sealed partial class UICardViewController : LocalViewInputHandler
                 slot.OnPressed += () => WhileOpen(OnTacticPressed, definition);
             }
         }
+    }
+
+    private void FitTacticsPanel()
+    {
+        const float LeastContentHeight = 280f;
+        noTacticsNote.SetActive(tacticsSlots.Count == 0);
+        Layout.Settle(tacticsPanel);
+        var viewport = tacticsScrollContent.Parent!.RectTransform;
+        var spareHeight = viewport.Size.Y - MathF.Max(tacticsScrollContent.RectTransform.Size.Y, LeastContentHeight);
+        tacticsPanel.SizeDelta -= Vector2.UnitY * MathF.Max(spareHeight, 0f);
     }
 
     private MatchUICard CreateSlot<T>(CardModel<T> card, Vector3 renderPosition, Transform holder) where T : AbstractCardDefinition

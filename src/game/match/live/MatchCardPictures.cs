@@ -1,0 +1,26 @@
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.LineUp;
+
+namespace Velmora.CorePlatform.Match;
+
+/// <summary>Keeps the faces of a match's cards in memory, so that none is shown blank.</summary>
+internal sealed class MatchCardPictures
+{
+    private readonly List<AbstractCardDefinition> cards = [];
+    private readonly List<LoadableResource<Texture>> loadedCardTextures = [];
+
+    public Task LoadAsync(params LineUpDefinition[] lineUps)
+    {
+        cards.AddRange(lineUps.SelectMany(lineUp => lineUp.AllCards));
+        loadedCardTextures.AddRange(cards.SelectMany(card => card.GetLoadableResources()));
+        return Task.WhenAll(loadedCardTextures.Select(picture => picture.LoadAsync()));
+    }
+
+    /// <summary>Also lets go of the holds that the 3D cards took through their definitions.</summary>
+    public void Release()
+    {
+        loadedCardTextures.ForEach(picture => picture.Release());
+        cards.ForEach(card => card.UnloadAsyncTextures());
+    }
+}

@@ -1,0 +1,123 @@
+using Velmora.CorePlatform.H2H;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.Match.Models.Net.Messages;
+using Velmora.CorePlatform.Match.Models.Net.Messages.H2H;
+using Velmora.CorePlatform.Match.Models.Net.Messages.League;
+using Velmora.CorePlatform.Match.Reconnect;
+using Velmora.CorePlatform.Match.Views;
+using static Velmora.CorePlatform.Rewards.RewardDefines;
+
+namespace Velmora.CorePlatform.Match;
+
+// Each mode's result screen, and where its buttons lead.
+public sealed partial class MatchGameState
+{
+    private const int UnknownGoals = -1;
+
+    private EndOfMatchViewController endOfMatchViewController = null!;
+    private H2HMatchCompleteView h2HMatchCompleteView = null!;
+    // TODO TournamentMatchCompleteView: uncomment.
+    // private TournamentMatchCompleteView tournamentMatchCompleteView = null!;
+
+    private void HandleLeagueResultsReceived(GameResultsMessage results)
+    {
+        var goals = results.CompleteReason == MatchDefines.MatchCompleteReason.Disconnected
+            ? matchModel.PlayerAScore
+            : results.ScoreOf(matchModel.PlayerA.ID) ?? UnknownGoals;
+        endOfMatchViewController = AddResourceChildController<EndOfMatchViewController>(
+            MatchDefines.Views.END_OF_MATCH, new EndOfMatchViewControllerArgs(results, goals, netMessageBuffer));
+    }
+
+    private void HandleEndOfLeagueMatch(LeagueMatchCompleteMessage message)
+    {
+        var view = endOfMatchViewController;
+        view.OnRegisterPressed += HandleDismissMatchCompleteView;
+        view.OnHomePressed += HandleDismissMatchCompleteView;
+        view.OnNextPressed += HandleDismissMatchCompleteView;
+        view.InitializeBonus(message.Bonus);
+        view.OnRegisterPressed += () => SwitchStateWithRewards<MainMenuState>(args: true);
+        view.OnHomePressed += () => SwitchStateWithRewards<MainMenuState>();
+        view.OnNextPressed += HandleNextPressed;
+        ShowExperienceWhenPushed(view.AwardPoints);
+    }
+
+    private void HandleNextPressed()
+    {
+        endOfMatchViewController.Destroy();
+        if (UserStore.Instance.IsLoggedIn)
+        {
+            ShowRewards(() => LoadingScreen.Instance.Transition(SyncUserStats), typesToSkip: [RewardType.Trophy]);
+        }
+        else
+        {
+            // TODO LineUpState: uncomment.
+            // SwitchStateWithRewards<LineUpState>();
+        }
+    }
+
+    private void SyncUserStats()
+    {
+        var preMatchStats = StatsCache.LoadFromLocal();
+        StatsCache.SynchronizeStatsWithServer(
+            postMatchStats => WhileRunning(() => ShowLeagueView(preMatchStats, postMatchStats)),
+            _ => SwitchStateWithRewards<MainMenuState>());
+    }
+
+    private void ShowLeagueView(StatsData preMatchStats, StatsData postMatchStats)
+    {
+        // TODO LeagueScreenView: uncomment.
+        // var view = AddResourceChildController<LeagueScreenView>(
+        //     LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats, null));
+        // view.OnPlayButtonClicked += () => SwitchStateWithRewards<LineUpState>(view);
+        // view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
+    }
+
+    private void HandleH2HResultsReceived(GameResultsMessage results)
+    {
+        TryHideMatchScoreView();
+        h2HMatchCompleteView = AddResourceChildController<H2HMatchCompleteView>(
+            H2HDefines.Views.MATCH_COMPLETE_VIEW, new H2HMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
+    }
+
+    private void HandleEndOfH2HMatch(H2HMatchCompleteMessage message)
+    {
+        var view = h2HMatchCompleteView;
+        view.SetupPlayers(message, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser);
+        view.OnHomeButtonClicked += HandleDismissMatchCompleteView;
+        // TODO GameModeState: uncomment.
+        // view.OnHomeButtonClicked += () => SwitchStateWithRewards<GameModeState>();
+        // TODO H2HMatchMakerState: uncomment.
+        // view.OnNextButtonClicked += () => SwitchStateWithRewards<H2HMatchMakerState>(args: new H2HMatchMakerState.H2HMatchMakerArgs(true, null));
+        ShowExperienceWhenPushed(view.SetupXPBar);
+
+        // The buttons otherwise come with the experience, which may never be pushed.
+        Timer.SetTimeout(MatchReconnectDefines.PUSH_NOTIFICATION_REWARD_TIMEOUT, () =>
+        {
+            if (!view.IsDestroyed)
+            {
+                OnPushNotificationRewards = null;
+                view.SetupButtons(false);
+            }
+        });
+    }
+
+    private void HandleTournamentResultsReceived(GameResultsMessage results)
+    {
+        // TODO TournamentMatchCompleteView: uncomment.
+        // tournamentMatchCompleteView = AddResourceChildController<TournamentMatchCompleteView>(
+        //     "Tournament/TournamentMatchCompleteView",
+        //     new TournamentMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
+        // tournamentMatchCompleteView.SetUpTournamentWinPage(matchModel.PlayerA.Team.Cards);
+    }
+
+    private void HandleEndOfTournamentMatch()
+    {
+        // TODO TournamentMatchCompleteView: uncomment.
+        // var view = tournamentMatchCompleteView;
+        // view.ActivateButtons();
+        // view.OnContinue += HandleDismissMatchCompleteView;
+        // view.OnContinue += () => SwitchStateWithRewards<GameModeState>(view);
+        DebugLogger.Log("EndOfTournamentMatch: Setup Buttons");
+    }
+}
