@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Velmora.CorePlatform.Purchases.OrvaneStore;
+
+/// <summary>The coin store's catalogue as the service last listed it, and the sending of a purchase.</summary>
+public sealed class OrvaneProductsStore : GenericSingleton<OrvaneProductsStore>
+{
+    private OrvaneProductsStore()
+    {
+    }
+
+    /// <summary>A refresh has ended, successfully or not.</summary>
+    public event Action? OnProductsUpdated;
+
+    public event Action<PurchaseResult>? OnPurchaseComplete;
+
+    /// <summary>Null after an answer without a list.</summary>
+    public IReadOnlyList<OrvaneProductDefinition>? Products { get; private set; } = [];
+
+    public OrvaneProductDefinition? PendingPurchase { get; private set; }
+
+    public void PopulateProductList() => new GetOrvaneStoreRequest().Send(
+        answer =>
+        {
+            Products = answer.Products?.Select(record => new OrvaneProductDefinition(record)).ToList();
+            OnProductsUpdated.SafeInvoke();
+        },
+        error =>
+        {
+            DebugLogger.LogError($"PopulateProductList error code {error.ResponseCode} with text {error.Text}");
+            OnProductsUpdated.SafeInvoke();
+        });
+
+    public void InitiatePurchase(OrvaneProductDefinition product)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        PendingPurchase = product;
+        new GetOrvanePurchaseRequest(product.ID).Send(
+            purchase =>
+            {
+                PendingPurchase = null;
+                product.SetCards(purchase.Cards);
+
+                // Without a readable balance the old one stands until the user record is refreshed.
+                if (int.TryParse(purchase.OrvaneCoins, CultureInfo.InvariantCulture, out var balance))
+                {
+                    UserStore.Instance.User?.UpdateOrvaneCoins(balance);
+                }
+
+                OnPurchaseComplete.SafeInvoke(new PurchaseResult(product, WasSuccessful: true, purchase.RewardsData));
+            },
+            _ =>
+            {
+                PendingPurchase = null;
+                OnPurchaseComplete.SafeInvoke(new PurchaseResult(product, WasSuccessful: false));
+            });
+    }
+}
