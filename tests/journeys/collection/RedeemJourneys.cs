@@ -104,7 +104,7 @@ internal static class RedeemJourneys
         await player.Click(Keys.redeem_confirm);
     }
 
-    private static async Task DismissRewardsUntil(this Player player, Target next)
+    public static async Task DismissRewardsUntil(this Player player, Target next)
     {
         while (true)
         {

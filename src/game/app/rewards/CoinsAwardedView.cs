@@ -6,7 +6,7 @@ namespace Velmora.CorePlatform.Rewards;
 /// <summary>Announces coins on a screen that has no coin counter for them to fly to.</summary>
 public sealed class CoinsAwardedView : AbstractController
 {
-    public const string ViewPath = "Purchases/" + nameof(CoinsAwardedView);
+    public const string ViewPath = Purchases.PurchasingDefines.Views.COINS_AWARDED_VIEW;
 
     internal Button continueButton = null!;
     internal Text title = null!;

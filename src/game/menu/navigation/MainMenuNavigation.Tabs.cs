@@ -1,7 +1,10 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
+using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
 using Velmora.CorePlatform.MainMenu.Tabs;
+using Velmora.CorePlatform.Purchases;
+using Velmora.CorePlatform.Purchases.OrvaneStore;
 using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.Vexil.MainMenu.Navigation;
@@ -9,6 +12,22 @@ namespace Velmora.Vexil.MainMenu.Navigation;
 // The tabs that take the home screen's place. Every way back from one rebuilds the menu.
 public sealed partial class MainMenuNavigation
 {
+    private const string StorePurchaseKey = "StorePurchaseID";
+
+    private StoreTab storeTab = null!;
+
+    /// <summary>Opens a product's confirmation, and comes back to the page that asked once it is bought.</summary>
+    public void LinkToStore(AbstractProductDefinition item, AbstractMenuTab originTab, Type originPage)
+    {
+        ShowTab(storeTab);
+        storeTab.DisplayDetailsPage(item, () =>
+        {
+            storeTab.SetActive(false);
+            ShowTab(originTab);
+            originTab.SwitchPage(originPage);
+        });
+    }
+
     protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData)
     {
         // TODO SettingsTab: settingsTab.SetLanguageDefinitions(languageListResponseData);
@@ -16,7 +35,12 @@ public sealed partial class MainMenuNavigation
 
     protected override void ShowStore()
     {
-        // TODO StoreTab: unless "StorePurchaseID" is set or there is no product list, ShowTab(storeTab) on the first product.
+        if (Preferences.GetString(StorePurchaseKey) == "" && OrvaneProductsStore.Instance.Products is { } products)
+        {
+            ShowTab(storeTab);
+            ShowHeader();
+            storeTab.DisplayDetailsPage(products.FirstOrDefault(), returnLink: null);
+        }
     }
 
     protected override void ShowNews()
@@ -30,7 +54,7 @@ public sealed partial class MainMenuNavigation
 
         // TODO ProfileTab: profileTab = CreateInactiveTab<ProfileTab>();
 
-        // TODO StoreTab: storeTab = CreateInactiveTab<StoreTab>();
+        storeTab = CreateInactiveTab<StoreTab>();
 
         // TODO NewsTab: newsTab = CreateInactiveTab<NewsTab>();
     }
@@ -72,14 +96,29 @@ public sealed partial class MainMenuNavigation
         }
     }
 
-    private void ShowStorePage(bool shouldShowOrvaneCoins)
+    private void ShowStorePage(AbstractProductDefinition? productDefinition = null, bool shouldShowOrvaneCoins = false)
     {
-        if (Admit(AccountStatus.Registered))
+        if (!Admit(AccountStatus.Registered))
         {
-            // TODO StoreTab: take the product too; storeTab.Destroy() (the replaced tab must not stay subscribed), then
-            // storeTab = ShowTab<StoreTab>(skipDefaultPage: true) on StoreFeature, the product or the coins, ShowHeader().
-            // Add LinkToStore beside it.
+            return;
         }
+
+        // The header's coin button also works from inside a tab, which the store then replaces.
+        ActiveTab?.SetActive(false);
+        storeTab.Destroy();
+        storeTab = ShowTab<StoreTab>(skipDefaultPage: true);
+        storeTab.SwitchPage<StoreFeature>();
+        if (productDefinition is not null)
+        {
+            storeTab.DisplayDetailsPage(productDefinition, ResetState);
+        }
+
+        if (shouldShowOrvaneCoins)
+        {
+            storeTab.ShowOrvaneCoins();
+        }
+
+        ShowHeader();
     }
 
     private void ShowHeader()

@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Purchases.OrvaneStore;
 using Velmora.CorePlatform.QR;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Stadium;
@@ -69,7 +70,7 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
         mainMenuView.EnterCodeButton.Clicked += HandleManualEntryButtonPressed;
         mainMenuView.BinderButton.Clicked += HandleBinderButtonPressed;
         mainMenuView.TransfersButton.Clicked += HandleTransfersButtonPressed;
-        mainMenuView.StoreButton.Clicked += () => ShowStorePage(shouldShowOrvaneCoins: false);
+        mainMenuView.StoreButton.Clicked += () => ShowStorePage();
         mainMenuView.NewsButton.Clicked += HandleNewsButtonPressed;
         mainMenuView.CrestProfileButton.Clicked += HandleProfileButtonPressed;
         mainMenuView.SettingsButton.Clicked += HandleSettingsButtonPressed;
@@ -90,7 +91,10 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
         MainMenuHeaderView.SetCurrencyPanelActive(userStore.IsLoggedIn);
         MainMenuHeaderView.SetUserContentActive(userStore.HasAccount);
         MainMenuHeaderView.ProfileButton.Interactable = userStore.HasAccount;
-        // TODO OrvaneProductsStore: when logged in, OrvaneProductsStore.Instance.PopulateProductList().
+        if (userStore.IsLoggedIn)
+        {
+            OrvaneProductsStore.Instance.PopulateProductList();
+        }
     }
 
     /// <summary>Whether the account is good enough; if it is not, the player is told so.</summary>
