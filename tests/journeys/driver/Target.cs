@@ -20,7 +20,8 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
 
     public static implicit operator Target(SceneObject sceneObject) => new(sceneObject.ToString(), () => [sceneObject]);
 
-    public static implicit operator Target(Component component) => component.SceneObject;
+    public static implicit operator Target(Component component) =>
+        new(component.ToString(), () => component.IsAlive() ? [component.SceneObject] : []);
 
     /// <summary>Any label that contains the text.</summary>
     public static Target Containing(string part) =>
