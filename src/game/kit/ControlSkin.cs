@@ -4,6 +4,7 @@ namespace Velmora.Kit;
 public sealed class ControlSkin(Selectable control, CanvasGroup face) : Component
 {
     private const float Responsiveness = 22f;
+    private const float DisabledAlpha = 0.45f;
 
     // Growth in layout units, so that a wide row moves no more than a small button.
     private const float HoverGrowth = 8f;
@@ -17,8 +18,6 @@ public sealed class ControlSkin(Selectable control, CanvasGroup face) : Componen
 
     /// <summary>Off for a control whose disabled state means "chosen" or "busy" and must stay legible.</summary>
     public bool FadesWhenDisabled { get; set; } = true;
-
-    public float DisabledAlpha { get; set; } = 0.45f;
 
     private Look Wanted => control.State switch
     {

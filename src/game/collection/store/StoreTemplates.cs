@@ -9,12 +9,14 @@ internal static class StoreTemplates
     private const int TilesToARow = 5;
     private const float TileWidth = 336f;
     private const float TileHeight = 536f;
+    private const float StadiumDimming = 0.55f;
 
     [Template(MainMenuDefines.Views.PAGES + nameof(StorePageView))]
     private static SceneObject ShortList(StorePageView view)
     {
         view.maximumContentTiles = TilesToARow;
         return Overlay(
+            Scrim(StadiumDimming),
             PageBody(
                 Column().Stretch().Align(Alignment.Top).As(out view.content),
                 NothingOnSale(view),
@@ -24,6 +26,7 @@ internal static class StoreTemplates
     [Template(MainMenuDefines.Views.FEATURES + nameof(StoreFeatureView))]
     private static SceneObject FullList(StoreFeatureView view) =>
         Overlay(
+            Scrim(StadiumDimming),
             Scroller(
                 Column(QuietButton(Keys.store_orvane_picks, Icons.Star).Height(56f).At(Anchor.TopRight, y: 32f).Floating().As(out view.backButton))
                     .Stretch()
@@ -47,7 +50,8 @@ internal static class StoreTemplates
 
     [Template(PurchasingDefines.Views.STORE_PRODUCT_TILE)]
     private static SceneObject Tile(StoreProductTileElement view) =>
-        Box(
+        Panel(
+            PlateStyle.Well,
             Pressable(
                 Panel(
                     Box(Halo(Theme.Blue.WithAlpha(0.55f), 328f), Picture().Hidden().As(out view.icon), Spinner(72f).As(out view.thumbnailSpinnerContainer))
@@ -55,10 +59,10 @@ internal static class StoreTemplates
                     Label().Wrapping().Size(TileWidth - 32f, 84f).At(Anchor.Bottom, y: 104f).As(out view.header),
                     Template.Embed(out view.currencyElement, Price).Size(TileWidth - 48f, 72f).At(Anchor.Bottom, y: Theme.Gap))
                     .As(out view.background))
-                .Set<ControlSkin>(skin => skin.DisabledAlpha = 0.7f)
                 .As(out view.button),
             Availability(view).At(Anchor.Bottom, y: 200f),
-            InfoButton(view).At(Anchor.TopRight, 8f, 8f));
+            InfoButton(view).At(Anchor.TopRight, 8f, 8f))
+            .Sized(TileWidth, TileHeight);
 
     [Template(PurchasingDefines.Views.STORE_PRODUCT_DETAIL)]
     private static SceneObject Confirmation(StoreProductDetailElement view) =>
