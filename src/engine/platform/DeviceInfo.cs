@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine;
@@ -14,4 +15,13 @@ public sealed record DeviceInfo(string PlatformName, string SystemDescription, i
     public static DeviceInfo Current { get; set; } = new(
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
         RuntimeInformation.OSDescription);
+
+    /// <summary>The country of the system's locale, such as "US"; empty when it names none.</summary>
+    public static string Region =>
+        CultureInfo.CurrentCulture is { IsNeutralCulture: false, Name: { Length: > 0 } name }
+            ? new RegionInfo(name).TwoLetterISORegionName
+            : "";
+
+    /// <summary>The system's language, such as "en".</summary>
+    public static string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 }

@@ -68,6 +68,13 @@ public static partial class Ui
         });
     }
 
+    /// <summary>A window whose content fades out towards its sides, or towards its top and bottom.</summary>
+    public static SceneObject FadingEdges(bool sideways, params SceneObject[] children) =>
+        Picture(sideways ? "kit/fade-across" : "kit/fade-down")
+            .Set<Image>(image => image.PreserveAspect = false)
+            .With<AlphaMask>(mask => mask.ShowGraphic = false)
+            .Add(children);
+
     /// <summary>An invisible rectangle that the pointer stops at.</summary>
     public static SceneObject HitArea(params SceneObject[] children) => Fill(Color.Clear).Named("HitArea").Blocking().Add(children);
 

@@ -19,12 +19,12 @@ internal static class FormTemplates
     public static SceneObject Sheet(params SceneObject[] children) =>
         Column(children).Stretch().Pad(Theme.Margin, 48f).On(PlateStyle.Panel).Size(SheetWidth, SheetHeight);
 
-    public static SceneObject EmailInput(out TextField input) =>
-        Input(FormViewController.EmailFieldName, Keys.register_create_email)
+    public static SceneObject EmailInput(out TextField input, Caption placeholder) =>
+        Input(FormViewController.EmailFieldName, placeholder)
             .As(out input)
             .Set<TextField>(field => field.Accepts = character => !char.IsWhiteSpace(character));
 
-    public static SceneObject PasswordInput(Caption placeholder, out TextField input) =>
+    public static SceneObject PasswordInput(out TextField input, Caption placeholder) =>
         Input(FormViewController.PasswordFieldName, placeholder).As(out input).Set<TextField>(field => field.IsPassword = true);
 
     /// <summary>Gathers the inputs below the element into the view's form. The button and the Enter key submit it.</summary>

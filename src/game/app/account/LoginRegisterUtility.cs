@@ -29,8 +29,10 @@ public sealed class LoginRegisterUtility : AbstractController
     /// <inheritdoc cref="CreateLoginView"/>
     public void CreateRegisterView(Action? onComplete, Action? onBack)
     {
-        // TODO RegisterViewController: open it.
-        onBack.SafeInvoke();
+        var view = AddResourceChildController<RegisterViewController>(RegisterDefines.VIEW);
+        view.OnBackButtonClicked += onBack;
+        view.OnLoginButtonClicked += () => CreateLoginView(onComplete, onBack);
+        view.OnRegisterSuccess += response => HandleUserResponse(response, onComplete, onBack);
     }
 
     public void HandleUserResponse(UserResponseData? userResponseData, Action? onComplete, Action? onError = null)

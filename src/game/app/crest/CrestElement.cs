@@ -55,6 +55,21 @@ public sealed class CrestElement
     public CrestElementConfig LoadConfig() =>
         FindConfig() ?? throw new InvalidOperationException($"CrestElementConfig at path \"{ConfigPath}\" not found!");
 
+    /// <summary>An element of the same values, which nothing follows.</summary>
+    public CrestElement Copy()
+    {
+        var copy = new CrestElement();
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    public void CopyFrom(CrestElement other)
+    {
+        (Name, AssetID, config) = (other.Name, other.AssetID, other.config);
+        (PrimaryColorInt, SecondaryColorInt) = (other.PrimaryColorInt, other.SecondaryColorInt);
+        OnUpdated.SafeInvoke();
+    }
+
     public void UpdateColor(ColorTypes colorType, Color color)
     {
         if (colorType == ColorTypes.Primary)

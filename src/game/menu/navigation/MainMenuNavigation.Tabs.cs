@@ -14,6 +14,7 @@ public sealed partial class MainMenuNavigation
 {
     private const string StorePurchaseKey = "StorePurchaseID";
 
+    private SettingsTab settingsTab = null!;
     private StoreTab storeTab = null!;
 
     /// <summary>Opens a product's confirmation, and comes back to the page that asked once it is bought.</summary>
@@ -28,10 +29,8 @@ public sealed partial class MainMenuNavigation
         });
     }
 
-    protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData)
-    {
-        // TODO SettingsTab: settingsTab.SetLanguageDefinitions(languageListResponseData);
-    }
+    protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData) =>
+        settingsTab.SetLanguageDefinitions(languageListResponseData);
 
     protected override void ShowStore()
     {
@@ -50,7 +49,8 @@ public sealed partial class MainMenuNavigation
 
     private void CreateInactiveTabs()
     {
-        // TODO SettingsTab: settingsTab = CreateInactiveTab<SettingsTab>(); settingsTab.OnResetMenu += ResetState;
+        settingsTab = CreateInactiveTab<SettingsTab>();
+        settingsTab.OnResetMenu += ResetState;
 
         // TODO ProfileTab: profileTab = CreateInactiveTab<ProfileTab>();
 
@@ -59,10 +59,7 @@ public sealed partial class MainMenuNavigation
         // TODO NewsTab: newsTab = CreateInactiveTab<NewsTab>();
     }
 
-    private void HandleSettingsButtonPressed()
-    {
-        // TODO SettingsTab: ShowTab(settingsTab);
-    }
+    private void HandleSettingsButtonPressed() => ShowTab(settingsTab);
 
     private void HandleProfileButtonPressed()
     {

@@ -28,7 +28,8 @@ public sealed class MainMenuState : AbstractStateController
 
     protected override void OnApplicationFocus(bool focused)
     {
-        if (focused)
+        // The refresh would replace a crest that is being edited.
+        if (focused && GetComponentInChildren<AbstractCrestEditor>() is null)
         {
             UserStore.Instance.User?.RequestDataUpdate();
         }

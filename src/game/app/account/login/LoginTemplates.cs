@@ -28,8 +28,8 @@ internal static class LoginTemplates
     private static SceneObject Credentials(LoginViewController view) =>
         Sheet(
             Heading(Keys.enter_email_and_password).Height(64f),
-            EmailInput(out view.emailField),
-            PasswordInput(Loc.Key("account_password"), out view.passwordField),
+            EmailInput(out view.emailField, Keys.register_create_email),
+            PasswordInput(out view.passwordField, Loc.Key("account_password")),
             Body().Tint(Theme.Red).Height(80f).As(out view.errorMessage),
             Row(PrimaryButton(Keys.login).Width(520f).Named("Submit").As(out view.loginButton)),
             Row(
