@@ -41,6 +41,9 @@ public sealed class UserModel
     public string Token { get; private set; }
     public List<CrestElement> Crest { get; private set; } = [];
     public string TeamName { get; private set; }
+    /// <summary>The team name, or the stand-in of a user who has none.</summary>
+    public string DisplayName => string.IsNullOrEmpty(TeamName) ? GUEST_TEAM_NAME : TeamName;
+
     public bool IsGuest { get; private set; }
     public PrestigeType PrestigeType { get; private set; }
     public int OrvaneCoins { get; private set; }

@@ -1,0 +1,29 @@
+using Velmora.CorePlatform.League;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Tournament;
+
+namespace Velmora.CorePlatform.MatchMaking;
+
+/// <summary>Where each matchmaking view and each mode's matchmaker is found.</summary>
+public static class MatchMakerDefines
+{
+    /// <summary>Seconds that an attempt to join a friend's match waits for an answer.</summary>
+    public const int DISCONNECT_TIMER_DURATION = 60;
+
+    public static IReadOnlyDictionary<Type, string> MatchMakerViewPaths { get; } = new Dictionary<Type, string>
+    {
+        [typeof(LeagueMatchMakerView)] = LeagueDefines.Views.MATCHMAKER_VIEW,
+        [typeof(TournamentMatchMakerView)] = TournamentDefines.Views.MATCHMAKER,
+
+        // TODO H2HMenuView: the five head-to-head views.
+    };
+
+    /// <summary>Fixed at its first use, which must follow endpoint discovery.</summary>
+    public static IReadOnlyDictionary<MatchDefines.MatchType, string> MatchMakerEndpoints =>
+        field ??= new Dictionary<MatchDefines.MatchType, string>
+        {
+            [MatchDefines.MatchType.League] = EndpointEnvironmentUtils.Endpoints.LeagueMatchMaking,
+            [MatchDefines.MatchType.H2H] = EndpointEnvironmentUtils.Endpoints.H2HMatchMaking,
+            [MatchDefines.MatchType.Tournament] = EndpointEnvironmentUtils.Endpoints.TournamentMatchMaking,
+        };
+}
