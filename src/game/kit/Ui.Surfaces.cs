@@ -75,6 +75,16 @@ public static partial class Ui
         return row.Named("Chip").Gap(8f).Pad(24f, 8f).On(style, slanted: true).Hug();
     }
 
+    /// <summary>A number above its caption, for a row of them that share its width.</summary>
+    public static SceneObject Figure(Caption caption, out Text number, float height = 112f) =>
+        Panel(
+                PlateStyle.Well,
+                Title("0").Inset(8f, 4f, 8f, height * 0.34f).As(out number),
+                Tag(caption).Inset(6f, height * 0.62f, 6f, 8f))
+            .Named("Figure")
+            .Size(96f, height)
+            .Grow();
+
     private static SceneObject IconOn(PlateStyle style, string icon, float size) =>
         icon == Icons.Coin ? Icon(icon, size) : Icon(icon, size).Tint(style.IconInk);
 }

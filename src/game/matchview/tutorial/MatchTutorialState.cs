@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
@@ -108,13 +109,13 @@ public sealed class MatchTutorialState : AbstractStateController
     {
         if (rewards is not { HasReward: true })
         {
-            Leave<MainMenuState>(); // TODO GameModeState: in place of the home screen.
+            Leave<GameModeState>();
             return;
         }
 
         tutorialController.MatchScoreView.SetActive(false);
         RewardsQueue.Instance.AddRewardsData(rewards);
-        RewardsQueue.Instance.ProcessRewards(null, onQueueEmpty: Leave<MainMenuState>); // TODO GameModeState: likewise.
+        RewardsQueue.Instance.ProcessRewards(null, onQueueEmpty: Leave<GameModeState>);
     }
 
     private void Leave<T>() where T : AbstractStateController

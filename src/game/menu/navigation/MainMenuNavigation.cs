@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
@@ -138,7 +139,7 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
 
     private void OpenPlayHub()
     {
-        // TODO GameModeState: SwitchState<GameModeState>();
+        SwitchState<GameModeState>();
     }
 
     private void HandleBinderButtonPressed()

@@ -1,5 +1,4 @@
 using Velmora.CorePlatform.GameMode;
-using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
@@ -252,7 +251,7 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
             return;
         }
 
-        LeaveAsync(() => StateMachine.SwitchState<LineUpState>(matchType)).Forget();
+        LeaveAsync(() => StateMachine.SwitchState<GameModeState>()).Forget(); // TODO LineUpState: switch to it with matchType.
     }
 
     protected void ReturnToGameModeState() => LeaveAsync(() => StateMachine.SwitchState<GameModeState>()).Forget();

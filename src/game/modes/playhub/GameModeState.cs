@@ -1,7 +1,4 @@
-using Velmora.CorePlatform.BeginnersHelp;
-using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.League;
-using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Match;
@@ -85,8 +82,8 @@ public sealed class GameModeState : AbstractStateController
     private void SwitchToBeginnersHelpView(MatchDefines.MatchType matchType)
     {
         gameModeController.SetActive(false);
-        AddChildController<BeginnersHelpLineUpController>(
-            new BeginnersHelpArgs(HELP_LINEUP, matchType, false, Continue, () => gameModeController.SetActive(true)));
+        // TODO BeginnersHelpLineUpController: show the line-up page first; its back shows the hub again.
+        Continue();
 
         void Continue()
         {
@@ -96,23 +93,14 @@ public sealed class GameModeState : AbstractStateController
             }
             else
             {
-                SwitchState<LineUpState>(matchType);
+                SwitchState<LeagueMatchMakerState>(); // TODO LineUpState: SwitchState<LineUpState>(matchType) instead.
             }
         }
     }
 
     private void ShowLeagueView()
     {
-        var preMatchStats = StatsCache.LoadFromLocal();
-        StatsCache.SynchronizeStatsWithServer(
-            postMatchStats => WhileRunning(() =>
-            {
-                var screen = AddResourceChildController<LeagueScreenView>(
-                    LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
-                screen.OnPlayButtonClicked += () => SwitchState<LineUpState>(MatchDefines.MatchType.League);
-                screen.OnHomeButtonClicked += () => SwitchState<GameModeState>();
-            }),
-            _ => SwitchState<GameModeState>());
+        SwitchState<LeagueMatchMakerState>(); // TODO LeagueScreenView
     }
 
     private void RouteToTournament()
@@ -132,18 +120,14 @@ public sealed class GameModeState : AbstractStateController
         }
         else
         {
-            SwitchState<EnterTournamentState>();
+            // TODO EnterTournamentState
         }
     }
 
     private void SwitchToMatchTutorial()
     {
-        const MatchDefines.MatchType League = MatchDefines.MatchType.League;
-        AddChildController<BeginnersHelpMatchController>(new BeginnersHelpArgs(HELP_MATCH, League, false, ExplainTactics));
-
-        void ExplainTactics() =>
-            AddChildController<BeginnersHelpLineUpController>(
-                new BeginnersHelpArgs(HELP_TACTICS, League, false, () => StartTutorialAsync().Forget()));
+        // TODO BeginnersHelpMatchController: show the match pages and then the tactics page first.
+        StartTutorialAsync().Forget();
     }
 
     private async Task StartTutorialAsync()

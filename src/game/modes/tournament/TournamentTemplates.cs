@@ -1,0 +1,28 @@
+using Velmora.CorePlatform.Cards;
+
+namespace Velmora.CorePlatform.Tournament;
+
+internal static partial class TournamentTemplates
+{
+    /// <summary>The prize card in its frame, and the pack that takes its place.</summary>
+    public static SceneObject Prize(TournamentPoster view, float height)
+    {
+        view.cardPackTexture = Sprite.Load("art/modes/pack").Texture;
+        var card = Picture().Set<Image>(image => image.Enabled = false).As(out view.tournamentReward);
+        return Box(
+                Panel(PlateStyle.Well with { Edge = Theme.Gold }, Icon(Icons.Gift, height / 3f).Tint(Theme.Gold), card.Inset(2f))
+                    .Set<Plate>(plate => (plate.Radius, plate.Glow, plate.GlowWidth) = (height * 0.045f, Theme.Gold.WithAlpha(0.5f), 32f))
+                    .As(out view.tournamentRewardFrame),
+                Picture().Hidden().As(out view.tournamentRewardCardPack))
+            .Size(height / CardLook.Proportion, height)
+            .With(new Bob(6f, 5f, 0.66f));
+    }
+
+    public static SceneObject Countdown(TournamentPoster view) =>
+        Row(
+                Icon(Icons.Clock, 56f).Width(88f),
+                Figure(Keys.transfers_days_elite, out view.daysText),
+                Figure(Keys.transfers_hours_elite, out view.hoursText),
+                Figure(Keys.transfers_mins_elite, out view.minsText))
+            .Gap(8f);
+}
