@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
@@ -85,8 +86,7 @@ public sealed partial class MatchGameState
         var view = h2HMatchCompleteView;
         view.SetupPlayers(message, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser);
         view.OnHomeButtonClicked += HandleDismissMatchCompleteView;
-        // TODO GameModeState: uncomment.
-        // view.OnHomeButtonClicked += () => SwitchStateWithRewards<GameModeState>();
+        view.OnHomeButtonClicked += () => SwitchStateWithRewards<GameModeState>();
         // TODO H2HMatchMakerState: uncomment.
         // view.OnNextButtonClicked += () => SwitchStateWithRewards<H2HMatchMakerState>(args: new H2HMatchMakerState.H2HMatchMakerArgs(true, null));
         ShowExperienceWhenPushed(view.SetupXPBar);

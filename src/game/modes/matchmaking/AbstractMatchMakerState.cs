@@ -3,6 +3,7 @@ using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
+using Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 using Velmora.CorePlatform.Match.Reconnect;
 
 namespace Velmora.CorePlatform.MatchMaking;
