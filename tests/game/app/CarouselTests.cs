@@ -48,6 +48,20 @@ public sealed class CarouselTests : InputTest
         Assert.Equal(distance == 0f, selected!.Equals(0));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void ASnapThatIsCalledOffEndsWithTheRestingObjectSelected(int promised)
+    {
+        Show(objects: 20, views: 7);
+
+        carousel.SnapToObjectWhere(data => data.Equals(promised));
+        carousel.SnapToObjectWhere(data => data.Equals(0));
+        StepSeconds(3f);
+
+        Assert.Equal(0, selected);
+    }
+
     private void Show(int objects, int views)
     {
         carousel = Template.Of<RecyclingCarousel>(view =>

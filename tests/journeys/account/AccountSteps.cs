@@ -50,7 +50,8 @@ internal static class AccountSteps
     }
 
     /// <summary>What the service holds for whoever is signed in.</summary>
-    public static User StoredUser(this Player player) => player.InService(db => player.Service.Get<Users>().Get(db, player.UserId));
+    public static User StoredUser(this Player player) =>
+        player.InService(db => player.Service.Get<Users>().Get(db, player.UserId));
 
     public static string LatestMail(this Player player) =>
         File.ReadAllText(Directory.GetFiles(player.Service.Get<MailOutbox>().Folder).Max(StringComparer.Ordinal)!);

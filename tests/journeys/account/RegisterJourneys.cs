@@ -91,7 +91,8 @@ internal static class RegisterJourneys
         player.AssertNoFileHolds(Player.Password);
     }
 
-    private static List<OwnedCard> OwnedBy(Player player) => player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId));
+    private static List<OwnedCard> OwnedBy(Player player) =>
+        player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId));
 
     private static (int, int, int)[] EditedCrest() =>
         [.. UserStore.Instance.User!.Crest.Select(part => (part.AssetID, part.PrimaryColorInt, part.SecondaryColorInt))];
@@ -154,7 +155,8 @@ internal static class RegisterJourneys
         return crest;
 
         Task Settle() => player.Until(
-            () => editor.GetComponentsInChildren<RecyclingCarousel>().All(carousel => carousel.GetScrollerSettled()), "the carousels");
+            () => editor.GetComponentsInChildren<RecyclingCarousel>().All(carousel => carousel.GetScrollerSettled()),
+            "the carousels");
     }
 
     private static async Task SubmitDetails(Player player)

@@ -11,7 +11,7 @@ internal static class FormTemplates
     private const float AsideWidth = 640f;
 
     /// <summary>Keeps the stadium in sight but out of the way.</summary>
-    public static SceneObject Dimmer() => Scrim(0.66f);
+    public static SceneObject Dimmer() => Scrim(0.5f);
 
     /// <summary>A picture and a few words at the left, the panel to fill in at the right.</summary>
     public static SceneObject Spread(SceneObject aside, SceneObject sheet) => Row(aside.Width(AsideWidth), sheet).Gap(80f);

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Support;
 
 namespace Velmora.CorePlatform.Register;
@@ -15,12 +16,13 @@ public sealed class LoginRegisterUtility : AbstractController
 
     /// <param name="onError">Runs once the player has acknowledged the failure.</param>
     public void RegisterGuest(Action? onComplete, Action? onError) =>
-        new RegisterGuestRequest().Send(response => HandleUserResponse(response, onComplete, onError), _ => ReportFailure(onError));
+        new RegisterGuestRequest().Send(
+            response => HandleUserResponse(response, onComplete, onError), _ => ReportFailure(onError));
 
     /// <param name="onBack">Also runs when the user could not be fetched after all.</param>
     public void CreateLoginView(Action? onComplete, Action? onBack)
     {
-        var view = AddResourceChildController<LoginViewController>(LoginViewController.ViewPath);
+        var view = Show<LoginViewController>(LoginViewController.ViewPath);
         view.OnBackButtonClicked += onBack;
         view.OnRegisterButtonClicked += () => CreateRegisterView(onComplete, onBack);
         view.OnLoginSuccess += response => HandleUserResponse(response, onComplete, onBack);
@@ -29,7 +31,7 @@ public sealed class LoginRegisterUtility : AbstractController
     /// <inheritdoc cref="CreateLoginView"/>
     public void CreateRegisterView(Action? onComplete, Action? onBack)
     {
-        var view = AddResourceChildController<RegisterViewController>(RegisterDefines.VIEW);
+        var view = Show<RegisterViewController>(RegisterDefines.VIEW);
         view.OnBackButtonClicked += onBack;
         view.OnLoginButtonClicked += () => CreateLoginView(onComplete, onBack);
         view.OnRegisterSuccess += response => HandleUserResponse(response, onComplete, onBack);
@@ -98,8 +100,14 @@ public sealed class LoginRegisterUtility : AbstractController
         onComplete.SafeInvoke();
     }
 
+    private TView Show<TView>(string path) where TView : AbstractController
+    {
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
+        return AddResourceChildController<TView>(path);
+    }
+
     private void ShowSeasonScreen(string path, Action onContinue) =>
-        AddResourceChildController<SeasonTransitionPopupView>(path).OnContinue += onContinue;
+        Show<SeasonTransitionPopupView>(path).OnContinue += onContinue;
 
     private void ReportFailure(Action? onError)
     {

@@ -87,7 +87,8 @@ public sealed class LanguageDropdown : Component
         Array.ForEach(languageButtons, row => row.SetFlag());
         ShowFlag();
         var locale = AppDefines.Localisation.GetCurrentLocale();
-        SetCurrentLanguage(Array.Find(languageDefinitions, language => language.Locale.Contains(locale, StringComparison.Ordinal)));
+        SetCurrentLanguage(
+            Array.Find(languageDefinitions, language => language.Locale.Contains(locale, StringComparison.Ordinal)));
     }
 
     protected override void OnDestroying() => Array.ForEach(languageDefinitions, language => language.Release());

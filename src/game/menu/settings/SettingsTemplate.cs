@@ -25,7 +25,6 @@ internal static class SettingsTemplate
                     Icon(Icons.Globe),
                     Label(Keys.settings_lang).Align(Alignment.Left).Grow(),
                     Template.Embed(out view.languageDropdown, LanguagePicker)),
-                Divider(),
                 HowToPlay().Grow().As(out view.howToPlay))
             .Align(Alignment.Top);
 
@@ -33,7 +32,7 @@ internal static class SettingsTemplate
         Pressable(
             Panel(
                 PlateStyle.Well,
-                Picture(Icons.Pitch).Inset(16f).Tint(Theme.Edge.WithAlpha(0.22f)),
+                Halo(Theme.Blue.WithAlpha(0.45f), 512f),
                 Column(
                         Disc(PlateStyle.Lime, Icon(Icons.Play, 72f).Tint(Theme.Night)).Size(152f, 152f),
                         Title(Keys.settings_howtoplay),
@@ -43,7 +42,8 @@ internal static class SettingsTemplate
     private static SceneObject LanguagePicker(LanguageDropdown view)
     {
         view.languageButtonTemplate = Template.Of<LanguageButton>(LanguageRow);
-        var list = Column().Gap(4f).Stretch().Pad(8f, 8f).On(PlateStyle.Well).Dock(Anchor.Top, 0f, offset: Theme.ControlHeight + 8f);
+        var list = Column().Gap(4f).Stretch().Pad(8f, 8f).On(PlateStyle.Well)
+            .Dock(Anchor.Top, 0f, offset: Theme.ControlHeight + 8f);
         list.GetComponent<LayoutGroup>()!.FitHeight = true;
         var face = Row(
             Flag(out view.flag),
@@ -68,7 +68,8 @@ internal static class SettingsTemplate
             .As(out view.button);
     }
 
-    private static SceneObject Flag(out Image flag) => Picture().Size(60f, 40f).Set<Image>(image => image.Enabled = false).As(out flag);
+    private static SceneObject Flag(out Image flag) =>
+        Picture().Size(60f, 40f).Set<Image>(image => image.Enabled = false).As(out flag);
 
     private static SceneObject Help(SettingsPageView view)
     {

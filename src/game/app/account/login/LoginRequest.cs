@@ -22,7 +22,8 @@ public sealed class LoginRequest(string email, string password)
         ];
     }
 
-    private static string CurrentLanguage() => string.Concat(AppDefines.Localisation.GetCurrentLocale().Take(2)).ToLowerInvariant();
+    private static string CurrentLanguage() =>
+        string.Concat(AppDefines.Localisation.GetCurrentLocale().Take(2)).ToLowerInvariant();
 
     public sealed record LoginRequestData(
         [property: JsonPropertyName("email")] string Email,

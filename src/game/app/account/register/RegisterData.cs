@@ -6,7 +6,7 @@ public enum RegisterRegion
     GDPR,
 }
 
-/// <summary>The answers given so far, shared by the wizard's pages. It is saved, so it never holds the e-mail or password.</summary>
+/// <summary>The answers so far, shared by the wizard's pages. It is saved, so it holds no e-mail or password.</summary>
 public sealed class RegisterData
 {
     public const int AGE_FOR_CONSENT = RegisterDefines.ADULT_AGE;

@@ -17,7 +17,8 @@ internal static class RegisterTemplate
     [Template(RegisterDefines.VIEW)]
     private static SceneObject Wizard(RegisterViewController view)
     {
-        var error = Lead().Tint(Theme.Red).Shadowed().Dock(Anchor.Bottom, 64f, offset: 40f).As(out view.errorMessage);
+        var error = Lead().Tint(Theme.Red).Shadowed().Size(SheetWidth, 96f).At(Anchor.BottomRight, 80f, 16f)
+            .As(out view.errorMessage);
         var progress = Template.Embed(out view.registrationProgressIndicator, Progress);
         var login = SecondaryButton(Keys.login).Width(280f).As(out view.loginButton);
         var root = Overlay(
@@ -30,7 +31,7 @@ internal static class RegisterTemplate
                 Page(out view.userDetailsForm, form => Details(form, view.errorMessage)),
                 Page(out view.consentPage, Consent)),
             error);
-        view.crestPage.hideTransformsWhenEditing = [login, error];
+        view.crestPage.hideTransformsWhenEditing = [progress, login, error];
         return root.As(out view.rootCanvas).Group(out view.canvasGroup);
     }
 
@@ -44,7 +45,9 @@ internal static class RegisterTemplate
         view.bar.LocalScale = new Vector3(0f, 1f, 1f);
         return Row(
                 Disc(PlateStyle.Well, bar).Size(520f, 28f),
-                Picture().With(new DownloadedImage("core", ContentDefines.Label.PackWrappers)).Size(64f, 100f).As(out view.cardPack))
+                Picture().With(new DownloadedImage("core", ContentDefines.Label.PackWrappers))
+                    .Size(64f, 100f)
+                    .As(out view.cardPack))
             .Gap(16f)
             .Pad(Theme.Gap, 0f);
     }
@@ -77,7 +80,8 @@ internal static class RegisterTemplate
         Column(Tag(caption).Align(Alignment.Left), input).Gap(8f).Stretch();
 
     private static SceneObject Number(int digits) =>
-        Field().Set<TextField>(field => (field.Accepts, field.CharacterLimit, field.IsCentered) = (char.IsAsciiDigit, digits, true));
+        Field().Set<TextField>(field =>
+            (field.Accepts, field.CharacterLimit, field.IsCentered) = (char.IsAsciiDigit, digits, true));
 
     private static SceneObject Crests(CrestPage view)
     {
@@ -100,7 +104,11 @@ internal static class RegisterTemplate
     }
 
     private static SceneObject CrestOffer(CrestSelectionItem view) =>
-        Pressable(Panel(PlateStyle.Well, Halo(Theme.Blue.WithAlpha(0.5f), 248f), CrestTemplates.ClubCrest(out view.crestRenderer, 208f)))
+        Pressable(
+                Panel(
+                    PlateStyle.Well,
+                    Halo(Theme.Blue.WithAlpha(0.5f), 248f),
+                    CrestTemplates.ClubCrest(out view.crestRenderer, 208f)))
             .As(out view.button);
 
     private static SceneObject Details(UserDetailsForm view, Text errorMessage)
@@ -111,7 +119,8 @@ internal static class RegisterTemplate
             .Set<RegexValidator>(rule => rule.SetErrorMessage(Loc.Get(Loc.Key("account_invalid_email"))));
         var password = PasswordInput(out view.passwordInput, Keys.register_create_password)
             .With<TextLengthValidator>(rule => (rule.Min, rule.Max) = (MinPasswordLength, MaxPasswordLength))
-            .Set<TextLengthValidator>(rule => rule.SetErrorMessage(Loc.Format(Loc.Key("account_password_length"), rule.Min, rule.Max)));
+            .Set<TextLengthValidator>(rule =>
+                rule.SetErrorMessage(Loc.Format(Loc.Key("account_password_length"), rule.Min, rule.Max)));
         view.placeholderEmailText = view.emailInput.Placeholder!;
 
         return Spread(

@@ -38,7 +38,7 @@ internal static class TeamNameTemplate
             return Panel(
                     PlateStyle.Well,
                     Slab(PlateStyle.Selected).Inset(16f, 0f).Height(WordHeight),
-                    FadingEdges(sideways: false, words).Inset(0f, Theme.Gap),
+                    FadingEdges(sideways: false, words).Inset(0f, 40f),
                     Icon(Icons.ChevronUp, 28f).At(Anchor.Top, 0f, 8f),
                     Icon(Icons.ChevronDown, 28f).At(Anchor.Bottom, 0f, 8f))
                 .Blocking()

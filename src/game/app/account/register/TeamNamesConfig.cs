@@ -3,7 +3,8 @@ namespace Velmora.CorePlatform.Register;
 /// <summary>The words that team names are made of. Names are split at the space again, so each is a single word.</summary>
 public sealed record TeamNamesConfig(string[] FirstTeamNames, string[] SecondTeamNames)
 {
-    public static TeamNamesConfig Load() => Assets.Load<TeamNamesConfig>(CorePlatformDefines.ProjectConfig.TEAM_NAMES_CONFIG_PATH)!;
+    public static TeamNamesConfig Load() =>
+        Assets.Load<TeamNamesConfig>(CorePlatformDefines.ProjectConfig.TEAM_NAMES_CONFIG_PATH)!;
 
     [Asset(CorePlatformDefines.ProjectConfig.TEAM_NAMES_CONFIG_PATH)]
     private static TeamNamesConfig BuiltIn() => new(

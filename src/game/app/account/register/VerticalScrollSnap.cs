@@ -4,7 +4,8 @@ namespace Velmora.CorePlatform.Register;
 /// A column of equally high entries that comes to rest with one of them, the current screen, in the middle. Screen 0 is
 /// the lowest entry. It follows drags, flings, the wheel, and clicks above or below the middle.
 /// </summary>
-public sealed class VerticalScrollSnap(RectTransform content, float entryHeight) : Component, IDragHandler, IWheelHandler, IClickHandler
+public sealed class VerticalScrollSnap(RectTransform content, float entryHeight)
+    : Component, IDragHandler, IWheelHandler, IClickHandler
 {
     private const float Responsiveness = 9f;
     private const float Overshoot = 0.4f;

@@ -29,7 +29,8 @@ public abstract class AbstractCrestEditor : AbstractController
             ?? throw new ArgumentException($"{GetType().FullName} must be initialised with {typeof(CrestEditorArgs).FullName}");
         registerData = editing.RegisterData;
         RootCanvas = editing.RootCanvas;
-        User = editing.User ?? UserStore.Instance.User ?? throw new InvalidOperationException("There is no user to edit a crest for.");
+        User = editing.User ?? UserStore.Instance.User
+            ?? throw new InvalidOperationException("There is no user to edit a crest for.");
         startCrest = registerData?.Crest ?? User.Crest;
         startValues = [.. startCrest.Select(element => element.Copy())];
 
@@ -54,7 +55,8 @@ public abstract class AbstractCrestEditor : AbstractController
     {
         if (User is not null)
         {
-            teamNameTitle.Value = registerData?.TeamName?.ToString() ?? (User.IsGuest ? UserModel.GUEST_TEAM_NAME : User.TeamName);
+            teamNameTitle.Value =
+                registerData?.TeamName?.ToString() ?? (User.IsGuest ? UserModel.GUEST_TEAM_NAME : User.TeamName);
         }
     }
 

@@ -87,7 +87,8 @@ public sealed class AdvancedCrestEditor : AbstractCrestEditor
         carousel.OnElementSelected += view => HandleElementSelected(type, view);
         if (addShinesToElements)
         {
-            carousel.GetComponentsInChildren<AdvancedCrestEditorElement>(includeInactive: true).ForEach(view => view.CreateShine());
+            carousel.GetComponentsInChildren<AdvancedCrestEditorElement>(includeInactive: true)
+                .ForEach(view => view.CreateShine());
         }
 
         if (FindElement(type) is { } element)

@@ -13,7 +13,8 @@ public sealed class AdvancedCrestEditorElement : Component
     public const float ELEMENT_RGB_UNSELECTED = 0.75f;
     public const float SELECTION_IMAGE_ALPHA = 1f;
 
-    private static readonly Color ElementUnselectedColor = new(ELEMENT_RGB_UNSELECTED, ELEMENT_RGB_UNSELECTED, ELEMENT_RGB_UNSELECTED, 1f);
+    private static readonly Color ElementUnselectedColor =
+        new(ELEMENT_RGB_UNSELECTED, ELEMENT_RGB_UNSELECTED, ELEMENT_RGB_UNSELECTED, 1f);
 
     internal Image crestElementImage = null!;
     internal Graphic selectedImage = null!;

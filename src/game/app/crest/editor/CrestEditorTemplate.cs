@@ -39,7 +39,10 @@ internal static class CrestEditorTemplate
     private static SceneObject Preview(AdvancedCrestEditor view) =>
         Column(
                 Heading().Height(64f).As(out view.teamNameTitle),
-                Box(Halo(Theme.Blue.WithAlpha(0.7f), PreviewWidth), CrestTemplates.ClubCrest(out view.crestRenderer, PreviewSize)).Grow(),
+                Box(
+                        Halo(Theme.Blue.WithAlpha(0.7f), PreviewWidth),
+                        CrestTemplates.ClubCrest(out view.crestRenderer, PreviewSize))
+                    .Grow(),
                 SecondaryButton(Keys.lineup_randomise, Icons.Dice).As(out view.randomiseButton),
                 PrimaryButton(Keys.filter_done, Icons.Check).As(out view.doneButton))
             .Stretch()
@@ -77,7 +80,8 @@ internal static class CrestEditorTemplate
                 .Blocking()
                 .Width(width)
                 .With<AbstractScroller>(scroller =>
-                    (scroller.inputSensitivity, scroller.maximumSpeed) = (new Vector2(sensitivity, 0f), FastestDrag * sensitivity));
+                    (scroller.inputSensitivity, scroller.maximumSpeed) =
+                        (new Vector2(sensitivity, 0f), FastestDrag * sensitivity));
         });
     }
 

@@ -40,6 +40,7 @@ public sealed class RecyclingCarousel : AbstractController
     private object[] dataObjects = [];
     private RecyclingCarouselElement[] elements = [];
     private object? snapTargetObject;
+    private object? lastSelectedObject;
 
     public event Action<RecyclingCarouselElement>? OnElementClicked;
     public event Action<RecyclingCarouselElement>? OnElementSelected;
@@ -177,6 +178,7 @@ public sealed class RecyclingCarousel : AbstractController
         {
             if (selected)
             {
+                lastSelectedObject = element.Data;
                 OnElementSelected.SafeInvoke(element);
             }
         };
@@ -303,6 +305,13 @@ public sealed class RecyclingCarousel : AbstractController
         }
 
         HandleSnappingStopped();
+
+        // A snap that was cut short has reported an object that never arrived.
+        SortCarouselElements();
+        if (Array.Find(elements, element => element.IsSelected) is { } resting && resting.Data != lastSelectedObject)
+        {
+            resting.SetSelected(true, forceCallback: true);
+        }
     }
 
     private void HandleSnappingStopped()

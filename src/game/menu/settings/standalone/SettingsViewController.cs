@@ -83,7 +83,8 @@ public sealed class SettingsViewController : AbstractController
         }
     }
 
-    private void ShowTeamName() => teamName.Value = string.IsNullOrEmpty(user!.TeamName) ? UserModel.GUEST_TEAM_NAME : user.TeamName;
+    private void ShowTeamName() =>
+        teamName.Value = string.IsNullOrEmpty(user!.TeamName) ? UserModel.GUEST_TEAM_NAME : user.TeamName;
 
     private void ToggleAudio()
     {
@@ -105,7 +106,8 @@ public sealed class SettingsViewController : AbstractController
     {
         settingsContainer.SetActive(false);
         settingsTitle.SetActive(false);
-        crestEditor = AddResourceController<AbstractCrestEditor>(CrestDefines.EDITOR, new CrestEditorArgs(rootCanvas), crestEditorContainer);
+        crestEditor = AddResourceController<AbstractCrestEditor>(
+            CrestDefines.EDITOR, new CrestEditorArgs(rootCanvas), crestEditorContainer);
         crestEditor.OnDestroyed += _ => settingsTitle.SetActive(true);
         crestEditor.OnEditingComplete += SaveCrest;
     }

@@ -10,7 +10,8 @@ internal static class SettingsViewTemplate
         (view.mutedSprite, view.unmutedSprite) = (Sprite.Load(Icons.Mute), Sprite.Load(Icons.Sound));
         return Overlay(
                 Scrim(0.5f),
-                Header(BackButton().As(out view.backButton), Title(Keys.settings).As(out view.settingsTitle)),
+                Header(BackButton().As(out view.backButton), Title(Keys.settings).As(out view.settingsTitle))
+                    .Align(Alignment.Left),
                 PageBody(
                     Row(Club(view).Width(720f), Options(view).Width(800f)).Gap(40f).Stretch().As(out view.settingsContainer),
                     Box().As(out view.crestEditorContainer)))
@@ -21,7 +22,10 @@ internal static class SettingsViewTemplate
         Column(
                 MenuTemplates.OwnCrest(440f),
                 Title().As(out view.teamName),
-                PrimaryButton(Keys.profile_edit_crest, Icons.Edit).Width(520f).As(out view.editCrestButton).As(out view.editCrestButtonText))
+                PrimaryButton(Keys.profile_edit_crest, Icons.Edit)
+                    .Width(520f)
+                    .As(out view.editCrestButton)
+                    .As(out view.editCrestButtonText))
             .Gap(40f)
             .Pad(40f, 40f)
             .On(PlateStyle.Panel);
