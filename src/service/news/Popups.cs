@@ -24,6 +24,12 @@ internal sealed class Popups(DataFiles files, Site site) : IFeature
     public int Votes(Transaction db, Popup popup, PollOption option) =>
         option.Votes + db.Number($"SELECT count(*) FROM popups_seen WHERE popup_id = {popup.Id} AND option_id = {option.Id}");
 
+    /// <summary>One press can send "seen" and the vote together, so they may come in either order.</summary>
+    public void MarkSeen(Transaction db, int userId, Popup popup, int? optionId = null) => db.Execute($"""
+        INSERT INTO popups_seen VALUES ({userId}, {popup.Id}, {optionId})
+        ON CONFLICT DO UPDATE SET option_id = coalesce(option_id, excluded.option_id)
+        """);
+
     private object? Next(Call call)
     {
         var seen = call.Db.Query($"SELECT popup_id FROM popups_seen WHERE user_id = {call.User.Id}", row => row.GetInt32(0));
@@ -38,11 +44,7 @@ internal sealed class Popups(DataFiles files, Site site) : IFeature
             throw Refusal.BadRequest("No such answer.");
         }
 
-        // One press can send "seen" and the vote together, and they may arrive in either order.
-        call.Db.Execute($"""
-            INSERT INTO popups_seen VALUES ({call.User.Id}, {popup.Id}, {request.OptionId})
-            ON CONFLICT DO UPDATE SET option_id = coalesce(option_id, excluded.option_id)
-            """);
+        MarkSeen(call.Db, call.User.Id, popup, request.OptionId);
         return new { seen = true };
     }
 

@@ -44,10 +44,20 @@ internal sealed partial class Player
     /// </summary>
     public Task StartAsRegistered(Action<Transaction>? prepare = null) => StartAs(isGuest: false, db =>
     {
-        Service.Get<DailyLogin>().Stamp(db, UserId, db.Today, position: 1);
-        Service.Get<Popups>().Published = [];
+        SkipGreetings(db, UserId);
         prepare?.Invoke(db);
     });
+
+    /// <summary>The account has had today's reward and has seen every pop-up, after a restart too.</summary>
+    public void SkipGreetings(Transaction db, int userId)
+    {
+        Service.Get<DailyLogin>().Stamp(db, userId, db.Today, position: 1);
+        var popups = Service.Get<Popups>();
+        foreach (var popup in popups.Published)
+        {
+            popups.MarkSeen(db, userId, popup);
+        }
+    }
 
     /// <summary>Makes an account with the starter cards, no line-up and no tutorial played, and saves its sign-in.</summary>
     public void SignUp(bool isGuest)

@@ -56,5 +56,16 @@ public static partial class PopUpDefines
         return popUp;
     }
 
-    // TODO PopUpNewsViewController: add ShowNewsPopup here, subscribing its four callbacks.
+    /// <summary>Opens a pop-up that the service has asked for.</summary>
+    public static PopUpNewsViewController ShowNewsPopup(
+        AbstractController root, PopupData args, Action? onAccept = null, Action? onDecline = null,
+        Action? onSecondaryAccept = null, Action? onSecondaryDecline = null)
+    {
+        var popUp = root.AddResourceChildController<PopUpNewsViewController>(POPUP_NEWS_VIEW, args);
+        popUp.OnAccepted += onAccept;
+        popUp.OnDeclined += onDecline;
+        popUp.OnSecondaryAccepted += onSecondaryAccept;
+        popUp.OnSecondaryDeclined += onSecondaryDecline;
+        return popUp;
+    }
 }

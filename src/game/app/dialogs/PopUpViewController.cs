@@ -64,7 +64,7 @@ public class PopUpViewController : AbstractController
         Destroy();
     }
 
-    private static void SetUpButton(AdvancedButton button, Text label, string? text, Action onPressed)
+    internal static void SetUpButton(AdvancedButton button, Text label, string? text, Action onPressed)
     {
         if (string.IsNullOrEmpty(text))
         {

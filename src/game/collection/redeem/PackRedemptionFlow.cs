@@ -48,6 +48,20 @@ internal sealed class PackRedemptionFlow : IDisposable
         PopUpDefines.ShowPopup(root, preset, onPopUpClose, onPopUpClose);
     }
 
+    /// <summary>Presents what else a code has earned, and then goes on.</summary>
+    public static void PresentRewards(AbstractController? owner, RewardsData? rewards, Action onComplete)
+    {
+        // A queue that is already running will get to these rewards, but would never call back.
+        RewardsQueue.Instance.AddRewardsData(rewards);
+        if (rewards is null || RewardsQueue.Instance.IsProcessingQueue)
+        {
+            onComplete();
+            return;
+        }
+
+        RewardsQueue.Instance.ProcessRewards(owner, onQueueEmpty: onComplete);
+    }
+
     public void SetUpManualEntryView()
     {
         Show<ManualCodeEntryView>(QRDefines.MANUAL_CODE_ENTRY_VIEW, new AbstractCodeEntryView.Args(QRDefines.CodeType.PackUnlock));
@@ -160,26 +174,13 @@ internal sealed class PackRedemptionFlow : IDisposable
         codeEntryView?.Destroy();
         codeEntryView = null;
 
-        PackUnlockButtonDefinition WayOut(Keys label, Action next) => new(Loc.Get(label), () => HandleRewards(pack.RewardsData, next));
+        PackUnlockButtonDefinition WayOut(Keys label, Action next) => new(Loc.Get(label), () => PresentRewards(owner, pack.RewardsData, next));
         PackUnlockButtonDefinition[] buttons =
             [WayOut(Keys.redeem_another, HandleRedeemAnother), WayOut(Keys.lineup, GoToLineUp), WayOut(Keys.home, GoHome)];
         owner.AddResourceChildController<PackUnlockView>(
             PackUnlockDefines.PACK_UNLOCK_VIEW,
             new PackUnlockViewControllerArgs(
                 pack.CardIds, pack.AutographedIds, buttons, pack.Distribution, CodeHasRemainingUses: pack.CodeHasRemainingUses));
-    }
-
-    private void HandleRewards(RewardsData? rewards, Action onComplete)
-    {
-        // A queue that is already running will get to these rewards, but would never call back.
-        RewardsQueue.Instance.AddRewardsData(rewards);
-        if (rewards is null || RewardsQueue.Instance.IsProcessingQueue)
-        {
-            onComplete();
-            return;
-        }
-
-        RewardsQueue.Instance.ProcessRewards(owner, onQueueEmpty: onComplete);
     }
 
     private void HandleRedeemAnother()

@@ -1,8 +1,10 @@
 using PLENK.Localisation;
 using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.DailyLogin;
 using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
+using Velmora.CorePlatform.Popup;
 
 namespace Velmora.CorePlatform.MainMenu.Navigation;
 
@@ -49,7 +51,9 @@ public abstract class AbstractMainMenuNavigation : AbstractController
     /// <summary>Opens the news from a pop-up.</summary>
     protected abstract void ShowNews();
 
-    // TODO GetDailyLoginConfigRequest: add abstract HandleDailyLoginReward(DailyLoginConfigData, DailyLoginRewardData?).
+    /// <summary>Presents the reward, goes on with <see cref="RequestActivePopups"/>, or ends the chain.</summary>
+    protected abstract void HandleDailyLoginReward(DailyLoginConfigData configData, DailyLoginRewardData? rewardData);
+
     protected abstract void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData);
 
     protected TView AddView<TView>(string path) where TView : Component =>
@@ -78,7 +82,26 @@ public abstract class AbstractMainMenuNavigation : AbstractController
             return;
         }
 
-        // TODO GetActivePopupRequest: send it, and open the pop-up with ShowStore, ShowNews, HideMainMenu and ShowMainMenu.
+        new GetActivePopupRequest().Send(
+            ShowActivePopup,
+            error => DebugLogger.LogError($"GetActivePopupRequest error code {error.ResponseCode} with text {error.Text}"));
+    }
+
+    private void ShowActivePopup(PopupData? popup)
+    {
+        if (IsDestroyed || popup is null)
+        {
+            return;
+        }
+
+        Action? onAccept = popup.FirstAction?.Type switch
+        {
+            PopupActionsData.External => () => Links.Open(popup.FirstAction.Value),
+            PopupActionsData.Store => ShowStore,
+            PopupActionsData.News => ShowNews,
+            _ => null,
+        };
+        PopUpDefines.ShowNewsPopup(this, popup, onAccept, onSecondaryAccept: HideMainMenu, onSecondaryDecline: ShowMainMenu);
     }
 
     private void HandleLocaleChanged() => ActiveTab?.UpdateTabTitle();
@@ -118,7 +141,21 @@ public abstract class AbstractMainMenuNavigation : AbstractController
             return;
         }
 
-        // TODO GetDailyLoginConfigRequest: fetch the calendar, collect the reward and pass both to HandleDailyLoginReward.
-        RequestActivePopups();
+        new GetDailyLoginConfigRequest().Send(CollectDailyLoginReward, error =>
+        {
+            DebugLogger.LogError($"DailyLoginConfigRequest error code {error.ResponseCode} with text {error.Text}");
+            RequestActivePopups();
+        });
+    }
+
+    private void CollectDailyLoginReward(DailyLoginConfigData? calendar)
+    {
+        if (IsDestroyed || calendar is null)
+        {
+            RequestActivePopups();
+            return;
+        }
+
+        GetDailyLoginRewardsRequest.TryGetRewards(reward => HandleDailyLoginReward(calendar, reward));
     }
 }

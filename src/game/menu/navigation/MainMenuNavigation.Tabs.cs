@@ -1,4 +1,6 @@
+using Velmora.CorePlatform.DailyLogin;
 using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Pages.News;
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
@@ -15,7 +17,9 @@ public sealed partial class MainMenuNavigation
     private const string StorePurchaseKey = "StorePurchaseID";
 
     private SettingsTab settingsTab = null!;
+    private ProfileTab profileTab = null!;
     private StoreTab storeTab = null!;
+    private NewsTab newsTab = null!;
 
     /// <summary>Opens a product's confirmation, and comes back to the page that asked once it is bought.</summary>
     public void LinkToStore(AbstractProductDefinition item, AbstractMenuTab originTab, Type originPage)
@@ -44,7 +48,26 @@ public sealed partial class MainMenuNavigation
 
     protected override void ShowNews()
     {
-        // TODO NewsTab: ShowTab(newsTab);
+        ShowTab(newsTab);
+        ShowHeader();
+    }
+
+    protected override void HandleDailyLoginReward(DailyLoginConfigData configData, DailyLoginRewardData? rewardData)
+    {
+        if (IsDestroyed || rewardData is null)
+        {
+            return;
+        }
+
+        profileTab.SetDailyLoginData(rewardData, configData);
+        if (rewardData.HasReward)
+        {
+            ShowTab(profileTab, showNavigationView: false);
+        }
+        else
+        {
+            RequestActivePopups();
+        }
     }
 
     private void CreateInactiveTabs()
@@ -52,11 +75,9 @@ public sealed partial class MainMenuNavigation
         settingsTab = CreateInactiveTab<SettingsTab>();
         settingsTab.OnResetMenu += ResetState;
 
-        // TODO ProfileTab: profileTab = CreateInactiveTab<ProfileTab>();
-
+        profileTab = CreateInactiveTab<ProfileTab>();
         storeTab = CreateInactiveTab<StoreTab>();
-
-        // TODO NewsTab: newsTab = CreateInactiveTab<NewsTab>();
+        newsTab = CreateInactiveTab<NewsTab>();
     }
 
     private void HandleSettingsButtonPressed() => ShowTab(settingsTab);
@@ -65,7 +86,7 @@ public sealed partial class MainMenuNavigation
     {
         if (UserStore.Instance.HasAccount)
         {
-            // TODO ProfileTab: ShowTab(profileTab);
+            ShowTab(profileTab);
         }
     }
 
@@ -73,7 +94,8 @@ public sealed partial class MainMenuNavigation
     {
         if (Admit(AccountStatus.Guest))
         {
-            // TODO NewsTab: ShowTab<NewsTab>(skipDefaultPage: true).SwitchPage<NewsFeature>(); ShowHeader();
+            ShowTab<NewsTab>(skipDefaultPage: true).SwitchPage<NewsFeature>();
+            ShowHeader();
         }
     }
 
