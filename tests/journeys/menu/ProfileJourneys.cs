@@ -39,7 +39,8 @@ internal static class ProfileJourneys
         await player.Shot("coin", settleSeconds: 0.35f);
 
         var counter = await player.See<CurrencyContainerView>();
-        await player.Until(() => int.Parse(counter.value.Value!) is var shown && shown > before && shown < before + 40, "the count-up");
+        await player.Until(
+            () => int.Parse(counter.value.Value!) is var shown && shown > before && shown < before + 40, "the count-up");
         await player.Locate("back");
         Assert.Equal($"{before + 40}", counter.value.Value);
         Assert.Equal([true, true, true, false, false, false, false], Stamps(calendar));
@@ -73,7 +74,8 @@ internal static class ProfileJourneys
         foreach (var (day, length, rewards) in new[] { (0, 7, coins), (8, 7, null), (8, 7, coins), (1, 0, null), (1, 0, coins) })
         {
             tab.SetDailyLoginData(
-                new() { ConsecutiveLoginDays = day, RewardsData = rewards }, new() { Days = [.. Enumerable.Repeat(new DailyLoginDay(), length)] });
+                new() { ConsecutiveLoginDays = day, RewardsData = rewards },
+                new() { Days = [.. Enumerable.Repeat(new DailyLoginDay(), length)] });
             tab.SetActive(false);
             tab.SetActive(true);
             await player.Locate(Keys.profile_edit_crest);
@@ -114,7 +116,15 @@ internal static class ProfileJourneys
         await DrawAnotherCrest(player);
         await player.Shot("crest-editor");
         var club = Json.Write(new { User.TeamName, User.Crest });
+
+        // Neither coming back to the window nor a refusal undoes the work.
+        await LeaveTheWindowAndReturn(player);
+        player.ExpectError("Edit Crest Error");
+        player.Service.Get<Maintenance>().Begin("crest/");
         await player.Click(Keys.filter_done);
+        await player.See("There was an error updating your crest");
+        player.Service.Get<Maintenance>().End();
+        await player.Click(Keys.try_again);
         await player.See<TrophyAwardedView>();
         await player.Shot("trophy");
         Assert.DoesNotContain(Scenes.FindAll<MainMenuHeaderView>(), header => header.SceneObject.ActiveInHierarchy);
@@ -159,6 +169,13 @@ internal static class ProfileJourneys
             await player.Click(Keys.lineup_randomise);
             await player.Wait(2f);
         }
+    }
+
+    private static async Task LeaveTheWindowAndReturn(Player player)
+    {
+        await player.BetweenFrames(() => Application.NotifyFocus(false));
+        await player.BetweenFrames(() => Application.NotifyFocus(true));
+        await player.Wait(2f);
     }
 
     private static void StampYesterday(Player player, int position) =>

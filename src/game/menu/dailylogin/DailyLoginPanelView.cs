@@ -23,9 +23,9 @@ public sealed class DailyLoginPanelView : AbstractController
         unavailableNotice.SetActive(rewardData is null || configData is not { Days.Length: > 0 });
         if (rewardData is not null && configData is not null)
         {
-            dailyLoginView.SetDailyLoginReward(
-                new DailyLoginView.Args(rewardData.ConsecutiveLoginDays, rewardData.HasReward, CardPackOnLastDay: true, configData),
-                onStampingAnimationComplete);
+            var args = new DailyLoginView.Args(
+                rewardData.ConsecutiveLoginDays, rewardData.HasReward, CardPackOnLastDay: true, configData);
+            dailyLoginView.SetDailyLoginReward(args, onStampingAnimationComplete);
         }
     }
 }

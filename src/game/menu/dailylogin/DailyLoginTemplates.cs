@@ -17,8 +17,10 @@ internal static class DailyLoginTemplates
                 .Dock(Anchor.Top, HeadingHeight),
             Box(
                 Template.Embed(out view.dailyLoginView, Calendar),
-                Picture("kit/spinner").Size(80f, 80f).Tint(Theme.Lime).With(out view.loadingSpinner, spinner => spinner.playOnEnable = true),
-                Row(Icon(Icons.Offline, 64f), Lead(Loc.Key("profile_daily_unavailable")).OneLine()).Hidden().As(out view.unavailableNotice))
+                Picture("kit/spinner").Size(80f, 80f).Tint(Theme.Lime)
+                    .With(out view.loadingSpinner, spinner => spinner.playOnEnable = true),
+                Row(Icon(Icons.Offline, 64f), Lead(Loc.Key("profile_daily_unavailable")).OneLine())
+                    .Hidden().As(out view.unavailableNotice))
                 .Inset(32f, HeadingHeight, 32f, Theme.Gap));
 
     private static SceneObject Calendar(DailyLoginView view) =>
@@ -55,7 +57,8 @@ internal static class DailyLoginTemplates
                 Tag().Tint(Theme.Silver).Dock(Anchor.Top, 60f).As(out view.dayText),
                 caption.Dock(Anchor.Bottom, 64f),
                 Box(
-                    Panel(PlateStyle.Solid(Theme.White, Theme.Night)).Tint(Theme.White.WithAlpha(0.5f)).As(out view.whiteoutImage),
+                    Panel(PlateStyle.Solid(Theme.White, Theme.Night))
+                        .Tint(Theme.White.WithAlpha(0.5f)).As(out view.whiteoutImage),
                     Fill(Theme.White).Size(480f, 72f).Rotated(20f).Hidden().As(out view.shineImage))
                     .Clipped()
                     .Group(out view.effectsRoot)

@@ -3,7 +3,7 @@ using Velmora.CorePlatform.Cards;
 
 namespace Velmora.CorePlatform.DailyLogin;
 
-/// <summary>Collects the day's reward: the service grants it as it answers, and only the first answer of a day carries it.</summary>
+/// <summary>Collects the day's reward: the service grants it with its first answer of the day.</summary>
 public sealed class GetDailyLoginRewardsRequest()
     : WebRequest<DailyLoginRewardData>(WebDefines.GetDailyLoginReward, "daily_login_request")
 {

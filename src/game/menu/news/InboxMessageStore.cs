@@ -29,7 +29,7 @@ public sealed class InboxMessageStore : GenericSingleton<InboxMessageStore>
         }
     }
 
-    /// <summary>A caller that comes while a request is in flight shares its answer. False, after the error, without an account.</summary>
+    /// <summary>A caller that comes while a request is in flight shares its answer. False without an account.</summary>
     public bool SendNewsRequest(Action<InboxMessageList>? onComplete, Action? onError)
     {
         if (!UserStore.Instance.HasAccount)
@@ -49,7 +49,7 @@ public sealed class InboxMessageStore : GenericSingleton<InboxMessageStore>
         return true;
     }
 
-    /// <summary>Whether the service's list differs from the read list, if only in its order. False when it cannot be asked.</summary>
+    /// <summary>Whether the service's list differs from the read list, if only in its order. False on failure.</summary>
     public void CheckNewsAvailable(Action<bool> onCheckComplete) => new GetNewsRequest().Send(
         news =>
         {

@@ -62,7 +62,8 @@ internal static class NewsTemplates
                     SecondaryButton(Loc.Key("news_top_stories"), Icons.Star).Height(72f).As(out view.backButton))
                     .Pad(8f, 0f)
                     .Dock(Anchor.Top, 104f),
-                Scroller(Grid(ItemWidth, ItemHeight).Align(Alignment.TopLeft).Pad(new Insets(8f, 8f, 0f, 40f)).As(out view.content))
+                Scroller(
+                    Grid(ItemWidth, ItemHeight).Align(Alignment.TopLeft).Pad(new Insets(8f, 8f, 0f, 40f)).As(out view.content))
                     .Inset(0f, 104f, 0f, 0f))
                 .Inset(Theme.Margin - 8f, Theme.HeaderHeight + 8f, Theme.Margin - 8f, 0f)
                 .EaseIn(),

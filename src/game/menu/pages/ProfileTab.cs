@@ -4,7 +4,7 @@ using static Velmora.CorePlatform.Rewards.RewardDefines;
 
 namespace Velmora.CorePlatform.MainMenu.Tabs;
 
-/// <summary>The player's club. It also presents the daily reward and a new crest's, with any rewards that have been waiting.</summary>
+/// <summary>The player's club. It also presents the daily reward, a new crest's, and any that have been waiting.</summary>
 public sealed class ProfileTab : AbstractMenuTab<ProfilePage>
 {
     private ProfilePage profilePage = null!;

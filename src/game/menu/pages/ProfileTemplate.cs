@@ -24,7 +24,8 @@ internal static class ProfileTemplate
         PageBody(
             Box(
                 Team(team).Dock(Anchor.Left, TeamWidth),
-                Box(Template.Embed(out view.leaguePanelView, League)).With<LeagueContainerView>().Inset(TeamWidth + Theme.Gap, 0f, 0f, 0f))
+                Box(Template.Embed(out view.leaguePanelView, League))
+                    .With<LeagueContainerView>().Inset(TeamWidth + Theme.Gap, 0f, 0f, 0f))
                 .Inset(0f, 0f, 0f, CalendarHeight + Theme.Gap),
             Box(
                 Template.Embed(out view.dailyLoginPanelView, DailyLoginTemplates.CalendarPanel),
@@ -33,7 +34,8 @@ internal static class ProfileTemplate
 
     private static SceneObject Team(TeamPanelView team) =>
         Panel(
-            Box(Halo(Theme.Blue.WithAlpha(0.55f), 400f), MenuTemplates.OwnCrest(272f).As(out team.teamCrest)).Dock(Anchor.Top, 304f),
+            Box(Halo(Theme.Blue.WithAlpha(0.55f), 400f), MenuTemplates.OwnCrest(272f).As(out team.teamCrest))
+                .Dock(Anchor.Top, 304f),
             Box(Title().Inset(32f, 0f).As(out team.teamName)).Dock(Anchor.Top, 80f, offset: 292f),
             Row(
                 EditButton(Keys.profile_edit_crest, Icons.Shield).Grow(0.85f).As(out team.editCrestButton),

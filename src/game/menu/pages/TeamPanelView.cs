@@ -82,8 +82,9 @@ public sealed class TeamPanelView : AbstractController
     private static TeamName Split(string name) =>
         name.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var second] ? new(first, second) : new(name);
 
-    private static void OfferRetry(AbstractController root, string message, Action retry, Action giveUp) => PopUpDefines.ShowPopup(
-        root, new(ErrorTitle, message, Loc.Get(Keys.try_again), Loc.Get(Keys.cancel)), onAccept: retry, onDecline: giveUp);
+    private static void OfferRetry(AbstractController root, string message, Action retry, Action giveUp) =>
+        PopUpDefines.ShowPopup(
+            root, new(ErrorTitle, message, Loc.Get(Keys.try_again), Loc.Get(Keys.cancel)), onAccept: retry, onDecline: giveUp);
 
     private void OpenCrestEditor()
     {
@@ -115,7 +116,8 @@ public sealed class TeamPanelView : AbstractController
     {
         ShowOnly(teamNameEditorContainer);
         var data = new RegisterData { Crest = user.Crest, TeamName = Split(previousTeamName) };
-        teamNamePage = AddResourceController<TeamNamePage>(RegisterDefines.TEAM_NAME_VIEW, data, teamNameEditorContainer.Transform);
+        teamNamePage = AddResourceController<TeamNamePage>(
+            RegisterDefines.TEAM_NAME_VIEW, data, teamNameEditorContainer.Transform);
         teamNamePage.Transform.SetAsFirstSibling();
         teamNamePage.OnNameChosen += PostTeamName;
         OnTeamNameEditorOpened.SafeInvoke();

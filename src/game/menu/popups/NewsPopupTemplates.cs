@@ -50,7 +50,8 @@ internal static class NewsPopupTemplates
                 .Height(CardHeight + 248f));
 
     /// <summary>A picture over a title, a few lines and one button.</summary>
-    private static SceneObject Poster(BaseNewsPopup view, SceneObject tag, Caption action, string icon, params SceneObject[] subtitle) =>
+    private static SceneObject Poster(
+        BaseNewsPopup view, SceneObject tag, Caption action, string icon, params SceneObject[] subtitle) =>
         Frame(
             view,
             PosterWidth,
@@ -60,7 +61,8 @@ internal static class NewsPopupTemplates
                 Title().Height(88f).Align(Alignment.Bottom).As(out view.title),
                 .. subtitle,
                 Body().Tint(Theme.Silver).Height(112f).As(out view.body),
-                Row(PrimaryButton(action, icon).Width(560f).As<Button>(out view.accept).As<Text>(out view.acceptButtonText)).Pad(0f, 8f),
+                Row(PrimaryButton(action, icon).Width(560f).As<Button>(out view.accept).As<Text>(out view.acceptButtonText))
+                    .Pad(0f, 8f),
             ]);
 
     private static SceneObject Frame(BaseNewsPopup view, float width, SceneObject tag, params SceneObject[] content) =>
@@ -83,7 +85,9 @@ internal static class NewsPopupTemplates
         var slots = Enumerable.Range(0, PollSlots)
             .Select(slot => Template.Embed(out view.pollOptions[slot], option => Answer(view, option, slot)))
             .ToArray();
-        return Column(Tabs(slots).Gap(Theme.Gap), PrimaryButton(Loc.Key("news_poll_vote"), Icons.Check).As(out view.submitVoteButton))
+        return Column(
+            Tabs(slots).Gap(Theme.Gap),
+            PrimaryButton(Loc.Key("news_poll_vote"), Icons.Check).As(out view.submitVoteButton))
             .Gap(32f);
     }
 
@@ -117,7 +121,8 @@ internal static class NewsPopupTemplates
         return Column(
             Row(
                 RemotePicture.Frame(out view.popupImage, 520f, CardHeight + 84f, Icons.Podium),
-                Column([Heading(Loc.Key("news_poll_thanks")).Tint(Theme.Lime).Align(Alignment.Left), .. rows]).Gap(16f).Stretch().Grow())
+                Column([Heading(Loc.Key("news_poll_thanks")).Tint(Theme.Lime).Align(Alignment.Left), .. rows])
+                    .Gap(16f).Stretch().Grow())
                 .Gap(48f)
                 .Pad(Theme.Gap, 0f),
             Row(PrimaryButton(Keys.continue_text).As<Button>(out view.accept).As<Text>(out view.acceptButtonText)))

@@ -28,7 +28,8 @@ public sealed class RemotePicture : Component
             Gradient(Theme.Night, Theme.PanelDark)
                 .Add(
                     Icon(icon, MathF.Min(width, height) * 0.4f).Tint(Theme.Edge).As(out view.placeholder),
-                    Spinner(64f).Set<Spin>(spin => spin.DegreesPerSecond = 360f / SpinnerTurnDuration).Hidden().As(out view.spinner),
+                    Spinner(64f).Set<Spin>(spin => spin.DegreesPerSecond = 360f / SpinnerTurnDuration)
+                        .Hidden().As(out view.spinner),
                     Fill(Theme.White).Hidden().As(out view.image))
                 .Size(width, height));
 

@@ -11,7 +11,9 @@ internal static class InboxTemplates
     private static SceneObject Inbox(InboxView view) =>
         Overlay(
             Scrim(0.6f),
-            Scroller(Grid(ItemWidth, ItemHeight).Align(Alignment.TopLeft).Pad(new Insets(8f, 40f, 0f, 40f)).As(out view.messagesContainer))
+            Scroller(Grid(ItemWidth, ItemHeight).Align(Alignment.TopLeft)
+                    .Pad(new Insets(8f, 40f, 0f, 40f))
+                    .As(out view.messagesContainer))
                 .Inset(Theme.Margin - 8f, Theme.HeaderHeight, Theme.Margin - 8f, 0f)
                 .EaseIn()
                 .As(out view.scrollRect),
