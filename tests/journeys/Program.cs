@@ -4,6 +4,7 @@ return args switch
 {
     [JourneyRun.Command, var name, var index, var folder, .. var shots] =>
         JourneyRun.Play(name, int.Parse(index), folder, shots.FirstOrDefault()),
+    [CompanionLink.Command] => JourneyRun.PlayCompanion(CompanionLink.Read<CompanionStart>()!),
     ["journey", "--list"] => List(),
     ["journey", "--all"] => await Runner.PlayAsync(Journey.All, shotFolder: null),
     ["journey", "--shots", var folder, _, ..] => await PlayNamed(args[3..], folder),

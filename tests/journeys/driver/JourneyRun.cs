@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.CorePlatform.User;
 using Velmora.Desktop;
 
 namespace Velmora.Journeys;
@@ -18,6 +19,7 @@ internal sealed class JourneyRun : IDisposable
     private static readonly DateTimeOffset FirstStart = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
 
     private readonly Quiescence quiescence = new();
+    private readonly List<Companion> companions = [];
     private readonly JourneyAttribute settings;
     private readonly string? shotFolder;
 
@@ -28,6 +30,8 @@ internal sealed class JourneyRun : IDisposable
             File.Exists(ClockFile) ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture) : FirstStart);
         Window = shotFolder is null && settings.Kind == JourneyKind.Scripted ? null : GameWindow.Open();
     }
+
+    public string Name => settings.Name;
 
     /// <summary>The journey's own folder, which lasts through all its runs.</summary>
     public string Folder { get; }
@@ -43,6 +47,12 @@ internal sealed class JourneyRun : IDisposable
     public JourneyLog Log { get; } = new();
     public ServiceUnderTest Service => field ??= new ServiceUnderTest(Path.Combine(Folder, "service"), Clock);
 
+    /// <summary>Set in a companion's process: the address of the service, which runs in the journey's.</summary>
+    public Uri? RemoteService { get; private init; }
+
+    /// <summary>In a companion's process, what its script and the journey's tell each other.</summary>
+    public Messages Messages => field ??= new Messages(new Player(this));
+
     /// <summary>Raised once, after this frame, where a script may draw, resize or measure.</summary>
     public event Action? FrameEnded;
 
@@ -51,25 +61,29 @@ internal sealed class JourneyRun : IDisposable
     public static int Play(string name, int index, string folder, string? shotFolder)
     {
         var script = Journey.Named(name).Scripts[index];
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = new CultureInfo(script.Settings.Locale);
+        UseLocale(script.Settings.Locale);
         if (script.Settings.Kind == JourneyKind.Benchmark)
         {
             Benchmarks.FloorMilliseconds = Floor.Measure();
         }
 
         using var run = new JourneyRun(script.Settings, folder, shotFolder) { Index = index };
-        try
-        {
-            run.Play(script);
-            return 0;
-        }
-        catch (Exception failure)
-        {
-            Console.WriteLine($"Run {index + 1} of \"{name}\" failed: {failure}\n\nOn screen:\n{VisibleTree.Describe()}");
-            Console.WriteLine($"The log ends:\n{run.Log.Tail}\n");
-            run.SaveShot("failure");
-            return 1;
-        }
+        return run.Attempt($"Run {index + 1} of \"{name}\"", "failure", () => run.Play(script));
+    }
+
+    public static int PlayCompanion(CompanionStart start)
+    {
+        var script = start.ToScript();
+        UseLocale(script.Settings.Locale);
+        using var run = new JourneyRun(script.Settings, start.Folder, start.ShotFolder) { RemoteService = start.Service };
+        return run.Attempt(start.Method, "companion-failure", () => run.Accompany(script, start));
+    }
+
+    /// <summary>The name is that of its data folder.</summary>
+    public Companion NewCompanion(string name)
+    {
+        companions.Add(new Companion(this, name));
+        return companions[^1];
     }
 
     /// <summary>Runs one frame. Only a benchmark calls this itself, from <see cref="FrameEnded"/>.</summary>
@@ -90,9 +104,64 @@ internal sealed class JourneyRun : IDisposable
 
     public void Dispose()
     {
+        companions.ForEach(companion => companion.Dispose());
         Service.Dispose();
         Window?.Dispose();
         quiescence.Dispose();
+    }
+
+    private static void UseLocale(string locale) =>
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = new CultureInfo(locale);
+
+    private int Attempt(string what, string failureShot, Action play)
+    {
+        try
+        {
+            play();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"{what} failed: {failure}\n\nOn screen:\n{VisibleTree.Describe()}");
+            Console.WriteLine($"The log ends:\n{Log.Tail}\n");
+            SaveShot(failureShot);
+            return 1;
+        }
+    }
+
+    private void Accompany(Script script, CompanionStart start)
+    {
+        Rng.Seed(2);
+        CatchUp(start.Now);
+        GameLoop.Start(Path.Combine(Folder, "player"), Clock);
+        if (start.SignIn is { } user)
+        {
+            Assets.Register(typeof(UserModel).Assembly);
+            UserFile.Save(new UserModel(user.UserId, user.Token, user.TeamName, crest: null, isGuest: true));
+        }
+
+        var playing = script.Play(new Player(this));
+        while (CompanionLink.Read<CompanionStep>() is { } step)
+        {
+            Messages.Deliver(step.Messages);
+            CatchUp(step.Now);
+            for (var frame = 0; frame < FramesBetweenWaits; frame++)
+            {
+                RunFrame();
+                ThrowOnUnexpectedError();
+            }
+
+            if (playing.IsCompleted)
+            {
+                playing.GetAwaiter().GetResult();
+            }
+
+            // What these frames sent must have reached the service before its clock moves on.
+            quiescence.Wait();
+            CompanionLink.Write(new CompanionReport(playing.IsCompleted, Messages.TakeOutgoing()));
+        }
+
+        void CatchUp(DateTimeOffset now) => Clock.SetUtcNow(now > Clock.GetUtcNow() ? now : Clock.GetUtcNow());
     }
 
     private void Play(Script script)
@@ -122,6 +191,11 @@ internal sealed class JourneyRun : IDisposable
         else if (Time.FrameCount % FramesBetweenWaits == 0)
         {
             quiescence.Wait();
+            foreach (var companion in companions)
+            {
+                companion.Step();
+                quiescence.Wait();
+            }
         }
 
         Tick();

@@ -90,7 +90,7 @@ internal sealed partial class Player
         }
 
         Assets.Register(typeof(Player).Assembly);
-        AppEntryPoint.Launch(Service.Address);
+        AppEntryPoint.Launch(Run.RemoteService ?? Service.Address);
     }
 
     /// <summary>Waits out the loading, skips the clip of a first start, and waits until the home screen answers.</summary>
@@ -111,6 +111,9 @@ internal sealed partial class Player
             await Click(((Target)Loc.Key("help_video_skip")).In(clip));
         }
     }
+
+    /// <summary>Another game on this journey's service, which must be running by the time it signs up.</summary>
+    public Companion NewCompanion(string name) => Run.NewCompanion(name);
 
     /// <summary>Stages or checks something in one transaction of the service.</summary>
     public void InService(Action<Transaction> work) => Service.Get<Database>().Run(work);
@@ -142,7 +145,7 @@ internal sealed partial class Player
 
     private void StartService()
     {
-        if (!Service.IsRunning)
+        if (Run.RemoteService is null && !Service.IsRunning)
         {
             Service.Start();
         }

@@ -19,6 +19,9 @@ internal sealed partial class Player(JourneyRun run)
     public FakeTimeProvider Clock => run.Clock;
     public GameWindow? Window => run.Window;
 
+    /// <summary>In a companion's script, what it and the journey's tell each other.</summary>
+    public Messages Messages => run.Messages;
+
     /// <summary>From now on, a logged error that contains the text is no failure.</summary>
     public void ExpectError(string text) => run.Log.Expect(text);
 

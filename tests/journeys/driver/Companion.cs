@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Velmora.Service;
+using Velmora.Service.Accounts;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// Another game, in a process of its own, that uses this journey's service. It runs its frames only when the journey hands
+/// them over, so both keep one clock. It can be killed and started again on the same data.
+/// </summary>
+internal sealed class Companion(JourneyRun run, string name) : IDisposable
+{
+    private Process? process;
+    private CompanionSignIn? signIn;
+    private bool isScriptOver;
+
+    /// <summary>What its script and the journey's tell each other.</summary>
+    public Messages Messages { get; } = new(new Player(run));
+
+    public int UserId { get; private set; }
+
+    /// <summary>Makes a guest's account with the starter cards, which the next start is signed in to.</summary>
+    public void SignUp(Action<Transaction, int>? prepare = null) => run.Service.Get<Database>().Run(db =>
+    {
+        UserId = run.Service.Get<SignIn>().CreateAccount(db, []);
+        prepare?.Invoke(db, UserId);
+        var teamName = run.Service.Get<Users>().Get(db, UserId).TeamName;
+        signIn = new CompanionSignIn(UserId, run.Service.Get<Tokens>().Issue(db, UserId), teamName);
+    });
+
+    /// <summary>
+    /// Starts the process on a script: a static method that begins with <see cref="Player.StartAtHome"/> and leaves the
+    /// service's objects alone. Its game runs on when the script is over. A failure of it fails the journey.
+    /// </summary>
+    public void Start(Func<Player, Task> script)
+    {
+        if (process is not null || !script.Method.IsStatic)
+        {
+            throw new JourneyException($"{name} plays one script at a time, and that must be a static method.");
+        }
+
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [CompanionLink.Command])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        (process, isScriptOver) = (Process.Start(start)!, false);
+        Send(new CompanionStart(
+            run.Name, script.Method.DeclaringType!.FullName!, script.Method.Name, Path.Combine(run.Folder, name), run.ShotFolder,
+            run.Service.Address, run.Clock.GetUtcNow(), signIn));
+        signIn = null;
+    }
+
+    /// <summary>Waits for the end of its script.</summary>
+    public Task Finish(float patience = Player.Patience) => new Player(run).Until(() => isScriptOver, $"{name} to finish", patience);
+
+    /// <summary>Ends the process without warning, as a crash would.</summary>
+    public void Kill()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        process = null;
+    }
+
+    public void Dispose() => Kill();
+
+    /// <summary>Has it run the frames that the journey runs next, and blocks until it has.</summary>
+    public void Step()
+    {
+        if (process is null)
+        {
+            return;
+        }
+
+        Send(new CompanionStep(run.Clock.GetUtcNow(), Messages.TakeOutgoing()));
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(CompanionLink.ReportMark, StringComparison.Ordinal))
+            {
+                var report = JsonSerializer.Deserialize<CompanionReport>(line[CompanionLink.ReportMark.Length..])!;
+                Messages.Deliver(report.Messages);
+                isScriptOver = report.IsScriptOver;
+                return;
+            }
+
+            Console.WriteLine($"{name}| {line}");
+        }
+
+        throw new JourneyException($"The game of {name} has failed; its own account is above.");
+    }
+
+    private void Send<T>(T line) => process!.StandardInput.WriteLine(JsonSerializer.Serialize(line));
+}
