@@ -87,8 +87,8 @@ public sealed partial class MatchGameState
         view.SetupPlayers(message, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser);
         view.OnHomeButtonClicked += HandleDismissMatchCompleteView;
         view.OnHomeButtonClicked += () => SwitchStateWithRewards<GameModeState>();
-        // TODO H2HMatchMakerState: uncomment.
-        // view.OnNextButtonClicked += () => SwitchStateWithRewards<H2HMatchMakerState>(args: new H2HMatchMakerState.H2HMatchMakerArgs(true, null));
+        view.OnNextButtonClicked += () =>
+            SwitchStateWithRewards<H2HMatchMakerState>(args: new H2HMatchMakerState.H2HMatchMakerArgs(true, null));
         ShowExperienceWhenPushed(view.SetupXPBar);
 
         // The buttons otherwise come with the experience, which may never be pushed.

@@ -15,9 +15,12 @@ public abstract class AbstractMatchMakerView : AbstractController
     {
         base.Initialize(parent, args);
         matchmakerConnection = args as NetMessageBuffer;
-        backButton?.Clicked += () => OnBackButtonClicked.SafeInvoke();
+        backButton?.Clicked += GoBack;
     }
 
     /// <summary>An override reveals the opponent and then calls <paramref name="onComplete"/>, which starts the match.</summary>
     public virtual void OpponentFound(MatchMakingPlayer opponent, Action onComplete) => backButton?.Interactable = false;
+
+    /// <summary>Does what the back button does.</summary>
+    protected void GoBack() => OnBackButtonClicked.SafeInvoke();
 }

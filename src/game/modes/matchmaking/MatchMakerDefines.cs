@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Tournament;
@@ -14,8 +15,11 @@ public static class MatchMakerDefines
     {
         [typeof(LeagueMatchMakerView)] = LeagueDefines.Views.MATCHMAKER_VIEW,
         [typeof(TournamentMatchMakerView)] = TournamentDefines.Views.MATCHMAKER,
-
-        // TODO H2HMenuView: the five head-to-head views.
+        [typeof(H2HMenuView)] = H2HDefines.Views.MENU_VIEW,
+        [typeof(H2HCreateMatchView)] = H2HDefines.Views.CREATE_MATCH_VIEW,
+        [typeof(H2HJoinMatchView)] = H2HDefines.Views.JOIN_MATCH_VIEW,
+        [typeof(H2HRematchView)] = H2HDefines.Views.REMATCH_VIEW,
+        [typeof(H2HMatchFoundView)] = H2HDefines.Views.MATCH_FOUND_VIEW,
     };
 
     /// <summary>Fixed at its first use, which must follow endpoint discovery.</summary>

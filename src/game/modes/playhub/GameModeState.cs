@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
@@ -150,7 +151,7 @@ public sealed class GameModeState : AbstractStateController
                     SwitchState<LeagueMatchMakerState>(args);
                     break;
                 case MatchDefines.MatchType.H2H:
-                    // TODO H2HMatchMakerState: SwitchState<H2HMatchMakerState>(args);
+                    SwitchState<H2HMatchMakerState>(args);
                     break;
                 case MatchDefines.MatchType.Tournament:
                     TournamentStore.Instance.CollectTournamentData(() => SwitchState<TournamentMatchMakerState>(args));
