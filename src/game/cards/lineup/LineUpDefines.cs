@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.Web;
 
 namespace Velmora.CorePlatform.LineUp;
@@ -25,8 +26,15 @@ public static class LineUpDefines
     public static string MatchTypeUrl(MatchDefines.MatchType matchType) =>
         matchType == MatchDefines.MatchType.Tournament ? WebDefines.TournamentLineUp : WebDefines.LineUp;
 
+    /// <summary>Before the agent's bonus.</summary>
+    public static float TotalBudget(MatchDefines.MatchType matchType) =>
+        matchType == MatchDefines.MatchType.Tournament ? TournamentStore.Instance.GetTotalBudget() : DEFAULT_BUDGET;
+
     public static class Views
     {
         public const string LINE_UP_VIEW = BASE + "LineUpView";
+        public const string BUDGET_VIEW = BASE + "BudgetView";
+        public const string CHANGE_FORMATION_VIEW = FORMATION_VIEWS + "ChangeFormationView";
+        public const string FORMATION_TILE_VIEW = FORMATION_VIEWS + "FormationTileView";
     }
 }

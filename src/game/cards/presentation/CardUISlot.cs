@@ -47,7 +47,10 @@ public class CardUISlot : AbstractController, IHoverHandler
     {
         if (pointer is { IsDragging: true, LastPressed: not null } && pointer.Position.Y >= RectTransform.ScreenBounds().Top)
         {
-            OnDragBegan.SafeInvoke((this, Engine.Input.Touch is null ? NoFinger : pointer.FingerId));
+            BeginDrag(pointer);
         }
     }
+
+    protected void BeginDrag(PointerEvent pointer) =>
+        OnDragBegan.SafeInvoke((this, Engine.Input.Touch is null ? NoFinger : pointer.FingerId));
 }
