@@ -1,0 +1,77 @@
+using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Tournament;
+
+namespace Velmora.CorePlatform.EnterTournament;
+
+/// <summary>Shows the entry screen, or the progress screen to a player in the middle of a run.</summary>
+public sealed class EnterTournamentController : AbstractController
+{
+    public event Action? OnBackPressed;
+    public event Action? OnContinuePressed;
+
+    public bool IsTournamentInProgress { get; private set; }
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        if (TournamentStore.Instance.TournamentResponseData is not { Tournament: { } tournament } tournamentData)
+        {
+            ReportMissingDataAsync().Forget();
+            return;
+        }
+
+        var userProgressData = tournamentData.UserTournamentProgress;
+        IsTournamentInProgress = userProgressData is { HasStarted: true, Ended: false };
+        if (IsTournamentInProgress)
+        {
+            CreateTournamentProgressView(tournament, userProgressData);
+        }
+        else
+        {
+            CreateEnterTournamentView(tournamentData, tournament.Introduction).Forget();
+        }
+    }
+
+    private void CreateTournamentProgressView(TournamentData tournament, UserTournamentProgressData progress)
+    {
+        var view = Transform.AddResourceChild<TournamentProgressView>(TournamentDefines.Views.ENTER_TOURNAMENT_PROGRESS);
+        view.tournamentName.Value = tournament.Name;
+        view.SetTournamentEntryProgress(tournament.WinLimit, progress.CurrentGame);
+        Bind(view.backButton, view.ContinueButton);
+    }
+
+    private async Task CreateEnterTournamentView(GetTournamentResponseData tournamentData, string rules)
+    {
+        var view = Transform.AddResourceChild<EnterTournamentView>(TournamentDefines.Views.ENTER_TOURNAMENT);
+        Bind(view.backButton, view.enterTournamentButton);
+        await view.ShowTournamentAsync(tournamentData);
+        if (!IsDestroyed)
+        {
+            view.ShowRules(rules);
+        }
+    }
+
+    private void Bind(Button back, Button? forward)
+    {
+        back.Clicked += () => OnBackPressed.SafeInvoke();
+        forward?.Clicked += () => OnContinuePressed.SafeInvoke();
+    }
+
+    private async Task ReportMissingDataAsync()
+    {
+        await Frames.Next();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        // However the dialog is closed, there is nothing behind it to stay for.
+        PopUpDefines.ShowPopup(this, PopUpDefines.Args.Tournament.TOURNAMENT_DATA_ERROR).OnDestroyed += _ =>
+        {
+            if (!IsDestroyed)
+            {
+                OnBackPressed.SafeInvoke();
+            }
+        };
+    }
+}
