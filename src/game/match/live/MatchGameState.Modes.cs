@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.H2H;
+using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
@@ -7,6 +8,8 @@ using Velmora.CorePlatform.Match.Models.Net.Messages.H2H;
 using Velmora.CorePlatform.Match.Models.Net.Messages.League;
 using Velmora.CorePlatform.Match.Reconnect;
 using Velmora.CorePlatform.Match.Views;
+using Velmora.CorePlatform.Tournament;
+using Velmora.CorePlatform.Tournament.MatchComplete;
 using static Velmora.CorePlatform.Rewards.RewardDefines;
 
 namespace Velmora.CorePlatform.Match;
@@ -18,8 +21,7 @@ public sealed partial class MatchGameState
 
     private EndOfMatchViewController endOfMatchViewController = null!;
     private H2HMatchCompleteView h2HMatchCompleteView = null!;
-    // TODO TournamentMatchCompleteView: uncomment.
-    // private TournamentMatchCompleteView tournamentMatchCompleteView = null!;
+    private TournamentMatchCompleteView tournamentMatchCompleteView = null!;
 
     private void HandleLeagueResultsReceived(GameResultsMessage results)
     {
@@ -67,11 +69,10 @@ public sealed partial class MatchGameState
 
     private void ShowLeagueView(StatsData preMatchStats, StatsData postMatchStats)
     {
-        // TODO LeagueScreenView: uncomment.
-        // var view = AddResourceChildController<LeagueScreenView>(
-        //     LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats, null));
-        // view.OnPlayButtonClicked += () => SwitchStateWithRewards<LineUpState>(view);
-        // view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
+        var view = AddResourceChildController<LeagueScreenView>(
+            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats));
+        view.OnPlayButtonClicked += () => SwitchStateWithRewards<GameModeState>(view); // TODO LineUpState: switch to it instead.
+        view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
     }
 
     private void HandleH2HResultsReceived(GameResultsMessage results)
@@ -104,20 +105,18 @@ public sealed partial class MatchGameState
 
     private void HandleTournamentResultsReceived(GameResultsMessage results)
     {
-        // TODO TournamentMatchCompleteView: uncomment.
-        // tournamentMatchCompleteView = AddResourceChildController<TournamentMatchCompleteView>(
-        //     "Tournament/TournamentMatchCompleteView",
-        //     new TournamentMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
-        // tournamentMatchCompleteView.SetUpTournamentWinPage(matchModel.PlayerA.Team.Cards);
+        tournamentMatchCompleteView = AddResourceChildController<TournamentMatchCompleteView>(
+            TournamentDefines.Views.MATCH_COMPLETE,
+            new TournamentMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
+        tournamentMatchCompleteView.SetUpTournamentWinPage(matchModel.PlayerA.Team.Cards);
     }
 
     private void HandleEndOfTournamentMatch()
     {
-        // TODO TournamentMatchCompleteView: uncomment.
-        // var view = tournamentMatchCompleteView;
-        // view.ActivateButtons();
-        // view.OnContinue += HandleDismissMatchCompleteView;
-        // view.OnContinue += () => SwitchStateWithRewards<GameModeState>(view);
+        var view = tournamentMatchCompleteView;
+        view.ActivateButtons();
+        view.OnContinue += HandleDismissMatchCompleteView;
+        view.OnContinue += () => SwitchStateWithRewards<GameModeState>(view);
         DebugLogger.Log("EndOfTournamentMatch: Setup Buttons");
     }
 }

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.PlayMenu;
 
 namespace Velmora.CorePlatform.Leaderboard;
 

@@ -1,3 +1,5 @@
+using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Loading;
@@ -83,8 +85,8 @@ public sealed class GameModeState : AbstractStateController
     private void SwitchToBeginnersHelpView(MatchDefines.MatchType matchType)
     {
         gameModeController.SetActive(false);
-        // TODO BeginnersHelpLineUpController: show the line-up page first; its back shows the hub again.
-        Continue();
+        AddChildController<BeginnersHelpLineUpController>(new AbstractBeginnersHelpController.Args(
+            BeginnersHelpDefines.LINE_UP_VIEW, Continue, OnBack: () => gameModeController.SetActive(true), matchType));
 
         void Continue()
         {
@@ -101,7 +103,16 @@ public sealed class GameModeState : AbstractStateController
 
     private void ShowLeagueView()
     {
-        SwitchState<LeagueMatchMakerState>(); // TODO LeagueScreenView
+        var preMatchStats = StatsCache.LoadFromLocal();
+        StatsCache.SynchronizeStatsWithServer(
+            postMatchStats => WhileRunning(() =>
+            {
+                var screen = AddResourceChildController<LeagueScreenView>(
+                    LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
+                screen.OnPlayButtonClicked += () => SwitchState<LeagueMatchMakerState>(); // TODO LineUpState: switch to it for League.
+                screen.OnHomeButtonClicked += () => SwitchState<GameModeState>();
+            }),
+            _ => SwitchState<GameModeState>());
     }
 
     private void RouteToTournament()
@@ -121,14 +132,19 @@ public sealed class GameModeState : AbstractStateController
         }
         else
         {
-            // TODO EnterTournamentState
+            SwitchState<EnterTournamentState>();
         }
     }
 
     private void SwitchToMatchTutorial()
     {
-        // TODO BeginnersHelpMatchController: show the match pages and then the tactics page first.
-        StartTutorialAsync().Forget();
+        AddChildController<BeginnersHelpMatchController>(Page(BeginnersHelpDefines.MATCH_VIEW, ExplainTactics));
+
+        void ExplainTactics() =>
+            AddChildController<BeginnersHelpLineUpController>(Page(BeginnersHelpDefines.TACTICS_VIEW, () => StartTutorialAsync().Forget()));
+
+        static AbstractBeginnersHelpController.Args Page(string path, Action onComplete) =>
+            new(path, onComplete, OnBack: null, MatchDefines.MatchType.League);
     }
 
     private async Task StartTutorialAsync()

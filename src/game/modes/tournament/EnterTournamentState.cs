@@ -1,6 +1,5 @@
 using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.GameMode;
-using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Tournament;
 
@@ -22,8 +21,8 @@ public sealed class EnterTournamentState : AbstractStateController
     private void SwitchToBeginnersHelpView()
     {
         enterTournamentController.SetActive(false);
-        // TODO BeginnersHelpLineUpController: show the line-up page first; its back shows the controller again.
-        Continue();
+        AddChildController<BeginnersHelpLineUpController>(new AbstractBeginnersHelpController.Args(
+            BeginnersHelpDefines.LINE_UP_VIEW, Continue, OnBack: () => enterTournamentController.SetActive(true), MatchDefines.MatchType.Tournament));
     }
 
     private void Continue()
@@ -34,7 +33,7 @@ public sealed class EnterTournamentState : AbstractStateController
         }
         else
         {
-            StateMachine.SwitchState<LineUpState>(MatchDefines.MatchType.Tournament);
+            StateMachine.SwitchState<TournamentMatchMakerState>(); // TODO LineUpState: switch to it for Tournament.
         }
     }
 }

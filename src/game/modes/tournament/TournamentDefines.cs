@@ -33,6 +33,8 @@ public static class TournamentDefines
 
         public static class ProgressStrings
         {
+            public const int StageCount = 4;
+
             private const int FirstRoundTeams = 16;
 
             public static string TOURNAMENT_ROUND => Loc.Format(Keys.play_tournament_round, FirstRoundTeams);

@@ -10,7 +10,7 @@ namespace Velmora.CorePlatform.Tournament.MatchComplete;
 /// <summary>The end of a tournament match: one of four pages, chosen by the result and by the run as it stood before the match.</summary>
 public sealed class TournamentMatchCompleteView : AbstractController
 {
-    private const int StageCount = 4;
+    private const int StageCount = TournamentDefines.Strings.ProgressStrings.StageCount;
 
     internal TournamentMatchCompletePage[] pages = null!;
     internal StadiumCameraTarget cameraTarget = null!;
