@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.DailyLogin;
+using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.MainMenu.Common;
 
 namespace Velmora.CorePlatform.MainMenu.Pages.Profile;
@@ -6,7 +7,7 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Profile;
 internal static class ProfileTemplate
 {
     private const float TeamWidth = 648f;
-    private const float CalendarHeight = 328f;
+    private const float CalendarHeight = 336f;
 
     [Template(MainMenuDefines.Views.PAGES + nameof(ProfilePageView))]
     private static SceneObject Profile(ProfilePageView view) =>
@@ -34,9 +35,9 @@ internal static class ProfileTemplate
 
     private static SceneObject Team(TeamPanelView team) =>
         Panel(
-            Box(Halo(Theme.Blue.WithAlpha(0.55f), 400f), MenuTemplates.OwnCrest(272f).As(out team.teamCrest))
-                .Dock(Anchor.Top, 304f),
-            Box(Title().Inset(32f, 0f).As(out team.teamName)).Dock(Anchor.Top, 80f, offset: 292f),
+            Box(Halo(Theme.Blue.WithAlpha(0.55f), 400f), MenuTemplates.OwnCrest(264f).As(out team.teamCrest))
+                .Dock(Anchor.Top, 296f),
+            Box(Title().Inset(32f, 0f).As(out team.teamName)).Dock(Anchor.Top, 80f, offset: 288f),
             Row(
                 EditButton(Keys.profile_edit_crest, Icons.Shield).Grow(0.85f).As(out team.editCrestButton),
                 EditButton(Keys.profile_edit_team_name, Icons.Edit).Grow().As(out team.editTeamNameButton))
@@ -47,7 +48,8 @@ internal static class ProfileTemplate
     private static SceneObject EditButton(Caption caption, string icon) =>
         Pressable(Slab(Row(Icon(icon, 32f), Tag(caption).Tint(Theme.White)).Gap(12f).Pad(Theme.Gap, 0f))).Size(0f, 80f);
 
-    private static SceneObject League(LeaguePanelView panel) => Panel();
+    private static SceneObject League(LeaguePanelView panel) =>
+        Box(Template.Embed(out panel.leagueView, LeagueDefines.Views.LEAGUE_VIEW));
 
     private static SceneObject GuestNotice() =>
         Panel(
