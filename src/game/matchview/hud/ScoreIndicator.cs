@@ -39,8 +39,7 @@ public sealed class ScoreIndicator : Component
     {
         this.matchModel = matchModel;
         ResetHighlights();
-        playerATurnIndicator.SetActive(false);
-        playerBTurnIndicator.SetActive(false);
+        HideTurnIndicators();
         playerAName.Value = matchModel.PlayerA.Team.TeamName;
         playerBName.Value = matchModel.PlayerB.Team.TeamName;
         UpdateScore();
@@ -58,6 +57,7 @@ public sealed class ScoreIndicator : Component
     public void HighlightWinner(bool hasPlayerAWon)
     {
         ResetHighlights();
+        HideTurnIndicators();
         var (winnerName, loserName) = hasPlayerAWon ? (playerAName, playerBName) : (playerBName, playerAName);
         var (winnerScore, loserScore) = hasPlayerAWon ? (playerAScore, playerBScore) : (playerBScore, playerAScore);
         Track(Pulse(winnerName.Transform, winnerNamePulseSize, winnerAnimationDuration)).Play(AbstractAnimation.Endless);
@@ -103,6 +103,12 @@ public sealed class ScoreIndicator : Component
     {
         animations.Add(animation);
         return animation;
+    }
+
+    private void HideTurnIndicators()
+    {
+        playerATurnIndicator.SetActive(false);
+        playerBTurnIndicator.SetActive(false);
     }
 
     private void ResetHighlights()

@@ -24,6 +24,7 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
     private const float TACTICS_CARD_Z_START = -5f;
     private const float TacticsCardXStart = 0.3f;
     private const float GlowScale = 1.15f;
+    private const float GlowLevel = 0.5f;
     private const float ExtraGoalDelay = 2f;
     private const float WinHoldDuration = 1f;
     private const float CanvasClearance = 0.01f;
@@ -205,10 +206,15 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
                 scale: GlowScale, enableBackgroundEffects: false, allowForNormalCards: true);
         }
 
-        if (!IsDestroyed)
+        if (IsDestroyed)
         {
-            introAnimation.Play(PlayWinAndLoss);
+            return;
         }
+
+        // At full strength, and this close, the glow would drown both cards.
+        winningCardGlow?.SceneObject.GetComponentsInChildren<SpecialCardGlowFader>(includeInactive: true)
+            .ForEach(light => light.globalFadeLimit = GlowLevel);
+        introAnimation.Play(PlayWinAndLoss);
     }
 
     private void PlayWinAndLoss()
@@ -219,7 +225,8 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
             step.Invoke(RevealWinner);
             if (WinningCard is { } winner)
             {
-                step.MoveTo(winner.Transform, Stepped(winner, winnerDistance), resultDuration, LosingCard is null ? Ease.Quad.Out : Ease.Back.Out);
+                Func<float, float> easing = LosingCard is null ? Ease.Quad.Out : Ease.Back.Out;
+                step.MoveTo(winner.Transform, Stepped(winner, winnerDistance), resultDuration, easing);
             }
 
             if (LosingCard is { } loser)

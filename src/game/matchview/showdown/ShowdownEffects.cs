@@ -38,7 +38,7 @@ public sealed class ShowdownEffects : Component
         }
 
         var rest = stamp.RectTransform.AnchoredPosition;
-        Impact(x, color, isLocalGoal ? 0.55f : 0.3f)
+        Impact(x, color, isLocalGoal ? 0.4f : 0.25f)
             .Activate(winnerLight.SceneObject)
             .Fade(winnerLight, 0f, 0.7f, FlashDuration)
             .Activate(stamp.SceneObject)
@@ -63,7 +63,7 @@ public sealed class ShowdownEffects : Component
 
     private ParalleledAnimation Impact(float x, Color color, float brightness)
     {
-        shockWave.Color = color;
+        (shockWave.Color, flash.Color) = (color, Color.Lerp(color, Theme.White, 0.6f));
         shockWave.RectTransform.AnchoredPosition = Vector2.UnitX * x;
         return animation = new ParalleledAnimation()
             .Sequence(light => light

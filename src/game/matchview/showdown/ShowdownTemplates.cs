@@ -26,10 +26,10 @@ internal static class ShowdownTemplates
                     .Group(out view.background).Set<CanvasGroup>(stage => stage.Alpha = 0f))
                 .As(out view.canvas),
             Overlay(
-                Fill(Theme.White).As(out effects.flash).Hidden(),
+                Fill(Theme.White).As(out effects.flash).Set<Image>(flash => flash.Material.Blend = BlendMode.Additive).Hidden(),
                 Picture("match/shock_wave").Size(512f, 512f).At(Anchor.Center).As(out effects.shockWave).Hidden(),
                 Slab(Display(Loc.Key("match_goal")).Inset(48f, 0f).As(out effects.stampText))
-                    .Named("Goal").Size(560f, 128f).At(Anchor.Center, y: -448f).Rotated(3f)
+                    .Named("Goal").Size(560f, 116f).At(Anchor.Center, y: -470f)
                     .As(out effects.stampPlate).Set<Plate>(plate => plate.GlowWidth = 56f).Group(out effects.stamp).Hidden()),
             effects.confetti = Node("Confetti",
                 Celebration.Cannon().Positioned(-2.3f, 0.5f, -0.4f).Rotated(0f, 0f, -24f),
