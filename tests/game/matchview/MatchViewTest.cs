@@ -1,3 +1,5 @@
+using PLENK.AudioSystem;
+using PLENK.Controllers;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.LineUp;
@@ -21,7 +23,11 @@ public abstract class MatchViewTest : ServiceBackedTest
     {
         Assert.True(SynchronizeCards());
         Localiser.Initialise("Localisation", "en");
-        Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        if (AudioSystem.Instance is null)
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
         Stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
         Root.Initialize(parent: null);
         Buffer = Socket.Connect(ServerConnectionType.MatchMaker);
@@ -30,7 +36,7 @@ public abstract class MatchViewTest : ServiceBackedTest
     }
 
     private protected ScriptedSocket Socket { get; } = new();
-    protected PLENK.Controllers.StateMachine Root { get; } = new SceneObject("Root").AddComponent<PLENK.Controllers.StateMachine>();
+    protected StateMachine Root { get; } = new SceneObject("Root").AddComponent<StateMachine>();
     protected StadiumSceneBridge Stadium { get; }
     protected NetMessageBuffer Buffer { get; }
     protected MatchModel Match { get; }

@@ -35,6 +35,15 @@ public sealed class StadiumCamera : AbstractController
         AudioSystem.Instance?.SetAudioListener(GetComponent<AudioListener>()!);
     }
 
+    public override void Destroy()
+    {
+        base.Destroy();
+        if (IsMoving && !IsApplicationQuitting)
+        {
+            cameraTransition!.Abort();
+        }
+    }
+
     public void TweenTo(StadiumCameraTarget target, Action? onComplete = null, Action? onAbort = null) => TweenTo(
         target.Position, target.Rotation, target.FieldOfView, target.TweenDuration, onComplete, onAbort, target.EasingFunction);
 
