@@ -28,7 +28,8 @@ public sealed class MatchHudTests : MatchViewTest
     [Theory]
     [InlineData("START_TURN", 1, "Choose your defender", false)]
     [InlineData("START_FREEZEFRAME_TURN", 2, "Freeze Frame: Opponent picks your card.", true)]
-    public void TheOpponentsMoveIsFollowedByWhatComesNextUntilTheRoundEnds(string start, int chooser, string request, bool freezes)
+    public void TheOpponentsMoveIsFollowedByWhatComesNextUntilTheRoundEnds(
+        string start, int chooser, string request, bool freezes)
     {
         var isFrozen = false;
         var view = Root.AddResourceChildController<TurnStartViewController>(MatchDefines.Views.TURN_START, Match);
@@ -75,7 +76,8 @@ public sealed class MatchHudTests : MatchViewTest
         Receive(MessageTypes.ECHO_PLAY_EMOJI, """{"emojiId":2}""");
         StepSeconds(2.5f * panel.emojiAnimationDuration);
         Assert.Contains(Scenes.FindAll<AnimatedEmoji>(), emoji => emoji.image.Alpha == 1f);
-        Assert.All(Scenes.FindAll<AnimatedEmoji>(), emoji => Assert.Same(panel.emojiButtons[2].EmojiImage.Sprite, emoji.image.Sprite));
+        Assert.All(
+            Scenes.FindAll<AnimatedEmoji>(), emoji => Assert.Same(panel.emojiButtons[2].EmojiImage.Sprite, emoji.image.Sprite));
     }
 
     [Fact]
@@ -96,7 +98,8 @@ public sealed class MatchHudTests : MatchViewTest
             screen.InitializeBonus(-1);
             StepSeconds(0.6f);
             Assert.Equal(
-                (title, "300", true), (screen.title.Value, screen.totalPointsRecieved.Value, screen.nextButton.SceneObject.ActiveSelf));
+                (title, "300", true), (
+                    screen.title.Value, screen.totalPointsRecieved.Value, screen.nextButton.SceneObject.ActiveSelf));
         }
     }
 

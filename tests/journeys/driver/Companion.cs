@@ -53,7 +53,8 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
     }
 
     /// <summary>Waits for the end of its script.</summary>
-    public Task Finish(float patience = Player.Patience) => new Player(run).Until(() => isScriptOver, $"{name} to finish", patience);
+    public Task Finish(float patience = Player.Patience) =>
+        new Player(run).Until(() => isScriptOver, $"{name} to finish", patience);
 
     /// <summary>Ends the process without warning, as a crash would.</summary>
     public void Kill()

@@ -71,7 +71,8 @@ public sealed class GameViewController : AbstractController
     }
 
     public void HandleTrayStateChanged(TrayState trayState) =>
-        ShowQuitButton(trayState == TrayState.Closed || matchModel.RoundModel.CurrentTurnPlayer is not { IsLocalDevicePlayer: true });
+        ShowQuitButton(
+            trayState == TrayState.Closed || matchModel.RoundModel.CurrentTurnPlayer is not { IsLocalDevicePlayer: true });
 
     public void SetTutorialSubstitutePrompt() => ShowTutorialPromptIndicator(
         true, Loc.GetOr(Keys.match_tutorial_substitute_prompt, "Your turn! Press Bench to make a substitute."));

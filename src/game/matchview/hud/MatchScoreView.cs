@@ -72,7 +72,8 @@ public sealed class MatchScoreView : AbstractController
         (topFreezeFrame.AnchoredPosition, bottomFreezeFrame.AnchoredPosition) = (topStart, bottomStart);
         freezeOverlayAnimation = new ParalleledAnimation()
             .MoveAnchor(topFreezeFrame, topStart, topStart + Vector2.UnitY * ffTopEnd, FreezeStepDuration, Ease.Sine.InOut)
-            .MoveAnchor(bottomFreezeFrame, bottomStart, bottomStart + Vector2.UnitY * ffBottomEnd, FreezeStepDuration, Ease.Sine.InOut)
+            .MoveAnchor(
+                bottomFreezeFrame, bottomStart, bottomStart + Vector2.UnitY * ffBottomEnd, FreezeStepDuration, Ease.Sine.InOut)
             .Fade(freezeFrameOverlay, 0f, 1f, FreezeStepDuration);
 
         freezeFrameOverlay.SetActive(true);

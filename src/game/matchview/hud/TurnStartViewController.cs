@@ -31,14 +31,16 @@ public sealed class TurnStartViewController : AbstractInputHandler, ILocalInputH
     // A turn that was rebuilt from a snapshot names the freeze frame's victim as its player.
     private bool IsOpponentChoosing =>
         Round.FreezeFrameTurnInProgress
-        && (Round.HasReconnected ? Round.OtherPlayer(Round.CurrentTurnPlayer) : Round.CurrentTurnPlayer) is { IsLocalDevicePlayer: false };
+        && (Round.HasReconnected ? Round.OtherPlayer(Round.CurrentTurnPlayer) : Round.CurrentTurnPlayer)
+            is { IsLocalDevicePlayer: false };
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
         matchModel = args as MatchModel ?? throw new ArgumentException("TurnStartView must be initialized with the MatchModel!");
         bannerTextViewController = AddResourceChildController<BannerTextViewController>(MatchDefines.Views.BANNER_TEXT);
-        bannerTextLowerViewController = AddResourceChildController<BannerTextViewController>(MatchDefines.Views.BANNER_TEXT_LOWER);
+        bannerTextLowerViewController =
+            AddResourceChildController<BannerTextViewController>(MatchDefines.Views.BANNER_TEXT_LOWER);
         bannerOverlayOpponentMoveView = bannerTextViewController.SceneObject
             .AddResourceChild<BannerOverlayOpponentMoveView>(MatchDefines.Views.BANNER_OVERLAY_OPPONENT_MOVE);
         bannerOverlayPlayerMoveView = bannerTextLowerViewController.SceneObject

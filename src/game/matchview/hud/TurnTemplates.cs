@@ -44,13 +44,15 @@ internal static class TurnTemplates
 
     [Template(MatchDefines.Views.BANNER_OVERLAY_OPPONENT_MOVE)]
     private static SceneObject OpponentMove(BannerOverlayOpponentMoveView view) =>
-        Move(view).Add(CrestTemplates.ClubCrest(out view.crest, BadgeSize).At(Anchor.Center, -BadgeOffset).As(out view.crestContainer));
+        Move(view)
+            .Add(CrestTemplates.ClubCrest(out view.crest, BadgeSize).At(Anchor.Center, -BadgeOffset).As(out view.crestContainer));
 
     [Template(MatchDefines.Views.BANNER_OVERLAY_PLAYER_MOVE)]
     private static SceneObject Move(BannerOverlayPlayerMoveView view)
     {
         (view.attack, view.defend) = (Sprite.Load("match/attack"), Sprite.Load("match/defend"));
-        return Box(Picture("match/attack").Size(BadgeSize, BadgeSize).At(Anchor.Center, BadgeOffset).As(out view.moveIcon)).Hidden();
+        return Box(Picture("match/attack").Size(BadgeSize, BadgeSize).At(Anchor.Center, BadgeOffset).As(out view.moveIcon))
+            .Hidden();
     }
 
     private static SceneObject Banner(BannerTextViewController view, PlateStyle style, float top) =>

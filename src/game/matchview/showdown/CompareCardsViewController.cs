@@ -137,9 +137,11 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
         });
     }
 
-    private static Vector3 Stepped(PlayerCard card, float distance) => card.Transform.Position + distance * card.Transform.Forward;
+    private static Vector3 Stepped(PlayerCard card, float distance) =>
+        card.Transform.Position + distance * card.Transform.Forward;
 
-    private void PrepareTacticsCard(AbstractPlayer owner, AbstractPlayer opponent, PlayerCard? ownCard, PlayerCard? otherCard, float side)
+    private void PrepareTacticsCard(
+        AbstractPlayer owner, AbstractPlayer opponent, PlayerCard? ownCard, PlayerCard? otherCard, float side)
     {
         if (owner.Team.GetTacticCardByID(owner.PlayedTacticCardID) is not { } model)
         {
@@ -306,7 +308,8 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
             Stepped(card, drawResultDistance) + drawClashDistance * (card == round.CardA ? -Vector3.UnitX : Vector3.UnitX);
     }
 
-    private ParalleledAnimation MoveCards(ParalleledAnimation step, Func<PlayerCard, Vector3> to, float duration, Func<float, float> easing)
+    private ParalleledAnimation MoveCards(
+        ParalleledAnimation step, Func<PlayerCard, Vector3> to, float duration, Func<float, float> easing)
     {
         Cards.ForEach(card => step.MoveTo(card.Transform, to(card), duration, easing));
         return step;

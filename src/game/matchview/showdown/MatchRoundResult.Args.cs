@@ -19,7 +19,8 @@ public sealed partial class MatchRoundResult
             bool offsideTacticPlayed,
             bool statSwapTacticUsed)
         {
-            if (roundResult?.GetSubmissionByPlayer(player) is not { } submission || cardController is not PlayerCardController card)
+            if (roundResult?.GetSubmissionByPlayer(player) is not { } submission
+                || cardController is not PlayerCardController card)
             {
                 return;
             }
@@ -43,7 +44,8 @@ public sealed partial class MatchRoundResult
             var otherTactic = CardsStore.TryGetDefinition<TacticsCardDefinition>(otherPlayer.PlayedTacticCardID);
             PlayerTactic = ownTactic?.TacticType ?? CardDefines.Tactic.NONE;
             OpponentTactic = otherTactic?.TacticType ?? CardDefines.Tactic.NONE;
-            ValueModifier = EffectOf(ownTactic, CardDefines.Tactic.BASE_CARD_BOOST) - EffectOf(otherTactic, CardDefines.Tactic.REFEREE);
+            ValueModifier =
+                EffectOf(ownTactic, CardDefines.Tactic.BASE_CARD_BOOST) - EffectOf(otherTactic, CardDefines.Tactic.REFEREE);
         }
 
         public bool WasCardPlayed { get; }

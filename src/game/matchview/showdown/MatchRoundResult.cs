@@ -79,7 +79,8 @@ public sealed partial class MatchRoundResult : AbstractController
         shown.SetActive(true);
         other.SetActive(false);
         shown.Value = $"{result.Value}";
-        statText.Value = Loc.Get(result.PowerplayTacticPlayed ? Keys.powerplay : IsAttack ? Keys.filter_attack : Keys.filter_defence);
+        statText.Value =
+            Loc.Get(result.PowerplayTacticPlayed ? Keys.powerplay : IsAttack ? Keys.filter_attack : Keys.filter_defence);
         statBackground.Style = statBackground.Style with { Edge = shown.Color };
         if (result.ValueModifier != 0f)
         {

@@ -8,10 +8,13 @@ using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.H2H;
 
-/// <summary>Takes a friend's code, scanned or typed, and asks to join his match. It gives up on a code that gets no answer.</summary>
+/// <summary>
+/// Takes a friend's code, scanned or typed, and asks to join his match. It gives up on a code that gets no answer.
+/// </summary>
 public sealed class H2HJoinMatchView : AbstractMatchMakerView
 {
-    private static readonly string[] Refusals = [MessageTypes.H2H.Errors.JOIN_MATCH_ERROR, MessageTypes.H2H.Errors.CODE_INVALID_ERROR];
+    private static readonly string[] Refusals =
+        [MessageTypes.H2H.Errors.JOIN_MATCH_ERROR, MessageTypes.H2H.Errors.CODE_INVALID_ERROR];
     private static readonly string[] Pairings = [MessageTypes.H2H.MATCH_FOUND, MessageTypes.GAME_FOUND];
 
     /// <summary>What shows until a way of entering the code has been chosen.</summary>
@@ -59,7 +62,8 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
         var (code, isValid) = QRDefines.H2H.ValidateCode(submittedCode.Code);
         if (!isValid)
         {
-            DebugLogger.Log($"JoinMatchView HandleCodeSubmitted error, invalid code: {code}, entry method: {submittedCode.EntryType}");
+            DebugLogger.Log(
+                $"JoinMatchView HandleCodeSubmitted error, invalid code: {code}, entry method: {submittedCode.EntryType}");
             PopUpDefines.ShowPopup(this, PopUpDefines.Args.H2H.CODE_INVALID, AllowAnotherCode);
             return;
         }
@@ -123,7 +127,8 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
         const int Patience = MatchMakerDefines.DISCONNECT_TIMER_DURATION;
         disconnectCancelled = false;
         disconnectTimer = Timer.SetTimeout(Patience, GiveUp);
-        DebugLogger.Log($"Started a disconnect timer. If a game isn't received the matchmaker will disconnect in {Patience} seconds");
+        DebugLogger.Log(
+            $"Started a disconnect timer. If a game isn't received the matchmaker will disconnect in {Patience} seconds");
     }
 
     private void GiveUp()

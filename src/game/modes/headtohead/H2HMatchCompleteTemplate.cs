@@ -10,7 +10,8 @@ internal static class H2HMatchCompleteTemplate
     private static SceneObject Build(H2HMatchCompleteView view) =>
         Overlay(
             Scrim(0.6f),
-            view.winEffects = Box(Rays(Theme.Gold.WithAlpha(0.5f), 1200f), Box().Size(1400f, 520f).With<Sparks>().Tint(Theme.Gold))
+            view.winEffects =
+                Box(Rays(Theme.Gold.WithAlpha(0.5f), 1200f), Box().Size(1400f, 520f).With<Sparks>().Tint(Theme.Gold))
                 .Size(0f, 0f).At(Anchor.Top, y: 168f).Hidden(),
             Styled(TextStyle.Giant).Size(1500f, 208f).At(Anchor.Top, y: 64f).Shadowed().As(out view.resultText)
                 .EaseIn(from: new Vector2(-240f, 0f)),

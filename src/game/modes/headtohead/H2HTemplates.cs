@@ -17,7 +17,8 @@ internal static class H2HTemplates
                 Choice("art/headtohead/create", Theme.Lime, "h2h_create_hint",
                     PrimaryButton(Keys.play_friend_start_match, Icons.Code).As(out view.createMatchButton)),
                 Choice("art/headtohead/join", Theme.Cyan, "h2h_join_hint",
-                    StyledButton(PlateStyle.Cyan, Keys.play_friend_join_match, Icons.Scan, TextStyle.Heading).As(out view.joinMatchButton)))
+                    StyledButton(PlateStyle.Cyan, Keys.play_friend_join_match, Icons.Scan, TextStyle.Heading)
+                        .As(out view.joinMatchButton)))
                 .Gap(Theme.Margin));
 
     [Template(H2HDefines.Views.CREATE_MATCH_VIEW)]
@@ -30,7 +31,8 @@ internal static class H2HTemplates
                     PlateStyle.Selected,
                     Fill(Theme.White).Inset(32f).As(out view.qrImage).Set<Image>(code => code.Texture = Texture.White),
                     view.loadingSpinnerContainer = Waiting(200f).Tint(Theme.Edge).At(Anchor.Center, y: 32f),
-                    Label(Keys.generating_code).Tint(Theme.Night).Size(520f, 56f).At(Anchor.Center, y: -136f).As(out view.statusText))
+                    Label(Keys.generating_code).Tint(Theme.Night).Size(520f, 56f).At(Anchor.Center, y: -136f)
+                        .As(out view.statusText))
                     .Size(680f, 680f),
                 Column(
                     Heading(Keys.ask_friend_to_enter_code).Wrapping().Size(720f, 128f),
@@ -65,7 +67,8 @@ internal static class H2HTemplates
         Overlay(
             Display(Keys.play_game_friends_mode).At(Anchor.Top, y: 56f).Shadowed().EaseIn(),
             MatchMakingTemplates.FaceOff(MatchMakingTemplates.Team(out view.teamA), MatchMakingTemplates.Team(out view.teamB)),
-            Row(Wins(out view.totalWinsText), Label(Keys.play_game_number_of_wins).Width(480f), Wins(out view.totalOpponentWinsText))
+            Row(Wins(out view.totalWinsText), Label(Keys.play_game_number_of_wins)
+                .Width(480f), Wins(out view.totalOpponentWinsText))
                 .Pad(48f, 8f).On(PlateStyle.Panel, slanted: true).At(Anchor.Bottom, y: 72f).EaseIn(0.4f));
 
     private static SceneObject Page(AbstractMatchMakerView view, Keys title, SceneObject content)
