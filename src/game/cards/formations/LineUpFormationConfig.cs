@@ -12,7 +12,7 @@ namespace Velmora.CorePlatform.LineUp;
 public sealed class LineUpFormationConfig : Component
 {
     /// <summary>From here a camera looking straight down sees every slot, with room for a header and a footer.</summary>
-    public static readonly Vector3 OverviewPosition = new(0f, 11f, 0.35f);
+    public static readonly Vector3 OverviewPosition = new(0f, 10.4f, 0.3f);
 
     /// <summary>Euler angles that turn a card face up, and a camera straight down, with the far goal at the top.</summary>
     public static readonly Vector3 Downwards = new(90f, 0f, 0f);

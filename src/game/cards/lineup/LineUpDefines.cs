@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.Web;
@@ -21,6 +22,9 @@ public static class LineUpDefines
     public const int DEFAULT_BUDGET = 100;
     public const int FIELD_CARD_COUNT = 11;
     public const int MAX_CARD_LIMIT = 14;
+
+    /// <summary>The bench takes only one card of this role.</summary>
+    public const CardDefines.Role BenchLimitedRole = CardDefines.Role.Goalkeeper;
 
     /// <summary>Tournaments have a line-up of their own; every other mode shares one.</summary>
     public static string MatchTypeUrl(MatchDefines.MatchType matchType) =>

@@ -72,6 +72,12 @@ public sealed class LineUpDefinition
     public List<string> AllCardIDs =>
         [.. AllPlayerCards.Concat<AbstractCardDefinition>(TacticsCards).Select(card => card.CardID)];
 
+    /// <summary>Whether the other has the same formation, the same cards in the same order, and the same boosts.</summary>
+    public bool IsSameAs(LineUpDefinition? other) =>
+        FormationType == other?.FormationType
+        && AllCardIDs.SequenceEqual(other.AllCardIDs)
+        && TrainingBoostWithTarget.ToHashSet().SetEquals(other.TrainingBoostWithTarget);
+
     private static List<T> Among<T>(List<T> catalogue, string[] ids)
         where T : AbstractCardDefinition => catalogue.FindAll(card => ids.Contains(card.CardID));
 

@@ -1,0 +1,228 @@
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Formation;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Tournament;
+using FormationType = Velmora.CorePlatform.Formation.FormationDefines.FormationType;
+
+namespace Velmora.CorePlatform.LineUp;
+
+/// <summary>The line-up editor. The slots on its pitch are the truth; its line-up is rebuilt from them after every change.</summary>
+public sealed partial class LineUpController : AbstractController
+{
+    private static readonly CardDefines.Role[] FieldRoles =
+        [CardDefines.Role.Forward, CardDefines.Role.Midfielder, CardDefines.Role.Defender, CardDefines.Role.Goalkeeper];
+
+    private readonly OrderedDictionary<CardDefines.Role, CardSlotGroup> cardSlotGroups = [];
+    private MatchDefines.MatchType matchType;
+    private UserCollectionDefinition? userCollectionDefinition;
+    private LineUpFormationConfig? formationConfig;
+    private LineUpView lineUpView = null!;
+    private bool agentIsActive;
+
+    /// <summary>Raised only for a valid line-up.</summary>
+    public event Action? OnPlay;
+
+    /// <summary>Raised with whether to save: false when the player gives up an invalid line-up.</summary>
+    public event Action<bool>? OnBack;
+
+    /// <summary>Holds a placeholder for each empty slot.</summary>
+    public LineUpDefinition LineUpDefinition { get; private set; } = null!;
+
+    private static TacticsCardDefinition? OwnedAgent =>
+        UserCollectionStore.UserCollectionDefinition?.TacticCards.Find(card => card.TacticType == CardDefines.Tactic.AGENT);
+
+    private bool IsTournament => matchType == MatchDefines.MatchType.Tournament;
+
+    private TacticsCardDefinition? AgentInLineUp =>
+        LineUpDefinition.TacticsCards.FirstOrDefault(card => card.CardID == CardsStore.CardTypesConfig.AgentCardID);
+
+    private IEnumerable<CardSlot> AllSlots => cardSlotGroups.Values.SelectMany(group => group.CardSlots);
+
+    private bool IsFull => cardSlotGroups.Values.All(group => group.HasAllValidCards);
+
+    private bool IsValid => IsFull && GetRemainingBudget() >= 0f;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        (matchType, userCollectionDefinition, var lineUp) = (Args)args!;
+        LineUpDefinition = lineUp ?? new LineUpDefinition(FormationType.Formation442);
+        lineUpView = AddResourceChildController<LineUpView>(LineUpDefines.Views.LINE_UP_VIEW, matchType);
+        StartAsync().Forget();
+    }
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        DestroyPitch();
+    }
+
+    private async Task StartAsync()
+    {
+        await lineUpView.InitializeCameraTarget();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        lineUpView.OnPlayButtonClicked += HandlePlay;
+        lineUpView.OnBackButtonClicked += HandleBack;
+        lineUpView.OnHelpButtonClicked += ShowHelp;
+        lineUpView.OnAgentButtonClicked += ToggleAgent;
+        lineUpView.OnFormationButtonClicked += ShowFormationChooser;
+        lineUpView.OnRulesButtonShown += isShown => SetGroupsInputEnabled(!isShown);
+        lineUpView.BudgetView.UpdateBudget(GetRemainingBudget(), wasValidated: false, isInitialising: true);
+
+        var hasAgent = !IsTournament && OwnedAgent is not null;
+        agentIsActive = hasAgent && AgentInLineUp is not null;
+        lineUpView.ToggleAgent(hasAgent);
+        lineUpView.ActivateAgentCard(agentIsActive);
+        lineUpView.AgentHolder.SetActive(!IsTournament);
+
+        var imposed = IsTournament ? TournamentStore.Instance.GetFormationRestriction() : FormationType.None;
+        CreateFormation(imposed == FormationType.None ? LineUpDefinition.FormationType : imposed);
+    }
+
+    /// <summary>Cards keep their order within their role; those that no longer fit leave, and their boosts with them.</summary>
+    private void CreateFormation(FormationType formationType)
+    {
+        if (formationType == FormationType.None)
+        {
+            formationType = FormationType.Formation442;
+            DebugLogger.LogError(
+                $"LineUpController HandleFormationButtonPressed error: Formation type not found! Defaulting to {formationType}");
+        }
+
+        DestroyPitch();
+        formationConfig = Instantiator.InstantiateResource<LineUpFormationConfig>(
+            FormationStore.Instance.GetFormationConfigPath(formationType), Transform);
+        var boosts = LineUpDefinition.TrainingBoostWithTarget.Where(boost => UserCollectionStore.GetCopiesOwned(boost.ID) > 0).ToList();
+        foreach (var role in FieldRoles)
+        {
+            CreateGroup(role, [.. LineUpDefinition.OnFieldCards.Where(card => card.Role == role)]);
+        }
+
+        CreateGroup(CardDefines.Role.Sub, LineUpDefinition.SubstituteCards);
+        UpdateLineUpDefinitionCards();
+
+        void CreateGroup(CardDefines.Role role, IReadOnlyList<PlayerCardDefinition> cards)
+        {
+            var group = cardSlotGroups[role] = new CardSlotGroup(formationConfig.CardSlotGroupConfigs[role], cards, boosts);
+            group.OnClicked += HandleSlotGroupSelected;
+        }
+    }
+
+    private void DestroyPitch()
+    {
+        cardSlotGroups.Values.ForEach(group => group.DestroyCardSlots());
+        cardSlotGroups.Clear();
+        if (formationConfig.IsAlive())
+        {
+            formationConfig.SceneObject.Destroy();
+        }
+    }
+
+    private void UpdateLineUpDefinitionCards()
+    {
+        AllSlots.Where(slot => !CanBeBoosted(slot.CardDefinition)).ForEach(RemoveTraining);
+        var boosted = AllSlots.Where(slot => slot.PreGameTrainingDefinition is not null).ToList();
+        var formation = formationConfig!.FormationType;
+        LineUpDefinition = new LineUpDefinition(
+            formation,
+            FieldRoles.SelectMany(role => cardSlotGroups[role].CardDefinitions).Cast<PlayerCardDefinition>(),
+            cardSlotGroups[CardDefines.Role.Sub].CardDefinitions.Cast<PlayerCardDefinition>(),
+            tacticsCards: agentIsActive && OwnedAgent is { } agent ? [agent] : [],
+            usedTactics: agentIsActive ? [CardsStore.CardTypesConfig.AgentCardID] : [],
+            cardSlotGroups.Values.SelectMany(group => group.PreGameTrainingDefinitions).OfType<TacticsCardDefinition>(),
+            boosted.Select(slot => new LineUpTrainingCardData(slot.PreGameTrainingDefinition!.CardID, slot.CardDefinition.CardID)));
+
+        var budget = GetRemainingBudget();
+        lineUpView.BudgetView.UpdateBudget(budget, wasValidated: false, isInitialising: false);
+        lineUpView.ShowProgress(FormationStore.Instance.GetFormation(formation)!.FormationText, IsFull, isWithinBudget: budget >= 0f);
+        cardSelector?.UpdateLineUpFilters(LineUpDefinition, budget);
+        cardSelector?.SetEnabled(true);
+    }
+
+    private float GetRemainingBudget() =>
+        LineUpDefines.TotalBudget(matchType) + (AgentInLineUp?.TacticsEventValue ?? 0f) - LineUpDefinition.AllPlayerCards.Sum(card => card.Cost);
+
+    private void ToggleAgent()
+    {
+        agentIsActive = !agentIsActive;
+        lineUpView.ActivateAgentCard(agentIsActive);
+        UpdateLineUpDefinitionCards();
+    }
+
+    private void ShowFormationChooser()
+    {
+        SetEditorShown(false, isInstant: true);
+        var chooser = AddChildController<ChangeFormationController>(LineUpDefinition.FormationType);
+        chooser.OnBack += Close;
+        chooser.OnContinue += formationType =>
+        {
+            Close();
+            CreateFormation(formationType);
+            Sounds.CardPlace.Play();
+        };
+
+        void Close()
+        {
+            SetEditorShown(true);
+            chooser.Destroy();
+        }
+    }
+
+    private void ShowHelp()
+    {
+        SetEditorShown(false, isInstant: true);
+        AddChildController<BeginnersHelpLineUpController>(new AbstractBeginnersHelpController.Args(
+            BeginnersHelpDefines.LINE_UP_VIEW, OnComplete: null, OnBack: () => SetEditorShown(true), matchType, IgnoreViewed: true));
+    }
+
+    private void HandlePlay()
+    {
+        if (IsValid)
+        {
+            OnPlay.SafeInvoke();
+            return;
+        }
+
+        if (GetRemainingBudget() < 0f)
+        {
+            lineUpView.BudgetView.PlayInvalidBudgetAnimation();
+        }
+
+        SetGroupsInputEnabled(false);
+        PopUpDefines.ShowPopup(this, PopUpDefines.Args.INVALID_LINEUP, onAccept: () => SetGroupsInputEnabled(true));
+    }
+
+    private void HandleBack()
+    {
+        if (IsValid)
+        {
+            OnBack.SafeInvoke(true);
+            return;
+        }
+
+        SetGroupsInputEnabled(false);
+        PopUpDefines.ShowPopup(
+            this, PopUpDefines.Args.INVALID_LINEUP_BACK, onAccept: () => OnBack.SafeInvoke(false), onDecline: () => SetGroupsInputEnabled(true));
+    }
+
+    /// <summary>The selected group, if there is one, stays in sight.</summary>
+    private void SetEditorShown(bool isShown, bool isInstant = false)
+    {
+        lineUpView.SetVisible(isShown, isInstant);
+        SetGroupsInputEnabled(isShown);
+        cardSlotGroups.Values.ForEach(group => group.SetVisible(isShown || group == cardSelector?.SelectedGroup, isInstant));
+    }
+
+    private void SetGroupsInputEnabled(bool isEnabled) => cardSlotGroups.Values.ForEach(group => group.SetInputEnabled(isEnabled));
+
+    /// <param name="LineUpDefinition">Null starts from an empty 4-4-2.</param>
+    public sealed record Args(
+        MatchDefines.MatchType MatchType, UserCollectionDefinition? UserCollectionDefinition, LineUpDefinition? LineUpDefinition);
+}

@@ -1,0 +1,201 @@
+using System.Net;
+using Velmora.CorePlatform.AppVersion;
+using Velmora.CorePlatform.BeginnersHelp;
+using Velmora.CorePlatform.Formation;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Stadium;
+
+namespace Velmora.CorePlatform.LineUp;
+
+/// <summary>
+/// The line-up screen, on the way to a match: it loads the line-up, has it edited and saves it. Its argument is the match
+/// type; without one it is the league's.
+/// </summary>
+public sealed class LineUpState : AbstractStateController
+{
+    private const float RevealDelay = 0.1f;
+
+    private LineUpController editor = null!;
+    private UserCollectionDefinition? userCollection;
+    private LineUpDefinition? initialLineUp;
+    private bool wasVignetteShown;
+    private bool isLeaving;
+    private MatchDefines.MatchType matchType;
+
+    private static StadiumCamera StadiumCamera => StadiumSceneBridge.Current.StadiumCamera;
+
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        base.Initialize(parent, args);
+        matchType = args as MatchDefines.MatchType? ?? MatchDefines.MatchType.League;
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = false;
+        wasVignetteShown = StadiumCamera.IsVignetteActive;
+        StadiumCamera.ShowVignette(false);
+        UserCollectionStore.UpdateUserCollection(HandleCollection, HandleRequestError);
+    }
+
+    /// <summary>Posts the line-up, unless it is the one that this visit began with.</summary>
+    /// <param name="onAcceptError">Runs when the player accepts the dialog of a failed save.</param>
+    public void SaveLineUpChangesToServer(
+        LineUpDefinition newLineUp, Action<RewardsData?> onSuccess, Action? onAcceptError, bool isBackButton)
+    {
+        AppVersionValidator.Validate(Post, persistLoadingScreen: true);
+
+        void Post()
+        {
+            if (newLineUp.IsSameAs(initialLineUp))
+            {
+                onSuccess(null);
+                return;
+            }
+
+            new PostLineUpRequest(LineUpDefines.MatchTypeUrl(matchType), new LineUpData(newLineUp), shouldLogAnalytics: true)
+                .Send(onSuccess, ShowFailure);
+        }
+
+        void ShowFailure(HttpResponse response)
+        {
+            var dialog = (response.IsNetworkError, isBackButton) switch
+            {
+                (true, false) => PopUpDefines.Args.UNSAVED_LINEUP,
+                (true, true) => PopUpDefines.Args.UNSAVED_LINEUP_BACK,
+                (false, false) => PopUpDefines.Args.INVALID_LINEUP,
+                (false, true) => PopUpDefines.Args.INVALID_LINEUP_BACK,
+            };
+            if (!IsDestroyed)
+            {
+                PopUpDefines.ShowPopup(this, dialog, onAcceptError);
+            }
+        }
+    }
+
+    private void HandleCollection(UserCollectionData collection)
+    {
+        if (!IsDestroyed)
+        {
+            userCollection = new UserCollectionDefinition(collection);
+            new GetLineUpRequest(LineUpDefines.MatchTypeUrl(matchType)).Send(HandleLineUps, HandleRequestError);
+        }
+    }
+
+    private void HandleLineUps(LineUpDataResponse[]? records)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var newest = records?.MaxBy(record =>
+            DateTimeOffset.TryParse(record.UpdatedAt, System.Globalization.CultureInfo.InvariantCulture, out var time) ? time : default);
+        initialLineUp = newest is null ? new LineUpDefinition(FormationDefines.FormationType.Formation442) : new LineUpDefinition(newest);
+        OpenEditor();
+    }
+
+    private void HandleRequestError(HttpResponse response)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        // A bad request is the service's way of saying that nothing is stored yet.
+        if (response.ResponseCode != (int)HttpStatusCode.BadRequest)
+        {
+            DebugLogger.LogError($"LineUpState Request Error {response.ResponseCode}: {response.Text}");
+            PopUpDefines.ShowPopup(this, PopUpDefines.Args.GENERIC_ERROR, onAccept: LeaveForPlayHub);
+        }
+
+        OpenEditor();
+    }
+
+    private void OpenEditor()
+    {
+        editor = AddChildController<LineUpController>(new LineUpController.Args(matchType, userCollection, initialLineUp));
+        editor.OnPlay += () => SaveThen(ShowMatchHelp, isBackButton: false);
+        editor.OnBack += HandleBack;
+        if (LoadingScreen.IsCovering)
+        {
+            LoadingScreen.Instance.Hide(RevealDelay);
+        }
+    }
+
+    private void HandleBack(bool saveToServer)
+    {
+        if (saveToServer)
+        {
+            SaveThen(LeaveForPlayHub, isBackButton: true);
+        }
+        else
+        {
+            LeaveForPlayHub();
+        }
+    }
+
+    private void SaveThen(Action next, bool isBackButton)
+    {
+        if (editor.LineUpDefinition.IsSameAs(initialLineUp))
+        {
+            next();
+            return;
+        }
+
+        SaveLineUpChangesToServer(editor.LineUpDefinition, PresentRewards, onAcceptError: isBackButton ? next : null, isBackButton);
+
+        void PresentRewards(RewardsData? rewards)
+        {
+            RewardsQueue.Instance.AddRewardsData(rewards);
+            if (IsDestroyed)
+            {
+                return;
+            }
+
+            if (rewards is null || RewardsQueue.Instance.IsProcessingQueue)
+            {
+                next();
+                return;
+            }
+
+            // A pack is opened in the stadium, where the pitch would be in its way.
+            editor.SetActive(false);
+            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: next);
+        }
+    }
+
+    private void ShowMatchHelp()
+    {
+        editor.SetActive(false);
+        AddChildController<BeginnersHelpMatchController>(new AbstractBeginnersHelpController.Args(
+            BeginnersHelpDefines.MATCH_VIEW, LeaveForMatchMaking, OnBack: null, MatchDefines.MatchType.League));
+    }
+
+    private void LeaveForMatchMaking()
+    {
+        switch (matchType)
+        {
+            case MatchDefines.MatchType.League:
+                LeaveFor<MainMenuState>(); // TODO LeagueMatchMakerState: leave for it instead.
+                break;
+            case MatchDefines.MatchType.H2H:
+                LeaveFor<MainMenuState>(); // TODO H2HMatchMakerState: leave for it instead.
+                break;
+            case MatchDefines.MatchType.Tournament:
+                LeaveFor<MainMenuState>(); // TODO TournamentMatchMakerState: leave for it instead.
+                break;
+        }
+    }
+
+    private void LeaveForPlayHub() => LeaveFor<MainMenuState>(); // TODO GameModeState: leave for it instead.
+
+    private void LeaveFor<TState>() where TState : AbstractStateController
+    {
+        if (!isLeaving)
+        {
+            isLeaving = true;
+            LoadingScreen.Instance.Transition(() => StateMachine.SwitchState<TState>());
+            StadiumCamera.ShowVignette(wasVignetteShown);
+        }
+    }
+}
