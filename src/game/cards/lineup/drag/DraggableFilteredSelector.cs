@@ -1,3 +1,4 @@
+using PLENK.AudioSystem;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.CardSelector;
