@@ -2,11 +2,14 @@ using System.Net;
 using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Formation;
+using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.H2H;
+using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Loading;
-using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.Tournament;
 
 namespace Velmora.CorePlatform.LineUp;
 
@@ -176,18 +179,18 @@ public sealed class LineUpState : AbstractStateController
         switch (matchType)
         {
             case MatchDefines.MatchType.League:
-                LeaveFor<MainMenuState>(); // TODO LeagueMatchMakerState: leave for it instead.
+                LeaveFor<LeagueMatchMakerState>();
                 break;
             case MatchDefines.MatchType.H2H:
-                LeaveFor<MainMenuState>(); // TODO H2HMatchMakerState: leave for it instead.
+                LeaveFor<H2HMatchMakerState>();
                 break;
             case MatchDefines.MatchType.Tournament:
-                LeaveFor<MainMenuState>(); // TODO TournamentMatchMakerState: leave for it instead.
+                LeaveFor<TournamentMatchMakerState>();
                 break;
         }
     }
 
-    private void LeaveForPlayHub() => LeaveFor<MainMenuState>(); // TODO GameModeState: leave for it instead.
+    private void LeaveForPlayHub() => LeaveFor<GameModeState>();
 
     private void LeaveFor<TState>() where TState : AbstractStateController
     {

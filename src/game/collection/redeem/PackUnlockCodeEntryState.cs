@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.MainMenu;
 
 namespace Velmora.CorePlatform.QR;
@@ -13,7 +14,7 @@ public sealed class PackUnlockCodeEntryState : AbstractStateController
         flow = new PackRedemptionFlow(this)
         {
             GoHome = () => StateMachine.SwitchState<MainMenuState>(),
-            GoToLineUp = () => StateMachine.SwitchState<MainMenuState>(), // TODO LineUpState: switch to it instead.
+            GoToLineUp = () => StateMachine.SwitchState<LineUpState>(),
             TypeAnother = () => flow?.SetUpManualEntryView(),
         };
 

@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.League;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
@@ -54,8 +55,7 @@ public sealed partial class MatchGameState
         }
         else
         {
-            // TODO LineUpState: uncomment.
-            // SwitchStateWithRewards<LineUpState>();
+            SwitchStateWithRewards<LineUpState>();
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class MatchGameState
     {
         var view = AddResourceChildController<LeagueScreenView>(
             LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats));
-        view.OnPlayButtonClicked += () => SwitchStateWithRewards<GameModeState>(view); // TODO LineUpState: switch to it instead.
+        view.OnPlayButtonClicked += () => SwitchStateWithRewards<LineUpState>(view);
         view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
     }
 

@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.Popup;
@@ -171,7 +172,7 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
         HideMainMenu();
         var codeEntry = AddChildController<PackUnlockCodeEntryController>(QRDefines.CodeEntryMethod.QRScan);
         codeEntry.OnDestroyed += _ => ResetState();
-        // TODO LineUpState: codeEntry.OnLineup += () => SwitchState<LineUpState>();
+        codeEntry.OnLineup += () => SwitchState<LineUpState>();
     }
 
     private void OpenTypedCodeEntry()

@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
@@ -252,7 +253,7 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
             return;
         }
 
-        LeaveAsync(() => StateMachine.SwitchState<GameModeState>()).Forget(); // TODO LineUpState: switch to it with matchType.
+        LeaveAsync(() => StateMachine.SwitchState<LineUpState>(matchType)).Forget();
     }
 
     protected void ReturnToGameModeState() => LeaveAsync(() => StateMachine.SwitchState<GameModeState>()).Forget();

@@ -2,6 +2,7 @@ using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.League;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.Match;
@@ -96,7 +97,7 @@ public sealed class GameModeState : AbstractStateController
             }
             else
             {
-                SwitchState<LeagueMatchMakerState>(); // TODO LineUpState: SwitchState<LineUpState>(matchType) instead.
+                SwitchState<LineUpState>(matchType);
             }
         }
     }
@@ -109,7 +110,7 @@ public sealed class GameModeState : AbstractStateController
             {
                 var screen = AddResourceChildController<LeagueScreenView>(
                     LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
-                screen.OnPlayButtonClicked += () => SwitchState<LeagueMatchMakerState>(); // TODO LineUpState: switch to it for League.
+                screen.OnPlayButtonClicked += () => SwitchState<LineUpState>(MatchDefines.MatchType.League);
                 screen.OnHomeButtonClicked += () => SwitchState<GameModeState>();
             }),
             _ => SwitchState<GameModeState>());

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Tournament;
 
@@ -33,7 +34,7 @@ public sealed class EnterTournamentState : AbstractStateController
         }
         else
         {
-            StateMachine.SwitchState<TournamentMatchMakerState>(); // TODO LineUpState: switch to it for Tournament.
+            StateMachine.SwitchState<LineUpState>(MatchDefines.MatchType.Tournament);
         }
     }
 }
