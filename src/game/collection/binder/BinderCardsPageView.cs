@@ -1,0 +1,141 @@
+using Velmora.CorePlatform.Cards;
+
+namespace Velmora.CorePlatform.Binder.Views;
+
+/// <summary>A club's cards in a grid, each release on rows of its own. The cells are kept and reused for every club.</summary>
+public sealed class BinderCardsPageView : UIPageView
+{
+    public const float DELAY_BEFORE_CARDS = 0.2f;
+    public const float DELAY_BETWEEN_CARDS = 0.06f;
+    public const bool ANIMATE_CARDS = true;
+
+    internal GridLayout gridLayout = null!;
+    internal RectTransform cardsContainer = null!;
+    internal ScrollView scrollRect = null!;
+    internal MultiButtonPreventer? multiButtonPreventer;
+    internal Template dividerTemplate = null!;
+    internal Text clubName = null!;
+    internal Text ownedCount = null!;
+
+    private readonly List<BinderCard> binderCards = [];
+    private readonly List<BinderReleaseDivider> dividers = [];
+
+    // Counts the fills, so that one overtaken by the next gives up.
+    private int fill;
+
+    public event Action<AbstractCardDefinition>? OnCardDetailsRequested;
+
+    /// <summary>Fills the page, a release a frame. False when it was showing already, or was hidden meanwhile.</summary>
+    public async Task<bool> ShowPage(BinderPageDefinition page)
+    {
+        if (!ShowPage())
+        {
+            return false;
+        }
+
+        clubName.Value = page.ClubData.ClubName;
+        ownedCount.Value = $"{page.OwnedCards} / {page.Cards.Count}";
+        ClearPage();
+
+        var (thisFill, index) = (++fill, 0);
+        foreach (var (releaseName, cards) in page.ReleaseCards)
+        {
+            if (index > 0)
+            {
+                AddDividerBelow(binderCards[index - 1]);
+            }
+
+            CreateReleaseCards(releaseName, cards, ref index);
+            await Frames.Next();
+            if (!this.IsAlive() || thisFill != fill)
+            {
+                return false;
+            }
+
+            SetOrCreateEmptyCards(ref index, index > 0 ? GetCellsFromEdge(binderCards[index - 1]) : 0);
+        }
+
+        return true;
+    }
+
+    public void HandleCardSelected(AbstractCardDefinition card) => OnCardDetailsRequested.SafeInvoke(card);
+
+    /// <summary>How many more cells fit in the row to the right of this one, at any scale.</summary>
+    public int GetCellsFromEdge(BinderCard cell)
+    {
+        Layout.Settle(cardsContainer);
+        var cellRight = cell.Transform.LocalPosition.X + cell.RectTransform.Rect.Right;
+        var room = cardsContainer.Rect.Right - gridLayout.Padding.Right - cellRight;
+        return (int)MathF.Round(room / (gridLayout.CellSize.X + gridLayout.Spacing.X));
+    }
+
+    protected override void HandlePageHidden() => fill++;
+
+    // Cells left over from a longer page stay hidden, and give up their pictures.
+    private void ClearPage()
+    {
+        dividers.ForEach(divider => divider.SceneObject.Destroy());
+        dividers.Clear();
+        foreach (var cell in binderCards)
+        {
+            cell.SetCardDefinition(null, BinderCard.CardAnimationType.Never);
+            cell.SetActive(false);
+        }
+
+        scrollRect.StopMovement();
+        cardsContainer.AnchoredPosition = Vector2.Zero;
+    }
+
+    private void AddDividerBelow(BinderCard cell)
+    {
+        Layout.Settle(cardsContainer);
+        var divider = dividerTemplate.Instantiate<BinderReleaseDivider>(cardsContainer);
+        divider.Initialize(cardsContainer, cell.Transform.LocalPosition.Y + cell.RectTransform.Rect.Y - gridLayout.Spacing.Y / 2f);
+        dividers.Add(divider);
+    }
+
+    private void CreateReleaseCards(string releaseName, List<BinderCardDefinition> cards, ref int index)
+    {
+        if (CardsStore.BinderReleaseCards.Find(card => card.ReleaseNames.Contains(releaseName)) is { } cover)
+        {
+            SetOrCreateBinderCard(index++, cover, copiesOwned: 1, ANIMATE_CARDS).SetInputEnabled(false);
+        }
+
+        foreach (var card in cards)
+        {
+            var cell = SetOrCreateBinderCard(index++, card.Definition, card.OwnedCount, ANIMATE_CARDS);
+            cell.SetInputEnabled(card.OwnedCount > 0);
+            cell.OnPressed += () => HandleCardSelected(card.Definition);
+        }
+    }
+
+    /// <summary>Invisible cells that keep the next release off this row.</summary>
+    private void SetOrCreateEmptyCards(ref int index, int count)
+    {
+        for (var end = index + count; index < end; index++)
+        {
+            var cell = SetOrCreateBinderCard(index, CardDefines.GetEmptyPlayerDefinition(CardDefines.Role.None), 1, animateCard: false);
+            cell.CardImage.Enabled = false;
+            cell.SetInputEnabled(false);
+        }
+    }
+
+    private BinderCard SetOrCreateBinderCard(int index, AbstractCardDefinition definition, int copiesOwned, bool animateCard)
+    {
+        if (index == binderCards.Count)
+        {
+            var created = Instantiator.InstantiateResource<BinderCard>(BinderDefines.BinderCard, cardsContainer);
+            created.Initialize(parent: null, definition);
+            multiButtonPreventer?.AddButton(created.Button);
+            binderCards.Add(created);
+        }
+
+        var cell = binderCards[index];
+        var animation = animateCard ? BinderCard.CardAnimationType.Always : BinderCard.CardAnimationType.Never;
+        cell.CardImage.Enabled = true;
+        cell.SetActive(true);
+        cell.SetCardDefinition(definition, animation, index * DELAY_BETWEEN_CARDS + DELAY_BEFORE_CARDS);
+        cell.SetCopiesOwned(copiesOwned);
+        return cell;
+    }
+}
