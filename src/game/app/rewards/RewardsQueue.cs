@@ -33,6 +33,24 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
 
     public void AddRewardsData(RewardsData? rewardsData) => AddRewardsData(rewardsData?.Rewards ?? []);
 
+    /// <summary>
+    /// Queues and presents the rewards, then goes on. It goes on at once when there are none, and when a run is under way:
+    /// that run will get to them, but would never call back.
+    /// </summary>
+    public void Present(
+        AbstractController? parentController, RewardsData? rewards, Action onComplete,
+        XPBar? xpBar = null, Action<RewardType>? onRewardDequeued = null)
+    {
+        AddRewardsData(rewards);
+        if (rewards is not { HasReward: true } || IsProcessingQueue)
+        {
+            onComplete();
+            return;
+        }
+
+        ProcessRewards(parentController, xpBar, onRewardDequeued: onRewardDequeued, onQueueEmpty: onComplete);
+    }
+
     public void AddRewardsData(IReward[] rewards)
     {
         foreach (var reward in rewards)

@@ -9,6 +9,24 @@ public class WebPostRequest<TData>(string url, TData data, string analyticsEvent
 {
     protected TData Data { get; } = data;
 
+    /// <summary>Sends, and passes on the answer's "data" member. An answer without a readable one is an error.</summary>
+    protected void SendAndRead<TAnswer>(Action<TAnswer> onSuccess, Action<HttpResponse> onError, bool nonBlocking = false)
+        where TAnswer : class =>
+        Send(
+            response =>
+            {
+                if (response.GetData<TAnswer>() is { } answer)
+                {
+                    onSuccess(answer);
+                    return;
+                }
+
+                onError(response);
+                HandleErrorResponse(response);
+            },
+            onError,
+            nonBlocking);
+
     protected override void MakeRequest(
         Action<HttpResponse>? onSuccess, Action<HttpResponse>? onError, Action<HttpResponse> onResponse, int timeout) =>
         Dispatch(HttpHelpers.PostAsJson(Url, Data), timeout, "Web post request success!", response =>

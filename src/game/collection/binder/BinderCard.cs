@@ -10,6 +10,7 @@ public sealed class BinderCard : CardUISlot
     public const float TILT_FADE_MAX_ALPHA = 0.85f;
 
     private const int FewestDuplicates = 2;
+    private const float MissingSaturation = 0.1f;
 
     internal Image duplicateCards = null!;
     internal Sprite[] duplicateSprites = null!;
@@ -45,6 +46,7 @@ public sealed class BinderCard : CardUISlot
     public void SetCopiesOwned(int copiesOwned)
     {
         cardImage.Color = copiesOwned > 0 ? Color.White : BinderDefines.NotCollectedCardColor;
+        cardImage.Material.Saturation = copiesOwned > 0 ? 1f : MissingSaturation;
         duplicateCards.Enabled = copiesOwned >= FewestDuplicates;
         duplicateCards.Sprite = duplicateSprites[Math.Clamp(copiesOwned - FewestDuplicates, 0, duplicateSprites.Length - 1)];
     }

@@ -9,6 +9,8 @@ public static class BinderDefines
     public const string RELEASES_PATH = BASE_PATH + "Releases/";
     public const string RELEASE_TEXTURES = BASE_PATH + "BinderPageTextures/";
 
+    internal const string BinderView = BASE_PATH + "BinderView";
+    internal const string BinderCard = BASE_PATH + "BinderCard";
     internal const string PlayerCardRender = BASE_PATH + "PlayerCardDetailsRenderTexture";
     internal const string TacticsCardRender = BASE_PATH + "TacticsCardDetailsRenderTexture";
     internal const string VisualCardRender = BASE_PATH + "VisualCardDetailsRenderTexture";

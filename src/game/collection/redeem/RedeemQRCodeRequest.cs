@@ -38,40 +38,30 @@ public sealed class CardPackData
     public RewardsData? RewardsData { get; set; }
 
     [JsonIgnore]
-    public string[]? CardIds => Cards?.Select(card => card.Id).ToArray();
+    public string[]? CardIds => Cards?.OfType<CardPackCardData>().Select(card => card.Id).ToArray();
 
     [JsonIgnore]
-    public string[]? AutographedIds => Cards?.Where(card => card.Autographed).Select(card => card.Id).ToArray();
+    public string[]? AutographedIds => Cards?.Where(card => card is { Autographed: true }).Select(card => card.Id).ToArray();
 }
 
 /// <summary>Redeems a pack code. The input method is one of the <see cref="QRDefines.QRCodeEntryTypes"/>.</summary>
 public sealed class RedeemQRCodeRequest(string qrCode, string inputMethod)
     : WebPostRequest<QRRedeemData>(WebDefines.RedeemCode, new QRRedeemData(qrCode), "redeem_qr_code_request")
 {
-    private Action<CardPackData>? onSuccessResponse;
-    private Action<HttpResponse>? onErrorResponse;
-
     /// <summary>Exactly one of the callbacks runs: an answer that cannot be read is an error.</summary>
     public void Send(Action<CardPackData> onSuccessResponse, Action<HttpResponse> onError, bool nonBlocking = false)
     {
         DebugLogger.Log("Sending redeem QR code request");
-        (this.onSuccessResponse, onErrorResponse) = (onSuccessResponse, onError);
-        base.Send(onSuccess: null, onError, nonBlocking);
-    }
-
-    protected override void HandleSuccessResponse(HttpResponse responseData)
-    {
-        if (responseData.GetData<CardPackData>() is not { } pack || pack.Cards?.Contains(null) == true)
-        {
-            onErrorResponse.SafeInvoke(responseData);
-            HandleErrorResponse(responseData);
-            return;
-        }
-
-        DebugLogger.Log($"RedeemQRCodeRequest success! Cards: {Json.Write(pack.Cards)}");
-        pack.RewardsData = responseData.GetRewards();
-        LogAnalytics([.. Describe(pack)]);
-        onSuccessResponse.SafeInvoke(pack);
+        SendAndRead<CardPackData>(
+            pack =>
+            {
+                DebugLogger.Log($"RedeemQRCodeRequest success! Cards: {Json.Write(pack.Cards)}");
+                pack.RewardsData = Response.GetRewards();
+                LogAnalytics([.. Describe(pack)]);
+                onSuccessResponse(pack);
+            },
+            onError,
+            nonBlocking);
     }
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>

@@ -24,19 +24,8 @@ public sealed class GetOrvanePurchaseRequest(string productId)
     : WebPostRequest<OrvanePurchaseRequestData>(WebDefines.GetOrvanePurchase, new OrvanePurchaseRequestData(productId))
 {
     /// <summary>Blocks input until the answer. One that cannot be read is an error.</summary>
-    public void Send(Action<OrvanePurchaseData> onSuccess, Action<HttpResponse> onError) => base.Send(
-        response =>
-        {
-            if (response.GetData<OrvanePurchaseData>() is { } purchase)
-            {
-                onSuccess(purchase with { RewardsData = response.GetRewards() });
-                return;
-            }
-
-            onError(response);
-            HandleErrorResponse(response);
-        },
-        onError);
+    public void Send(Action<OrvanePurchaseData> onSuccess, Action<HttpResponse> onError) =>
+        SendAndRead<OrvanePurchaseData>(purchase => onSuccess(purchase with { RewardsData = Response.GetRewards() }), onError);
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
         DebugLogger.LogError($"GetOrvanePurchaseRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");

@@ -141,22 +141,8 @@ public sealed class StoreTab : AbstractMenuTab<StorePage, StoreFeature>
         PopUpDefines.ShowPopup(this, dialog, () => PresentRewards(result.Rewards));
     }
 
-    private void PresentRewards(RewardsData? rewards)
-    {
-        // A queue that is already running will get to these rewards, but would never call back.
-        RewardsQueue.Instance.AddRewardsData(rewards);
-        if (rewards is not { HasReward: true } || RewardsQueue.Instance.IsProcessingQueue)
-        {
-            Finish();
-            return;
-        }
-
-        RewardsQueue.Instance.ProcessRewards(
-            this,
-            MainMenuHeaderView.XPBar,
-            onRewardDequeued: type => TogglePages(type == RewardDefines.RewardType.Experience),
-            onQueueEmpty: Finish);
-    }
+    private void PresentRewards(RewardsData? rewards) => RewardsQueue.Instance.Present(
+        this, rewards, Finish, MainMenuHeaderView.XPBar, type => TogglePages(type == RewardDefines.RewardType.Experience));
 
     private void Finish()
     {

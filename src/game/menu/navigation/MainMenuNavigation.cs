@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.MainMenu;
@@ -147,7 +148,7 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
     {
         if (Admit(AccountStatus.Guest))
         {
-            // TODO BinderState: SwitchState<BinderState>();
+            SwitchState<BinderState>();
         }
     }
 

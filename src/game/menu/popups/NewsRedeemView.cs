@@ -38,7 +38,7 @@ public sealed class NewsRedeemView : BaseNewsPopup
         if (!isValid)
         {
             DebugLogger.Log($"PackUnlockCodeEntryState HandleCodeSubmitted error, invalid code: {code}");
-            PackRedemptionFlow.DisplayErrorPopUp(parentView, QRDefines.INVALID_CODE, StopCheckingCode);
+            PackCodeChecker.DisplayErrorPopUp(parentView, QRDefines.INVALID_CODE, StopCheckingCode);
             return;
         }
 
@@ -51,7 +51,7 @@ public sealed class NewsRedeemView : BaseNewsPopup
     public void StopCheckingCode() => isCheckingCode = false;
 
     private void HandleRedeemError(HttpResponse response) =>
-        PackRedemptionFlow.DisplayErrorPopUp(parentView, response.ResponseCode, () =>
+        PackCodeChecker.DisplayErrorPopUp(parentView, response.ResponseCode, () =>
         {
             StopCheckingCode();
             parentView.Destroy();
@@ -63,7 +63,7 @@ public sealed class NewsRedeemView : BaseNewsPopup
         HandleHideMenu();
         parentView.SetActive(false);
         PackUnlockButtonDefinition[] buttons =
-            [new(Loc.Get(Keys.home), () => PackRedemptionFlow.PresentRewards(owner: null, pack.RewardsData, GoHome))];
+            [new(Loc.Get(Keys.home), () => RewardsQueue.Instance.Present(null, pack.RewardsData, GoHome))];
         AddResourceController<PackUnlockView>(
             PackUnlockDefines.PACK_UNLOCK_VIEW,
             new PackUnlockViewControllerArgs(
