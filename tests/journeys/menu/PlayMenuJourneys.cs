@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.MainMenu.Pages.PlayMenu;
 using Velmora.CorePlatform.MainMenu.Tabs;
