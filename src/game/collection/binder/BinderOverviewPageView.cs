@@ -8,6 +8,10 @@ public sealed class BinderOverviewPageView : UIPageView
 {
     private const float TileFadeTime = 0.5f;
 
+    // A competition of so few clubs shows them larger, to fill the page.
+    private const int FewClubs = 2;
+    private const float FewClubsScale = 2f;
+
     internal CanvasGroup elementsCanvasGroup = null!;
     internal ScrollView contentScrollRect = null!;
     internal RectTransform elementsContainer = null!;
@@ -85,6 +89,7 @@ public sealed class BinderOverviewPageView : UIPageView
             }
         }
 
+        elementsContainer.LocalScale = new Vector3(pageLogos.Count <= FewClubs ? FewClubsScale : 1f);
         elementsLoadingContainer.SetActive(false);
     }
 
