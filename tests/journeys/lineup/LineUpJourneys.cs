@@ -27,7 +27,7 @@ internal static class LineUpJourneys
     {
         await player.StartAsGuest(db => SkipTutorial(player, db));
         await ChooseLeague(player);
-        await player.SeeHelpPage();
+        await player.See<BeginnersHelpView>();
         await player.Shot("help-lineup", settleSeconds: 1.5f);
         await player.ReachEditor();
         await player.See(Loc.Key("lineup_hint_fill"));
@@ -79,7 +79,7 @@ internal static class LineUpJourneys
         await player.Click("back");
         await player.Answer(accept: false);
         await player.Click("help");
-        await player.SeeHelpPage();
+        await player.See<BeginnersHelpView>();
         await player.Press(Key.Escape);
         await player.Click("back");
         await player.Answer(accept: true);
@@ -166,10 +166,12 @@ internal static class LineUpJourneys
         await player.Click(Keys.continue_text);
         await player.See(Keys.beginners_help_single_use_title);
         await player.Shot("help-tactics", settleSeconds: 1.5f);
-        Assert.True(BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.User).CheckForViewed(BeginnersHelpDefines.MATCH_VIEW));
+        Assert.True(
+            BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.User).CheckForViewed(BeginnersHelpDefines.MATCH_VIEW));
     }
 
-    private static void SkipTutorial(Player player, Transaction db) => player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
+    private static void SkipTutorial(Player player, Transaction db) =>
+        player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
 
     private static async Task ChooseLeague(Player player)
     {

@@ -1,4 +1,3 @@
-using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.LineUp;
 using Velmora.Service;
@@ -46,8 +45,6 @@ internal static class LineUpSteps
             }
         }
     }
-
-    public static Task<BeginnersHelpView> SeeHelpPage(this Player player) => player.See<BeginnersHelpView>();
 
     public static CardSlot Slot(Role role, int index) =>
         Scenes.FindAll<CardSlot>().Single(slot => !slot.IsDestroyed && slot.Role == role && slot.ID == index);

@@ -82,7 +82,8 @@ public sealed partial class LineUpController
                 Place(player, slot);
                 break;
             case PlayerCardDefinition player
-                when item.ConflictType == CardConflictType.CardIDExists || slot.Classification != CardDefines.Classification.Player:
+                when item.ConflictType == CardConflictType.CardIDExists
+                    || slot.Classification != CardDefines.Classification.Player:
                 Move(player, slot);
                 break;
             case PlayerCardDefinition player when cardSelector.FilteredCardSelector.IsFilteredToPlayers:
@@ -148,7 +149,9 @@ public sealed partial class LineUpController
     {
         var selected = slot.CardDefinition as PlayerCardDefinition;
         var conflicting = ConflictUtils
-            .GetConflictingCards(card, LineUpDefinition.AllPlayerCards, selected, cardSelector!.SelectedGroup.LimitedRoleCards, LineUpDefines.BenchLimitedRole)
+            .GetConflictingCards(
+                card, LineUpDefinition.AllPlayerCards, selected, cardSelector!.SelectedGroup.LimitedRoleCards,
+                LineUpDefines.BenchLimitedRole)
             .ConvertAll(conflict => conflict.PlayerCardDefinition);
 
         // A card dropped right on its rival conflicts with nothing else, and it is the rival that goes.
@@ -163,7 +166,8 @@ public sealed partial class LineUpController
         };
         var message = string.Format(ConflictDefines.ConflictMessages[conflictType], names);
         ShowDropDialog(
-            new PopUpViewControllerArgs(ConflictDefines.ConflictTitles[conflictType], message, Loc.Get(Keys.popup_yes), Loc.Get(Keys.cancel)),
+            new PopUpViewControllerArgs(
+                ConflictDefines.ConflictTitles[conflictType], message, Loc.Get(Keys.popup_yes), Loc.Get(Keys.cancel)),
             onAccept: () =>
             {
                 conflicting.ForEach(other => FindSlot(other)?.ClearDefinition());
@@ -172,7 +176,8 @@ public sealed partial class LineUpController
     }
 
     private void Refuse(Keys reason) =>
-        ShowDropDialog(new PopUpViewControllerArgs(Loc.Get(Keys.lineup_boostable_sorry_title), Loc.Get(reason), Loc.Get(Keys.try_again)));
+        ShowDropDialog(
+            new PopUpViewControllerArgs(Loc.Get(Keys.lineup_boostable_sorry_title), Loc.Get(reason), Loc.Get(Keys.try_again)));
 
     private void ShowDropDialog(PopUpViewControllerArgs dialog, Action? onAccept = null)
     {

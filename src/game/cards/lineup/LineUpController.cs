@@ -10,7 +10,7 @@ using FormationType = Velmora.CorePlatform.Formation.FormationDefines.FormationT
 
 namespace Velmora.CorePlatform.LineUp;
 
-/// <summary>The line-up editor. The slots on its pitch are the truth; its line-up is rebuilt from them after every change.</summary>
+/// <summary>The line-up editor. Its line-up is rebuilt from the slots on the pitch after every change.</summary>
 public sealed partial class LineUpController : AbstractController
 {
     private static readonly CardDefines.Role[] FieldRoles =
@@ -100,7 +100,8 @@ public sealed partial class LineUpController : AbstractController
         DestroyPitch();
         formationConfig = Instantiator.InstantiateResource<LineUpFormationConfig>(
             FormationStore.Instance.GetFormationConfigPath(formationType), Transform);
-        var boosts = LineUpDefinition.TrainingBoostWithTarget.Where(boost => UserCollectionStore.GetCopiesOwned(boost.ID) > 0).ToList();
+        var boosts = LineUpDefinition.TrainingBoostWithTarget.Where(boost => UserCollectionStore.GetCopiesOwned(boost.ID) > 0)
+            .ToList();
         foreach (var role in FieldRoles)
         {
             CreateGroup(role, [.. LineUpDefinition.OnFieldCards.Where(card => card.Role == role)]);
@@ -138,17 +139,20 @@ public sealed partial class LineUpController : AbstractController
             tacticsCards: agentIsActive && OwnedAgent is { } agent ? [agent] : [],
             usedTactics: agentIsActive ? [CardsStore.CardTypesConfig.AgentCardID] : [],
             cardSlotGroups.Values.SelectMany(group => group.PreGameTrainingDefinitions).OfType<TacticsCardDefinition>(),
-            boosted.Select(slot => new LineUpTrainingCardData(slot.PreGameTrainingDefinition!.CardID, slot.CardDefinition.CardID)));
+            boosted.Select(
+                slot => new LineUpTrainingCardData(slot.PreGameTrainingDefinition!.CardID, slot.CardDefinition.CardID)));
 
         var budget = GetRemainingBudget();
         lineUpView.BudgetView.UpdateBudget(budget, wasValidated: false, isInitialising: false);
-        lineUpView.ShowProgress(FormationStore.Instance.GetFormation(formation)!.FormationText, IsFull, isWithinBudget: budget >= 0f);
+        lineUpView.ShowProgress(
+            FormationStore.Instance.GetFormation(formation)!.FormationText, IsFull, isWithinBudget: budget >= 0f);
         cardSelector?.UpdateLineUpFilters(LineUpDefinition, budget);
         cardSelector?.SetEnabled(true);
     }
 
     private float GetRemainingBudget() =>
-        LineUpDefines.TotalBudget(matchType) + (AgentInLineUp?.TacticsEventValue ?? 0f) - LineUpDefinition.AllPlayerCards.Sum(card => card.Cost);
+        LineUpDefines.TotalBudget(matchType) + (AgentInLineUp?.TacticsEventValue ?? 0f)
+            - LineUpDefinition.AllPlayerCards.Sum(card => card.Cost);
 
     private void ToggleAgent()
     {
@@ -180,7 +184,8 @@ public sealed partial class LineUpController : AbstractController
     {
         SetEditorShown(false, isInstant: true);
         AddChildController<BeginnersHelpLineUpController>(new AbstractBeginnersHelpController.Args(
-            BeginnersHelpDefines.LINE_UP_VIEW, OnComplete: null, OnBack: () => SetEditorShown(true), matchType, IgnoreViewed: true));
+            BeginnersHelpDefines.LINE_UP_VIEW, OnComplete: null, OnBack: () => SetEditorShown(true), matchType,
+            IgnoreViewed: true));
     }
 
     private void HandlePlay()
@@ -210,7 +215,10 @@ public sealed partial class LineUpController : AbstractController
 
         SetGroupsInputEnabled(false);
         PopUpDefines.ShowPopup(
-            this, PopUpDefines.Args.INVALID_LINEUP_BACK, onAccept: () => OnBack.SafeInvoke(false), onDecline: () => SetGroupsInputEnabled(true));
+            this,
+            PopUpDefines.Args.INVALID_LINEUP_BACK,
+            onAccept: () => OnBack.SafeInvoke(false),
+            onDecline: () => SetGroupsInputEnabled(true));
     }
 
     /// <summary>The selected group, if there is one, stays in sight.</summary>
@@ -221,7 +229,8 @@ public sealed partial class LineUpController : AbstractController
         cardSlotGroups.Values.ForEach(group => group.SetVisible(isShown || group == cardSelector?.SelectedGroup, isInstant));
     }
 
-    private void SetGroupsInputEnabled(bool isEnabled) => cardSlotGroups.Values.ForEach(group => group.SetInputEnabled(isEnabled));
+    private void SetGroupsInputEnabled(bool isEnabled) =>
+        cardSlotGroups.Values.ForEach(group => group.SetInputEnabled(isEnabled));
 
     /// <param name="LineUpDefinition">Null starts from an empty 4-4-2.</param>
     public sealed record Args(

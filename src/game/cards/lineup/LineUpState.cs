@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Velmora.CorePlatform.AppVersion;
 using Velmora.CorePlatform.BeginnersHelp;
@@ -92,8 +93,9 @@ public sealed class LineUpState : AbstractStateController
         }
 
         var newest = records?.MaxBy(record =>
-            DateTimeOffset.TryParse(record.UpdatedAt, System.Globalization.CultureInfo.InvariantCulture, out var time) ? time : default);
-        initialLineUp = newest is null ? new LineUpDefinition(FormationDefines.FormationType.Formation442) : new LineUpDefinition(newest);
+            DateTimeOffset.TryParse(record.UpdatedAt, CultureInfo.InvariantCulture, out var time) ? time : default);
+        initialLineUp =
+            newest is null ? new LineUpDefinition(FormationDefines.FormationType.Formation442) : new LineUpDefinition(newest);
         OpenEditor();
     }
 
@@ -145,7 +147,8 @@ public sealed class LineUpState : AbstractStateController
             return;
         }
 
-        SaveLineUpChangesToServer(editor.LineUpDefinition, PresentRewards, onAcceptError: isBackButton ? next : null, isBackButton);
+        SaveLineUpChangesToServer(
+            editor.LineUpDefinition, PresentRewards, onAcceptError: isBackButton ? next : null, isBackButton);
 
         void PresentRewards(RewardsData? rewards)
         {

@@ -99,7 +99,8 @@ public sealed class CardSelectorFilterView : AbstractController
         collectionTrainingButtonHolder.SetActive(!isExpanded);
 
         containerAnimation.SafeAbort();
-        containerAnimation = container.MoveAnchorTo(new Vector2(0f, isExpanded ? 0f : -container.Size.Y), SlideSeconds, Ease.Sine.Out);
+        containerAnimation =
+            container.MoveAnchorTo(new Vector2(0f, isExpanded ? 0f : -container.Size.Y), SlideSeconds, Ease.Sine.Out);
         containerAnimation.Play();
         OnFilterToggled.SafeInvoke(isExpanded);
     }
@@ -131,8 +132,8 @@ public sealed class CardSelectorFilterView : AbstractController
 
     private void UpdateFilteredCards()
     {
-        SelectorCardDefinitions =
-            [.. allSelectorCardDefinitions.Where(item => Passes(item.AbstractDefinition)).OrderBy(item => Rank(item.AbstractDefinition))];
+        var passing = allSelectorCardDefinitions.Where(item => Passes(item.AbstractDefinition));
+        SelectorCardDefinitions = [.. passing.OrderBy(item => Rank(item.AbstractDefinition))];
         OnFilterUpdated.SafeInvoke();
     }
 

@@ -44,8 +44,10 @@ public static class CardSelectorTemplates
             .With<AndroidBackButton>(backKey => backKey.Enabled = false)
             .As(out view.expandButton);
         var modes = Row(
-                SecondaryButton(Keys.card_filter_pre_training, Icons.Bolt).Size(336f, ButtonHeight).As(out view.preTrainingButton),
-                SecondaryButton(Keys.card_filter_collection, Icons.Users).Size(336f, ButtonHeight).As(out view.collectionButton).Hidden(),
+                SecondaryButton(Keys.card_filter_pre_training, Icons.Bolt).Size(336f, ButtonHeight)
+                    .As(out view.preTrainingButton),
+                SecondaryButton(Keys.card_filter_collection, Icons.Users).Size(336f, ButtonHeight).As(out view.collectionButton)
+                    .Hidden(),
                 Tag().Align(Alignment.Left).Width(280f).As(out view.trainingCardsAppliedText))
             .Align(Alignment.Left)
             .As(out view.tournementCheckerHolder);
@@ -81,7 +83,8 @@ public static class CardSelectorTemplates
         var conflict = Panel(
             PlateStyle.Glass,
             Tag().Tint(Theme.White).Wrapping().Inset(8f, 8f, 8f, 40f).As(out view.conflictText),
-            Note(Loc.Key("picker_drag_to_swap")).Tint(Theme.Lime).OneLine().Size(176f, 32f).At(Anchor.Bottom, 0f, 8f).As(out view.swapText));
+            Note(Loc.Key("picker_drag_to_swap")).Tint(Theme.Lime).OneLine().Size(176f, 32f).At(Anchor.Bottom, 0f, 8f)
+                .As(out view.swapText));
         conflict.Size(TileWidth - 16f, 136f).At(Anchor.Center, 0f, 16f).As(out view.conflictLabel);
         return CardTileTemplates.Tile(view, TileWidth, conflict.Hidden(), CardTileTemplates.CountBadge(view));
     }
@@ -89,7 +92,8 @@ public static class CardSelectorTemplates
     private static SceneObject Strip(CardSelector view)
     {
         var content = Row(EndSpinner(out var start), EndSpinner(out var end)).Gap(16f).Pad(new Insets(Theme.Margin, 0f));
-        return Scroller<CardSelectorScrollRect>(content).Group(out var group).As(out view.scrollRect).Set<CardSelectorScrollRect>(strip =>
+        var scroller = Scroller<CardSelectorScrollRect>(content).Group(out var group).As(out view.scrollRect);
+        return scroller.Set<CardSelectorScrollRect>(strip =>
         {
             // Only a part of the list is loaded, so a scrollbar would mislead.
             strip.Scrollbar!.SceneObject.Destroy();
@@ -136,9 +140,10 @@ public static class CardSelectorTemplates
             [(Keys.filter_defence, Icons.Shield), (Keys.filter_attack, Icons.Sword), (Keys.filter_club, Icons.Shirt)];
         (view.typeToggles, view.typeToggleImages) = (new Button[orders.Length], new Image[orders.Length]);
         var buttons = orders.Select((order, i) =>
-            Pressable(Slab(Row(Icon(order.Icon, 40f).As(out view.typeToggleImages[i]), Tag(order.Caption).Tint(Theme.White)).Gap(8f).Pad(24f, 0f)))
-                .Size(232f, 72f)
-                .As(out view.typeToggles[i]));
+        {
+            var face = Row(Icon(order.Icon, 40f).As(out view.typeToggleImages[i]), Tag(order.Caption).Tint(Theme.White));
+            return Pressable(Slab(face.Gap(8f).Pad(24f, 0f))).Size(232f, 72f).As(out view.typeToggles[i]);
+        });
         return Row([.. buttons]).Gap(0f);
     }
 }

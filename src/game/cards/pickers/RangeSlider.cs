@@ -15,7 +15,8 @@ public sealed class RangeSlider : Slider
 
     /// <param name="isInverse">Whether the slider's value runs from the range's maximum down.</param>
     public void Initialize(
-        FilteredValue filteredValue, FilteredValueBound filteredValueBound, RangeSlider otherSlider, Action? onEndDrag, bool isInverse)
+        FilteredValue filteredValue, FilteredValueBound filteredValueBound, RangeSlider otherSlider, Action? onEndDrag,
+        bool isInverse)
     {
         (this.filteredValue, this.filteredValueBound, this.otherSlider) = (filteredValue, filteredValueBound, otherSlider);
         (onDragEnded, this.isInverse) = (onEndDrag, isInverse);
@@ -52,7 +53,8 @@ public sealed class RangeSlider : Slider
                 input = limit;
             }
 
-            filteredValue.SetBound(filteredValueBound, isInverse ? filteredValue.ReverseLerp(filteredValue.InverseLerp(input)) : input);
+            filteredValue.SetBound(
+                filteredValueBound, isInverse ? filteredValue.ReverseLerp(filteredValue.InverseLerp(input)) : input);
         }
 
         base.Set(input, notify);

@@ -24,7 +24,10 @@ internal static class BeginnersHelpTemplates
             Keys.beginners_help_lineup_help_button,
             Topic(Keys.beginners_help_lineup_cards_title, Body(Keys.beginners_help_lineup_cards_description), Dragging()),
             Topic(Keys.beginners_help_lineup_budget_title, Body().As(out view.budgetText), Spending()),
-            Topic(Keys.beginners_help_pre_game_title, Body(Keys.beginners_help_pre_game_description), Fan(Theme.Cyan, "T11", "T02", "T13")));
+            Topic(
+                Keys.beginners_help_pre_game_title,
+                Body(Keys.beginners_help_pre_game_description),
+                Fan(Theme.Cyan, "T11", "T02", "T13")));
     }
 
     [Template(BeginnersHelpDefines.MATCH_VIEW)]
@@ -34,14 +37,20 @@ internal static class BeginnersHelpTemplates
             Keys.beginners_help_match_tactics_description,
             Topic(Keys.beginners_help_match_scoring_title, Body(Keys.beginners_help_match_scoring_description), Duel()),
             Topic(Keys.beginners_help_goals_title, Body(Keys.beginners_help_goals_description), Scoring()),
-            Topic(Keys.beginners_help_match_substitutions_title, Body(Keys.beginners_help_match_substitutions_description), Substituting()));
+            Topic(
+                Keys.beginners_help_match_substitutions_title,
+                Body(Keys.beginners_help_match_substitutions_description),
+                Substituting()));
 
     [Template(BeginnersHelpDefines.TACTICS_VIEW)]
     private static SceneObject TacticsPage() =>
         Page(
             Keys.beginners_help_lineup_tactics_title,
             Keys.beginners_help_lineup_tactics_description,
-            Topic(Keys.beginners_help_new_way_title, Body(Keys.beginners_help_new_way_description), Fan(Theme.Violet, "T03", "T01", "T05")),
+            Topic(
+                Keys.beginners_help_new_way_title,
+                Body(Keys.beginners_help_new_way_description),
+                Fan(Theme.Violet, "T03", "T01", "T05")),
             Topic(Keys.beginners_help_single_use_title, Body(Keys.beginners_help_single_use_description), Spent()),
             Topic(Keys.beginners_help_collect_them_title, Body(Keys.beginners_help_collect_them_description), Stock()));
 
@@ -94,7 +103,11 @@ internal static class BeginnersHelpTemplates
             Chip(PlateStyle.Gold, Keys.lineup_budget).At(Anchor.BottomLeft, 32f, 18f));
 
     private static SceneObject Fan(Color light, string left, string middle, string right) =>
-        Box(Light(light), Card(left, -148f, -12f, 10f), Card(right, 148f, -12f, -10f), Card(middle, 0f, 12f).With(new Bob(6f, 3f)));
+        Box(
+            Light(light),
+            Card(left, -148f, -12f, 10f),
+            Card(right, 148f, -12f, -10f),
+            Card(middle, 0f, 12f).With(new Bob(6f, 3f)));
 
     private static SceneObject Duel() =>
         Box(

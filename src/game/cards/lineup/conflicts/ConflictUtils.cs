@@ -15,7 +15,8 @@ public static class ConflictUtils
         IEnumerable<AbstractCardDefinition>? limitedRoleCards,
         CardDefines.Role limitedRole)
     {
-        var found = SamePlayer(playerCard, existingPlayerCards, selectedCard).Select(conflict => conflict.CardConflictType).ToList();
+        var found = SamePlayer(playerCard, existingPlayerCards, selectedCard).Select(conflict => conflict.CardConflictType)
+            .ToList();
         if (CheckLimit(playerCard, existingPlayerCards, selectedCard).IsLimitReached)
         {
             found.Add(CardConflictType.SubsetLimit);
@@ -67,7 +68,8 @@ public static class ConflictUtils
     }
 
     private static IEnumerable<ConflictingCardDefinition> SamePlayer(
-        PlayerCardDefinition playerCard, IEnumerable<PlayerCardDefinition> existingPlayerCards, PlayerCardDefinition? selectedCard) =>
+        PlayerCardDefinition playerCard, IEnumerable<PlayerCardDefinition> existingPlayerCards,
+        PlayerCardDefinition? selectedCard) =>
         existingPlayerCards
             .Where(card => card.CardData.PlayerName != selectedCard?.CardData.PlayerName)
             .Where(card => card.CardID == playerCard.CardID || card.CardData.PlayerName == playerCard.CardData.PlayerName)
@@ -75,10 +77,12 @@ public static class ConflictUtils
                 card, card.CardID == playerCard.CardID ? CardConflictType.CardIDExists : CardConflictType.PlayerIDExists));
 
     private static (List<PlayerCardDefinition> CountedCards, bool IsLimitReached) CheckLimit(
-        PlayerCardDefinition playerCard, IEnumerable<PlayerCardDefinition> existingPlayerCards, PlayerCardDefinition? selectedCard) =>
+        PlayerCardDefinition playerCard, IEnumerable<PlayerCardDefinition> existingPlayerCards,
+        PlayerCardDefinition? selectedCard) =>
         CardFilters.CheckCardTypeLimit(playerCard.CardType, existingPlayerCards, selectedCard?.CardData.CardTypeID);
 
     private static IEnumerable<PlayerCardDefinition> SameLimitedRole(
         PlayerCardDefinition playerCard, IEnumerable<AbstractCardDefinition>? limitedRoleCards, CardDefines.Role limitedRole) =>
-        (limitedRoleCards ?? []).OfType<PlayerCardDefinition>().Where(card => card.Role == limitedRole && playerCard.Role == limitedRole);
+        (limitedRoleCards ?? []).OfType<PlayerCardDefinition>()
+            .Where(card => card.Role == limitedRole && playerCard.Role == limitedRole);
 }

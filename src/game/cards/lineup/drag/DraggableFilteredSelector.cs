@@ -38,7 +38,7 @@ public sealed class DraggableFilteredSelector : AbstractController
         base.Initialize(parent, args);
         (SelectedGroup, lineUp, var userCollection, var budget) = (Args)args!;
         selectorCards = [.. CreatePlayerCards(userCollection), .. CreateTrainingCards(userCollection)];
-        selectorCards.ForEach(card => card.OnDragBegan += drag => BeginDrag(drag.Card, drag.FingerID));
+        selectorCards.ForEach(card => card.OnDragBegan += drag => HandleCardDragBegan(drag.Card, drag.FingerID));
 
         headingView = Instantiator.InstantiateResource<PickerHeadingView>(PickerHeadingView.Path, Transform);
         headingView.Show(SelectedGroup.Config.Role, isPickingPlayers: true);
@@ -84,7 +84,8 @@ public sealed class DraggableFilteredSelector : AbstractController
             return;
         }
 
-        FilteredCardSelector.UpdatePlayerCardConflicts(lineUp.AllPlayerCards, SelectedGroup.LimitedRoleCards, LineUpDefines.BenchLimitedRole);
+        FilteredCardSelector.UpdatePlayerCardConflicts(
+            lineUp.AllPlayerCards, SelectedGroup.LimitedRoleCards, LineUpDefines.BenchLimitedRole);
         FilteredCardSelector.UpdateTrainingCardConflicts(lineUp.TrainingCards);
     }
 
@@ -109,7 +110,8 @@ public sealed class DraggableFilteredSelector : AbstractController
     {
         foreach (var card in userCollection?.TrainingCards ?? [])
         {
-            var item = new FilteredSelectorCardDefinition(card, ConflictUtils.GetTrainingConflictType(card, lineUp.TrainingCards));
+            var item =
+                new FilteredSelectorCardDefinition(card, ConflictUtils.GetTrainingConflictType(card, lineUp.TrainingCards));
             item.OnLoaded += _ => SetTrainingCardCount(
                 card.CardID, UserCollectionStore.GetCopiesOwned(card.CardID) - lineUp.TrainingCards.Count(used => used == card));
             yield return item;
@@ -133,7 +135,8 @@ public sealed class DraggableFilteredSelector : AbstractController
         list.CanvasGroup.Alpha = 0f;
         list.SetEnabled(false);
         list.CardSelectorFilter?.UpdateTrainingCardsApplied(lineUp.TrainingCards.Count);
-        list.CardSelectorFilter?.OnCollectionToggled += () => headingView.Show(SelectedGroup.Config.Role, list.IsFilteredToPlayers);
+        list.CardSelectorFilter?.OnCollectionToggled += () =>
+            headingView.Show(SelectedGroup.Config.Role, list.IsFilteredToPlayers);
     }
 
     private async Task OpenAsync()
@@ -167,14 +170,14 @@ public sealed class DraggableFilteredSelector : AbstractController
         }
 
         OnSlotDragBegan.SafeInvoke(drag.Slot);
-        if (BeginDrag(card, drag.FingerID) is { } dragged)
+        if (HandleCardDragBegan(card, drag.FingerID) is { } dragged)
         {
             dragged.Transform.Position = drag.Slot.Transform.Position with { Y = dragged.Transform.Position.Y };
         }
     }
 
     /// <summary>Null for a training card while the line-up has all that it may.</summary>
-    private DraggableLineUpCard? BeginDrag(FilteredSelectorCardDefinition card, int fingerID)
+    private DraggableLineUpCard? HandleCardDragBegan(FilteredSelectorCardDefinition card, int fingerID)
     {
         var isTraining = card.AbstractDefinition is TacticsCardDefinition;
         if (isTraining && lineUp.TrainingCards.Count >= ConflictUtils.MaxTrainingCards)
@@ -184,7 +187,8 @@ public sealed class DraggableFilteredSelector : AbstractController
         }
 
         var draggedCard = AddResourceChildController<DraggableLineUpCard>(
-            LineUpDefines.DRAGGABLE_CARD, new DraggableLineUpCard.Args(fingerID, card, SelectedGroup.Config.SelectedCardAlignment));
+            LineUpDefines.DRAGGABLE_CARD,
+            new DraggableLineUpCard.Args(fingerID, card, SelectedGroup.Config.SelectedCardAlignment));
         draggedCard.OnLineUpCardDragEnded += HandleDroppedOverSlot;
         if (isTraining)
         {
@@ -220,5 +224,6 @@ public sealed class DraggableFilteredSelector : AbstractController
     }
 
     /// <param name="Budget">What is left of it.</param>
-    public sealed record Args(CardSlotGroup CardSlotGroup, LineUpDefinition LineUp, UserCollectionDefinition? UserCollection, float Budget);
+    public sealed record Args(
+        CardSlotGroup CardSlotGroup, LineUpDefinition LineUp, UserCollectionDefinition? UserCollection, float Budget);
 }

@@ -57,7 +57,8 @@ public sealed class DraggableLineUpCard : DraggableCard
 
         if (targetedSlot is not null)
         {
-            CrashReports.Log($"DragabbleCard is covering more than one line up slot! Dropping target for slot ID {targetedSlot.ID}");
+            CrashReports.Log(
+                $"DragabbleCard is covering more than one line up slot! Dropping target for slot ID {targetedSlot.ID}");
         }
 
         CrashReports.Log($"DragabbleCard targeting slot ID {slot.ID}");

@@ -9,7 +9,7 @@ public sealed class CardSlot : ColliderInputHandler
 {
     private const float DimmedAlpha = 0.3f;
 
-    /// <summary>A press that has moved this far, in layout units, takes the card along without having to leave it first.</summary>
+    /// <summary>A press that has moved this far, in layout units, lifts the card without having to leave it.</summary>
     private const float LiftDistance = 24f;
 
     internal MeshRenderer cardTextureRenderer = null!;
@@ -139,7 +139,8 @@ public sealed class CardSlot : ColliderInputHandler
 
     protected override void HandleMouseExit() => LetGoOfFinger();
 
-    private static void SetAlpha(Renderer renderer, float alpha) => renderer.Material.Color = renderer.Material.Color.WithAlpha(alpha);
+    private static void SetAlpha(Renderer renderer, float alpha) =>
+        renderer.Material.Color = renderer.Material.Color.WithAlpha(alpha);
 
     private void LetGoOfFinger()
     {
@@ -160,7 +161,8 @@ public sealed class CardSlot : ColliderInputHandler
 
         if (!IsDestroyed && card == CardDefinition)
         {
-            (cardTextureRenderer.Material.Texture, cardTextureRenderer.Material.Sheen) = (card.CardFrontTexture, CardLook.SheenOf(card));
+            (cardTextureRenderer.Material.Texture, cardTextureRenderer.Material.Sheen) =
+                (card.CardFrontTexture, CardLook.SheenOf(card));
             cardUpdatedEffect.SetActive(showEffect);
         }
     }

@@ -13,7 +13,8 @@ public sealed class CardSlotGroup
     private bool isSelected;
 
     public CardSlotGroup(
-        CardSlotGroupConfig config, IReadOnlyList<AbstractCardDefinition>? cards, IReadOnlyList<LineUpTrainingCardData>? boostCards)
+        CardSlotGroupConfig config, IReadOnlyList<AbstractCardDefinition>? cards,
+        IReadOnlyList<LineUpTrainingCardData>? boostCards)
     {
         SetConfig(config, cards, boostCards);
     }
@@ -39,23 +40,25 @@ public sealed class CardSlotGroup
 
     /// <summary>Builds the slots anew. Cards beyond the last slot are left out; of a card's boosts, the last counts.</summary>
     public void SetConfig(
-        CardSlotGroupConfig config, IReadOnlyList<AbstractCardDefinition>? cards, IReadOnlyList<LineUpTrainingCardData>? boostCards)
+        CardSlotGroupConfig config, IReadOnlyList<AbstractCardDefinition>? cards,
+        IReadOnlyList<LineUpTrainingCardData>? boostCards)
     {
         DestroyCardSlots();
         Config = config;
         PullIntoView();
-        var empty = CardDefines.GetEmptyRoleDefinition(config.Classification, config.Role);
+        var emptyCardDefinition = CardDefines.GetEmptyRoleDefinition(config.Classification, config.Role);
         CardSlots = [.. config.InstantiatePositions.Select(CreateSlot)];
 
         CardSlot CreateSlot(Transform position, int index)
         {
-            var card = cards?.ElementAtOrDefault(index) ?? empty;
+            var card = cards?.ElementAtOrDefault(index) ?? emptyCardDefinition;
             var boost = boostCards?.LastOrDefault(candidate => candidate.Target == card?.CardID);
             var slot = Instantiator.InstantiateResource<CardSlot>(LineUpDefines.CARD_SLOT, position);
             slot.OnSlotClicked += () => OnClicked.SafeInvoke(this);
             slot.OnSlotDragBegan += HandleSlotDragBegan;
             var training = CardsStore.TryGetDefinition<TacticsCardDefinition>(boost?.ID);
-            slot.Initialize(parent: null, new CardSlot.Args(index, config.Classification, config.Role, empty, card, training));
+            slot.Initialize(
+                parent: null, new CardSlot.Args(index, config.Classification, config.Role, emptyCardDefinition, card, training));
             return slot;
         }
     }
@@ -82,12 +85,14 @@ public sealed class CardSlotGroup
     {
         rotateAnimation.SafeAbort();
         var turns = new ParalleledAnimation();
-        LivingSlots().ForEach(slot => turns.Rotate(slot.Transform, slot.Transform.Rotation, rotation, RotateSeconds, Ease.Bounce.Out));
+        LivingSlots()
+            .ForEach(slot => turns.Rotate(slot.Transform, slot.Transform.Rotation, rotation, RotateSeconds, Ease.Bounce.Out));
         rotateAnimation = turns;
         turns.Play();
     }
 
-    public void SetVisible(bool isVisible, bool isInstant) => LivingSlots().ForEach(slot => slot.SetVisible(isVisible, isInstant));
+    public void SetVisible(bool isVisible, bool isInstant) =>
+        LivingSlots().ForEach(slot => slot.SetVisible(isVisible, isInstant));
 
     public void SetInputEnabled(bool isEnabled) => LivingSlots().ForEach(slot => slot.SetInputEnabled(isEnabled));
 

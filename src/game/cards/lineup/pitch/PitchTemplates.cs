@@ -37,14 +37,15 @@ internal static class PitchTemplates
     private static SceneObject DraggedCard(DraggableLineUpCard view)
     {
         // Small enough not to hide the slot that lights up under it.
-        var body = Node("Body", CardLook.NewFront().As(out view.cardFront), CardLook.NewRim(), CardLook.NewBack().As(out view.cardBack))
-            .Scaled(0.8f);
+        var front = CardLook.NewFront().As(out view.cardFront);
+        var body = Node("Body", front, CardLook.NewRim(), CardLook.NewBack().As(out view.cardBack)).Scaled(0.8f);
 
         // Narrower than the gap between two slots, so that it never covers both.
         var reach = Node("Reach").With(view.trigger = new BoxCollider { IsTrigger = true, Size = new Vector3(0.4f, 0.8f, 0.8f) });
         var card = Node("DraggedCard", body, reach);
-        card.GetComponentsInChildren<Transform>(includeInactive: true).ForEach(part => part.SceneObject.Layer = Layer.ForegroundCard);
-        (view.cardFront.Material.IsLit, view.cardFront.Material.Gloss) = (true, 0.15f);
+        card.GetComponentsInChildren<Transform>(includeInactive: true)
+            .ForEach(part => part.SceneObject.Layer = Layer.ForegroundCard);
+        view.cardFront.Material.IsLit = true;
 
         var ground = Node("Ground", Shadow(out var shadow).Rotated(90f, 0f, 0f));
         var tilt = new AxisConfig(ForceMultiplier: 14f, MinDegrees: -25f, MaxDegrees: 25f, RestSeconds: 0.14f);

@@ -15,7 +15,8 @@ public sealed class ChangeFormationController : AbstractController
     {
         base.Initialize(parent, args);
         var current = args as FormationType? ?? FormationType.None;
-        var changeFormationView = Instantiator.InstantiateResource<ChangeFormationView>(LineUpDefines.Views.CHANGE_FORMATION_VIEW, Transform);
+        var changeFormationView =
+            Instantiator.InstantiateResource<ChangeFormationView>(LineUpDefines.Views.CHANGE_FORMATION_VIEW, Transform);
         changeFormationView.BackButton.Clicked += () => OnBack.SafeInvoke();
         changeFormationView.ContinueButton.Clicked += () => OnContinue.SafeInvoke(GetSelectedFormation());
         foreach (var formation in changeFormationView.Formations)

@@ -41,9 +41,10 @@ public sealed class LineUpBudgetView : AbstractController
         base.Initialize(parent, args);
         lastBudget = args as float? ?? LineUpDefines.DEFAULT_BUDGET;
         SetBudgetReductionActive(false);
+        var travel = new Vector2(0f, budgetReductionYMovement);
         budgetReductionAnimation = new ParalleledAnimation()
             .Activate(budgetReduction.SceneObject)
-            .MoveAnchor(budgetReduction, Vector2.Zero, new Vector2(0f, budgetReductionYMovement), budgetReductionDuration / 2f, Ease.Circ.Out)
+            .MoveAnchor(budgetReduction, Vector2.Zero, travel, budgetReductionDuration / 2f, Ease.Circ.Out)
             .Fade(budgetReductionCanvas, 1f, 0f, budgetReductionDuration)
             .Fade(budgetReductionMinusText, 1f, 0f, budgetReductionDuration);
         budgetPulseAnimation = budgetText.Transform.Scale(budgetChangePulseScale, 1f, budgetChangePulseDuration, Ease.Circ.Out);

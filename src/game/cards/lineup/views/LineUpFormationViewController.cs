@@ -13,10 +13,12 @@ public sealed class LineUpFormationViewController : AbstractController
     {
         base.Initialize(parent, args);
         formationSlots = Array.ConvertAll(
-            slotPositions, position => Instantiator.InstantiateResource<FormationCardUISlot>(LineUpDefines.LINE_UP_CARD_UI_SLOT, position));
+            slotPositions,
+            position => Instantiator.InstantiateResource<FormationCardUISlot>(LineUpDefines.LINE_UP_CARD_UI_SLOT, position));
         formationSlots.ForEach(slot => slot.SceneObject.Inset(0f));
     }
 
     public FormationCardUISlot GetSlot(int slotIndex) =>
-        formationSlots.ElementAtOrDefault(slotIndex) ?? throw new InvalidOperationException("Trying to get a slot that doesnt exist");
+        formationSlots.ElementAtOrDefault(slotIndex)
+            ?? throw new InvalidOperationException("Trying to get a slot that doesnt exist");
 }

@@ -22,6 +22,8 @@ internal static class LineUpTemplates
         var screen = WorldPanel(
             Screen.Size,
             unit,
+            Gradient(Theme.Night.WithAlpha(0f), Theme.Night, horizontal: true).Dock(Anchor.Right, 360f, offset: 200f),
+            Fill(Theme.Night).Dock(Anchor.Right, 200f),
             Header(
                 BackButton().As(out view.backButton),
                 Title(Keys.lineup),
@@ -43,12 +45,14 @@ internal static class LineUpTemplates
         Underlay(
             Box(
                 Header(Icon(Icons.Shirt, 64f), Title().As(out view.title)),
-                Hint(Icons.ChevronUp, out view.hint).At(Anchor.Bottom, 0f, CardSelectorTemplates.TrayHeight + 16f)).EaseIn(from: Vector2.Zero));
+                Hint(Icons.ChevronUp, out view.hint)
+                    .At(Anchor.Bottom, 0f, CardSelectorTemplates.TrayHeight + 16f)).EaseIn(from: Vector2.Zero));
 
     [Template(LineUpDefines.Views.BUDGET_VIEW)]
     private static SceneObject PickerBudget(LineUpBudgetView view)
     {
-        var figure = Row(Tag(Loc.Key("lineup_budget_left")), BudgetFigure(view).Size(280f, 88f)).At(Anchor.TopRight, Theme.Margin, Theme.Gap);
+        var figure = Row(Tag(Loc.Key("lineup_budget_left")), BudgetFigure(view).Size(280f, 88f))
+            .At(Anchor.TopRight, Theme.Margin, Theme.Gap);
         var root = Overlay(figure).Group(out var group);
         view.rootCanvasGroup = group;
         return root;
@@ -74,7 +78,8 @@ internal static class LineUpTemplates
     private static SceneObject FormationTile(FormationTileView view) =>
         Box(
             Pressable(Panel()).As(out view.tileButton),
-            Panel(PlateStyle.Lime, Icon(Icons.Check, 44f).Tint(Theme.Night).At(Anchor.BottomRight, 32f, 20f)).As(out view.selectedIcon),
+            Panel(PlateStyle.Lime, Icon(Icons.Check, 44f).Tint(Theme.Night).At(Anchor.BottomRight, 32f, 20f))
+                .As(out view.selectedIcon),
             Picture().Inset(16f, 16f, 16f, 80f).As(out view.deSelectedImage),
             Picture().Inset(16f, 16f, 16f, 80f).As(out view.selectedImage),
             Heading().Dock(Anchor.Bottom, 80f).As(out view.formationText)).Sized(428f, 340f);
@@ -86,7 +91,8 @@ internal static class LineUpTemplates
     private static SceneObject FlatFormation(LineUpFormationViewController view)
     {
         int[] rowsFromAttack = [2, 4, 4, 1];
-        var rows = Array.ConvertAll(rowsFromAttack, count => Row([.. Enumerable.Range(0, count).Select(_ => Box().Size(128f, 184f))]));
+        var rows =
+            Array.ConvertAll(rowsFromAttack, count => Row([.. Enumerable.Range(0, count).Select(_ => Box().Size(128f, 184f))]));
         view.slotPositions = [.. rows.SelectMany(row => row.Transform.Children)];
         return Column(rows);
     }
@@ -126,5 +132,6 @@ internal static class LineUpTemplates
                 .Group(out view.budgetReductionCanvas));
 
     private static SceneObject Hint(string icon, out Text text) =>
-        Row(Icon(icon, 36f).Tint(Theme.Lime), Body().OneLine().As(out text)).Gap(16f).Pad(40f, 10f).On(PlateStyle.Glass, slanted: true);
+        Row(Icon(icon, 36f).Tint(Theme.Lime), Body().OneLine().As(out text)).Gap(16f).Pad(40f, 10f)
+            .On(PlateStyle.Glass, slanted: true);
 }

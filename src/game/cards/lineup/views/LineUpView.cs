@@ -86,7 +86,8 @@ public sealed class LineUpView : AbstractController
 
         var screen = canvas.RectTransform;
         var visibleWidth = Vector3.Distance(
-            stadiumCamera.GetViewPortWorldPosition(new Vector2(0f, 0.5f)), stadiumCamera.GetViewPortWorldPosition(new Vector2(1f, 0.5f)));
+            stadiumCamera.GetViewPortWorldPosition(new Vector2(0f, 0.5f)),
+            stadiumCamera.GetViewPortWorldPosition(new Vector2(1f, 0.5f)));
         screen.SizeDelta = screen.SizeDelta with { X = MathF.Min(screen.SizeDelta.X, visibleWidth / screen.WorldScale.X) };
     }
 
@@ -127,7 +128,8 @@ public sealed class LineUpView : AbstractController
     public void ShowProgress(string formation, bool isFull, bool isWithinBudget)
     {
         formationText.Value = formation;
-        hintText.Value = Loc.Get(Loc.Key(!isWithinBudget ? "lineup_hint_over_budget" : isFull ? "lineup_hint_ready" : "lineup_hint_fill"));
+        hintText.Value =
+            Loc.Get(Loc.Key(!isWithinBudget ? "lineup_hint_over_budget" : isFull ? "lineup_hint_ready" : "lineup_hint_fill"));
     }
 
     private void ShowRules()
@@ -138,7 +140,8 @@ public sealed class LineUpView : AbstractController
         }
 
         OnRulesButtonShown.SafeInvoke(true);
-        var rules = AddResourceChildController<AbstractController>(TournamentDefines.Views.TOURNAMENT_RULES, new[] { tournament.Introduction });
+        var rules = AddResourceChildController<AbstractController>(
+            TournamentDefines.Views.TOURNAMENT_RULES, new[] { tournament.Introduction });
         rules.OnDestroyed += _ => OnRulesButtonShown.SafeInvoke(false);
     }
 }

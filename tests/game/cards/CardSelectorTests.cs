@@ -1,0 +1,61 @@
+using PLENK.Localisation;
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.Cards.Conflicts;
+using Velmora.CorePlatform.Cards.Ingestion;
+
+namespace Velmora.Game.Tests;
+
+public sealed class CardSelectorTests : ServiceBackedTest
+{
+    private readonly FilteredCardSelector picker;
+
+    public CardSelectorTests()
+    {
+        Assert.True(SynchronizeCards());
+        Localiser.Initialise("Localisation", "en");
+        Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        picker = AbstractController.Open<FilteredCardSelector>(
+            CardDefines.FILTERED_CARD_SELECTOR,
+            args: new FilteredCardSelectorArgs([], true, null, false, true, CardDefines.CARD_SELECTOR_FILTER_VIEW, true));
+    }
+
+    public override void Dispose()
+    {
+        picker.Destroy();
+        base.Dispose();
+    }
+
+    private List<SelectorCard> Tiles => picker.GetComponentsInChildren<SelectorCard>();
+
+    private bool TakesInput => picker.scrollRect.selectorCanvasGroup.Interactable;
+
+    [Fact]
+    public void ALoadOvertakenByTheFilterAddsNoTilesAndHiddenItemsStayUpToDate()
+    {
+        var players = CardsStore.PlayerCards.Take(25).Select(Item).ToList();
+        picker.AddCards([.. players, Item(CardsStore.AllCards["T10"])]);
+        StepUntil(() => !TakesInput);
+
+        picker.CardSelectorFilter!.preTrainingButton.RaiseClicked();
+        picker.UpdatePlayerCardConflicts([CardsStore.PlayerCards[0]], null, CardDefines.Role.None);
+        Finish(() => Task.WhenAll(players.Select(item => item.AbstractDefinition.LoadFrontTextureAsync())));
+        StepUntil(() => Tiles.Count > 0 && TakesInput);
+
+        Assert.Equal("T10", Assert.Single(Tiles).SelectorCardDefinition.AbstractDefinition.CardID);
+        Assert.Equal(CardConflictType.CardIDExists, players[0].ConflictType);
+    }
+
+    [Fact]
+    public void ACardWithoutAPictureGetsTheGenericFront()
+    {
+        picker.AddCards([Item(new PlayerCardDefinition(new CardData { ID = "Unpainted", CardTypeID = "base", Value = 5f }))]);
+        StepUntil(() => Tiles.Count > 0 && TakesInput);
+
+        var generic = CardDefines.GetEmptyCardDefinition(CardDefines.Classification.Player)!;
+        Assert.Same(generic.CardFrontTexture, Assert.Single(Tiles).CardImage.Texture);
+    }
+
+    private static FilteredSelectorCardDefinition Item(AbstractCardDefinition card) => new(card, CardConflictType.None);
+}

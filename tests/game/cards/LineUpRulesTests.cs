@@ -1,0 +1,38 @@
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Conflicts;
+using static Velmora.CorePlatform.Cards.Conflicts.CardConflictType;
+
+namespace Velmora.Game.Tests;
+
+public sealed class LineUpRulesTests : ServiceBackedTest
+{
+    [Fact]
+    public void EachConflictIsNamedAndListsTheCardsThatMustLeave()
+    {
+        (string Added, string Squad, string Replaced, string Bench, CardConflictType Type, string Leaving)[] cases =
+        [
+            ("C0113", "C0113 S011", "", "", Multiple, "C0113 S011"),
+            ("S011", "C0113", "", "", PlayerIDExists, "C0113"),
+            ("S011", "C0113", "C0113", "", None, ""),
+            ("S031", "S011 K05", "", "", SubsetLimit, "S011 K05"),
+            ("S031", "S011 K05", "K05", "", None, ""),
+            ("C0201", "C0102", "", "C0102", SubsRoleLimit, "C0102"),
+            ("C0201", "C0102", "C0102", "C0102", SubsRoleLimit, ""),
+            ("C0103", "C0102", "", "C0102", None, ""),
+        ];
+        Assert.True(SynchronizeCards());
+
+        Assert.All(cases, test =>
+        {
+            var (added, squad, bench) = (Cards(test.Added)[0], Cards(test.Squad), Cards(test.Bench));
+            var replaced = Cards(test.Replaced).FirstOrDefault();
+            var leaving = ConflictUtils.GetConflictingCards(added, squad, replaced, bench, CardDefines.Role.Goalkeeper);
+
+            Assert.Equal(test.Type, ConflictUtils.GetConflictType(added, squad, replaced, bench, CardDefines.Role.Goalkeeper));
+            Assert.Equal(Cards(test.Leaving), leaving.Select(conflict => conflict.PlayerCardDefinition));
+        });
+    }
+
+    private static PlayerCardDefinition[] Cards(string ids) =>
+        [.. ids.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => (PlayerCardDefinition)CardsStore.AllCards[id])];
+}
