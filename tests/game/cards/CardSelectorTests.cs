@@ -1,3 +1,4 @@
+using PLENK.AudioSystem;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
@@ -15,7 +16,11 @@ public sealed class CardSelectorTests : ServiceBackedTest
     {
         Assert.True(SynchronizeCards());
         Localiser.Initialise("Localisation", "en");
-        Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        if (AudioSystem.Instance is null)
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
         picker = AbstractController.Open<FilteredCardSelector>(
             CardDefines.FILTERED_CARD_SELECTOR,
             args: new FilteredCardSelectorArgs([], true, null, false, true, CardDefines.CARD_SELECTOR_FILTER_VIEW, true));
@@ -55,6 +60,8 @@ public sealed class CardSelectorTests : ServiceBackedTest
 
         var generic = CardDefines.GetEmptyCardDefinition(CardDefines.Classification.Player)!;
         Assert.Same(generic.CardFrontTexture, Assert.Single(Tiles).CardImage.Texture);
+        picker.Destroy();
+        Assert.All(TakeErrors(), error => Assert.Contains("Unpainted", error));
     }
 
     private static FilteredSelectorCardDefinition Item(AbstractCardDefinition card) => new(card, CardConflictType.None);
