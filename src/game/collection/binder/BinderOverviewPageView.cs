@@ -89,7 +89,12 @@ public sealed class BinderOverviewPageView : UIPageView
             }
         }
 
-        elementsContainer.LocalScale = new Vector3(pageLogos.Count <= FewClubs ? FewClubsScale : 1f);
+        if (pageLogos.Count <= FewClubs)
+        {
+            elementsContainer.GetComponent<GridLayout>()?.Columns = pageLogos.Count;
+            elementsContainer.LocalScale = new Vector3(FewClubsScale);
+        }
+
         elementsLoadingContainer.SetActive(false);
     }
 
