@@ -1,0 +1,97 @@
+using Velmora.CorePlatform.EnterTournament;
+using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.Tournament;
+using Velmora.Service;
+using Velmora.Service.Collection;
+using Velmora.Service.LineUps;
+using Velmora.Service.Matches;
+using Velmora.Service.Matchmaking;
+using Velmora.Service.Tournaments;
+using Velmora.Tournament.MatchComplete;
+
+namespace Velmora.Journeys;
+
+/// <summary>A run to the title and its prize, then a run that ends in the first round.</summary>
+internal static class TournamentJourney
+{
+    private static readonly Target Hub = ((Target)Keys.play_game_tournament_mode).In(Target.Of<GameModeView>());
+
+    [Journey("tournament")]
+    private static async Task Play(Player player)
+    {
+        await player.StartAsRegistered(db => Prepare(player, db));
+        var format = FormatOf(player);
+        await player.OpenHub();
+        await player.See(format.Name);
+        await player.Click(Hub);
+        await player.See(format.Introduction);
+        await player.Shot("entry");
+        await Enter(player);
+        await player.See(Keys.tournament_match_found);
+        await player.Shot("opponent", settleSeconds: 1.2f);
+
+        var stages = TournamentDefines.Strings.ProgressStrings.GetAll();
+        for (var wins = 1; wins < stages.Length; wins++)
+        {
+            await WinByRetirement(player);
+            var page = await player.See<TournamentMatchWonPage>();
+            Assert.Equal((stages[wins - 1], $"{wins}", stages[wins]), (page.stageWon.Value, page.progressCompleted.Value, page.nextStage.Value));
+            await ShootOnce(wins, "won");
+            await player.Click(Keys.continue_text);
+            await player.CollectRewardsUntil(Hub);
+            await player.Click(Hub);
+            Assert.Equal(stages[wins], (await player.See<TournamentProgressView>()).stageWon.Value);
+            await ShootOnce(wins, "progress");
+            await player.Click(Keys.play);
+        }
+
+        await WinByRetirement(player);
+        var champions = await player.See<TournamentFinalMatchWonPage>();
+        await player.Shot("champions", settleSeconds: 2.5f);
+        Assert.Equal(4, champions.teamCards.DistinctBy(card => card.Texture).Count());
+        await player.Click(Keys.play_tournament_claim_prize);
+        await player.CollectRewardsUntil(Hub);
+        Assert.NotEqual(0, player.InService(db => player.Service.Get<OwnedCards>().Copies(db, player.UserId, format.Prize.Id)));
+        await player.See(Keys.win_this_pack);
+        await player.Shot("hub-after-title");
+
+        await player.Click(Hub);
+        await Enter(player);
+        await player.AwaitFirstMove();
+        await player.Forfeit();
+        Assert.Equal(stages[0], (await player.See<TournamentMatchLostPage>()).tournamentProgress.Value);
+        await player.Shot("lost", settleSeconds: 1.5f);
+        await player.Click(Keys.continue_text);
+        await player.CollectRewardsUntil(Hub);
+        await player.Click(Hub);
+        await player.See<EnterTournamentView>();
+
+        Task ShootOnce(int wins, string name) => wins == 2 ? player.Shot(name, settleSeconds: 1.5f) : Task.CompletedTask;
+    }
+
+    private static TournamentFormat FormatOf(Player player) => player.Service.Get<TournamentCalendar>().At(player.Clock.GetUtcNow()).Format;
+
+    private static void Prepare(Player player, Transaction db)
+    {
+        var format = FormatOf(player);
+        var lineUp = player.Service.Get<ComputerTeams>().PickLineUp(format.Formation ?? 0, format.Budget, new Random(1));
+        player.MakeMatchFit(db, player.UserId);
+        player.Service.Get<OwnedCards>().Add(db, player.UserId, [.. lineUp.Field, .. lineUp.Substitutes]);
+        player.Service.Get<LineUpStore>().Save(db, player.UserId, LineUpKind.Tournament, lineUp);
+    }
+
+    private static async Task Enter(Player player)
+    {
+        await player.Click(((Target)Keys.play_tournament_enter).In(Target.Of<EnterTournamentView>()));
+        await player.PassHelp();
+        await player.ConfirmLineUp();
+    }
+
+    private static async Task WinByRetirement(Player player)
+    {
+        await player.AwaitFirstMove();
+        await player.PlayTurn();
+        player.Service.Get<GameServer>().MatchOf(player.UserId)!.Forfeit(player.Match.PlayerB.ID);
+        await player.Answer(accept: true);
+    }
+}
