@@ -136,7 +136,7 @@ internal sealed class LiveMatch : ISocketHandler
     {
         lock (gate)
         {
-            End(People.First(seat => seat.Id == userId), CompleteReason.Forfeit);
+            End(seats.First(seat => seat.Id == userId), CompleteReason.Forfeit);
         }
     }
 

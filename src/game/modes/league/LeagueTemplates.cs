@@ -85,7 +85,7 @@ internal static class LeagueTemplates
             .As(out view.content);
         view.leagueView.leagueScreenViewContent = screen;
         view.leagueLeaderboardView = rankings;
-        view.crestRendererTemplate = new Template(() => MenuTemplates.OwnCrest(256f));
+        view.crestRendererTemplate = new Template(() => MenuTemplates.OwnCrest(240f));
         return Node("League", StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(0f, 0.95f, -14.8f), Vector3.Zero), screen);
     }
 
@@ -93,7 +93,7 @@ internal static class LeagueTemplates
         Panel(
             PlateStyle.Panel with { Top = Color.Lerp(Theme.PanelLight, Theme.Blue, 0.45f) },
             Box(Rays(Theme.White.WithAlpha(0.2f), 900f).At(Anchor.Left, -274f)).Inset(4f).Clipped(),
-            Box().Size(256f, 256f).At(Anchor.Left, 48f).As(out view.crestRendererContainer),
+            Box().Size(240f, 240f).At(Anchor.Left, 56f, 8f).As(out view.crestRendererContainer),
             Column(Display().Align(Alignment.Left).Size(832f, 112f).Shadowed().As(out view.teamName), Banner(view))
                 .Gap(8f)
                 .Align(Alignment.Left)

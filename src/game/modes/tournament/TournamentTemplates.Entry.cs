@@ -23,7 +23,7 @@ internal static partial class TournamentTemplates
                     Display().Align(Alignment.Left).Height(112f).As(out view.tournamentName),
                     Track(out _),
                     Tag(Keys.play_tournament_rules).Align(Alignment.Left).Height(48f),
-                    Column().Stretch().Align(Alignment.Top).Height(176f).As(out view.restrictionsListRoot),
+                    Column().Stretch().Align(Alignment.Top).Height(168f).As(out view.restrictionsListRoot),
                     Row(Tag(Loc.Key("modes_ends_in")).Align(Alignment.Left).Width(240f), Countdown(view).Grow()).Height(112f)),
                 PrimaryButton(Keys.play_tournament_enter, Icons.Trophy).Size(720f, 128f).At(Anchor.BottomRight).As(out view.enterTournamentButton)),
             Header(BackButton().As(out view.backButton), Title(Keys.play_game_tournament_mode)));
@@ -54,7 +54,7 @@ internal static partial class TournamentTemplates
 
     [Template(TournamentDefines.Views.RESTRICTION)]
     private static SceneObject Rule(RestrictionView view) =>
-        Row(Icon(Icons.Whistle, 56f), Lead().Align(Alignment.Left).Grow().As(out view.restriction)).Pad(32f, 16f).On(PlateStyle.Well).EaseIn();
+        Row(Icon(Icons.Whistle, 56f), Body().Align(Alignment.Left).Grow().As(out view.restriction)).Pad(32f, 24f).On(PlateStyle.Well).EaseIn();
 
     [Template(TournamentDefines.Views.TOURNAMENT_RULES)]
     private static SceneObject Rules(TournamentRulesPopUpView view) =>
