@@ -70,6 +70,7 @@ internal static class HubSteps
             await player.Wait(1f);
         }
 
-        bool IsPresenting() => RewardsQueue.Instance.IsProcessingQueue && (player.Sees(pack) || player.CanClick(Keys.continue_text));
+        bool IsPresenting() =>
+            RewardsQueue.Instance.IsProcessingQueue && (player.Sees(pack) || player.CanClick(Keys.continue_text));
     }
 }

@@ -18,7 +18,8 @@ internal static class LeagueJourney
         await player.StartAsRegistered(db =>
         {
             player.MakeMatchFit(db, player.UserId);
-            player.Service.Get<Ladder>().Save(db, player.UserId, new LeagueRecord(Division: 8, Points: 15) { Won = 14, Drawn = 3, Lost = 5 });
+            player.Service.Get<Ladder>()
+                .Save(db, player.UserId, new LeagueRecord(Division: 8, Points: 15) { Won = 14, Drawn = 3, Lost = 5 });
         });
         using var rival = new Rival(player);
         player.InService(db => player.Service.Get<Users>().SetPrestige(db, rival.Id, Prestige.Master));

@@ -32,29 +32,35 @@ internal static class ModesGallery
 
         // Without the tournament's data, a result still has a page.
         TournamentStore.Instance.TournamentResponseData = null;
-        var club = new MatchUser("Iron Falcons", CrestHelpers.GetRandomCrest(), new MatchUserData(), UserDefines.PrestigeType.none);
+        var club =
+            new MatchUser("Iron Falcons", CrestHelpers.GetRandomCrest(), new MatchUserData(), UserDefines.PrestigeType.none);
         var result = hub.AddResourceChildController<TournamentMatchCompleteView>(
-            TournamentDefines.Views.MATCH_COMPLETE, new TournamentMatchCompleteView.Args(new GameResultsMessage { Draw = true }, club, club));
+            TournamentDefines.Views.MATCH_COMPLETE,
+            new TournamentMatchCompleteView.Args(new GameResultsMessage { Draw = true }, club, club));
         result.SetUpTournamentWinPage([]);
         result.ActivateButtons();
         await player.See<TournamentMatchDrewPage>();
         await player.Shot("drew", settleSeconds: 1.2f);
         result.Destroy();
 
-        var before = new StatsData { League = "6", LeaguePoints = -8, LostMatches = 4, PlayedMatches = 4, LeaderboardStanding = -1 };
+        var before =
+            new StatsData { League = "6", LeaguePoints = -8, LostMatches = 4, PlayedMatches = 4, LeaderboardStanding = -1 };
         var after = before with { League = "7", LeaguePoints = 0, LostMatches = 5, PlayedMatches = 5 };
         var league = hub.AddResourceChildController<LeagueScreenView>(
             LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after));
         await player.Locate(Keys.play);
         await player.See("League 7");
         await player.Shot("relegated");
-        (int Points, int League, int Index, string Wins)[] places = [(6, 10, 5, "2"), (-3, 5, 1, "10"), (15, 10, 10, "0"), (-12, 9, 0, "9")];
+        (int Points, int League, int Index, string Wins)[] places =
+            [(6, 10, 5, "2"), (-3, 5, 1, "10"), (15, 10, 10, "0"), (-12, 9, 0, "9")];
+        var widget = league.leagueView;
         Assert.All(places, place => Assert.Equal(
             (place.Index, place.Wins),
-            (league.leagueView.CalculateLeaguePositionIndex(place.Points, place.League), league.leagueView.winsToPromotionText!.Value)));
+            (widget.CalculateLeaguePositionIndex(place.Points, place.League), widget.winsToPromotionText!.Value)));
         league.Destroy();
 
-        string[] names = ["Iron Falcons", "Royal Badgers", Player.TeamName, "Harbour Lynxes", "Golden Herons", "Valley Rockets", "Wild Otters"];
+        string[] names = ["Iron Falcons", "Royal Badgers", Player.TeamName, "Harbour Lynxes", "Golden Herons", "Valley Rockets",
+            "Wild Otters"];
         hub.AddResourceChildController<LeaderboardView>(PlayMenuDefines.Views.LEADERBOARD).AddLeaderboardStandings(
         [
             .. names.Select((name, place) => new LeaderboardStanding

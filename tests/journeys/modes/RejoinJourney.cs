@@ -35,7 +35,8 @@ internal static class RejoinJourney
         var (card, stat) = MatchSteps.ChooseMove(player.Match)!.Value;
         await player.PlayCard(card.CardID, stat);
         await rival.PlayTurn();
-        Assert.Equal((card.CardID, TacticKind.Referee), (rival.State.Round.First.Played!.Card!.Id, rival.State.Round.First.Tactic!.Kind));
+        Assert.Equal(
+            (card.CardID, TacticKind.Referee), (rival.State.Round.First.Played!.Card!.Id, rival.State.Round.First.Tactic!.Kind));
         await rival.PlayTurn();
         await player.AwaitMove();
         Assert.Equal((rival.State.Home.Score, rival.State.Away.Score), (player.Match.PlayerAScore, player.Match.PlayerBScore));

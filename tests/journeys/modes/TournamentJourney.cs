@@ -1,6 +1,10 @@
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Match.Reconnect;
+using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Tournament;
+using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Collection;
 using Velmora.Service.LineUps;
@@ -35,7 +39,9 @@ internal static class TournamentJourney
         {
             await WinByRetirement(player);
             var page = await player.See<TournamentMatchWonPage>();
-            Assert.Equal((stages[wins - 1], $"{wins}", stages[wins]), (page.stageWon.Value, page.progressCompleted.Value, page.nextStage.Value));
+            Assert.Equal(
+                (stages[wins - 1], $"{wins}", stages[wins]),
+                (page.stageWon.Value, page.progressCompleted.Value, page.nextStage.Value));
             await ShootOnce(wins, "won");
             await player.Click(Keys.continue_text);
             await player.CollectRewardsUntil(Hub);
@@ -69,7 +75,50 @@ internal static class TournamentJourney
         Task ShootOnce(int wins, string name) => wins == 2 ? player.Shot(name, settleSeconds: 1.5f) : Task.CompletedTask;
     }
 
-    private static TournamentFormat FormatOf(Player player) => player.Service.Get<TournamentCalendar>().At(player.Clock.GetUtcNow()).Format;
+    [Journey("tournament-gates")]
+    private static async Task Gates(Player player)
+    {
+        await player.StartAsRegistered(db => Prepare(player, db));
+
+        // A record that cannot be rejoined still leads to the hub.
+        player.ExpectError("Unsupported MatchType, Tutorial");
+        var club = new MatchUser(Player.TeamName, [], new MatchUserData(), UserDefines.PrestigeType.none);
+        MatchReconnectUtil.SaveData(new MatchReconnectData("", "nowhere", MatchDefines.MatchType.Tutorial, club, club));
+        await player.Click(Keys.play);
+        await player.Answer(accept: true);
+        await player.See(Keys.play_game_win_card);
+        Assert.Null(MatchReconnectUtil.LoadData());
+
+        // An answer that is out of date, and then one without a tournament.
+        var store = TournamentStore.Instance;
+        var answer = store.TournamentResponseData!;
+        var over = answer.Tournament! with { EndDateText = answer.Tournament!.StartDateText, Reward = null };
+        store.TournamentResponseData = answer with { Tournament = over };
+        await player.Click(Hub);
+        var entry = await player.See<EnterTournamentView>();
+        Assert.Equal(("0", "0", "0"), (entry.daysText.Value, entry.hoursText.Value, entry.minsText.Value));
+        await player.See(Keys.coming_soon);
+        await player.Click("back");
+        await player.See(Keys.play_game_win_card);
+        store.TournamentResponseData = answer with { Tournament = null };
+        await player.Click(Hub);
+        await player.See(Keys.tournament_data_unavailable);
+        await player.Answer(accept: true);
+        await player.See(Keys.play_game_win_card);
+
+        // Leaving the queue lets the screen sleep; the run has begun, so the hub leads straight back.
+        await player.Click(Hub);
+        await Enter(player);
+        await player.See(Keys.matchmaking_searching_for_game);
+        await player.Click("back");
+        await player.See(Keys.play_game_win_card);
+        Assert.False(Screen.NeverSleeps);
+        await player.Click(Hub);
+        await player.See(Keys.matchmaking_searching_for_game);
+    }
+
+    private static TournamentFormat FormatOf(Player player) =>
+        player.Service.Get<TournamentCalendar>().At(player.Clock.GetUtcNow()).Format;
 
     private static void Prepare(Player player, Transaction db)
     {

@@ -28,7 +28,11 @@ internal static class LeaderboardTemplates
             Column([.. rows]).Gap(8f).Stretch().Align(Alignment.Top).Inset(Theme.Gap, 80f, Theme.Gap, 16f),
 
             // Mirrored, because this spinner turns anticlockwise.
-            Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Set<Image>(arc => arc.UvRect = new Rect(1f, 0f, -1f, 1f)).As(out view.spinner));
+            Picture("kit/spinner")
+                .Size(96f, 96f)
+                .Tint(Theme.Lime)
+                .Set<Image>(arc => arc.UvRect = new Rect(1f, 0f, -1f, 1f))
+                .As(out view.spinner));
     }
 
     private static SceneObject TopClub(LeaguePositionItem row, int place)
@@ -54,7 +58,11 @@ internal static class LeaderboardTemplates
         return Overlay(
             PageBody(
                 Panel(
-                    Columns(Tag("#"), Spacer(CrestSize), Tag(Loc.Key("modes_club")), Tag(Keys.profile_won), Tag(Keys.profile_drawn), Tag(Keys.profile_lost))
+                    Columns(
+                            Tag("#"),
+                            Spacer(CrestSize),
+                            Tag(Loc.Key("modes_club")),
+                            [Tag(Keys.profile_won), Tag(Keys.profile_drawn), Tag(Keys.profile_lost)])
                         .Dock(Anchor.Top, 72f)
                         .Pad(56f, 0f),
                     Scroller(Column().Gap(8f).Stretch().As(out view.entriesContainer)).Inset(32f, 72f, 32f, Theme.Gap),

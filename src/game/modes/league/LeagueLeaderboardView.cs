@@ -20,7 +20,9 @@ public sealed class LeagueLeaderboardView : Component
         if (UserStore.Instance.ValidateAccountStatus(UserDefines.AccountStatus.Registered))
         {
             new GetLeaderboardRankings().Send(
-                Populate, error => DebugLogger.LogError($"GetLeaderboardRankingsRequest error code {error.ResponseCode} with text {error.Text}"));
+                Populate,
+                error => DebugLogger.LogError(
+                    $"GetLeaderboardRankingsRequest error code {error.ResponseCode} with text {error.Text}"));
         }
     }
 
@@ -35,7 +37,8 @@ public sealed class LeagueLeaderboardView : Component
 
         spinner.SetActive(false);
         spinnerAnimation.SafeAbort();
-        foreach (var (row, position) in leaguePositionItems.Zip(data.Ranking.OfType<LeaderboardPosition>().OrderBy(club => club.Order)))
+        var ranking = data.Ranking.OfType<LeaderboardPosition>().OrderBy(club => club.Order);
+        foreach (var (row, position) in leaguePositionItems.Zip(ranking))
         {
             row.SetLeaguePositionData(position, isUser: position.UserID == UserStore.Instance.User?.UserId);
         }

@@ -18,7 +18,8 @@ public sealed class LeaguePromotionView : AbstractController
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        var promotion = args as Args ?? throw new ArgumentException($"{nameof(LeaguePromotionView)} must be initialised with its Args");
+        var promotion = args as Args
+            ?? throw new ArgumentException($"{nameof(LeaguePromotionView)} must be initialised with its Args");
         var camera = StadiumSceneBridge.Current.StadiumCamera.Transform;
         (confetti.Transform.Position, confetti.Transform.Rotation) = (camera.Position + ConfettiOffset, camera.Rotation);
         confetti.SetActive(true);

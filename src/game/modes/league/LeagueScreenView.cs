@@ -2,7 +2,9 @@ using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.League;
 
-/// <summary>The league widget with the club and the top rankings. Its buttons come once the widget and any rewards have had their say.</summary>
+/// <summary>
+/// The league widget with the club and the top rankings. Its buttons come once the widget and any rewards have had their say.
+/// </summary>
 public sealed class LeagueScreenView : AbstractController
 {
     public const string PRESTIGE_TITLE_ORVANE = "Orvane";
@@ -49,10 +51,12 @@ public sealed class LeagueScreenView : AbstractController
 
         teamName.Value = user.DisplayName;
         ShowPrestigeBanner(user.PrestigeType);
-        crestRenderer = crestRendererTemplate.Instantiate(crestRendererContainer).GetComponentInChildren<CrestRenderer>(includeInactive: true)!;
+        crestRenderer = crestRendererTemplate.Instantiate(crestRendererContainer)
+            .GetComponentInChildren<CrestRenderer>(includeInactive: true)!;
         ShowStars(LeagueDefines.ParseLeague(screen.CurrentStats));
 
         StadiumSceneBridge.Current.StadiumCamera.TweenTo(cameraTarget);
+        StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
         AddEmbeddedController(leagueView, screen).OnLeaguePositionSet += HandleLeaguePositionSet;
         leagueLeaderboardView?.RequestLeaderboardRankings();
     }

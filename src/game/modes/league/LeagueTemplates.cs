@@ -24,13 +24,23 @@ internal static class LeagueTemplates
         (view.updatedStatScale, view.animateLeagueIndexDuration) = (1.18f, 0.25f);
         return Box(
                 Panel(
-                        Box(Display().Align(Alignment.Left).As(out view.currentLeagueTier)).Size(480f, 104f).At(Anchor.TopLeft, 40f, 16f),
+                        Box(Display().Align(Alignment.Left).As(out view.currentLeagueTier))
+                            .Size(480f, 104f)
+                            .At(Anchor.TopLeft, 40f, 16f),
                         Box(Tag().Align(Alignment.Left).Tint(Theme.Cyan).As(out view.leaderboardRankText))
                             .Size(440f, 40f)
                             .At(Anchor.TopLeft, 40f, 116f),
                         Ladder(view).Size(840f, 232f).At(Anchor.TopLeft, 40f, 48f),
-                        Tag(Keys.profile_relagation).Tint(Theme.Red).Size(400f, 40f).Align(Alignment.Left).At(Anchor.TopLeft, 40f, 284f),
-                        Tag(Keys.profile_promotion).Tint(Theme.Lime).Size(400f, 40f).Align(Alignment.Right).At(Anchor.TopLeft, 456f, 284f),
+                        Tag(Keys.profile_relagation)
+                            .Tint(Theme.Red)
+                            .Size(400f, 40f)
+                            .Align(Alignment.Left)
+                            .At(Anchor.TopLeft, 40f, 284f),
+                        Tag(Keys.profile_promotion)
+                            .Tint(Theme.Lime)
+                            .Size(400f, 40f)
+                            .Align(Alignment.Right)
+                            .At(Anchor.TopLeft, 456f, 284f),
                         WinsToPromotion(view).Size(184f, 276f).At(Anchor.TopRight, 32f, 32f),
                         Row(
                                 Figure(Keys.profile_played, out view.playedText),
@@ -78,15 +88,27 @@ internal static class LeagueTemplates
         var screen = Overlay(
                 PageBody(
                     Club(view).Size(MainWidth, 296f).At(Anchor.TopLeft),
-                    Box(Template.Embed(out view.leagueView, LeagueDefines.Views.LEAGUE_VIEW)).Size(MainWidth, 521f).At(Anchor.BottomLeft),
-                    Template.Embed(out LeagueLeaderboardView rankings, LeaderboardTemplates.TopClubs).Size(SideWidth, 712f).At(Anchor.TopRight),
-                    PrimaryButton().Width(SideWidth).At(Anchor.BottomRight).EaseIn().As(out view.playButton).As(out view.playButtonText)),
-                Header(Box(BackButton().EaseIn(from: Vector2.Zero).As(out view.homeButton)).Size(112f, Theme.ControlHeight), Title(Keys.profile_league)))
+                    Box(Template.Embed(out view.leagueView, LeagueDefines.Views.LEAGUE_VIEW))
+                        .Size(MainWidth, 521f)
+                        .At(Anchor.BottomLeft),
+                    Template.Embed(out LeagueLeaderboardView rankings, LeaderboardTemplates.TopClubs)
+                        .Size(SideWidth, 712f)
+                        .At(Anchor.TopRight),
+                    PrimaryButton()
+                        .Width(SideWidth)
+                        .At(Anchor.BottomRight)
+                        .EaseIn()
+                        .As(out view.playButton)
+                        .As(out view.playButtonText)),
+                Header(
+                    Box(BackButton().EaseIn(from: Vector2.Zero).As(out view.homeButton)).Size(112f, Theme.ControlHeight),
+                    Title(Keys.profile_league)))
             .As(out view.content);
         view.leagueView.leagueScreenViewContent = screen;
         view.leagueLeaderboardView = rankings;
         view.crestRendererTemplate = new Template(() => MenuTemplates.OwnCrest(240f));
-        return Node("League", StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(0f, 0.95f, -14.8f), Vector3.Zero), screen);
+        return Node(
+            "League", StadiumCameraTarget.Marker(out view.cameraTarget, new Vector3(0f, 0.95f, -14.8f), Vector3.Zero), screen);
     }
 
     private static SceneObject Club(LeagueScreenView view) =>
@@ -103,8 +125,12 @@ internal static class LeagueTemplates
         Slab(
                 Tintable with { Bottom = Theme.White },
                 Box(
-                        Gradient(Theme.White.WithAlpha(0.55f), Theme.White.WithAlpha(0f)).Dock(Anchor.Top, 32f).As(out view.bannerStaticShineSprite),
-                        Slab(PlateStyle.Solid(Theme.White.WithAlpha(0.8f), Theme.Night)).Size(64f, 64f).As(out view.bannerMovingShineSprite))
+                        Gradient(Theme.White.WithAlpha(0.55f), Theme.White.WithAlpha(0f))
+                            .Dock(Anchor.Top, 32f)
+                            .As(out view.bannerStaticShineSprite),
+                        Slab(PlateStyle.Solid(Theme.White.WithAlpha(0.8f), Theme.Night))
+                            .Size(64f, 64f)
+                            .As(out view.bannerMovingShineSprite))
                     .Inset(12f, 0f)
                     .Clipped(),
                 Heading().As(out view.masterBannerText))
@@ -117,7 +143,10 @@ internal static class LeagueTemplates
     private static SceneObject Promotion(LeaguePromotionView view) =>
         Node(
             "Promotion",
-            Node("Confetti", Celebration.Confetti().Scaled(0.28f).Positioned(0f, -0.75f, 0f)).InForeground().Hidden().As(out view.confetti),
+            Node("Confetti", Celebration.Confetti().Scaled(0.28f).Positioned(0f, -0.75f, 0f))
+                .InForeground()
+                .Hidden()
+                .As(out view.confetti),
             Underlay(
                 Scrim(),
                 Rays(Theme.Gold.WithAlpha(0.55f), 1040f).At(Anchor.Center, y: 56f),

@@ -64,7 +64,8 @@ public sealed class LeagueView : AbstractController
         lastLeaderboardRank = startStats.LeaderboardStanding;
 
         var shown = targetStats ?? startStats;
-        (winsText.Value, drawText.Value, lossText.Value) = ($"{shown.WonMatches}", $"{shown.DrawMatches}", $"{shown.LostMatches}");
+        (winsText.Value, drawText.Value, lossText.Value) =
+            ($"{shown.WonMatches}", $"{shown.DrawMatches}", $"{shown.LostMatches}");
         playedText.Value = $"{shown.WonMatches + shown.DrawMatches + shown.LostMatches}";
 
         var rank = targetStats is { LeaderboardStanding: >= 0 and var standing } ? standing : lastLeaderboardRank;
@@ -169,7 +170,8 @@ public sealed class LeagueView : AbstractController
     {
         if (from != to)
         {
-            run.Custom(index => UpdateMarkerPosition((int)MathF.Round(index)), from, to, animateLeagueIndexDuration * Math.Abs(to - from));
+            var seconds = animateLeagueIndexDuration * Math.Abs(to - from);
+            run.Custom(index => UpdateMarkerPosition((int)MathF.Round(index)), from, to, seconds);
         }
     }
 

@@ -8,7 +8,8 @@ using static Velmora.CorePlatform.Match.Reconnect.MatchReconnectDefines;
 
 namespace Velmora.CorePlatform.MatchMaking;
 
-// Rejoining an interrupted match. The outcomes start off the main thread; whichever settles the status first is the one that acts.
+// Rejoining an interrupted match. The outcomes start off the main thread; whichever settles the status first is the one
+// that acts.
 public abstract partial class AbstractMatchMakerState
 {
     private volatile ReconnectStatus reconnectStatus;
@@ -19,7 +20,8 @@ public abstract partial class AbstractMatchMakerState
         var connection = gameServerConnection = new NetMessageBuffer(ServerConnectionType.Match, MatchType);
         connection.AddBackgroundMessageListener<GameStateMessage>(
             MessageTypes.STATE_UPDATE, snapshot => HandleReconnected(connection, record, snapshot).Forget());
-        connection.AddBackgroundMessageListener<MessagePayload>(MessageTypes.DISCONNECTED, _ => FailReconnect(ReconnectStatus.Error));
+        connection.AddBackgroundMessageListener<MessagePayload>(
+            MessageTypes.DISCONNECTED, _ => FailReconnect(ReconnectStatus.Error));
         connection.AddBackgroundMessageListener<MessagePayload>(
             MessageTypes.GAME_NOT_FOUND, _ => FailReconnect(ReconnectStatus.GameNotFound));
         reconnectStatus = ReconnectStatus.Connecting;
@@ -83,7 +85,8 @@ public abstract partial class AbstractMatchMakerState
             MatchReconnectUtil.DeletePersistedData();
         }
 
-        var dialog = isMatchOver ? PopUpDefines.Args.MatchReconnect.PREVIOUS_MATCH_FINISHED : PopUpDefines.Args.MATCHMAKING_ERROR_GENERIC;
+        var dialog =
+            isMatchOver ? PopUpDefines.Args.MatchReconnect.PREVIOUS_MATCH_FINISHED : PopUpDefines.Args.MATCHMAKING_ERROR_GENERIC;
         PopUpDefines.ShowPopup(this, dialog, ReturnToGameModeState);
     }
 

@@ -125,7 +125,8 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
         if (IsDestroyed || hasFoundGame)
         {
             DebugLogger.LogError(
-                $"{LogPrefix} MatchMakerState OpenConnection Error: Trying to search for a game when one has already been joined!");
+                $"{LogPrefix} MatchMakerState OpenConnection Error: " +
+                "Trying to search for a game when one has already been joined!");
             return false;
         }
 
@@ -223,14 +224,16 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
         if (IsDestroyed)
         {
             DebugLogger.LogError(
-                $"{MatchMakingConnectionType} MatchMakerState MoveToGame: Trying to move to a game from an invalid MatchMaking state!");
+                $"{MatchMakingConnectionType} MatchMakerState MoveToGame: " +
+                "Trying to move to a game from an invalid MatchMaking state!");
             return;
         }
 
         StopWaitingForSnapshot();
         if (gameServerConnection is not { IsConnected: true } connection)
         {
-            DebugLogger.LogError($"{MatchMakingConnectionType} MatchMakerState MoveToGame Error: gameServerConnection not connected!");
+            DebugLogger.LogError(
+                $"{MatchMakingConnectionType} MatchMakerState MoveToGame Error: gameServerConnection not connected!");
             ReportError().Forget();
             return;
         }
@@ -273,7 +276,8 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
         if (gameServerConnection is { IsConnected: true })
         {
             DebugLogger.LogError(
-                $"{LogPrefix} MatchMakerState GameFound: Attempting to handle a game found message when a game has already been joined!");
+                $"{LogPrefix} MatchMakerState GameFound: " +
+                "Attempting to handle a game found message when a game has already been joined!");
             return;
         }
 

@@ -3,7 +3,9 @@ using Velmora.CorePlatform.Popup;
 
 namespace Velmora.CorePlatform.MatchMaking;
 
-/// <summary>Matchmaking by a public queue: opening the connection is the request to be paired, and a failure can be retried.</summary>
+/// <summary>
+/// Matchmaking by a public queue: opening the connection is the request to be paired, and a failure can be retried.
+/// </summary>
 public abstract class AbstractQueueState<TQueueView> : AbstractMatchMakerState
     where TQueueView : AbstractQueueView
 {

@@ -3,7 +3,9 @@ using Velmora.CorePlatform.Audio;
 
 namespace Velmora.CorePlatform.MatchMaking;
 
-/// <summary>The entrance of a master or a legend: the crowd falls silent, the lights go down and fog rolls in. Activate it to play.</summary>
+/// <summary>
+/// The entrance of a master or a legend: the crowd falls silent, the lights go down and fog rolls in. Activate it to play.
+/// </summary>
 public sealed class MatchMakingSpecialPlayerAnimation : Component
 {
     public const float SEARCHLIGHT_TIMER_DELAY = 0.3f;
@@ -47,7 +49,8 @@ public sealed class MatchMakingSpecialPlayerAnimation : Component
             ambience.FadeTo(ambientDimmedVolume, HushSeconds);
         }
 
-        specialMatchAudio = Assets.Load<AudioConfig>(OminousSound)?.Play(audioClipVolume, onComplete: () => specialMatchAudio = null);
+        specialMatchAudio =
+            Assets.Load<AudioConfig>(OminousSound)?.Play(audioClipVolume, onComplete: () => specialMatchAudio = null);
         delayShutdown = Timer.SetTimeout(animationTotalLength - ambientDimmingTime, ShutDown);
 
         fog.StartAnimation(animationTotalLength);

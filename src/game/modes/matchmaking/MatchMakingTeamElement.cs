@@ -18,7 +18,8 @@ public sealed class MatchMakingTeamElement : Component
     public void SetPlayer(MatchMakingPlayer player, Action? onComplete = null)
     {
         teamName.Value = player.TeamName;
-        crestRenderer.Initialize(parent: null, new CrestRendererArgs([.. player.Crest], UserModel: null, player.League, player.PrestigeType));
+        crestRenderer.Initialize(
+            parent: null, new CrestRendererArgs([.. player.Crest], UserModel: null, player.League, player.PrestigeType));
         fade = canvasGroup.Fade(canvasGroup.Alpha, 1f, fadeDuration);
         fade.Play(onComplete);
     }

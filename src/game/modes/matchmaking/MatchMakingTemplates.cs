@@ -35,10 +35,14 @@ public static class MatchMakingTemplates
             "Queue",
             Node("Camera target").Positioned(0f, 0.95f, -14.8f).As(out view.cameraTarget),
             Overlay(
+                Gradient(Theme.Night, Theme.Night.WithAlpha(0f)).Dock(Anchor.Top, 280f, offset: Theme.HeaderHeight),
                 Box(effects),
                 FaceOff(Team(out view.teamA), Box(Searching(view), Team(out view.teamB))).Inset(0f, 176f, 0f, 48f),
                 Title().Size(1600f, 88f).At(Anchor.Top, y: 176f).Shadowed().As(out view.title),
-                Row(Icon(Icons.Info, 36f), Body(note).OneLine()).Pad(48f, 16f).On(PlateStyle.Glass, slanted: true).At(Anchor.Bottom, y: 56f),
+                Row(Icon(Icons.Info, 36f), Body(note).OneLine())
+                    .Pad(48f, 16f)
+                    .On(PlateStyle.Glass, slanted: true)
+                    .At(Anchor.Bottom, y: 56f),
                 Header(WayBack(view), Title(mode))));
 
     internal static SceneObject SpecialReveal(MatchMakingSpecialPlayerAnimation reveal) =>
@@ -55,7 +59,8 @@ public static class MatchMakingTemplates
     {
         var button = BackButton().As(out Button back).Group(out view.backButtonGroup);
         view.backButton = back;
-        view.backButtonIcon = button.GetComponentsInChildren<Image>(includeInactive: true).First(image => image.Sprite is not null);
+        view.backButtonIcon =
+            button.GetComponentsInChildren<Image>(includeInactive: true).First(image => image.Sprite is not null);
         return button;
     }
 
@@ -66,12 +71,20 @@ public static class MatchMakingTemplates
     private static SceneObject Searching(AbstractQueueView view) =>
         Box(
                 Icon(Icons.Shield, 176f).Tint(Theme.White.WithAlpha(0.35f)).At(Anchor.Center, y: CrestRise),
-                Picture("kit/spinner").Size(CrestSize, CrestSize).Tint(Theme.Lime).At(Anchor.Center, y: CrestRise).As(out view.spinner),
+                Picture("kit/spinner")
+                    .Size(CrestSize, CrestSize)
+                    .Tint(Theme.Lime)
+                    .At(Anchor.Center, y: CrestRise)
+                    .As(out view.spinner),
                 Title("? ? ?").Tint(Theme.Quiet).Size(660f, 88f).At(Anchor.Center, -32f, -208f))
             .As(out view.opponentPlaceholder);
 
     private static SceneObject Searchlight(Color color, float x) =>
-        Picture("art/modes/searchlight").Size(760f, 760f).Tint(Color.Lerp(color, Theme.White, 0.6f)).At(Anchor.Center, x, -200f).Hidden();
+        Picture("art/modes/searchlight")
+            .Size(760f, 760f)
+            .Tint(Color.Lerp(color, Theme.White, 0.6f))
+            .At(Anchor.Center, x, -200f)
+            .Hidden();
 
     private static SceneObject Band(Color top, Color bottom) => Gradient(top, bottom).Size(Screen.Width, 560f).Hidden();
 }

@@ -14,7 +14,9 @@ using Velmora.CorePlatform.Tournament;
 
 namespace Velmora.CorePlatform.GameMode;
 
-/// <summary>The gate to all match play: the tutorial comes first, then an interrupted match, and only then the choice of a mode.</summary>
+/// <summary>
+/// The gate to all match play: the tutorial comes first, then an interrupted match, and only then the choice of a mode.
+/// </summary>
 public sealed class GameModeState : AbstractStateController
 {
     private GameModeController gameModeController = null!;
@@ -33,7 +35,8 @@ public sealed class GameModeState : AbstractStateController
         var record = MatchReconnectUtil.LoadData();
         if (record is not null && MatchReconnectUtil.ShouldTryReconnect(record))
         {
-            PopUpDefines.ShowPopup(this, PopUpDefines.Args.MatchReconnect.RECONNECT_PERSISTED_MATCH, () => Rejoin(record), ReturnHome);
+            PopUpDefines.ShowPopup(
+                this, PopUpDefines.Args.MatchReconnect.RECONNECT_PERSISTED_MATCH, () => Rejoin(record), ReturnHome);
             return;
         }
 
@@ -109,7 +112,8 @@ public sealed class GameModeState : AbstractStateController
             postMatchStats => WhileRunning(() =>
             {
                 var screen = AddResourceChildController<LeagueScreenView>(
-                    LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
+                    LeagueDefines.Views.LEAGUE_SCREEN_VIEW,
+                    new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
                 screen.OnPlayButtonClicked += () => SwitchState<LineUpState>(MatchDefines.MatchType.League);
                 screen.OnHomeButtonClicked += () => SwitchState<GameModeState>();
             }),
@@ -142,7 +146,8 @@ public sealed class GameModeState : AbstractStateController
         AddChildController<BeginnersHelpMatchController>(Page(BeginnersHelpDefines.MATCH_VIEW, ExplainTactics));
 
         void ExplainTactics() =>
-            AddChildController<BeginnersHelpLineUpController>(Page(BeginnersHelpDefines.TACTICS_VIEW, () => StartTutorialAsync().Forget()));
+            AddChildController<BeginnersHelpLineUpController>(
+                Page(BeginnersHelpDefines.TACTICS_VIEW, () => StartTutorialAsync().Forget()));
 
         static AbstractBeginnersHelpController.Args Page(string path, Action onComplete) =>
             new(path, onComplete, OnBack: null, MatchDefines.MatchType.League);

@@ -11,6 +11,8 @@ internal static class GameModeTemplate
     private const float ArtHeight = 424f;
     private const float Padding = 32f;
 
+    private static readonly PlateStyle Flat = PlateStyle.Panel with { Bottom = Theme.PanelLight, Edge = Color.Clear };
+
     [Template(GameModeDefines.Views.GAME_MODE_VIEW)]
     private static SceneObject Hub(GameModeView view) =>
         Node(
@@ -68,7 +70,7 @@ internal static class GameModeTemplate
         Pressable(
                 Panel(
                     Panel(
-                            PlateStyle.Panel with { Top = Color.Lerp(Theme.PanelLight, accent, 0.7f), Bottom = Theme.PanelLight, Edge = Color.Clear },
+                            Flat with { Top = Color.Lerp(Theme.PanelLight, accent, 0.7f) },
                             Box(Rays(Theme.White.WithAlpha(0.2f), 760f)).Clipped(),
                             art)
                         .Inset(8f, 8f, 8f, CardHeight - ArtHeight),

@@ -23,7 +23,10 @@ public sealed class EnterTournamentState : AbstractStateController
     {
         enterTournamentController.SetActive(false);
         AddChildController<BeginnersHelpLineUpController>(new AbstractBeginnersHelpController.Args(
-            BeginnersHelpDefines.LINE_UP_VIEW, Continue, OnBack: () => enterTournamentController.SetActive(true), MatchDefines.MatchType.Tournament));
+            BeginnersHelpDefines.LINE_UP_VIEW,
+            Continue,
+            OnBack: () => enterTournamentController.SetActive(true),
+            MatchDefines.MatchType.Tournament));
     }
 
     private void Continue()

@@ -7,7 +7,9 @@ using Velmora.Tournament.MatchComplete;
 
 namespace Velmora.CorePlatform.Tournament.MatchComplete;
 
-/// <summary>The end of a tournament match: one of four pages, chosen by the result and by the run as it stood before the match.</summary>
+/// <summary>
+/// The end of a tournament match: one of four pages, chosen by the result and by the run as it stood before the match.
+/// </summary>
 public sealed class TournamentMatchCompleteView : AbstractController
 {
     private const int StageCount = TournamentDefines.Strings.ProgressStrings.StageCount;
@@ -22,7 +24,8 @@ public sealed class TournamentMatchCompleteView : AbstractController
     public event Action? OnContinue;
 
     /// <summary>A tournament of fewer than four games starts at a later stage.</summary>
-    public static int GetTournamentStageIndex(int currentGame, int tournamentLength) => currentGame + StageCount - tournamentLength;
+    public static int GetTournamentStageIndex(int currentGame, int tournamentLength) =>
+        currentGame + StageCount - tournamentLength;
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
@@ -36,7 +39,8 @@ public sealed class TournamentMatchCompleteView : AbstractController
         // Without the service's word on the run, the match is taken for the first of four.
         var tournamentData = TournamentStore.Instance.TournamentResponseData;
         var winLimit = tournamentData?.Tournament?.WinLimit ?? StageCount;
-        var gamesWon = tournamentData?.UserTournamentProgress is { Ended: false } progress ? Math.Max(progress.CurrentGame, 0) : 0;
+        var gamesWon =
+            tournamentData?.UserTournamentProgress is { Ended: false } progress ? Math.Max(progress.CurrentGame, 0) : 0;
         var tournamentLength = Math.Min(pages.Length, winLimit);
         var stageIndex = GetTournamentStageIndex(gamesWon < tournamentLength ? gamesWon : 0, tournamentLength);
         foreach (var page in pages)

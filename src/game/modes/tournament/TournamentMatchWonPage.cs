@@ -22,7 +22,8 @@ public class TournamentMatchWonPage : TournamentMatchCompletePage
         if (names.ElementAtOrDefault(stageIndex) is not { } name)
         {
             stageWon.Value = names[0];
-            DebugLogger.Log($"TournamentMatchWonPage SetTournamentProgress, no available tournament status string for index {stageIndex}");
+            DebugLogger.Log(
+                $"TournamentMatchWonPage SetTournamentProgress, no available tournament status string for index {stageIndex}");
             return;
         }
 

@@ -25,7 +25,10 @@ internal static partial class TournamentTemplates
                     Tag(Keys.play_tournament_rules).Align(Alignment.Left).Height(48f),
                     Column().Stretch().Align(Alignment.Top).Height(168f).As(out view.restrictionsListRoot),
                     Row(Tag(Loc.Key("modes_ends_in")).Align(Alignment.Left).Width(240f), Countdown(view).Grow()).Height(112f)),
-                PrimaryButton(Keys.play_tournament_enter, Icons.Trophy).Size(720f, 128f).At(Anchor.BottomRight).As(out view.enterTournamentButton)),
+                PrimaryButton(Keys.play_tournament_enter, Icons.Trophy)
+                    .Size(720f, 128f)
+                    .At(Anchor.BottomRight)
+                    .As(out view.enterTournamentButton)),
             Header(BackButton().As(out view.backButton), Title(Keys.play_game_tournament_mode)));
 
     [Template(TournamentDefines.Views.ENTER_TOURNAMENT_PROGRESS)]
@@ -54,7 +57,10 @@ internal static partial class TournamentTemplates
 
     [Template(TournamentDefines.Views.RESTRICTION)]
     private static SceneObject Rule(RestrictionView view) =>
-        Row(Icon(Icons.Whistle, 56f), Body().Align(Alignment.Left).Grow().As(out view.restriction)).Pad(32f, 24f).On(PlateStyle.Well).EaseIn();
+        Row(Icon(Icons.Whistle, 56f), Body().Align(Alignment.Left).Grow().As(out view.restriction))
+            .Pad(32f, 24f)
+            .On(PlateStyle.Well)
+            .EaseIn();
 
     [Template(TournamentDefines.Views.TOURNAMENT_RULES)]
     private static SceneObject Rules(TournamentRulesPopUpView view) =>
@@ -85,14 +91,18 @@ internal static partial class TournamentTemplates
             return Row([.. built.steps.Select((_, index) => Step(ref built.steps[index]))]).Gap(0f).Height(120f);
 
             static SceneObject Step(ref (Plate Plate, Image Icon, Text Name) step) =>
-                Slab(Icon(Icons.Lock, 44f).At(Anchor.Top, 4f, 16f).As(out step.Icon), Tag().Inset(20f, 64f, 28f, 12f).As(out step.Name))
+                Slab(
+                        Icon(Icons.Lock, 44f).At(Anchor.Top, 4f, 16f).As(out step.Icon),
+                        Tag().Inset(20f, 64f, 28f, 12f).As(out step.Name))
                     .Size(200f, 120f)
                     .Grow()
                     .As(out step.Plate);
         });
 
     private static SceneObject NextStage(Caption caption, TournamentMatchWonPage page) =>
-        Row(Label(caption).Tint(Theme.Quiet), Icon(Icons.ChevronRight, 32f), Label().As(out page.nextStage)).Gap(12f).Align(Alignment.Left);
+        Row(Label(caption).Tint(Theme.Quiet), Icon(Icons.ChevronRight, 32f), Label().As(out page.nextStage))
+            .Gap(12f)
+            .Align(Alignment.Left);
 
     private static SceneObject Wins(TournamentMatchWonPage page) =>
         Row(

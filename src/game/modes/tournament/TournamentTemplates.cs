@@ -11,7 +11,8 @@ internal static partial class TournamentTemplates
         var card = Picture().Set<Image>(image => image.Enabled = false).As(out view.tournamentReward);
         return Box(
                 Panel(PlateStyle.Well with { Edge = Theme.Gold }, Icon(Icons.Gift, height / 3f).Tint(Theme.Gold), card.Inset(2f))
-                    .Set<Plate>(plate => (plate.Radius, plate.Glow, plate.GlowWidth) = (height * 0.045f, Theme.Gold.WithAlpha(0.5f), 32f))
+                    .Set<Plate>(
+                        plate => (plate.Radius, plate.Glow, plate.GlowWidth) = (height * 0.045f, Theme.Gold.WithAlpha(0.5f), 32f))
                     .As(out view.tournamentRewardFrame),
                 Picture().Hidden().As(out view.tournamentRewardCardPack))
             .Size(height / CardLook.Proportion, height)

@@ -56,7 +56,7 @@ internal static class BigScreens
     private static SceneObject Side(float side, out Text name, out Text score, out SceneObject turn, out SceneObject? glow) =>
         Box(
             glow = Halo(Theme.Gold, 220f).At(Anchor.Center, y: -20f).Hidden(),
-            Heading().As(out name).Size(264f, 56f).At(Anchor.Center, y: 96f),
+            Heading().Wrapping().As(out name).Size(264f, 64f).At(Anchor.Center, y: 96f),
             Styled(TextStyle.Giant).As(out score).Size(240f, 220f).At(Anchor.Center, y: -20f),
             turn = Fill(Theme.Lime).Size(180f, 14f).At(Anchor.Center, y: -118f).Hidden())
         .Size(280f, LayoutSize.Y).At(Anchor.Center, side * 144f);
