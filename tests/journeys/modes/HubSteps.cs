@@ -36,7 +36,19 @@ internal static class HubSteps
     }
 
     /// <summary>Waits for the line-up editor and plays with the team as it stands.</summary>
-    public static Task ConfirmLineUp(this Player player) => player.Click(((Target)Keys.play).In(Target.Of<LineUpView>()));
+    public static async Task ConfirmLineUp(this Player player)
+    {
+        await player.Click(((Target)Keys.play).In(Target.Of<LineUpView>()));
+        var editor = Scenes.FindAll<LineUpState>().Single();
+        while (!editor.IsDestroyed)
+        {
+            await player.Until(() => editor.IsDestroyed || player.CanClick(Keys.continue_text), "a help page or the next screen");
+            if (!editor.IsDestroyed)
+            {
+                await player.Click(Keys.continue_text);
+            }
+        }
+    }
 
     /// <summary>A guest's way from the home screen into the league's queue.</summary>
     public static async Task QueueForLeague(this Player player)
