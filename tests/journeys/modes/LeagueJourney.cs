@@ -37,6 +37,7 @@ internal static class LeagueJourney
         // Back from the queue is the line-up again.
         await player.ConfirmLineUp();
         await player.See(Keys.matchmaking_searching_for_game);
+        await player.Locate("back");
         await player.Press(Key.Escape);
         await player.See<LineUpView>();
         Assert.False(Screen.NeverSleeps);
