@@ -46,7 +46,7 @@ public static class HitTest
 
     private static bool CanBePointedAt(Canvas canvas) =>
         CanvasGroup.EffectOn(canvas.Transform.Parent).BlocksPointer
-        && (canvas.Mode == CanvasMode.Overlay || canvas.Viewer is { IsActiveAndEnabled: true, Target: null });
+        && (canvas.Mode == CanvasMode.Overlay || canvas.Viewer is { IsActiveAndEnabled: true, CanvasTarget: null });
 
     private static Ray RayThrough(Canvas? canvas, Vector2 screenPoint) =>
         canvas?.Viewer?.ScreenPointToRay(screenPoint) ?? new Ray(new Vector3(screenPoint, -Screen.Width), Vector3.UnitZ);
