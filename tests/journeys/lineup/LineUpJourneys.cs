@@ -2,6 +2,8 @@ using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.Formation;
 using Velmora.CorePlatform.LineUp;
+using Velmora.CorePlatform.Tournament;
+using Velmora.CorePlatform.TournamentRulesPopUp;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
@@ -150,9 +152,32 @@ internal static class LineUpJourneys
         await ScrollFilterAndSort(player);
         await player.ClosePicker();
 
+        player.Service.Get<Maintenance>().Begin("user/lineup");
+        await player.Click("back");
+        await player.See(Keys.error_no_save_lineup_invalid);
+        await player.Answer(accept: false);
+        player.Service.Get<Maintenance>().End();
         await player.Click("back");
         await player.DismissRewardsUntil(Keys.profile_league);
         Assert.Equal((3, 1), (player.SavedLineUp()!.Training.Length, player.SavedLineUp()!.Tactics.Length));
+    }
+
+    [Journey("lineup-tournament")]
+    private static async Task FollowTheTournamentsRules(Player player)
+    {
+        await player.StartAsRegistered(db => SkipTutorial(player, db));
+        await player.Click(Keys.play);
+        await player.Click(Keys.play_game_tournament_mode);
+        await player.Click(Keys.play_tournament_enter);
+        await player.ReachEditor();
+        await player.See($"€{TournamentStore.Instance.GetTotalBudget()}m");
+        Assert.False(player.Sees(Keys.lineup_agent_card));
+        await player.Shot("lineup-tournament");
+
+        await player.Click(Keys.play_tournament_rules);
+        await player.Click((await player.See<TournamentRulesPopUpView>()).okButton);
+        await player.OpenPicker(Role.Defender);
+        Assert.False(player.Sees(Keys.card_filter_pre_training));
     }
 
     [Journey("gallery-help")]

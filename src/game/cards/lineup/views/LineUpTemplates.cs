@@ -23,7 +23,7 @@ internal static class LineUpTemplates
             Screen.Size,
             unit,
             Gradient(Theme.Night.WithAlpha(0f), Theme.Night, horizontal: true).Dock(Anchor.Right, 360f, offset: 200f),
-            Fill(Theme.Night).Dock(Anchor.Right, 200f),
+            Fill(Theme.Night).Dock(Anchor.Right, 208f),
             Header(
                 BackButton().As(out view.backButton),
                 Title(Keys.lineup),
