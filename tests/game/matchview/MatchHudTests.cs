@@ -98,8 +98,8 @@ public sealed class MatchHudTests : MatchViewTest
             screen.InitializeBonus(-1);
             StepSeconds(0.6f);
             Assert.Equal(
-                (title, "300", true), (
-                    screen.title.Value, screen.totalPointsRecieved.Value, screen.nextButton.SceneObject.ActiveSelf));
+                (title, "300", true),
+                (screen.title.Value, screen.totalPointsRecieved.Value, screen.nextButton.SceneObject.ActiveSelf));
         }
     }
 

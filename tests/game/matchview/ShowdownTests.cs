@@ -69,8 +69,8 @@ public sealed class ShowdownTests : MatchViewTest
         Assert.DoesNotContain("won", heard);
         Assert.Equal("2", board.playerAScore.Value);
         Assert.All([own, other], card => Assert.Equal(
-            (false, Vector3.Zero, 1f), (
-                card.SceneObject.ActiveSelf, card.Transform.LocalPosition, card.cardFront.Material.Color.R)));
+            (false, Vector3.Zero, 1f),
+            (card.SceneObject.ActiveSelf, card.Transform.LocalPosition, card.cardFront.Material.Color.R)));
     }
 
     [Fact]
@@ -86,15 +86,16 @@ public sealed class ShowdownTests : MatchViewTest
         Assert.Equal((false, true), (left.attackValueText.SceneObject.ActiveSelf, left.defenceValueText.SceneObject.ActiveSelf));
 
         StepSeconds(4.3f);
-        Assert.Equal((true, $"{own.Definition.CardData.Attack}"), (
-            left.attackValueText.SceneObject.ActiveSelf, left.attackValueText.Value));
+        Assert.Equal(
+            (true, $"{own.Definition.CardData.Attack}"),
+            (left.attackValueText.SceneObject.ActiveSelf, left.attackValueText.Value));
         Assert.Equal((0f, "0"), (left.resultGroup.Alpha, left.goalsValueText.Value));
         Assert.Equal((1f, "You lose", "1"), (right.resultGroup.Alpha, right.resultText.Value, right.goalsValueText.Value));
 
         MatchRoundResult Panel(string path, AbstractPlayer player, CardController card, AbstractPlayer opponent) =>
             Root.AddResourceChildController<MatchRoundResult>(
-                path, new MatchRoundResult.Args(
-                    result, player, card, opponent, "", false, false, false, statSwapTacticUsed: true));
+                path,
+                new MatchRoundResult.Args(result, player, card, opponent, "", false, false, false, statSwapTacticUsed: true));
     }
 
     private static float DepthOf(Component card) => MathF.Round(card.Transform.Position.Z, 2) + 0f;

@@ -147,8 +147,12 @@ internal static class HeadToHeadJourney
         return MatchCode.Visible.Single().GetComponent<Text>()!.Value;
     }
 
-    private static (int Own, int Other) TallyOf(Player player) =>
-        (player.Match.PlayerAScore > player.Match.PlayerBScore ? 1 : 0, player.Match.PlayerAScore < player.Match.PlayerBScore ? 1 : 0);
+    private static (int Own, int Other) TallyOf(Player player) => (player.Match.PlayerAScore - player.Match.PlayerBScore) switch
+    {
+        > 0 => (1, 0),
+        < 0 => (0, 1),
+        _ => (0, 0),
+    };
 
     private static async Task SeeTally(Player player, (int Own, int Other) wins)
     {

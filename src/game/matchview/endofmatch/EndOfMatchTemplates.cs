@@ -27,8 +27,10 @@ internal static class EndOfMatchTemplates
                         Points(Icons.Ball, Keys.play_result_goals_scored, Heading("0").As(out view.goalsScored)),
                     Points(Icons.Star, Keys.play_result_bonus, Heading("0").As(out view.matchCompleteRewardValue).Hidden()),
                     Divider().Width(RowWidth),
-                    Points(Icons.Trophy, Keys.play_result_total_points, Title("0").Tint(Theme.Gold)
-                        .As(out view.totalPointsRecieved).Hidden()),
+                    Points(
+                        Icons.Trophy,
+                        Keys.play_result_total_points,
+                        Title("0").Tint(Theme.Gold).As(out view.totalPointsRecieved).Hidden()),
                     view.xpBarContainer = ExperienceRow(out view.xpBar, RowWidth))
                     .Gap(16f).Pad(56f, 32f).On(PlateStyle.Panel).At(Anchor.Top, y: 368f).Width(PanelWidth).EaseIn(0.25f),
                 Row(
@@ -53,8 +55,9 @@ internal static class EndOfMatchTemplates
 
     private static SceneObject WinEffects() =>
         Node("WinEffects",
-            Underlay(Box(Rays(Theme.Gold.WithAlpha(0.5f), 1300f), Halo(Theme.Lime.WithAlpha(0.4f), 900f)).Size(0f, 0f)
-                .At(Anchor.Top, y: 248f).EaseIn()),
+            Underlay(
+                Box(Rays(Theme.Gold.WithAlpha(0.5f), 1300f), Halo(Theme.Lime.WithAlpha(0.4f), 900f))
+                    .Size(0f, 0f).At(Anchor.Top, y: 248f).EaseIn()),
             Node("Paper",
                 Celebration.Confetti().Positioned(0f, 0f, 4f),
                 Celebration.Cannon().Positioned(-2.2f, -1.5f, 2.4f).Rotated(0f, 0f, -20f),
@@ -77,8 +80,9 @@ internal static class EndOfMatchTemplates
                             .Inset(0f, 16f, 0f, 0f))
                         .EaseIn(0.5f))
                     .Size(1264f, 192f).At(Anchor.Bottom, y: 56f).Group(out view.emojiSelectionPanels),
-                Column(Picture("emoji/grin").Size(176f, 176f).As(out view.reactionImage), Tag(Keys.match_end_reaction_opponent)
-                    .Width(320f))
+                Column(
+                    Picture("emoji/grin").Size(176f, 176f).As(out view.reactionImage),
+                    Tag(Keys.match_end_reaction_opponent).Width(320f))
                     .Gap(16f).Pad(Theme.Gap, 32f).On(PlateStyle.Panel).At(Anchor.Right, 96f, -32f)
                     .Group(out view.reactionMessage).Set<CanvasGroup>(message => message.Alpha = 0f)));
     }

@@ -60,8 +60,8 @@ public sealed class EndOfMatchViewController : AbstractController
         // A match that was played out shows its last goal before this screen, and that time does not count.
         var delay = results.CompleteReason == MatchCompleteReason.Finished ? END_GAME_DELAY : 0f;
         AddResourceChildController<AnimatedEmojiView>(
-            MatchDefines.Views.ANIMATED_EMOJI, new AnimatedEmojiView.Args(
-                results.TimeReceived.AddSeconds(delay), connection, ShowButtons));
+            MatchDefines.Views.ANIMATED_EMOJI,
+            new AnimatedEmojiView.Args(results.TimeReceived.AddSeconds(delay), connection, ShowButtons));
         StadiumSceneBridge.Current.StadiumCamera.TweenTo(cameraTarget, results.Winner ? ShowWinEffects : null);
     }
 

@@ -36,8 +36,10 @@ internal static class VictoryTemplate
                 .With(new Spin(12f)),
             Node("Halo").Scaled(9f).With(new MeshRenderer { Material = Light(Textures.Glow, Theme.Gold.WithAlpha(0.55f)) }))
             .Positioned(0f, 0f, 1.2f);
-        var glory = Node("Glory", beams, Celebration.SparkBurst(
-            new Vector3(CardLook.Size * CardScale, 0f), speed: 13f), Celebration.Confetti(13f, 7f))
+        var glory = Node("Glory",
+            beams,
+            Celebration.SparkBurst(new Vector3(CardLook.Size * CardScale, 0f), speed: 13f),
+            Celebration.Confetti(13f, 7f))
             .Hidden();
         var focus = Node("Focus").As(out view.cardCenter);
         var root = Node("Winner", card, glory, focus).Positioned(RestingPlace.X, RestingPlace.Y, RestingPlace.Z)
@@ -107,11 +109,11 @@ internal static class VictoryTemplate
     {
         var left = 1f - Ease.Sine.Out(t);
         var (sin, cos) = float.SinCosPi(3f * t);
-        return (new Vector3(7f * cos, 1.5f, 12f) * left, new Vector3(30f, 70f * sin, 75f * sin) * MathF.Sqrt(
-            MathF.Max(left, 0f)));
+        var bank = MathF.Sqrt(MathF.Max(left, 0f));
+        return (new Vector3(7f * cos, 1.5f, 12f) * left, new Vector3(30f, 70f * sin, 75f * sin) * bank);
     }
 
     private static (Vector3, Vector3) Drop(float t) =>
-        (Vector3.UnitY * 8f * (1f - Ease.Bounce.Out(t)), Vector3.UnitY * 180f * (
-            1f - Ease.Back.InOut(Maths.InverseLerp(0.4f, 1f, t))));
+        (Vector3.UnitY * 8f * (1f - Ease.Bounce.Out(t)),
+            Vector3.UnitY * 180f * (1f - Ease.Back.InOut(Maths.InverseLerp(0.4f, 1f, t))));
 }

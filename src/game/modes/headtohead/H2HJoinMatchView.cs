@@ -70,7 +70,8 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
 
         processingPopup = PopUpDefines.ShowPopup(this, PopUpDefines.Args.H2H.MATCH_CODE_PROCESSING, GoBack);
         DebugLogger.Log(
-            $"JoinMatchView HandleCodeSubmitted: validation success! Sending code: {code}, entry method: {submittedCode.EntryType}");
+            "JoinMatchView HandleCodeSubmitted: validation success! " +
+            $"Sending code: {code}, entry method: {submittedCode.EntryType}");
         StartDisconnectTimer();
         matchmakerConnection?.QueueMessage(MessageTypes.H2H.JOIN_MATCH, new H2HJoinMatchMessage(code));
     }

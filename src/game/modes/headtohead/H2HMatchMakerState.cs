@@ -114,8 +114,8 @@ public sealed class H2HMatchMakerState : AbstractMatchMakerState
         }
     }
 
-    public sealed class H2HMatchMakerArgs(bool rematchRequested, MatchReconnectData? reconnectData) : MatchMakerArgs(
-        reconnectData)
+    public sealed class H2HMatchMakerArgs(bool rematchRequested, MatchReconnectData? reconnectData)
+        : MatchMakerArgs(reconnectData)
     {
         public bool RematchRequested { get; } = rematchRequested;
     }

@@ -67,8 +67,10 @@ internal static class H2HTemplates
         Overlay(
             Display(Keys.play_game_friends_mode).At(Anchor.Top, y: 56f).Shadowed().EaseIn(),
             MatchMakingTemplates.FaceOff(MatchMakingTemplates.Team(out view.teamA), MatchMakingTemplates.Team(out view.teamB)),
-            Row(Wins(out view.totalWinsText), Label(Keys.play_game_number_of_wins)
-                .Width(480f), Wins(out view.totalOpponentWinsText))
+            Row(
+                Wins(out view.totalWinsText),
+                Label(Keys.play_game_number_of_wins).Width(480f),
+                Wins(out view.totalOpponentWinsText))
                 .Pad(48f, 8f).On(PlateStyle.Panel, slanted: true).At(Anchor.Bottom, y: 72f).EaseIn(0.4f));
 
     private static SceneObject Page(AbstractMatchMakerView view, Keys title, SceneObject content)
