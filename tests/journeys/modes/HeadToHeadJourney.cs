@@ -2,7 +2,6 @@ using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.Match.Views;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Stadium;
-using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Matches;
 using Velmora.Service.Matchmaking;
@@ -21,15 +20,16 @@ internal static class HeadToHeadJourney
     [Journey("head-to-head")]
     private static async Task Host(Player player)
     {
-        await player.StartAsRegistered(db => Prepare(db, player.UserId));
+        await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
         var friend = player.NewCompanion("friend");
         friend.SignUp((db, id) =>
         {
-            Prepare(db, id);
+            player.MakeMatchFit(db, id);
             player.Service.Get<Users>().SetTeamName(db, id, FriendsTeam);
         });
         friend.Start(Friend);
 
+        await player.OpenHub();
         await OpenMenu(player);
         await player.Shot("menu");
         await player.Click(Keys.play_friend_start_match);
@@ -78,17 +78,12 @@ internal static class HeadToHeadJourney
         await player.Click(Keys.play_friend_start_match);
         await ReadCode(player);
         await friend.Finish();
-
-        void Prepare(Transaction db, int id)
-        {
-            player.Service.Get<Users>().CompleteTutorial(db, id);
-            Rival.Equip(player, db, id);
-        }
     }
 
     private static async Task Friend(Player player)
     {
         await player.StartAtHome();
+        await player.OpenHub();
         await OpenMenu(player);
 
         // There is no camera to scan with, and the stadium must come back after the attempt.
@@ -121,7 +116,7 @@ internal static class HeadToHeadJourney
         await SeeResult(player, (tally.Own + 1, tally.Other), "friend-forfeit");
         await player.See(Keys.play_game_wins);
         await player.Click(Keys.home);
-        await player.DismissRewardsUntil(Keys.play_game_friends_mode);
+        await player.CollectRewardsUntil(Keys.play_game_friends_mode);
 
         await OpenMenu(player);
         await OpenCodeField(player);
@@ -130,7 +125,10 @@ internal static class HeadToHeadJourney
 
     private static async Task OpenMenu(Player player)
     {
-        Scenes.FindAll<Velmora.CorePlatform.App.AppEntryPoint>().Single().SwitchState<H2HMatchMakerState>();
+        await player.Click(Keys.play_game_friends_mode);
+        await player.PassHelp();
+        await player.ConfirmLineUp();
+        await player.PassHelp();
         await player.See<H2HMenuView>();
     }
 
@@ -172,6 +170,6 @@ internal static class HeadToHeadJourney
     private static async Task AskForRematch(Player player)
     {
         await player.Click(Keys.rematch);
-        await player.DismissRewardsUntil(Target.Of<AbstractMatchMakerView>());
+        await player.CollectRewardsUntil(Target.Of<AbstractMatchMakerView>());
     }
 }
