@@ -142,7 +142,7 @@ internal static class RedeemJourneys
         Assert.False(player.Sees(Target.Of<PackUnlockView>()));
     }
 
-    private static string[] OwnedCopies(Player player) =>
+    public static string[] OwnedCopies(Player player) =>
         [.. player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId)).SelectMany(card => Enumerable.Repeat(card.Id, card.Copies))];
 
     /// <summary>The code as a webcam would see it: drawn by another encoder, small, and not quite straight.</summary>

@@ -13,7 +13,7 @@ public class FilteredCardSelector : CardSelector
     public bool IsFilteredToPlayers { get; private set; } = true;
 
     /// <summary>Those that the filter hides too: they come back, and can be dragged off the pitch meanwhile.</summary>
-    private IEnumerable<FilteredSelectorCardDefinition> AllItems =>
+    protected IEnumerable<FilteredSelectorCardDefinition> AllItems =>
         CardSelectorFilter?.AllSelectorCardDefinitions ?? SelectorCardDefinitions.Values.OfType<FilteredSelectorCardDefinition>();
 
     public override void Initialize(AbstractController? parent, object? args = null)

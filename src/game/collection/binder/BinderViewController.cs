@@ -160,7 +160,7 @@ public sealed class BinderViewController : AbstractController
         if (logoCarousel.GetScrollerSettled())
         {
             var details = new CardDetailViewController.CardDetailViewControllerArgs(card, UserCollectionStore.IsAutographed(card.CardID));
-            cardDetails = AddResourceChildController<CardDetailViewController>("Cards/CardDetailView", details, worldPositionStays: true);
+            cardDetails = AddResourceChildController<CardDetailViewController>(CardDefines.CARD_DETAIL_VIEW, details, worldPositionStays: true);
         }
     }
 

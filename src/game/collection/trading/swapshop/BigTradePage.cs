@@ -1,0 +1,68 @@
+namespace Velmora.CorePlatform.SwapShop;
+
+/// <summary>The big trade's card with its cost and the time it has left, as of the service's last answer.</summary>
+public sealed class BigTradePage : UIPageView
+{
+    public const string DAY = "Day";
+    public const string HOUR = "Hour";
+    public const string MINUTE = "Minute";
+    public const string TIME_REMAINING_PLURAL = "{0}s\nleft";
+    public const string TIME_REMAINING_SINGULAR = "{0}\nleft";
+
+    internal Button continueButton = null!;
+    internal RectTransform displayCardContainer = null!;
+    internal Text duplicatesNeededCountText = null!;
+    internal Text timeRemainingText = null!;
+    internal Text timeRemainingLabel = null!;
+    internal Color availableTextColor = Theme.White;
+    internal Color unavailableTextColor = Theme.Red;
+
+    private BigTradeData? bigTradeData;
+    private bool hasEnoughDuplicates;
+    private BigTradeDisplayCard displayCard = null!;
+
+    public event Action? OnContinuePressed;
+
+    /// <summary>The time in its largest whole unit; anything under a minute counts as one.</summary>
+    public static (int Amount, string Label) Describe(TimeSpan timeRemaining)
+    {
+        var time = TimeUtils.StripMilliseconds(timeRemaining);
+        var (amount, unit) = time.Days >= 1 ? (time.Days, DAY) : time.Hours >= 1 ? (time.Hours, HOUR) : (Math.Max(time.Minutes, 1), MINUTE);
+        return (amount, string.Format(amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit));
+    }
+
+    public void SetBigTradeData(BigTradeData? bigTradeData)
+    {
+        this.bigTradeData = bigTradeData;
+        UpdateValidity();
+    }
+
+    public void SetHasEnoughDuplicates(bool hasEnough)
+    {
+        hasEnoughDuplicates = hasEnough;
+        UpdateValidity();
+    }
+
+    protected override void OnCreated()
+    {
+        displayCard = Instantiator.InstantiateResource<BigTradeDisplayCard>(SwapShopDefines.Views.BIG_TRADE_CARD, displayCardContainer);
+        displayCard.Initialize(parent: null);
+        continueButton.Clicked += () => OnContinuePressed.SafeInvoke();
+    }
+
+    protected override void HandlePageShown() => UpdateValidity();
+
+    private void UpdateValidity()
+    {
+        var isValid = bigTradeData is { IsValidDeal: true };
+        continueButton.SetActive(isValid && hasEnoughDuplicates);
+        displayCard.SetCardDefinition(bigTradeData?.CardDefinition).Forget();
+        displayCard.SetEffectsShown(isValid && hasEnoughDuplicates);
+        duplicatesNeededCountText.Value = $"{bigTradeData?.DuplicatesRequired}";
+        duplicatesNeededCountText.Color = hasEnoughDuplicates ? availableTextColor : unavailableTextColor;
+
+        var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 } ? Describe(bigTradeData.TimeRemaining) : (0, timeRemainingLabel.Value);
+        (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", label);
+        timeRemainingText.Color = isValid ? availableTextColor : unavailableTextColor;
+    }
+}

@@ -1,0 +1,162 @@
+using Velmora.CorePlatform.App;
+using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.MainMenu.Pages.Store;
+using Velmora.CorePlatform.MainMenu.Pages.Transfer;
+using Velmora.CorePlatform.SwapShop;
+using Velmora.CorePlatform.SwapShop.Trading;
+using Velmora.Service;
+using Velmora.Service.Cards;
+using Velmora.Service.Collection;
+using Velmora.Service.Transfers;
+
+namespace Velmora.Journeys;
+
+internal static class TransferJourneys
+{
+    private const string EliteCard = "E02";
+
+    private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
+
+    private static Target AnyTile => Target.Of<SelectorCard>();
+    private static Target UntickedTile => Target.Of<MultiSelectorCard>(tile => !tile.MultiSelectorCardDefinition.IsMultiSelected);
+
+    [Journey("free-transfer")]
+    private static async Task Free(Player player)
+    {
+        await Start(player);
+        await player.Click(Keys.transfers);
+        await player.Locate("free");
+        await player.Shot("page");
+        Assert.False(player.CanClick("Purchase"));
+
+        await Transfer(player, withPictures: true);
+        await Transfer(player, withPictures: false);
+        await player.Locate("Purchase");
+        Assert.False(player.CanClick("free"));
+
+        await player.Click("Purchase");
+        await Buy(player);
+        await player.Click(Keys.transfers);
+        await OfferADuplicate(player);
+        await player.Click(Keys.transfers_trade_keep_card);
+        await player.Click(Keys.popup_yes);
+
+        await OfferADuplicate(player);
+        await player.Click(Keys.buy_extra_slot);
+        await player.See<StoreProductDetailElement>();
+        await player.Wait(1f);
+        Assert.False(player.Sees(Target.Of<TransferPageView>()));
+        await Buy(player);
+        await player.Click(Keys.transfers);
+        await OfferADuplicate(player);
+        Assert.Equal(4, Scenes.FindAll<OfferedCard>().Count);
+        Assert.False(player.Sees(Keys.buy_extra_slot));
+    }
+
+    [Journey("elite-transfer")]
+    private static async Task Elite(Player player)
+    {
+        await Start(player);
+        var before = Copies(player);
+        await player.Click(Keys.transfers);
+        await player.Click("elite");
+        await Tick(player, 3);
+        Assert.DoesNotContain(Scenes.FindAll<MultiSelectorCard>(), tile => tile.MultiSelectorCardDefinition.IsMultiSelectable);
+        await player.Click(UntickedTile);
+        await player.Shot("selection");
+        var handedIn = Scenes.FindAll<DuplicateSelection>().Single().SelectedCardIDs;
+        Assert.Equal(3, handedIn.Length);
+
+        await player.Click(Keys.transfers_elite_continue);
+        await player.Shot("result", 5f);
+        await player.See(Loc.Key("trading_done"));
+        await player.DismissRewardsUntil("back");
+        await player.See("Redeemed!");
+        await player.Shot("redeemed");
+        Assert.Equal(before.Append(EliteCard).Order(), Copies(player).Concat(handedIn).Order());
+
+        player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, []);
+        await player.Click("back");
+        await player.Click(Keys.transfers);
+        await player.Locate("free");
+        await player.Shot("no-offer");
+        Assert.False(player.CanClick("elite"));
+    }
+
+    [Journey("gallery-swap-shop")]
+    private static async Task SwapShop(Player player)
+    {
+        await Start(player);
+        Scenes.FindAll<AppEntryPoint>().Single().SwitchState<SwapShopState>();
+        await player.Locate("big trade");
+        await player.Shot("front");
+        await player.Click("swap");
+        await player.See(Loc.Key("trading_step_pick"));
+        await player.Click("back");
+
+        await player.Click("big trade");
+        await player.Shot("detail");
+        await player.Click(Keys.transfers_elite_continue);
+        await player.Wait(1f);
+        await Tick(player, 3);
+        await player.Shot("selection");
+        await player.Click(Keys.transfers_elite_continue);
+        await player.See(Loc.Key("trading_done"));
+        await player.Click(Keys.continue_text);
+        await player.Shot("taken");
+        await player.Click("home");
+        await player.ReachHome();
+    }
+
+    private static Task Start(Player player) => player.StartAsRegistered(db =>
+    {
+        player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, 3)]);
+        player.Service.Get<OwnedCards>().Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), 3)));
+    });
+
+    private static async Task OfferADuplicate(Player player, bool withPictures = false)
+    {
+        await player.Click("free");
+        await player.Locate(AnyTile);
+        await (withPictures ? player.Shot("picker") : Task.CompletedTask);
+        await player.Click(AnyTile);
+        await player.Wait(0.5f);
+        await (withPictures ? player.Shot("confirm") : Task.CompletedTask);
+        await player.Click(Keys.transfers_trade_make_transfer);
+        await player.See<OfferedCard>();
+    }
+
+    private static async Task Transfer(Player player, bool withPictures)
+    {
+        var before = Copies(player);
+        await OfferADuplicate(player, withPictures);
+        await (withPictures ? player.Shot("offers") : Task.CompletedTask);
+        var offer = await player.See<OfferedCard>();
+        await player.Click(offer);
+        await player.Click(Keys.transfer_accept);
+        await player.See(Loc.Key("trading_done"));
+        await (withPictures ? player.Shot("done", 1.3f) : Task.CompletedTask);
+        await player.DismissRewardsUntil("back");
+
+        var after = Copies(player);
+        var gained = offer.CardDefinition.CardID;
+        Assert.Equal((before.Length, before.Count(id => id == gained) + 1), (after.Length, after.Count(id => id == gained)));
+    }
+
+    private static async Task Buy(Player player)
+    {
+        await player.Click(((Target)Keys.purchase).In(Target.Of<StoreProductDetailElement>()));
+        await player.Click(Keys.login_create_ok);
+        await player.ReachHome();
+    }
+
+    private static async Task Tick(Player player, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            await player.Click(UntickedTile);
+        }
+    }
+
+    private static string[] Copies(Player player) => RedeemJourneys.OwnedCopies(player);
+}
