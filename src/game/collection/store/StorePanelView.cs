@@ -1,4 +1,5 @@
 using PLENK.Localisation;
+using Velmora.CorePlatform.MainMenu.Pages.Transfer;
 using Velmora.CorePlatform.Purchases;
 using Velmora.CorePlatform.SwapShop.Trading;
 
@@ -7,7 +8,6 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Store;
 /// <summary>A heading over product tiles. Its argument says whether they are the coin products.</summary>
 public sealed class StorePanelView : AbstractController
 {
-    private const int MaxFreeTrades = 2;
     private const string Brand = "Velmora";
 
     internal Transform productParent = null!;
@@ -70,7 +70,7 @@ public sealed class StorePanelView : AbstractController
 
     /// <summary>A refill is for sale only once a free transfer has been used.</summary>
     public void CheckForMaxTrades((int Remaining, bool Ok) trades) =>
-        SetTradeRefreshTileAvailability(trades is { Ok: true, Remaining: < MaxFreeTrades });
+        SetTradeRefreshTileAvailability(trades is { Ok: true, Remaining: < TransferPage.MAX_FREE_TRADES });
 
     public void RequestAvailableTradesCount(Action<(int Remaining, bool Ok)> onComplete) => new GetAvailableTradesCountRequest().Send(
         answer =>

@@ -111,7 +111,12 @@ public sealed partial class MainMenuNavigation
     {
         if (Admit(AccountStatus.Registered))
         {
-            // TODO TransferTab: ShowTab<TransferTab>(); its OnPurchaseProductClicked runs ShowStorePage, then destroys the tab.
+            var tab = ShowTab<TransferTab>();
+            tab.OnPurchaseProductClicked += product =>
+            {
+                ShowStorePage(product);
+                tab.Destroy();
+            };
         }
     }
 
