@@ -181,7 +181,7 @@ public class CardSelector : AbstractController
         var items = SelectorCardDefinitions.Values.Skip(startIndex).Take(LoadedCardBlockSize).ToList();
         var load = currentLoad = new object();
         await LoadFrontsAsync([.. items.Select(item => item.AbstractDefinition)]);
-        if (load != currentLoad)
+        if (load != currentLoad || IsDestroyed)
         {
             items.Where(item => IsDestroyed || !SelectorCardDefinitions.ContainsValue(item)).ForEach(UnloadUnusedTexture);
             return false;
