@@ -11,7 +11,8 @@ return args switch
     ["journey", _, .., "--shots", var folder] => await PlayNamed(args[1..^2], folder),
     ["journey", _, ..] => await PlayNamed(args[1..], shotFolder: null),
     ["gallery", var folder] => await Gallery.MakeAsync(Path.GetFullPath(folder)),
-    ["clip", var folder] => await Runner.PlayAsync([Journey.Named(HowToPlayClip.Name)], Path.GetFullPath(folder)),
+    ["clip", var folder] => await Runner.PlayAsync(
+        [Journey.Named(HowToPlayClip.Name), Journey.Named(AutographClip.Name)], Path.GetFullPath(folder)),
     ["bench"] => await Runner.BenchAsync(),
     _ => Refuse("Those arguments are not understood; see ./dev --help."),
 };

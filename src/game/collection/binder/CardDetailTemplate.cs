@@ -15,17 +15,20 @@ internal static class CardDetailTemplate
             Box(
                 Backdrop(),
                 Box(
-                    Rays(Theme.Blue.WithAlpha(0.5f), 1300f),
-                    Picture().Named("InspectedCard").Size(PictureHeight / CardLook.Proportion, PictureHeight).As(out view.cardImage))
+                    Rays(Theme.Blue, 1500f),
+                    Halo(Theme.Cyan.WithAlpha(0.45f), 1100f),
+                    Picture().Named("InspectedCard").Blocking().As(out view.cardImage)
+                        .Size(PictureHeight / CardLook.Proportion, PictureHeight))
                 .Inset(0f, Theme.HeaderHeight, 0f, 0f),
-                Chip(PlateStyle.Glass, Loc.Key("card_detail_tilt"), Icons.Pointer).At(Anchor.BottomRight, Theme.Margin, Theme.Margin),
+                Chip(PlateStyle.Glass, Loc.Key("card_detail_tilt"), Icons.Pointer)
+                    .At(Anchor.BottomRight, Theme.Margin, Theme.Margin),
                 Header(
                     CloseButton().As(out view.cancelButton),
                     Title().As(out view.title),
                     Chip(PlateStyle.Gold, Loc.Key("card_autographed"), Icons.Edit).As(out view.autographedTag),
                     Chip(PlateStyle.Panel, icon: Icons.Cards).As(out view.cardTypeLabel)))
             .EaseIn(from: Vector2.Zero),
-            Node("Light").Rotated(8f, 22f, 0f).With(out view.directionalLight, light => light.Intensity = 1.06f));
+            Node("Light").Rotated(14f, 38f, 0f).With(out view.directionalLight, light => light.Intensity = 1.25f));
 
     [Template(BinderDefines.PlayerCardRender)]
     private static SceneObject Player(PlayerCardRenderTexture render) => Studio(render);

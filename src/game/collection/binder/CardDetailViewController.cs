@@ -8,7 +8,7 @@ public sealed class CardDetailViewController : AbstractController, IDragHandler
 {
     public const float START_RENDER_CAMERA_POSITION_X = 1000f;
 
-    private const float Gloss = 0.3f;
+    private const float Gloss = 0.16f;
 
     internal Image cardImage = null!;
     internal Button cancelButton = null!;

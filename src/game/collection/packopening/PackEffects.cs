@@ -23,7 +23,7 @@ internal static class PackEffects
         Node(
             "Radiance",
             Node("Rays").Scaled(3.6f).With(new Spin(10f))
-                .With(new MeshRenderer { Material = Light(Sprite.Load("kit/rays").Texture, Theme.Cyan) }))
+                .With(new MeshRenderer { Material = Light(Sprite.Load("kit/rays").Texture, Theme.Cyan.WithAlpha(0.6f)) }))
         .Positioned(0f, 0f, 0.4f)
         .With(new ParticleSystem
         {
@@ -42,7 +42,8 @@ internal static class PackEffects
     public static SceneObject Burst() =>
         Node(
             "Burst",
-            Flare(Textures.Glow, Theme.White, new Curve((0f, 2.5f), (0.3f, 5f)), new Curve((0f, 1f), (0.08f, 1f), (0.45f, 0f))),
+            Flare(Textures.Glow, Theme.White, new Curve((0f, 2.5f), (0.3f, 5f)), new Curve((0f, 1f), (0.08f, 1f), (0.4f, 0f)))
+                .Positioned(0f, 0f, -0.4f),
             Flare(Ring, Theme.Cyan, new Curve((0f, 0.4f), (0.15f, 2.6f), (0.55f, 5f)), new Curve((0.1f, 1f), (0.55f, 0f))),
             Node("Sparks").With(new ParticleSystem
             {
@@ -55,7 +56,7 @@ internal static class PackEffects
                 Colors = [Theme.Gold, Theme.White, Theme.Cyan],
                 Material = Light(Textures.Spark, Theme.White),
             }),
-            Paper("Foil", count: 70, spread: 180f, speed: (1f, 4.5f), size: (0.04f, 0.1f), (0.7f, 1.4f), [Theme.Silver, Theme.White]),
+            Paper("Foil", count: 70, spread: 180f, speed: (1f, 4.5f), size: (0.03f, 0.08f), (0.7f, 1.4f), [Theme.Silver]),
             Paper("Confetti", count: 320, spread: 38f, speed: (3f, 11f), size: (0.025f, 0.05f), (3.5f, 6f), Festive)
                 .Positioned(0f, 0f, 0.5f));
 

@@ -43,7 +43,8 @@ internal sealed class PackRip(SpriteRenderer wrapper, float duration) : Componen
         SceneObject.Add(NewLight(), body, NewSeal(), NewSparks());
         for (var i = 0; i < PeekingCards; i++)
         {
-            var card = CardLook.NewFront().Scaled(0.8f * size.X / CardLook.Size.X).Set<Renderer>(face => face.SortingOrder = 1);
+            var card = CardLook.NewFront().Scaled(0.8f * size.X / CardLook.Size.X).As(out Renderer face);
+            (face.SortingOrder, face.Material.Emission) = (1, Theme.Gold.WithAlpha(0.95f - 0.15f * i));
             SceneObject.Add(card);
             cards.Add(card.Transform);
         }

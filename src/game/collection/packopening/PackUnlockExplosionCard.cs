@@ -31,7 +31,7 @@ public sealed class PackUnlockExplosionCard : Component
             .Invoke(() => HandleLaunching(peakPosition))
             .Parallel(rise => rise
                 .MoveRelative(Transform, peakPosition, flyUpDuration, Ease.Quart.Out)
-                .Custom(Twirl, 0f, SpinDegrees, flyUpDuration, Ease.Sine.Out))
+                .Custom(Twirl, 0f, SpinDegrees, flyUpDuration))
             .Invoke(HandlePeakPositionReached)
             .Parallel(fall => fall
                 .MoveTo(Transform, landingTransform.Position, falldownDuration, Ease.Quart.In)

@@ -24,19 +24,25 @@ internal static class PackUnlockTemplate
             CameraSteps(view),
             Node("Stage", Dusk(), Pack(view), PackEffects.Burst().Hidden().As(out view.explosionParticles), FlyOut(view))
                 .Positioned(0f, StageHeight, 0f),
-            Overlay(
-                Box(
-                    Title(Loc.Key("pack_title")).Shadowed().At(Anchor.Top, 0f, 48f),
-                    Row(Icon(Icons.Pointer), Heading(Loc.Key("pack_open_prompt"))).Pad(48f, 16f).On(PlateStyle.Glass, slanted: true)
-                        .At(Anchor.Bottom, 0f, 56f).With(new Bob(6f, 1.4f)))
-                .EaseIn(0.3f).Hidden().As(out view.openPrompt),
-                Box(
-                    Column(Title(Loc.Key("pack_new_cards")).Shadowed(), Chip(PlateStyle.Gold, icon: Icons.Cards).As(out view.cardCountLabel))
-                        .Gap(8f).At(Anchor.Top, 0f, 48f),
-                    Body(Loc.Key("pack_browse_hint")).Shadowed().At(Anchor.Bottom, 0f, 176f),
-                    Row().At(Anchor.Bottom, 0f, 56f).As(out view.buttonContainer))
-                .EaseIn().Hidden().As(out view.summary)));
+            Overlay(Prompt().Hidden().As(out view.openPrompt), Summary(view).Hidden().As(out view.summary)));
     }
+
+    private static SceneObject Prompt() =>
+        Box(
+            Title(Loc.Key("pack_title")).Shadowed().At(Anchor.Top, 0f, 48f),
+            Row(Icon(Icons.Pointer), Heading(Loc.Key("pack_open_prompt")))
+                .Pad(48f, 16f).On(PlateStyle.Glass, slanted: true).At(Anchor.Bottom, 0f, 56f).With(new Bob(6f, 1.4f)))
+        .EaseIn(0.3f);
+
+    private static SceneObject Summary(PackUnlockView view) =>
+        Box(
+            Title(Loc.Key("pack_new_cards")).Shadowed().At(Anchor.Top, 0f, 40f),
+            Row(
+                Chip(PlateStyle.Gold, icon: Icons.Cards).As(out view.cardCountLabel),
+                Chip(PlateStyle.Glass, Loc.Key("pack_browse_hint"), Icons.Pointer))
+            .Gap(8f).At(Anchor.Top, 0f, 128f),
+            Row().At(Anchor.Bottom, 0f, Theme.Margin).As(out view.buttonContainer))
+        .EaseIn();
 
     [Template(PackUnlockDefines.SCROLLER)]
     private static SceneObject CardRow(HorizontalWorldSpaceScroller row)
@@ -51,7 +57,8 @@ internal static class PackUnlockTemplate
     private static SceneObject Autograph(PackUnlockAutographVideo view)
     {
         var caption = Display(Loc.Key("card_autographed")).Tint(Theme.Gold).Shadowed().At(Anchor.Bottom, 0f, 40f).EaseIn(1.9f);
-        var root = Overlay(CanvasOrder.Cover, Fill(Theme.Night).Blocking(), Fill(Theme.White).Add(caption).Hidden().As(out view.videoImage))
+        var picture = Fill(Theme.White).Add(caption).Hidden().As(out view.videoImage);
+        var root = Overlay(CanvasOrder.Cover, Fill(Theme.Night).Blocking(), picture)
             .Group(out view.canvasGroup)
             .With(view.videoPlayer = new VideoPlayer { Output = view.videoImage });
         view.canvasGroup.Alpha = 0f;
@@ -67,10 +74,10 @@ internal static class PackUnlockTemplate
             Step(out steps[0], StageHeight, RowDistance, pitch: -14f, seconds: 0.9f, fieldOfView: 50f),
             Step(out steps[1], StageHeight, 2.1f, pitch: 0f, seconds: 0.5f, fieldOfView: 44f),
             Step(out steps[2], StageHeight + 0.16f, 1.9f, pitch: 0f, seconds: 0f, fieldOfView: 42f),
-            Step(out steps[3], StageHeight, 2.6f, pitch: -4f, seconds: 0.2f, fieldOfView: 50f),
-            Step(out steps[4], 1.9f, 2.7f, pitch: -30f, seconds: 0.5f, fieldOfView: 40f),
-            Step(out steps[5], StageHeight, 2.3f, pitch: 0f, seconds: 0.45f, fieldOfView: 46f),
-            Step(out steps[6], StageHeight, RowDistance, pitch: 0f, seconds: 0.8f, fieldOfView: 44f));
+            Step(out steps[3], StageHeight, 2.6f, pitch: -9f, seconds: 0.08f, fieldOfView: 50f),
+            Step(out steps[4], 1.9f, 2.6f, pitch: -31f, seconds: 0.42f, fieldOfView: 38f),
+            Step(out steps[5], StageHeight, 2.3f, pitch: 0f, seconds: 0.8f, fieldOfView: 46f),
+            Step(out steps[6], StageHeight, RowDistance, pitch: 0f, seconds: 0.7f, fieldOfView: 44f));
 
         static SceneObject Step(
             out StadiumCameraTarget target, float height, float distance, float pitch, float seconds, float fieldOfView) =>

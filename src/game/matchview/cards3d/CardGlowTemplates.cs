@@ -29,7 +29,7 @@ internal static class CardGlowTemplates
     private static SceneObject Glow(SpecialPackCardGlow glow, Color light, Color[] sparks)
     {
         var background = Embers(sparks, rate: 16f).Add(Aura(light), Runner(0f), Runner(2f)).As(out ParticleSystem embers);
-        var burst = Node("Burst", Aura(light), Beams(light)).With(new ParticleSystem
+        var burst = Node("Burst", Beams(light)).With(new ParticleSystem
         {
             Burst = 90,
             Duration = 0.1f,
@@ -67,7 +67,7 @@ internal static class CardGlowTemplates
         return Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraSheet, Material = material }).With(new SpecialCardGlowFader
         {
             sharedGlowMaterial = material,
-            glowAlphaCycle = new Curve((0f, 0.5f), (0.3f, 0.8f), (1f, 0.5f)),
+            glowAlphaCycle = new Curve((0f, 0.6f), (0.3f, 0.85f), (1f, 0.6f)),
             fadeInTime = 1.6f,
             globalFadeRate = 3f,
         });

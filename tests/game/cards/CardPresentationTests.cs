@@ -1,0 +1,114 @@
+using Velmora.CorePlatform.Binder;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Effects;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Match.Models;
+using Velmora.Engine.UI;
+using Velmora.Kit;
+
+namespace Velmora.Game.Tests;
+
+public sealed class CardPresentationTests : ServiceBackedTest
+{
+    private readonly Owner owner = new SceneObject("Owner").AddComponent<Owner>();
+
+    public CardPresentationTests() => Assert.True(SynchronizeCards());
+
+    [Fact]
+    public void CardsThatShareADefinitionKeepTheirOwnFronts()
+    {
+        var (signed, plain) = (NewCard("S051", isAutographed: true), NewCard("S051"));
+        var changed = NewCard("C0101");
+        changed.ChangeCardDefinition(plain.CardModel.Definition);
+        Finish(() => Task.WhenAll(signed.FacesLoaded, plain.FacesLoaded, CardsStore.AllCards["C0101"].LoadTexturesAsync()));
+        Step(2);
+
+        Assert.NotSame(signed.cardFront.Material.Texture, plain.cardFront.Material.Texture);
+        Assert.Same(plain.cardFront.Material.Texture, changed.cardFront.Material.Texture);
+        Assert.Same(plain.Definition.CardBackTexture, changed.cardBack.Material.Texture);
+    }
+
+    [Fact]
+    public void AHideThatIsCutShortStillEndsAndTakesTheGlowWithIt()
+    {
+        var card = NewCard("C0101");
+        Assert.Null(Run(() => card.AddSpecialPackCardGlowAsync()));
+        var glow = Run(() => card.AddSpecialPackCardGlowAsync(allowForNormalCards: true));
+        Assert.NotNull(glow);
+
+        List<string> ended = [];
+        card.SetVisible(true, () => ended.Add("needless"));
+        card.SetVisible(false, () => ended.Add("hide"));
+        StepSeconds(0.1f);
+        card.SetUnavailableAppearance(true);
+        Assert.InRange(card.cardFront.Material.Color.A, 0.3f, 0.7f);
+        card.SetVisible(true, () => ended.Add("show"));
+        StepSeconds(0.3f);
+
+        Assert.Equal(["hide", "show"], ended);
+        Assert.True(card.SceneObject.ActiveSelf);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), card.cardFront.Material.Color);
+        Assert.False(glow.IsAlive());
+        Finish(() => card.FacesLoaded);
+    }
+
+    [Fact]
+    public void TheBadgeCountsOnBeyondWhatItShows()
+    {
+        var tile = Template.Of<CardUISlot>(slot => CardTileTemplates.Tile(slot, 200f, CardTileTemplates.CountBadge(slot)))
+            .Instantiate<CardUISlot>(parent: null);
+        var badge = tile.cardCount!;
+        tile.SetCardCount(12);
+        foreach (var (change, shown) in new[] { (-1, "9+"), (-3, "8"), (-7, null), (-3, null), (4, "2") })
+        {
+            tile.UpdateCardCount(change);
+            Assert.Equal(shown, badge.SceneObject.ActiveSelf ? badge.text!.Value : null);
+        }
+    }
+
+    [Fact]
+    public void AShineRepeatsUntilItIsHidden()
+    {
+        var effects = NewCell().effects;
+        var band = effects.shine!.shineRoot.SceneObject;
+        effects.SetEffectShown<CardUIShine>(true);
+        StepSeconds(1f);
+        Assert.False(band.ActiveSelf);
+        StepSeconds(2.75f);
+        Assert.True(band.ActiveSelf);
+
+        StepSeconds(1f);
+        effects.SetAllEffectsShown(false);
+        StepSeconds(2.5f);
+        Assert.False(band.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACellTurnsOverOnlyToTheLastCardItWasGiven()
+    {
+        var cell = NewCell();
+        var (first, second) = (CardsStore.AllCards["C0101"], CardsStore.AllCards["C0102"]);
+        cell.SetCardDefinition(first, BinderCard.CardAnimationType.IfChanged, delay: 0.1f);
+        cell.SetCardDefinition(second, BinderCard.CardAnimationType.IfChanged, delay: 0.2f);
+        StepSeconds(0.5f);
+        StepUntil(() => cell.CardImage.Texture != CardLook.Blank);
+
+        Assert.Same(second.CardFrontTexture, cell.CardImage.Texture);
+        Assert.Null(first.CardFrontTexture);
+        Assert.Equal(Vector3.One, cell.Transform.LocalScale);
+        Assert.False(cell.tiltFade.SceneObject.ActiveSelf);
+
+        cell.SetCardDefinition(null, BinderCard.CardAnimationType.Never);
+        Assert.Null(second.CardFrontTexture);
+    }
+
+    private PlayerCardController NewCard(string id, bool isAutographed = false) =>
+        owner.AddResourceChildController<PlayerCardController>(
+            MatchDefines.PLAYER_MATCH_CARD,
+            new CardModel<PlayerCardDefinition>(CardsStore.TryGetDefinition<PlayerCardDefinition>(id)!, isAutographed));
+
+    private BinderCard NewCell() =>
+        owner.AddEmbeddedController(new Template(() => BinderCardTemplate.Cell(out _, 200f)).Instantiate<BinderCard>(parent: null));
+
+    private sealed class Owner : PLENK.Controllers.AbstractController;
+}
