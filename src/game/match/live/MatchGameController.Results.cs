@@ -49,10 +49,7 @@ public sealed partial class MatchGameController
     protected override void CleanupEndOfRoundAnimations()
     {
         base.CleanupEndOfRoundAnimations();
-        if (victoryAnimation is { IsDestroyed: false })
-        {
-            victoryAnimation.Destroy();
-        }
+        victoryAnimation?.Stop();
     }
 
     protected override void HandleMatchComplete(AbstractMatchCompleteMessage message)

@@ -22,7 +22,6 @@ public sealed partial class UICardViewController
     internal CanvasGroup substitutionError = null!;
     internal Text substitutionErrorText = null!;
 
-    private TrayState trayState = TrayState.Disabled;
     private string? promptedCardID;
     private AbstractAnimation? moveAnimation;
     private AbstractAnimation? canvasAnimation;
@@ -32,20 +31,22 @@ public sealed partial class UICardViewController
     /// <summary>Raised at once, before any slide or fade has finished.</summary>
     public event Action<TrayState>? OnTrayStateChanged;
 
+    public TrayState TrayState { get; private set; } = TrayState.Disabled;
+
     public bool IsTrayMoving => moveAnimation is { IsPlaying: true };
 
-    public bool IsShowing => trayState == TrayState.Open && !IsTrayMoving;
+    public bool IsShowing => TrayState == TrayState.Open && !IsTrayMoving;
 
-    public bool IsOpen => trayState == TrayState.Open;
+    public bool IsOpen => TrayState == TrayState.Open;
 
     public void SetTrayState(TrayState nextState)
     {
-        if (nextState == trayState)
+        if (nextState == TrayState)
         {
             return;
         }
 
-        if (trayState == TrayState.Disabled)
+        if (TrayState == TrayState.Disabled)
         {
             SetActive(true);
             FadeTray(1f, onComplete: null);
@@ -56,7 +57,7 @@ public sealed partial class UICardViewController
         }
 
         Slide(open: nextState == TrayState.Open);
-        trayState = nextState;
+        TrayState = nextState;
         OnTrayStateChanged?.Invoke(nextState);
     }
 
@@ -65,7 +66,7 @@ public sealed partial class UICardViewController
     public void ShowSubError(SubstitutionErrorType errorType)
     {
         TryAbortAnimation(ref substitutionErrorHideAnimation);
-        var isShown = trayState == TrayState.Open && errorType != SubstitutionErrorType.None;
+        var isShown = TrayState == TrayState.Open && errorType != SubstitutionErrorType.None;
         substitutionError.SetActive(isShown);
         if (!isShown)
         {
@@ -132,9 +133,9 @@ public sealed partial class UICardViewController
 
     private void HandleShowPressed()
     {
-        if (!IsTrayMoving && trayState != TrayState.Disabled)
+        if (!IsTrayMoving && TrayState != TrayState.Disabled)
         {
-            SetTrayState(trayState == TrayState.Closed ? TrayState.Open : TrayState.Closed);
+            SetTrayState(TrayState == TrayState.Closed ? TrayState.Open : TrayState.Closed);
         }
     }
 

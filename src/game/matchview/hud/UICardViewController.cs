@@ -168,7 +168,7 @@ public sealed partial class UICardViewController : LocalViewInputHandler
     // The tiles are still in reach while they slide away.
     private void WhileOpen<T>(Action<T>? pressed, T card)
     {
-        if (trayState == TrayState.Open)
+        if (TrayState == TrayState.Open)
         {
             pressed?.Invoke(card);
         }

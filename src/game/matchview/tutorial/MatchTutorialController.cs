@@ -66,6 +66,7 @@ public sealed class MatchTutorialController : AbstractMatchController
         gameStateDefinition = tutorial.GameStateDefinition;
         BuildMatch(tutorial, canSwipeRows: false);
         GameView.PermanantlyDisableQuitButton();
+        Bench.OnTrayStateChanged += _ => UpdatePromptLine();
     }
 
     protected override void HandleTurnStarted(StartTurnMessage startTurnMessage, bool isReconnecting)
@@ -77,19 +78,16 @@ public sealed class MatchTutorialController : AbstractMatchController
             return;
         }
 
-        OpenLocalTurn(isChoosing: true);
         var round = gameStateDefinition.Rounds![Round.RoundNumber - 1];
         currentTurnDefinition = Round.FirstPlayerSubmission is null ? round.FirstTurn : round.SecondTurn;
+        OpenLocalTurn(isChoosing: true);
         PromptNextAction();
     }
 
     protected override void HandleTurnEnded(AbstractPlayer player)
     {
         CloseTurn(player, timeRemaining: 0f);
-        if (player.IsLocalDevicePlayer)
-        {
-            GameView.HideTutorialPrompt();
-        }
+        UpdatePromptLine();
     }
 
     protected override void HandleMatchComplete(AbstractMatchCompleteMessage message)
@@ -111,7 +109,6 @@ public sealed class MatchTutorialController : AbstractMatchController
     {
         if (!isCameraOnItsWay && IsAwaitingSubstitute && substitute == CurrentTurnSubstitute!.SubCardDefinition)
         {
-            GameView.HideTutorialPrompt();
             Substitution.ShowSubstitutionView(substitute, disableCancelButton: true);
         }
     }
@@ -183,6 +180,7 @@ public sealed class MatchTutorialController : AbstractMatchController
     private void PromptNextAction()
     {
         RestoreTray();
+        UpdatePromptLine();
         if (IsAwaitingSubstitute)
         {
             PromptSubstitute(CurrentTurnSubstitute!);
@@ -197,24 +195,39 @@ public sealed class MatchTutorialController : AbstractMatchController
         }
     }
 
+    /// <summary>The line asks for the bench button, so it shows only while that does.</summary>
+    private void UpdatePromptLine()
+    {
+        var isBenchWanted = IsChoosing && Bench.TrayState == TrayState.Closed;
+        if (isBenchWanted && IsAwaitingSubstitute)
+        {
+            GameView.SetTutorialSubstitutePrompt();
+        }
+        else if (isBenchWanted && IsAwaitingTactic)
+        {
+            GameView.SetTutorialTacticPrompt();
+        }
+        else
+        {
+            GameView.HideTutorialPrompt();
+        }
+    }
+
     private void PromptSubstitute(TurnSubstituteDefinition substitution)
     {
         DebugLogger.Log("MatchTutorialController PromptSubstitute: " + substitution.SubCardDefinition!.CardID);
-        GameView.SetTutorialSubstitutePrompt();
         GoToRow(substitution.SubCardDefinition.Role, () => Bench.SetTutorialPrompt(substitution));
     }
 
     private void PromptTactic(TurnTacticDefinition tactic)
     {
         DebugLogger.Log("MatchTutorialController PromptTactic: " + tactic.TacticDefinition!.CardID);
-        GameView.SetTutorialTacticPrompt();
         GoToRow(CurrentTurnCard?.CardDefinition?.Role ?? CardDefines.Role.None, () => Bench.SetTutorialPrompt(tactic));
     }
 
     private void PromptCardSelection(PlayerCardDefinition card)
     {
         DebugLogger.Log("MatchTutorialController PromptCardSelection: " + card.CardID);
-        GameView.HideTutorialPrompt();
         GoToRow(card.Role, () => StartPromptEffects(card));
     }
 
