@@ -1,3 +1,4 @@
+using PLENK.AudioSystem;
 using PLENK.Controllers;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
@@ -18,7 +19,12 @@ public sealed class PackOpeningTests : ServiceBackedTest
     {
         Assert.True(SynchronizeCards());
         Localiser.Initialise("Localisation", "en");
-        foreach (var path in new[] { Sounds.SystemTemplate, Scenes.PathPrefix + StadiumScene.Name, LoadingDefines.DELAY_SCREEN_VIEW })
+        if (!AudioSystem.Instance.IsAlive())
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
+        foreach (var path in new[] { Scenes.PathPrefix + StadiumScene.Name, LoadingDefines.DELAY_SCREEN_VIEW })
         {
             Assets.GetTemplate(path).Instantiate(parent: null);
         }
@@ -80,12 +86,19 @@ public sealed class PackOpeningTests : ServiceBackedTest
 
         var card = Row.Content[0];
         Drag(Camera.Main!.WorldToScreenPoint(card.ColliderTransform.Position).XY(), distance: 10f);
-        StepUntil(() => !card.IsFlipped && card.CardCollider.Enabled);
+        PlayUntil(() => !card.IsFlipped && card.CardCollider.Enabled);
 
         var errors = TakeErrors();
         Assert.Contains(errors, error => error.Contains("PackUnlockView Load Exception"));
         Assert.Contains(errors, error => error.Contains("AutographAnimationController LoadVideoAsync Exception"));
     }
+
+    // Time stands still during downloads, so that a slow machine cannot make them time out.
+    private static void PlayUntil(Func<bool> condition) => StepUntil(() =>
+    {
+        Step(secondsEach: HttpTransfer.InFlight > 0 ? 0f : FrameSeconds);
+        return condition();
+    });
 
     private static void Drag(Vector2 from, float distance)
     {
@@ -106,7 +119,7 @@ public sealed class PackOpeningTests : ServiceBackedTest
     {
         view = AbstractController.Open<PackUnlockView>(
             PackUnlockDefines.PACK_UNLOCK_VIEW, args: new PackUnlockViewControllerArgs(cards, autographed, [new("Home", null)], "gold"));
-        StepUntil(() => view.openPrompt.ActiveSelf);
+        PlayUntil(() => view.openPrompt.ActiveSelf);
         StepUntil(() => Row.GetComponentsInChildren<PlayerCardController>().All(card => card.FacesLoaded.IsCompleted));
         StepSeconds(1f);
     }
@@ -114,6 +127,6 @@ public sealed class PackOpeningTests : ServiceBackedTest
     private void Burst()
     {
         view.packOpenAnimator.Explode();
-        StepUntil(() => view.summary.ActiveSelf && Row.SceneObject.ActiveSelf);
+        PlayUntil(() => view.summary.ActiveSelf && Row.SceneObject.ActiveSelf);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velmora.CorePlatform.MainMenu.Pages.Trophies;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
@@ -33,6 +34,20 @@ internal static class SignInJourneys
         await player.CollectSignInRewards();
         Assert.True(player.StoredUser().IsGuest);
         player.AssertNoFileHolds();
+    }
+
+    [Journey("starter-pack")]
+    private static async Task OpenTheStarterPack(Player player)
+    {
+        await player.StartAtHome();
+        await PlayAsGuest(player);
+        var cards = await player.OpenPack("pack");
+        await player.Click(Keys.continue_text);
+        await player.See<TrophyAwardedView>();
+        await player.Shot("trophy", 2f);
+
+        Assert.Equal(18, cards.Length);
+        Assert.Empty(cards.Except(RedeemJourneys.OwnedCopies(player)));
     }
 
     [Journey("guest", Run = 2)]

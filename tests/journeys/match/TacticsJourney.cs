@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Inbox;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Views;
 using Velmora.Service.Accounts;
@@ -123,9 +124,15 @@ internal sealed class TacticsJourney(Player player, Rival rival)
         await rival.PlayTurn(TacticKind.ExtraTime);
         await player.Shot("extratime-showdown", settleSeconds: 3.5f);
         Assert.Equal(2, match.State.Round.Count(TacticKind.ExtraTime));
+        await player.Click(Keys.close);
         await player.CollectRewardsUntil(Keys.home);
         await player.Click(Keys.home);
-        await player.CollectRewardsUntil(Keys.binder);
+        await player.CollectRewardsUntil(Target.Of<Button>(button => button.Name == "gear" || IsReviewPrompt(button)));
+        await player.Wait(2f);
+        if (player.Sees(Target.Of<ReviewPromptView>()))
+        {
+            await player.Press(Key.Escape);
+        }
     }
 
     /// <summary>Turns that run out in the middle of a choice put everything back, and leave the player no input.</summary>
@@ -242,6 +249,8 @@ internal sealed class TacticsJourney(Player player, Rival rival)
             onPitch.Where(card => card.IsVisible).Select(card => card.Definition.CardID).Order());
     }
 
+    private static bool IsReviewPrompt(Button button) => button.GetComponentInParent<ReviewPromptView>() is not null;
+
     private async Task KickOff()
     {
         await player.QueueForLeague();
@@ -256,8 +265,14 @@ internal sealed class TacticsJourney(Player player, Rival rival)
     {
         rival.Forfeit();
         await player.Click("Accept");
+        await player.Click(Keys.close);
         await player.CollectRewardsUntil(Keys.home);
         await player.Click(Keys.home);
-        await player.CollectRewardsUntil(Keys.binder);
+        await player.CollectRewardsUntil(Target.Of<Button>(button => button.Name == "gear" || IsReviewPrompt(button)));
+        await player.Wait(2f);
+        if (player.Sees(Target.Of<ReviewPromptView>()))
+        {
+            await player.Press(Key.Escape);
+        }
     }
 }
