@@ -42,6 +42,7 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         Log.Written += ShowProblem;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReports.Log($"Crashed: {crash.ExceptionObject}");
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 

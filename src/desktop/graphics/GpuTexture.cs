@@ -14,11 +14,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly int width;
     private readonly int height;
     private uint frameBuffer;
-    private int version;
 
     public GpuTexture(Texture source)
     {
-        (width, height, version) = (source.Width, source.Height, source.Version);
+        (width, height) = (source.Width, source.Height);
+        source.TakeChangedRows();
         fixed (byte* pixels = source is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : source.Pixels)
         {
             id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
@@ -40,10 +40,9 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Brings the copy up to date with its source and binds it to the active slot.</summary>
     public void Bind(Texture source)
     {
-        if (version != source.Version)
+        if (source.TakeChangedRows() is var (top, bottom))
         {
-            version = source.Version;
-            Refresh(source);
+            Refresh(source, top, bottom);
         }
 
         Rlgl.EnableTexture(id);
@@ -82,13 +81,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.UnloadTexture(id);
     }
 
-    private void Refresh(Texture source)
+    private void Refresh(Texture source, int top, int bottom)
     {
         if (source is not RenderTexture)
         {
-            fixed (byte* pixels = source.Pixels)
+            fixed (byte* pixels = &source.Pixels[top * width * Texture.BytesPerPixel])
             {
-                Rlgl.UpdateTexture(id, 0, 0, width, height, Format, pixels);
+                Rlgl.UpdateTexture(id, 0, top, width, bottom - top, Format, pixels);
             }
         }
 

@@ -11,7 +11,8 @@ internal sealed class PictureWebcam(string path) : IWebcam
 
     public void RequestPermission() => IsPermitted = true;
 
-    public async Task CaptureAsync(int width, int height, float framesPerSecond, Action<WebcamFrame> onFrame, CancellationToken stop)
+    public async Task CaptureAsync(
+        int width, int height, float framesPerSecond, Action<WebcamFrame> onFrame, CancellationToken stop)
     {
         var bytes = await File.ReadAllBytesAsync(path, stop).ConfigureAwait(false);
         onFrame(new WebcamFrame(ImageDecoder.Decode(bytes) ?? throw new InvalidDataException($"{path} is not a picture.")));

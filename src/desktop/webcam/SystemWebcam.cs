@@ -24,7 +24,8 @@ internal sealed class SystemWebcam : IWebcam
         }
     }
 
-    public async Task CaptureAsync(int width, int height, float framesPerSecond, Action<WebcamFrame> onFrame, CancellationToken stop)
+    public async Task CaptureAsync(
+        int width, int height, float framesPerSecond, Action<WebcamFrame> onFrame, CancellationToken stop)
     {
         var camera = FindFirst() ?? throw new InvalidOperationException("The camera is gone.");
         var mode = UsableModes(camera)

@@ -42,6 +42,7 @@ internal sealed class WindowInput
         }
 
         Application.NotifyFocus(isFocused);
+        Application.NotifyPause(Raylib.IsWindowMinimized());
     }
 
     private static KeyModifiers ModifierOf(KeyboardKey key) => key switch

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Velmora.Engine;
 
-/// <summary>Built-in assets by resource path: templates and data declared in code, and the files shipped beside the program.</summary>
+/// <summary>
+/// Built-in assets by resource path: templates and data declared in code, and the files shipped beside the program.
+/// </summary>
 public static class Assets
 {
     private const BindingFlags Builders =
@@ -63,7 +65,8 @@ public static class Assets
             return null;
         }
 
-        return prototype as T ?? prototype.GetComponent<T>() ?? throw new InvalidCastException($"\"{path}\" is no {typeof(T).Name}.");
+        return prototype as T ?? prototype.GetComponent<T>()
+            ?? throw new InvalidCastException($"\"{path}\" is no {typeof(T).Name}.");
     }
 
     /// <summary>Every data asset of the type whose path starts with the prefix, in the order of their paths.</summary>

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Velmora.Engine;
 
-/// <summary>Hands work to the thread that runs the frames. Every <c>await</c> begun on that thread resumes through here.</summary>
+/// <summary>
+/// Hands work to the thread that runs the frames. Every <c>await</c> begun on that thread resumes through here.
+/// </summary>
 public static class MainThread
 {
     private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Posted = new();

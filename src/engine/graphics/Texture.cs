@@ -10,6 +10,8 @@ public class Texture : EngineObject
 
     public static readonly Texture White = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
 
+    private (int Top, int Bottom)? changedRows;
+
     public Texture(int width, int height, byte[]? pixels = null)
     {
         Width = width;
@@ -24,7 +26,7 @@ public class Texture : EngineObject
     /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
     public byte[] Pixels { get; }
 
-    /// <summary>Rises with every change, so that the device knows to upload again.</summary>
+    /// <summary>Rises whenever what it shows has changed, so that pictures made from it are drawn again.</summary>
     public int Version { get; private set; }
 
     /// <summary>Tiles beyond 0..1 in place of clamping.</summary>
@@ -33,9 +35,25 @@ public class Texture : EngineObject
     /// <summary>For pictures that are drawn much smaller than they are, or at a slant.</summary>
     public bool HasMipmaps { get; init; }
 
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        MarkRows(0, Height);
+    }
+
+    /// <summary>For the graphics device: the rows written since it last asked, from the top one up to the bottom one.</summary>
+    public (int Top, int Bottom)? TakeChangedRows()
+    {
+        var rows = changedRows;
+        changedRows = null;
+        return rows;
+    }
 
     public override string ToString() => $"Texture \"{Name}\"";
+
+    /// <summary>In place of <see cref="Apply"/>, after filling in a part that nothing has shown yet.</summary>
+    internal void MarkRows(int top, int bottom) =>
+        changedRows = changedRows is { } rows ? (Math.Min(rows.Top, top), Math.Max(rows.Bottom, bottom)) : (top, bottom);
 
     private protected override void TearDown()
     {

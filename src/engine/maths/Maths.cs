@@ -20,7 +20,9 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 
-    /// <summary>One step of a spring that settles on the target in about <paramref name="smoothTime"/>, without swinging.</summary>
+    /// <summary>
+    /// One step of a spring that settles on the target in about <paramref name="smoothTime"/>, without swinging.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         var stiffness = 2f / smoothTime;

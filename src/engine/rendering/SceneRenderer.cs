@@ -123,7 +123,7 @@ public static class SceneRenderer
         {
             if (visible.Source is Renderer renderer)
             {
-                renderer.Record(pass);
+                Guard.Run((renderer, pass), static work => work.renderer.Record(work.pass));
             }
             else if (visible.Source is Canvas canvas)
             {

@@ -33,7 +33,8 @@ public sealed class WebcamFeed
     {
         try
         {
-            await device.CaptureAsync(width, height, RequestedFramesPerSecond, frame => MainThread.Post(() => Show(frame)), stop.Token);
+            await device.CaptureAsync(
+                width, height, RequestedFramesPerSecond, frame => MainThread.Post(() => Show(frame)), stop.Token);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {

@@ -109,7 +109,8 @@ public static class Placement
 
     public static SceneObject Pad(this SceneObject layout, float sides, float ends) => layout.Pad(new Insets(sides, ends));
 
-    public static SceneObject Pad(this SceneObject layout, Insets padding) => layout.Set<LayoutGroup>(group => group.Padding = padding);
+    public static SceneObject Pad(this SceneObject layout, Insets padding) =>
+        layout.Set<LayoutGroup>(group => group.Padding = padding);
 
     /// <summary>Makes a column's children as wide as it is, or a row's as high.</summary>
     public static SceneObject Stretch(this SceneObject layout) => layout.Set<LinearLayout>(group => group.Stretch = true);

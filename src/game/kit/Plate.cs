@@ -1,6 +1,8 @@
 namespace Velmora.Kit;
 
-/// <summary>The kit's one shape: a slanted or rounded rectangle with a gradient, an edge and an optional glow, sharp at any size.</summary>
+/// <summary>
+/// The kit's one shape: a slanted or rounded rectangle with a gradient, an edge and an optional glow, sharp at any size.
+/// </summary>
 public sealed class Plate : Graphic
 {
     private const int CornerSteps = 8;
@@ -83,7 +85,8 @@ public sealed class Plate : Graphic
     private int Outline(Span<Corner> points, Rect rect, float offset, (Color Top, Color Bottom) colors, bool rounded = false)
     {
         var lean = MathF.Min(Slant, rect.Width / rect.Height);
-        var half = Vector2.Max(new Vector2(rect.Width - lean * rect.Height, rect.Height) / 2f + new Vector2(offset), Vector2.Zero);
+        var upright = new Vector2(rect.Width - lean * rect.Height, rect.Height);
+        var half = Vector2.Max(upright / 2f + new Vector2(offset), Vector2.Zero);
         var steps = rounded || Radius > 0f ? CornerSteps : 0;
         var radius = steps == 0 ? 0f : Math.Clamp(Radius + offset, 0f, MathF.Min(half.X, half.Y));
         var count = 0;

@@ -6,7 +6,8 @@ public sealed record PlateStyle(Color Top, Color Bottom, Color Edge, Color Ink, 
     public static readonly PlateStyle Panel = new(Theme.PanelLight, Theme.PanelDark, Theme.Edge, Theme.White, Theme.Cyan);
 
     /// <summary>A recess in a panel: a field, a bar's track, an empty slot.</summary>
-    public static readonly PlateStyle Well = Panel with { Top = Theme.Night, Bottom = Color.Lerp(Theme.Night, Theme.PanelDark, 0.6f) };
+    public static readonly PlateStyle Well =
+        Panel with { Top = Theme.Night, Bottom = Color.Lerp(Theme.Night, Theme.PanelDark, 0.6f) };
 
     /// <summary>A darkened pane through which the stadium still shows.</summary>
     public static readonly PlateStyle Glass = Panel with

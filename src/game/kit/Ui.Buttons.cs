@@ -19,10 +19,12 @@ public static partial class Ui
 
     /// <summary>A lesser way out, or a link: a text without a plate.</summary>
     public static SceneObject QuietButton(Caption caption = default, string? icon = null) =>
-        StyledButton(new PlateStyle(Color.Clear, Color.Clear, Color.Clear, Theme.Cyan, Theme.Cyan), caption, icon).Sized(ButtonWidth, 64f);
+        StyledButton(new PlateStyle(Color.Clear, Color.Clear, Color.Clear, Theme.Cyan, Theme.Cyan), caption, icon)
+            .Sized(ButtonWidth, 64f);
 
     /// <summary>A slanted button in any of the plate styles: red for what cannot be undone, gold for a price.</summary>
-    public static SceneObject StyledButton(PlateStyle style, Caption caption = default, string? icon = null, TextStyle? text = null)
+    public static SceneObject StyledButton(
+        PlateStyle style, Caption caption = default, string? icon = null, TextStyle? text = null)
     {
         var label = Styled(text ?? TextStyle.Label, caption).Tint(style.Ink);
         var content = icon is null ? Row(label) : Row(IconOn(style, icon, 44f), label);
@@ -31,7 +33,9 @@ public static partial class Ui
 
     /// <summary>An icon on a small plate. It is named after the icon: "close", "gear".</summary>
     public static SceneObject IconButton(string icon, PlateStyle? style = null) =>
-        Pressable(Slab(style ??= PlateStyle.Panel, IconOn(style, icon, 44f))).Named(Path.GetFileName(icon)).Sized(112f, Theme.ControlHeight);
+        Pressable(Slab(style ??= PlateStyle.Panel, IconOn(style, icon, 44f)))
+            .Named(Path.GetFileName(icon))
+            .Sized(112f, Theme.ControlHeight);
 
     /// <summary>An icon above its caption, for a row of destinations.</summary>
     public static SceneObject TileButton(Caption caption, string icon) =>

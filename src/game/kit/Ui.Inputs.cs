@@ -6,6 +6,9 @@ public static partial class Ui
     private const float FieldWidth = 640f;
     private const float MarkSize = 56f;
 
+    // Without a gradient, so that a row shows against its list only under the pointer.
+    private static readonly PlateStyle PickerStyle = PlateStyle.Panel with { Bottom = Theme.PanelLight };
+
     /// <summary>A line to type in; take its <see cref="TextField"/>.</summary>
     public static SceneObject Field(Caption placeholder = default, TextStyle? style = null)
     {
@@ -67,7 +70,9 @@ public static partial class Ui
         return row;
     }
 
-    /// <summary>Makes any face a <see cref="Toggle"/>; <paramref name="mark"/> is the part of it that shows while it is on.</summary>
+    /// <summary>
+    /// Makes any face a <see cref="Toggle"/>; <paramref name="mark"/> is the part of it that shows while it is on.
+    /// </summary>
     public static SceneObject Choosable(SceneObject face, SceneObject mark) =>
         Control<Toggle>("Toggle", face).Set<Toggle>(toggle => toggle.Mark = mark);
 
@@ -76,9 +81,14 @@ public static partial class Ui
     {
         var face = Panel(
             PlateStyle.Well,
-            Row(Body().Align(Alignment.Left).OneLine().Grow().As(out Text caption), Icon(Icons.ChevronDown, 32f)).Pad(Theme.Gap, 0f));
+            Row(Body().Align(Alignment.Left).OneLine().Grow().As(out Text caption), Icon(Icons.ChevronDown, 32f))
+                .Pad(Theme.Gap, 0f));
         return Control<Dropdown>("Picker", face).Sized(ButtonWidth, Theme.ControlHeight).Still().Set<Dropdown>(dropdown =>
-            (dropdown.Caption, dropdown.ListTemplate, dropdown.RowTemplate) = (caption, new Template(PickerList), Template.Of<DropdownRow>(PickerRow)));
+        {
+            dropdown.Caption = caption;
+            dropdown.ListTemplate = new Template(PickerList);
+            dropdown.RowTemplate = Template.Of<DropdownRow>(PickerRow);
+        });
     }
 
     /// <summary>A value to drag; take its <see cref="Slider"/>.</summary>
@@ -97,13 +107,17 @@ public static partial class Ui
     public static SceneObject Still(this SceneObject control) => control.Set<ControlSkin>(skin => skin.Moves = false);
 
     private static SceneObject PickerList() =>
-        Panel(Scroller(Box()).Inset(8f, 8f, Theme.Gap, 8f)).Blocking().Set<Plate>(plate => plate.Glow = Theme.Night.WithAlpha(0.6f));
+        Panel(PickerStyle, Scroller(Box()).Inset(8f, 8f, Theme.Gap, 8f))
+            .Blocking()
+            .Set<Plate>(plate => plate.Glow = Theme.Night.WithAlpha(0.6f));
 
     private static SceneObject PickerRow(DropdownRow row)
     {
-        var flat = PlateStyle.Panel with { Bottom = Theme.PanelLight, Edge = Color.Clear };
-        var content = Row(Body().Align(Alignment.Left).OneLine().Grow().As(out Text label), Icon(Icons.Check, 32f).Tint(Theme.Lime).As(out SceneObject mark));
-        var root = Pressable(Panel(flat, content.Pad(16f, 0f)).Inset(0f, 2f)).Sized(ButtonWidth, 68f).Still().As(out Button button);
+        var content = Row(
+            Body().Align(Alignment.Left).OneLine().Grow().As(out Text label),
+            Icon(Icons.Check, 32f).Tint(Theme.Lime).As(out SceneObject mark));
+        var face = Panel(PickerStyle with { Edge = Color.Clear }, content.Pad(16f, 0f)).Inset(0f, 2f);
+        var root = Pressable(face).Sized(ButtonWidth, 68f).Still().As(out Button button);
         (row.Button, row.Label, row.Mark) = (button, label, mark);
         return root;
     }

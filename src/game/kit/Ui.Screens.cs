@@ -31,9 +31,13 @@ public static partial class Ui
 
     /// <summary>Stands in for content that is empty or failed to load: an icon, a message, and perhaps a button.</summary>
     public static SceneObject Notice(string icon, params SceneObject[] children) =>
-        Column([Disc(PlateStyle.Glass, Icon(icon, 88f)).Size(176f, 176f), .. children]).Named("Notice").At(Anchor.Center).Width(960f);
+        Column([Disc(PlateStyle.Glass, Icon(icon, 88f)).Size(176f, 176f), .. children])
+            .Named("Notice")
+            .At(Anchor.Center)
+            .Width(960f);
 
     /// <summary>Makes a row, column or grid its own panel, so that the panel is as large as the content.</summary>
     public static SceneObject On(this SceneObject layout, PlateStyle style, bool slanted = false) =>
-        layout.With<Plate>(plate => (plate.Style, plate.Slant, plate.Radius) = (style, slanted ? Theme.Slant : 0f, slanted ? 0f : PanelRadius));
+        layout.With<Plate>(
+            plate => (plate.Style, plate.Slant, plate.Radius) = (style, slanted ? Theme.Slant : 0f, slanted ? 0f : PanelRadius));
 }

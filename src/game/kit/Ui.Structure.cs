@@ -12,13 +12,16 @@ public static partial class Ui
 
     /// <summary>An overlay at one of the <see cref="CanvasOrder"/>s, wherever in the hierarchy it is put.</summary>
     public static SceneObject Overlay(int order, params SceneObject[] children) =>
-        Box(children).With<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder, canvas.OverrideSorting) = (CanvasMode.Overlay, order, true));
+        Box(children).With<Canvas>(
+            canvas => (canvas.Mode, canvas.SortingOrder, canvas.OverrideSorting) = (CanvasMode.Overlay, order, true));
 
     /// <summary>The root of a view that foreground cards are drawn over. It is seen through the main camera.</summary>
     public static SceneObject Underlay(params SceneObject[] children) =>
         Box(children).With<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, Camera.Main));
 
-    /// <summary>Interface in the 3D world: <paramref name="size"/> layout units, each <paramref name="scale"/> world units long.</summary>
+    /// <summary>
+    /// Interface in the 3D world: <paramref name="size"/> layout units, each <paramref name="scale"/> world units long.
+    /// </summary>
     public static SceneObject WorldPanel(Vector2 size, float scale, params SceneObject[] children) =>
         Box(children).Sized(size.X, size.Y).Scaled(scale).With<Canvas>(canvas => canvas.Mode = CanvasMode.WorldSpace);
 
@@ -34,12 +37,15 @@ public static partial class Ui
 
     /// <summary>Children one below the other, centred, <see cref="Theme.Gap"/> apart.</summary>
     public static SceneObject Column(params SceneObject[] children) =>
-        Element("Column").With<ColumnLayout>(column => (column.Spacing, column.Alignment) = (Theme.Gap, Alignment.Center)).Add(children);
+        Element("Column")
+            .With<ColumnLayout>(column => (column.Spacing, column.Alignment) = (Theme.Gap, Alignment.Center))
+            .Add(children);
 
     /// <summary>Equal cells, as many to a row as fit.</summary>
     public static SceneObject Grid(float cellWidth, float cellHeight, params SceneObject[] children) =>
         Element("Grid")
-            .With<GridLayout>(grid => (grid.CellSize, grid.Spacing) = (new Vector2(cellWidth, cellHeight), new Vector2(Theme.Gap)))
+            .With<GridLayout>(grid => grid.CellSize = new Vector2(cellWidth, cellHeight))
+            .Gap(Theme.Gap)
             .Align(Alignment.Top)
             .Add(children);
 
@@ -76,7 +82,8 @@ public static partial class Ui
             .Add(children);
 
     /// <summary>An invisible rectangle that the pointer stops at.</summary>
-    public static SceneObject HitArea(params SceneObject[] children) => Fill(Color.Clear).Named("HitArea").Blocking().Add(children);
+    public static SceneObject HitArea(params SceneObject[] children) =>
+        Fill(Color.Clear).Named("HitArea").Blocking().Add(children);
 
     private static SceneObject Element(string name) => SceneObject.CreateRect(name).Inset(0f);
 

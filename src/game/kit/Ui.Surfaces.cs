@@ -39,7 +39,8 @@ public static partial class Ui
 
     /// <summary>A shipped picture, undistorted; without a path, a place for one that code supplies.</summary>
     public static SceneObject Picture(string? path = null) =>
-        Element("Picture").With<Image>(image => (image.Sprite, image.PreserveAspect) = (path is null ? null : Sprite.Load(path), true));
+        Element("Picture").With<Image>(
+            image => (image.Sprite, image.PreserveAspect) = (path is null ? null : Sprite.Load(path), true));
 
     /// <summary>One of the <see cref="Icons"/>, in cyan unless tinted otherwise.</summary>
     public static SceneObject Icon(string path, float size = 48f) =>

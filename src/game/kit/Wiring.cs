@@ -70,7 +70,8 @@ public static class Wiring
         return element;
     }
 
-    public static SceneObject Tint(this SceneObject element, Color color) => element.Set<Graphic>(graphic => graphic.Color = color);
+    public static SceneObject Tint(this SceneObject element, Color color) =>
+        element.Set<Graphic>(graphic => graphic.Color = color);
 
     /// <summary>Keeps the pointer from what lies behind the element's graphic.</summary>
     public static SceneObject Blocking(this SceneObject element) => element.Set<Graphic>(graphic => graphic.BlocksPointer = true);
@@ -85,7 +86,8 @@ public static class Wiring
 
     /// <summary>Lifts a text off a busy background.</summary>
     public static SceneObject Shadowed(this SceneObject text) =>
-        text.Set<Text>(label => label.Shadow = new TextShadow(Theme.Night.WithAlpha(0.75f), new Vector2(0f, -label.FontSize / 16f)));
+        text.Set<Text>(
+            label => label.Shadow = new TextShadow(Theme.Night.WithAlpha(0.75f), new Vector2(0f, -label.FontSize / 16f)));
 
     /// <summary>Fades and slides the element in each time it is shown. It takes over the alpha of the element's group.</summary>
     public static SceneObject EaseIn(this SceneObject element, float delay = 0f, Vector2? from = null) =>

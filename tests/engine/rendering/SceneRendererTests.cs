@@ -58,6 +58,25 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void ANewGlyphUploadsOnlyItsRowsAndLeavesPicturesThatShareItsPageAlone()
+    {
+        var label = BareControls.Label(BareControls.NewCanvas());
+        label.Value = "a";
+        var list = new DrawList();
+        label.GetComponentInParent<Canvas>()!.Fill(list);
+        var page = list.Batches[0].State.Texture;
+        var version = page.Version;
+        page.TakeChangedRows();
+
+        label.Value = "ä";
+        label.GetComponentInParent<Canvas>()!.Fill(list);
+
+        var (top, bottom) = page.TakeChangedRows()!.Value;
+        Assert.InRange(bottom - top, 1, label.FontSize);
+        Assert.Equal((version, null), (page.Version, page.TakeChangedRows()));
+    }
+
+    [Fact]
     public void ARestingBackdropIsCopiedUntilTheCameraMoves()
     {
         camera.ClearColor = Color.Black;

@@ -25,7 +25,8 @@ public sealed class TemplateTests : EngineTest
 
         var clone = Template.Clone(list.row, list.Transform);
 
-        Assert.Equal(("First", new Vector2(300, 40), false), (clone.Name, clone.RectTransform.Size, clone.SceneObject.ActiveSelf));
+        Assert.Equal(
+            ("First", new Vector2(300, 40), false), (clone.Name, clone.RectTransform.Size, clone.SceneObject.ActiveSelf));
         Assert.Same(clone.Transform, clone.label.Transform.Parent);
     }
 

@@ -4,6 +4,8 @@ using PLENK.Forms.Fields;
 using PLENK.Forms.Validation;
 using PLENK.UI;
 using static Velmora.Tests.BareControls;
+using Button = Velmora.Engine.UI.Button;
+using Toggle = Velmora.Engine.UI.Toggle;
 
 namespace PLENK.Tests;
 
@@ -39,6 +41,33 @@ public sealed class FormTests : InputTest
         Assert.False(message.SceneObject.ActiveSelf);
         Assert.Equal(["empty", "rude", "name=Ada", "word=fouls"], heard);
         Assert.Equal((true, false), (form.RemoveFormField(word), form.RemoveFormField(word)));
+    }
+
+    [Fact]
+    public void ASignUpFormPassesOnlyWhenEveryRuleHoldsAndItsClearButtonResetsIt()
+    {
+        var password = NewField("password", new RegexValidator { Pattern = "[0-9]" });
+        var again = NewField("again", new TextMatchValidator { TextFieldToMatch = password });
+        var terms = new Template(() =>
+        {
+            var root = Element(null, Area);
+            root.AddComponent<Toggle>();
+            root.AddComponent(new CheckboxField { FieldName = "terms" });
+            root.AddComponent(new CheckboxIsOnValidator { IsOn = true });
+            return root;
+        }).Instantiate<CheckboxField>(canvas);
+        var form = canvas.SceneObject.AddComponent<Form>();
+        Array.ForEach<AbstractFormField>([password, again, terms], field => form.AddFormField(field));
+        var clear = Element(canvas, Area with { Y = 300f }).AddComponent<Button>();
+        clear.SceneObject.AddComponent(new ClearFormBehaviour { Form = form });
+
+        (password.Text, again.Text) = ("goal", "Goal");
+        Assert.All(form.GetAllFields(), field => Assert.False(field.Validate()));
+        password.Text = again.Text = "goal 9!";
+        Click(terms);
+        Assert.All(form.GetAllFields(), field => Assert.True(field.Validate()));
+        Click(clear);
+        Assert.Equal(["", "", "False"], form.GetAllFields().Select(field => field.GetStringValue()));
     }
 
     [Fact]

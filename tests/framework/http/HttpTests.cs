@@ -74,6 +74,28 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void EachKindOfRequestArrivesWithItsMethodAndEncoding()
+    {
+        var url = server.Answer("page", "");
+        (HttpRequest Request, string Method, string Body)[] kinds =
+        [
+            (Client.Post(url, "a&b"), "POST", "a%26b"),
+            (Client.Post(url, new Dictionary<string, string> { ["a"] = "1&b=2" }), "POST", "a=1%26b%3D2"),
+            (Client.Post(url, [("crest", new StringContent("lion"))]), "POST", "name=crest\r\n\r\nlion"),
+            (Client.Put(url, "Größe"), "PUT", "Größe"),
+            (Client.Delete(url), "DELETE", ""),
+            (Client.Head(url), "HEAD", ""),
+        ];
+
+        foreach (var (request, method, body) in kinds)
+        {
+            Assert.True(Send(request).Succeeded);
+            Assert.Equal(method, server.Requests.Last().Method);
+            Assert.Contains(body, server.Requests.Last().Body);
+        }
+    }
+
+    [Fact]
     public void AHeaderCannotSmuggleInAnother()
     {
         var request = Client.Get(server.Answer("page", ""));

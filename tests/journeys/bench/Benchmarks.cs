@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmora.Journeys;
 
-/// <summary>The figures of <c>./dev bench</c>. Frames are given as multiples of the <see cref="Floor"/> of the same run.</summary>
+/// <summary>
+/// The figures of <c>./dev bench</c>. Frames are given as multiples of the <see cref="Floor"/> of the same run.
+/// </summary>
 internal static class Benchmarks
 {
     /// <summary>Set before a benchmark's window opens.</summary>
@@ -41,7 +43,8 @@ internal static class Benchmarks
     }
 
     private static Task PrintFrameRatio(Player player, string screen) =>
-        player.BetweenFrames(() => Print($"frame_ratio_{screen}", FrameCost.MedianMilliseconds(player.Run) / FloorMilliseconds, "x"));
+        player.BetweenFrames(
+            () => Print($"frame_ratio_{screen}", FrameCost.MedianMilliseconds(player.Run) / FloorMilliseconds, "x"));
 
     private static void Print(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##} {unit}"));

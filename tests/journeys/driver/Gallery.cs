@@ -37,11 +37,13 @@ internal static class Gallery
         surface.Canvas.Clear(SKColors.Black);
         foreach (var (index, file) in pictures.Index())
         {
-            var cell = SKRect.Create(index % Columns * CellWidth, index / Columns * (CellHeight + CaptionHeight), CellWidth, CellHeight);
+            var cell = SKRect.Create(
+                index % Columns * CellWidth, index / Columns * (CellHeight + CaptionHeight), CellWidth, CellHeight);
             using var picture = SKImage.FromEncodedData(file);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
             surface.Canvas.DrawImage(picture, SKRect.Inflate(cell, -2, -2).AspectFit(picture.Info.Size), sampling);
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + 19, SKTextAlign.Center, font, ink);
+            surface.Canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + 19, SKTextAlign.Center, font, ink);
         }
 
         using var sheet = surface.Snapshot();

@@ -55,7 +55,8 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
 
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
-    public static IReadOnlyList<Journey> Benchmarks { get; } = [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
+    public static IReadOnlyList<Journey> Benchmarks { get; } =
+        [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
 

@@ -27,7 +27,9 @@ internal sealed class JourneyRun : IDisposable
     {
         (this.settings, Folder, this.shotFolder) = (settings, folder, shotFolder);
         Clock = new FakeTimeProvider(
-            File.Exists(ClockFile) ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture) : FirstStart);
+            File.Exists(ClockFile)
+                ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture)
+                : FirstStart);
         Window = shotFolder is null && settings.Kind == JourneyKind.Scripted ? null : GameWindow.Open();
     }
 

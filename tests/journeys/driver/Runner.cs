@@ -48,7 +48,10 @@ internal static class Runner
             {
                 string[] arguments = [JourneyRun.Command, journey.Name, $"{index}", folder.FullName];
                 var result = await Processes.RunAsync(
-                    Environment.ProcessPath!, shotFolder is null ? arguments : [.. arguments, shotFolder], ScriptLimit, display?.Name);
+                    Environment.ProcessPath!,
+                    shotFolder is null ? arguments : [.. arguments, shotFolder],
+                    ScriptLimit,
+                    display?.Name);
                 output += result.Output;
                 if (result.ExitCode != 0)
                 {

@@ -7,7 +7,8 @@ namespace Velmora.Journeys;
 internal sealed class Target(string description, Func<IEnumerable<SceneObject>> find)
 {
     // Where to aim within an element: its middle first, then around it, in case something covers a part.
-    private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+    private static readonly Vector2[] Aims =
+        [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
     public IEnumerable<SceneObject> Visible => find().Where(VisibleTree.IsVisible);
 
@@ -16,7 +17,8 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
         () => Labels(text => Same(text, labelOrName)).Concat(
             Scenes.FindAll<Transform>().Select(transform => transform.SceneObject).Where(found => found.Name == labelOrName)));
 
-    public static implicit operator Target(Keys key) => new($"the text of {key}", () => Labels(text => Same(text, PlainTextOf(key))));
+    public static implicit operator Target(Keys key) =>
+        new($"the text of {key}", () => Labels(text => Same(text, PlainTextOf(key))));
 
     public static implicit operator Target(SceneObject sceneObject) => new(sceneObject.ToString(), () => [sceneObject]);
 
@@ -93,7 +95,8 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
             return false;
         }
 
-        var takesInput = hit.Components.Any(component => component is Selectable or IClickHandler or IPressHandler or BoxCollider);
+        var takesInput = hit.Components.Any(
+            component => component is Selectable or IClickHandler or IPressHandler or BoxCollider);
         return hit.Transform.IsChildOf(target.Transform) || (takesInput && target.Transform.IsChildOf(hit.Transform));
     }
 }

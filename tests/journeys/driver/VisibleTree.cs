@@ -22,7 +22,9 @@ internal static class VisibleTree
         }
 
         // A disabled control's face is dimmed, and still there to be read.
-        var faintest = sceneObject.GetComponentInParent<Selectable>() is { Interactable: false } ? FaintestAlpha / 2f : FaintestAlpha;
+        var faintest = sceneObject.GetComponentInParent<Selectable>() is { Interactable: false }
+            ? FaintestAlpha / 2f
+            : FaintestAlpha;
         return sceneObject.Transform is not RectTransform rect || sceneObject.GetComponentInParent<Canvas>() is null
             || (CanvasGroup.EffectOn(rect).Alpha >= faintest && !ShownPart(rect).IsEmpty);
     }
@@ -33,7 +35,9 @@ internal static class VisibleTree
         var shown = rect.ScreenBounds().Intersect(WholeScreen);
         for (var ancestor = rect.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
-            shown = ancestor.GetComponent<RectMask>() is { Enabled: true } mask ? shown.Intersect(mask.RectTransform.ScreenBounds()) : shown;
+            shown = ancestor.GetComponent<RectMask>() is { Enabled: true } mask
+                ? shown.Intersect(mask.RectTransform.ScreenBounds())
+                : shown;
         }
 
         return shown;

@@ -55,8 +55,13 @@ internal static class KitJourneys
 
         await ClickWithTheRealPointer(await player.Locate("Team name"));
         await player.Until(() => TextField.Focused is not null, "the field to take the focus");
+
+        // The system's clipboard starts out empty, and pasting from it must do nothing.
+        await Xdotool("key", "ctrl+v");
         await Xdotool("type", "Iron 7");
         await player.See("Iron 7");
+        await Xdotool("key", "ctrl+a", "ctrl+c", "End", "ctrl+v");
+        await player.See("Iron 7Iron 7");
 
         await ClickWithTheRealPointer(await player.Locate("Middle card"));
         await player.Wait(1f);
@@ -72,7 +77,8 @@ internal static class KitJourneys
     private static Task ClickWithTheRealPointer(Vector2 point)
     {
         var pixel = new Vector2(point.X, Screen.Height - point.Y) * Screen.PixelScale;
-        return Xdotool("search", "--name", "Velmora", "windowfocus", "mousemove", "--window", "%1", $"{(int)pixel.X}", $"{(int)pixel.Y}", "click", "1");
+        var (x, y) = ($"{(int)pixel.X}", $"{(int)pixel.Y}");
+        return Xdotool("search", "--name", "Velmora", "windowfocus", "mousemove", "--window", "%1", x, y, "click", "1");
     }
 
     private static async Task Xdotool(params string[] arguments)

@@ -39,7 +39,8 @@ internal sealed class SampleScreen : Component
     private static SceneObject Build(SampleScreen view) =>
         Node("Sample",
             Node("Camera").Positioned(0f, 0f, -8f).With<Camera>(camera =>
-                (camera.IsMain, camera.FieldOfView, camera.ClearColor) = (true, 50f, Color.Lerp(Theme.Night, Theme.PanelDark, 0.6f))),
+                (camera.IsMain, camera.FieldOfView, camera.ClearColor) =
+                    (true, 50f, Color.Lerp(Theme.Night, Theme.PanelDark, 0.6f))),
             Card(view, "Left card", Theme.Cyan).Positioned(3f, 1.1f, 0.2f).Rotated(0f, -12f, 12f),
             Card(view, "Right card", Theme.Red).Positioned(4.9f, 1.1f, 0.2f).Rotated(0f, 12f, -12f),
             Card(view, "Middle card", Theme.Gold).Positioned(3.85f, 1.25f, -0.3f),
@@ -47,7 +48,11 @@ internal sealed class SampleScreen : Component
                 .Positioned(100f, 0f, 0f)
                 .With(out view.tileCamera),
             Overlay(
-                Header(BackButton().As(out view.back), Title("The kit"), Chip(PlateStyle.Panel, "1,250", Icons.Coin), IconButton(Icons.Gear)),
+                Header(
+                    BackButton().As(out view.back),
+                    Title("The kit"),
+                    Chip(PlateStyle.Panel, "1,250", Icons.Coin),
+                    IconButton(Icons.Gear)),
                 PageBody(
                     Controls(view).Dock(Anchor.Left, 600f),
                     Squad(view).Dock(Anchor.Left, 440f, offset: 648f),
@@ -62,14 +67,18 @@ internal sealed class SampleScreen : Component
             Dial().As(out view.volume),
             Bar().As(out view.progress),
             PrimaryButton("Play").As(out view.play),
-            Row(SecondaryButton("Enter code", Icons.Code).Grow(), SecondaryButton("Locked").Width(216f).Set<Button>(button => button.Interactable = false)),
+            Row(
+                SecondaryButton("Enter code", Icons.Code).Grow(),
+                SecondaryButton("Locked").Width(216f).Set<Button>(button => button.Interactable = false)),
             QuietButton("Not now"))
         .Stretch()
         .Align(Alignment.Top);
 
     private static SceneObject Squad(SampleScreen view) =>
         Panel(PlateStyle.Well,
-            Scroller(Column([.. Enumerable.Range(1, RowCount).Select(SquadRow)]).Gap(8f).Stretch()).Inset(16f, 16f, 32f, 16f).As(out view.list));
+            Scroller(Column([.. Enumerable.Range(1, RowCount).Select(SquadRow)]).Gap(8f).Stretch())
+                .Inset(16f, 16f, 32f, 16f)
+                .As(out view.list));
 
     private static SceneObject SquadRow(int number) =>
         Row(Icon(Icons.Shirt), Body($"Player {number}").Align(Alignment.Left).Grow(), Chip(PlateStyle.Red, $"{99 - number}"))

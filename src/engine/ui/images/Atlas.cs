@@ -36,8 +36,9 @@ internal static class Atlas
         }
 
         var (page, x, y) = Reserve(width + 2, height + 2);
-        Raster.DrawInto(page, SKRectI.Create(x + 1, y + 1, width, height), draw);
+        Raster.Paint(page, SKRectI.Create(x + 1, y + 1, width, height), draw);
         ExtendEdges(page, x, y, width, height);
+        page.MarkRows(y, y + height + 2);
         var min = new Vector2(x + 1, y + 1);
         return new TextureRegion(page, min / PageSize, (min + new Vector2(width, height)) / PageSize);
     }

@@ -12,7 +12,14 @@ public static class Raster
         return texture;
     }
 
-    public static unsafe void DrawInto(Texture texture, SKRectI area, Action<SKCanvas> draw)
+    public static void DrawInto(Texture texture, SKRectI area, Action<SKCanvas> draw)
+    {
+        Paint(texture, area, draw);
+        texture.Apply();
+    }
+
+    /// <summary>Only writes the pixels; the caller tells the texture.</summary>
+    internal static unsafe void Paint(Texture texture, SKRectI area, Action<SKCanvas> draw)
     {
         var stride = texture.Width * Texture.BytesPerPixel;
         fixed (byte* pixels = &texture.Pixels[area.Top * stride + area.Left * Texture.BytesPerPixel])
@@ -20,8 +27,6 @@ public static class Raster
             using var surface = SKSurface.Create(FormatOf(area.Width, area.Height), (nint)pixels, stride);
             draw(surface.Canvas);
         }
-
-        texture.Apply();
     }
 
     /// <summary>A copy of the texture's pixels that Skia can draw.</summary>
