@@ -25,6 +25,7 @@ internal sealed unsafe class SoundCard : IDisposable
     /// <summary>Becomes the engine's audio device. Null on a machine without sound, where the game runs silent.</summary>
     public static SoundCard? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
@@ -40,6 +41,21 @@ internal sealed unsafe class SoundCard : IDisposable
         AudioOutput.Device = null;
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    // On a Linux machine without a sound card, ALSA fills the terminal with a complaint for every device that it tries.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
