@@ -31,6 +31,8 @@ internal static class SettingsJourneys
         await player.Click(Keys.binder_archive);
         await player.Until(() => Links.LastOpened is not null, "the archive to open");
 
+        await player.Click(Keys.logout);
+        await player.Answer(accept: false);
         await player.Click(Keys.settings_sfx);
         await player.Click("Languages");
         await player.SeeNo(Keys.settings_howtoplay);
@@ -38,6 +40,8 @@ internal static class SettingsJourneys
         await player.Click("Deutsch");
         await player.Locate("Spielanleitung");
         await player.Shot("german");
+        await player.Click(Keys.logout);
+        await player.See("Möchtest du dich wirklich abmelden?");
         Assert.Equal("de", player.StoredUser().Locale);
         player.AssertNoFileHolds(Links.LastOpened!.Segments[^1]);
     }

@@ -18,7 +18,7 @@ internal sealed class JourneyAttribute(string name) : Attribute
     public JourneyKind Kind { get; init; }
 
     /// <summary>The system's locale for this run, such as "en-US".</summary>
-    public string Locale { get; init; } = "en-GB";
+    public string Locale { get; init; } = ForeignPlay.Locale ?? "en-GB";
 }
 
 internal enum JourneyKind

@@ -124,11 +124,11 @@ internal sealed partial class Player
     /// Brings up texts, sound and templates without starting the game, for showing one view by itself. Returns a
     /// controller to create it under.
     /// </summary>
-    public AbstractController Stage(string locale = "en")
+    public AbstractController Stage()
     {
         Assets.Register(typeof(Theme).Assembly);
         Assets.Register(typeof(Player).Assembly);
-        Localiser.Initialise("Localisation", locale);
+        Localiser.Initialise("Localisation", ForeignPlay.Locale ?? "en");
         Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
 
         var root = new SceneObject("Stage").AddComponent<StateMachine>();

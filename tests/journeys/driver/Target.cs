@@ -14,7 +14,7 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
 
     public static implicit operator Target(string labelOrName) => new(
         $"\"{labelOrName}\"",
-        () => Labels(text => Same(text, labelOrName)).Concat(
+        () => ForeignPlay.FormsOf(labelOrName).SelectMany(label => Labels(text => Same(text, label))).Concat(
             Scenes.FindAll<Transform>().Select(transform => transform.SceneObject).Where(found => found.Name == labelOrName)));
 
     public static implicit operator Target(Keys key) =>

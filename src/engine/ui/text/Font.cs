@@ -24,6 +24,9 @@ public sealed class Font
 
     private const float MeasuringSize = 256f;
 
+    // Han characters are drawn differently from region to region, and without a hint the system picks the Japanese forms.
+    private static readonly string[] HanForms = ["zh-CN"];
+
     private static readonly ConcurrentDictionary<(FontWeight, bool), Lazy<Font>> BuiltIn = [];
     private static readonly Dictionary<(string Family, int Weight, bool Slanted), Font> StandIns = [];
 
@@ -76,7 +79,7 @@ public sealed class Font
 
     private Font? FindStandIn(int codePoint)
     {
-        if (SKFontManager.Default.MatchCharacter("sans-serif", Typeface.FontStyle, null, codePoint) is not { } typeface)
+        if (SKFontManager.Default.MatchCharacter("sans-serif", Typeface.FontStyle, HanForms, codePoint) is not { } typeface)
         {
             return null;
         }

@@ -77,17 +77,8 @@ public class PopUpViewController : AbstractController
     }
 
     /// <summary>What a dialog says. A button without a text is hidden; closing by the backdrop raises neither event.</summary>
-    public class PopUpViewControllerArgs(
-        string title, string? body, string? acceptButtonText = null, string? declineButtonText = null,
-        bool shouldBackdropClosePopup = false)
-    {
-        public string Title { get; } = title;
-
-        /// <summary>Rich text, in which a backslash and an n also break the line.</summary>
-        public string? Body { get; } = body;
-
-        public string? AcceptButtonText { get; } = acceptButtonText;
-        public string? DeclineButtonText { get; } = declineButtonText;
-        public bool ShouldBackdropClosePopup { get; } = shouldBackdropClosePopup;
-    }
+    /// <remarks>The body is rich text, in which a backslash and an n also break the line.</remarks>
+    public record PopUpViewControllerArgs(
+        string Title, string? Body, string? AcceptButtonText = null, string? DeclineButtonText = null,
+        bool ShouldBackdropClosePopup = false);
 }

@@ -59,15 +59,13 @@ public sealed partial class TextPopUpViewController : PopUpViewController
     public sealed record TextPopupInputField(TextPopupInputFieldType FieldType, TextField InputField);
 
     /// <summary>What the dialog says, and by its type which fields it shows.</summary>
-    public sealed class Args(
-        TextPopupType popupType, string title, string? body, string? acceptButtonText, string? declineButtonText)
-        : PopUpViewControllerArgs(title, body, acceptButtonText, declineButtonText)
+    public sealed record Args(
+        TextPopupType PopupType, string Title, string? Body, string? AcceptButtonText, string? DeclineButtonText)
+        : PopUpViewControllerArgs(Title, Body, AcceptButtonText, DeclineButtonText)
     {
         public static readonly IReadOnlyList<TextPopupInputFieldType> DEFAULT_FIELDS = [TextPopupInputFieldType.Standard];
 
-        public TextPopupType PopupType { get; } = popupType;
-
-        public IReadOnlyList<TextPopupInputFieldType> Fields { get; } = popupType switch
+        public IReadOnlyList<TextPopupInputFieldType> Fields { get; } = PopupType switch
         {
             TextPopupType.Email => [TextPopupInputFieldType.EmailAddress],
             TextPopupType.ResetCodeAndPassword => [TextPopupInputFieldType.ResetCode, TextPopupInputFieldType.Password],
