@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Conflicts;
+using Velmora.CorePlatform.Cards.Ingestion;
 using static Velmora.CorePlatform.Cards.Conflicts.CardConflictType;
 
 namespace Velmora.Game.Tests;
@@ -31,6 +32,15 @@ public sealed class LineUpRulesTests : ServiceBackedTest
             Assert.Equal(test.Type, ConflictUtils.GetConflictType(added, squad, replaced, bench, CardDefines.Role.Goalkeeper));
             Assert.Equal(Cards(test.Leaving), leaving.Select(conflict => conflict.PlayerCardDefinition));
         });
+    }
+
+    [Fact]
+    public void ACardOfAnUnknownTypeHasNoLimit()
+    {
+        Assert.True(SynchronizeCards());
+        var stray = new PlayerCardDefinition(new CardData { ID = "Stray", CardTypeID = "withdrawn", PlayerName = "Stray" });
+
+        Assert.Equal(None, ConflictUtils.GetConflictType(stray, Cards("S011 K05"), null, null, CardDefines.Role.Goalkeeper));
     }
 
     private static PlayerCardDefinition[] Cards(string ids) =>

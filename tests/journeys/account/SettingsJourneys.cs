@@ -69,7 +69,7 @@ internal static class SettingsJourneys
         Assert.False(Preferences.HasKey(SettingsPage.HasSeenSupport));
         await player.Click("gear");
         await player.Locate(Keys.help_contact_us);
-        Assert.False(player.CanClick(Keys.account_delete));
+        Assert.False(player.CanClick(Keys.account_delete) || player.CanClick(Keys.binder_archive));
         await player.Click("back");
 
         await player.LogIn();
@@ -83,6 +83,14 @@ internal static class SettingsJourneys
         await player.ReachHome();
         Assert.False(UserStore.Instance.HasAccount);
         Assert.Null(player.InService(db => player.Service.Get<Users>().Find(db, id)));
+
+        // The built-in texts serve when the service has none to give.
+        player.ExpectError("503");
+        player.Service.Get<Maintenance>().Begin("translations");
+        await player.Click("gear");
+        await player.Click("Languages");
+        await player.Click("English");
+        await player.Locate("How to play");
     }
 
     // Nothing in the menu leads to this state, so it is entered directly.

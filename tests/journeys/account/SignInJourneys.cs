@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
@@ -58,6 +61,17 @@ internal static class SignInJourneys
         player.Service.Get<Maintenance>().Begin("auth/refresh");
         await player.ReachHome();
         Assert.False(UserStore.Instance.HasAccount);
+
+        // Neither way to a new account may replace the saved one, during the outage or after it.
+        var saved = UserStore.LoadUserFile()!;
+        await player.Click(Keys.register);
+        await player.See(Keys.error_no_server);
+        player.Service.Get<Maintenance>().End();
+        await player.Answer(accept: true);
+        await player.ReachHome();
+        await PlayAsGuest(player);
+        await player.See<GameModeState>();
+        Assert.Equal(saved.UserId, player.UserId);
     }
 
     [Journey("guest", Run = 3)]
@@ -77,6 +91,8 @@ internal static class SignInJourneys
         var id = player.InService(db => CreateAbsentUser(player, db));
 
         await player.Click(Keys.login);
+        await player.Click(((Target)Keys.register).In(await player.See<LoginViewController>()));
+        await player.Click(((Target)Keys.login).In(await player.See<RegisterViewController>()));
         await player.Fill("email", Player.Email);
         await player.Shot("form");
         Assert.False(player.CanClick("Submit"));

@@ -7,6 +7,8 @@ using Velmora.CorePlatform.TournamentRulesPopUp;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
+using Velmora.Service.LineUps;
+using Velmora.Service.Tournaments;
 using static Velmora.Journeys.LineUpSteps;
 using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
 
@@ -143,9 +145,13 @@ internal static class LineUpJourneys
 
         Assert.Equal(["T10", "T11", "T13"], editor.LineUpDefinition.TrainingCards.Select(card => card.CardID));
         await player.Shot("lineup-training");
+        await MoveABoostedPlayer(player, editor);
         await player.ClosePicker();
+        await player.Shot("lineup-boosted");
 
         await player.OpenPicker(Role.Sub);
+        await player.Click(Keys.card_filter_pre_training);
+        await player.Click(Keys.card_filter_collection);
         await player.DragCard("C0201", Role.Sub, 1);
         await player.See(Target.Containing("Remove existing substitute Goalkeeper Teo Calloran"));
         await player.Answer(accept: false);
@@ -165,12 +171,27 @@ internal static class LineUpJourneys
     [Journey("lineup-tournament")]
     private static async Task FollowTheTournamentsRules(Player player)
     {
-        await player.StartAsRegistered(db => SkipTutorial(player, db));
+        const int FiveThreeTwo = (int)FormationDefines.FormationType.Formation532;
+        player.Service.Start();
+        while (player.Service.Get<TournamentCalendar>().At(player.Clock.GetUtcNow()).Format.Formation != FiveThreeTwo)
+        {
+            player.Clock.Advance(TimeSpan.FromDays(7));
+            await player.WaitFrames(1);
+        }
+
+        await player.StartAsRegistered(db =>
+        {
+            SkipTutorial(player, db);
+            player.StageLineUp(db, LineUpKind.Tournament);
+        });
         await player.Click(Keys.play);
         await player.Click(Keys.play_game_tournament_mode);
         await player.Click(Keys.play_tournament_enter);
         await player.ReachEditor();
-        await player.See($"€{TournamentStore.Instance.GetTotalBudget()}m");
+        await player.See("5-3-2");
+        var editor = await player.See<LineUpController>();
+        var cost = editor.LineUpDefinition.AllPlayerCards.Sum(card => card.Cost);
+        await player.See($"€{TournamentStore.Instance.GetTotalBudget() - cost}m");
         Assert.False(player.Sees(Keys.lineup_agent_card));
         await player.Shot("lineup-tournament");
 
@@ -178,6 +199,12 @@ internal static class LineUpJourneys
         await player.Click((await player.See<TournamentRulesPopUpView>()).okButton);
         await player.OpenPicker(Role.Defender);
         Assert.False(player.Sees(Keys.card_filter_pre_training));
+        await player.ClosePicker();
+
+        await player.Click(Keys.lineup_formation);
+        await player.Click(Target.Of<FormationTileView>());
+        await player.Click(Keys.continue_text);
+        await player.See(Loc.Format(Loc.Key("lineup_hint_formation"), "5-3-2"));
     }
 
     [Journey("gallery-help")]
@@ -226,6 +253,24 @@ internal static class LineUpJourneys
         await player.DragCard("C0210", Role.Midfielder, 0);
     }
 
+    /// <summary>The slot that he leaves loses its boost, and takes none while it is empty.</summary>
+    private static async Task MoveABoostedPlayer(Player player, LineUpController editor)
+    {
+        var last = await player.Locate(Slot(Role.Midfielder, 3));
+        var benched = Slot(Role.Midfielder, 3).CardDefinition.CardID;
+        await player.Click(Keys.card_filter_collection);
+        await player.Drag(last, last + new Vector2(320f, 0f));
+        await player.DragCard("C0109", Role.Midfielder, 3);
+        Assert.Equal(["T10", "T11"], editor.LineUpDefinition.TrainingCards.Select(card => card.CardID));
+
+        await player.Click(Keys.card_filter_pre_training);
+        await player.DragCard("T13", Role.Midfielder, 2);
+        Assert.Null(Slot(Role.Midfielder, 2).PreGameTrainingDefinition);
+        await player.DragCard("T13", Role.Midfielder, 3);
+        await player.Click(Keys.card_filter_collection);
+        await player.DragCard(benched, Role.Midfielder, 2);
+    }
+
     private static async Task ScrollFilterAndSort(Player player)
     {
         // To the weakest defender and back: blocks come and go, and never twice.
@@ -240,6 +285,12 @@ internal static class LineUpJourneys
         await player.Shot("lineup-filter");
         Assert.Equal(Strip().OrderByDescending(card => card.Attack), Strip());
         Assert.All(Strip(), card => Assert.True(card.Value >= 8f));
+
+        // The upper handle hands the drag over to the lower one, which goes on to the end.
+        await player.Drag("MaxCost", new Vector2(-480f, 0f));
+        await player.See("€3.5m");
+        await player.Locate(Target.Of<SelectorCard>());
+        Assert.Contains(Strip(), card => card.Value < 11f);
         await player.Press(Key.Escape);
 
         static List<CorePlatform.Cards.Ingestion.CardData> Strip() =>

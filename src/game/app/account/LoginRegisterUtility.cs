@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Bootstrap;
 using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Stadium;
@@ -14,10 +15,22 @@ public sealed class LoginRegisterUtility : AbstractController
     /// <summary>The one created last, which is the present home screen's.</summary>
     public static LoginRegisterUtility Instance { get; private set; } = null!;
 
+    /// <summary>An outage kept a guest from being signed in. A new account would overwrite the only key to theirs.</summary>
+    private static bool IsGuestWaiting =>
+        !UserStore.Instance.HasAccount && UserStore.LoadUserFile() is { IsGuest: true, Token.Length: > 0 };
+
     /// <param name="onError">Runs once the player has acknowledged the failure.</param>
-    public void RegisterGuest(Action? onComplete, Action? onError) =>
+    public void RegisterGuest(Action? onComplete, Action? onError)
+    {
+        if (IsGuestWaiting)
+        {
+            ResumeGuest(() => CompleteAsync(onComplete).Forget(), onRefused: () => RegisterGuest(onComplete, onError), onError);
+            return;
+        }
+
         new RegisterGuestRequest().Send(
             response => HandleUserResponse(response, onComplete, onError), _ => ReportFailure(onError));
+    }
 
     /// <param name="onBack">Also runs when the user could not be fetched after all.</param>
     public void CreateLoginView(Action? onComplete, Action? onBack)
@@ -31,6 +44,13 @@ public sealed class LoginRegisterUtility : AbstractController
     /// <inheritdoc cref="CreateLoginView"/>
     public void CreateRegisterView(Action? onComplete, Action? onBack)
     {
+        if (IsGuestWaiting)
+        {
+            void Open() => CreateRegisterView(onComplete, onBack);
+            ResumeGuest(onResumed: Open, onRefused: Open, onBack);
+            return;
+        }
+
         var view = Show<RegisterViewController>(RegisterDefines.VIEW);
         view.OnBackButtonClicked += onBack;
         view.OnLoginButtonClicked += () => CreateLoginView(onComplete, onBack);
@@ -72,20 +92,8 @@ public sealed class LoginRegisterUtility : AbstractController
         ShowSeasonScreen(SeasonTransitionPopupView.ViewPath, () =>
             ShowSeasonScreen(SeasonTransitionPopupView.PackViewPath, () => HandleRewardsReceived(rewardsData, onComplete)));
 
-    public void HandleRewardsReceived(RewardsData? rewardsData, Action? onComplete)
-    {
-        var queue = RewardsQueue.Instance;
-        queue.AddRewardsData(rewardsData);
-
-        // A run that is under way presents these rewards too, but would never call back.
-        if (queue.IsProcessingQueue)
-        {
-            onComplete.SafeInvoke();
-            return;
-        }
-
-        queue.ProcessRewards(this, onQueueEmpty: onComplete);
-    }
+    public void HandleRewardsReceived(RewardsData? rewardsData, Action? onComplete) =>
+        RewardsQueue.Instance.Present(this, rewardsData, () => onComplete.SafeInvoke());
 
     protected override void OnCreated()
     {
@@ -99,6 +107,23 @@ public sealed class LoginRegisterUtility : AbstractController
         await Frames.Next();
         onComplete.SafeInvoke();
     }
+
+    private void ResumeGuest(Action onResumed, Action onRefused, Action? onError) =>
+        AutoLoginUser.TryAutoLoginUser(() =>
+        {
+            if (IsDestroyed || IsGuestWaiting)
+            {
+                ReportFailure(onError);
+            }
+            else if (UserStore.Instance.HasAccount)
+            {
+                onResumed();
+            }
+            else
+            {
+                onRefused();
+            }
+        });
 
     private TView Show<TView>(string path) where TView : AbstractController
     {

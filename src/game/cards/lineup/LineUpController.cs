@@ -37,6 +37,9 @@ public sealed partial class LineUpController : AbstractController
 
     private bool IsTournament => matchType == MatchDefines.MatchType.Tournament;
 
+    private FormationType ImposedFormation =>
+        IsTournament ? TournamentStore.Instance.GetFormationRestriction() : FormationType.None;
+
     private TacticsCardDefinition? AgentInLineUp =>
         LineUpDefinition.TacticsCards.FirstOrDefault(card => card.CardID == CardsStore.CardTypesConfig.AgentCardID);
 
@@ -61,6 +64,8 @@ public sealed partial class LineUpController : AbstractController
         DestroyPitch();
     }
 
+    private static string FormationText(FormationType type) => FormationStore.Instance.GetFormation(type)?.FormationText ?? "";
+
     private async Task StartAsync()
     {
         await lineUpView.InitializeCameraTarget();
@@ -83,8 +88,7 @@ public sealed partial class LineUpController : AbstractController
         lineUpView.ActivateAgentCard(agentIsActive);
         lineUpView.AgentHolder.SetActive(!IsTournament);
 
-        var imposed = IsTournament ? TournamentStore.Instance.GetFormationRestriction() : FormationType.None;
-        CreateFormation(imposed == FormationType.None ? LineUpDefinition.FormationType : imposed);
+        CreateFormation(ImposedFormation == FormationType.None ? LineUpDefinition.FormationType : ImposedFormation);
     }
 
     /// <summary>Cards keep their order within their role; those that no longer fit leave, and their boosts with them.</summary>
@@ -144,10 +148,24 @@ public sealed partial class LineUpController : AbstractController
 
         var budget = GetRemainingBudget();
         lineUpView.BudgetView.UpdateBudget(budget, wasValidated: false, isInitialising: false);
-        lineUpView.ShowProgress(
-            FormationStore.Instance.GetFormation(formation)!.FormationText, IsFull, isWithinBudget: budget >= 0f);
+        lineUpView.ShowProgress(FormationText(formation), GetHint());
         cardSelector?.UpdateLineUpFilters(LineUpDefinition, budget);
         cardSelector?.SetEnabled(true);
+    }
+
+    private string GetHint()
+    {
+        if (ImposedFormation != FormationType.None && ImposedFormation != LineUpDefinition.FormationType)
+        {
+            return Loc.Format(Loc.Key("lineup_hint_formation"), FormationText(ImposedFormation));
+        }
+
+        if (GetRemainingBudget() < 0f)
+        {
+            return Loc.Get(Loc.Key("lineup_hint_over_budget"));
+        }
+
+        return Loc.Get(IsFull ? Loc.Key("lineup_hint_ready") : Loc.Key("lineup_hint_fill"));
     }
 
     private float GetRemainingBudget() =>

@@ -152,21 +152,15 @@ public sealed class LineUpState : AbstractStateController
 
         void PresentRewards(RewardsData? rewards)
         {
-            RewardsQueue.Instance.AddRewardsData(rewards);
             if (IsDestroyed)
             {
-                return;
-            }
-
-            if (rewards is null || RewardsQueue.Instance.IsProcessingQueue)
-            {
-                next();
+                RewardsQueue.Instance.AddRewardsData(rewards);
                 return;
             }
 
             // A pack is opened in the stadium, where the pitch would be in its way.
-            editor.SetActive(false);
-            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: next);
+            editor.SetActive(rewards is not { HasReward: true });
+            RewardsQueue.Instance.Present(this, rewards, next);
         }
     }
 

@@ -6,6 +6,8 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Settings;
 /// <summary>The controls of the settings page. It looks after the web links itself.</summary>
 public sealed class SettingsPageView : Component
 {
+    private const int ArchiveLink = 2;
+
     internal ToggleButton soundEffectsToggle = null!;
     internal LanguageDropdown languageDropdown = null!;
     internal Button logOutAccount = null!;
@@ -50,6 +52,7 @@ public sealed class SettingsPageView : Component
     protected override void OnActivated()
     {
         logOutAccount.Interactable = deleteAccount.Interactable = UserStore.Instance.IsLoggedIn;
+        urlButtons.ElementAtOrDefault(ArchiveLink)?.Button.Interactable = UserStore.Instance.HasAccount;
         SupportServiceHandler.RequestUnreadMessageCount();
         if (SupportServiceHandler.Client is not null)
         {

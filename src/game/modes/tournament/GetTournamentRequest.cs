@@ -39,7 +39,7 @@ public sealed record TournamentData
 
     [JsonPropertyName("game_end_date")] public string GameEndDateText { get; init; } = "";
 
-    [JsonPropertyName("restrictions")] public RestrictionData[] Restrictions { get; init; } = [];
+    [JsonPropertyName("restrictions")] public RestrictionData[]? Restrictions { get; init; }
 
     [JsonPropertyName("reward")] public TournamentRewardData? Reward { get; init; }
 

@@ -32,7 +32,7 @@ public sealed class TournamentStore : GenericSingleton<TournamentStore>
         RestrictionValue(TournamentDefines.Restrictions.TOTAL_BUDGET) ?? LineUpDefines.DEFAULT_BUDGET;
 
     private int? RestrictionValue(string type) =>
-        TournamentResponseData?.Tournament?.Restrictions.FirstOrDefault(rule => rule.Type == type) is { Value: [var first, ..] }
+        TournamentResponseData?.Tournament?.Restrictions?.FirstOrDefault(rule => rule.Type == type) is { Value: [var first, ..] }
             ? first
             : null;
 }

@@ -9,11 +9,13 @@ public sealed class TeamNamePage : AbstractController
     internal Button randomizeButton = null!;
     internal Text titleText = null!;
     internal Image crestImage = null!;
+    internal Text ribbonText = null!;
     internal Text submitButtonText = null!;
     internal Text errorMessage = null!;
     internal bool isRegisterFlow = true;
 
     private RegisterData registerData = null!;
+    private (string First, string Second) ribbonWords;
 
     /// <summary>Outside the registration, it is raised only for a name that differs from the user's.</summary>
     public event Action? OnNameChosen;
@@ -57,6 +59,15 @@ public sealed class TeamNamePage : AbstractController
         if (IsInitialized)
         {
             Show();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsInitialized && (firstNameSelector.CurrentName, secondNameSelector.CurrentName) is var words && words != ribbonWords)
+        {
+            ribbonWords = words;
+            ribbonText.Value = ShownName.ToString();
         }
     }
 

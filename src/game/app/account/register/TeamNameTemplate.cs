@@ -8,7 +8,10 @@ internal static class TeamNameTemplate
 
     public static SceneObject Page(TeamNamePage view) =>
         Spread(
-            Picture("art/account/new-club").Height(640f).As(out view.crestImage),
+            Picture("art/account/new-club")
+                .Height(640f)
+                .As(out view.crestImage)
+                .Add(Label().Tint(Theme.Night).Size(416f, 64f).At(Anchor.Center, 0f, -104f).As(out view.ribbonText)),
             Sheet(
                 Title().Height(72f).As(out view.titleText),
                 Row(Reel(out view.firstNameSelector).Named("First word"), Reel(out view.secondNameSelector).Named("Second word"))

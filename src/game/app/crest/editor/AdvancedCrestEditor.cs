@@ -94,6 +94,9 @@ public sealed class AdvancedCrestEditor : AbstractCrestEditor
         if (FindElement(type) is { } element)
         {
             carousel.SnapToObjectWhere(data => ((CrestElementConfig)data).ElementAssetID == element.AssetID);
+
+            // A carousel that starts on the crest's own element reports no selection.
+            ShowColorChoice(type, element.FindConfig());
         }
     }
 
@@ -102,9 +105,13 @@ public sealed class AdvancedCrestEditor : AbstractCrestEditor
         if (FindElement(type) is { } element && view.Data is CrestElementConfig config)
         {
             element.UpdateElementConfig(config);
-            colorCarousels[type == ElementTypes.Shield ? primaryShield : primaryIcon].SetInteractable(!config.HasSingleColor);
+            ShowColorChoice(type, config);
         }
     }
+
+    private void ShowColorChoice(ElementTypes type, CrestElementConfig? config) =>
+        colorCarousels[type == ElementTypes.Shield ? primaryShield : primaryIcon]
+            .SetInteractable(config is not { HasSingleColor: true });
 
     private void HandleColorSelected(Color color, ColorTypes colorType, ElementTypes elementType) =>
         FindElement(elementType)?.UpdateColor(colorType, color);

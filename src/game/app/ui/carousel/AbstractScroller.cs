@@ -84,13 +84,15 @@ public class AbstractScroller : Component, IPressHandler, IDragHandler, IWheelHa
 
     public void SetInputSensitivityModifier(Vector2 modifier) => inputSensitivityModifier = modifier;
 
-    public void RemoveAllListeners() => (OnSnapStarted, OnSnapAborted, OnScrollPositionChanged, OnScrollingStopped) = (null, null, null, null);
+    public void RemoveAllListeners() =>
+        (OnSnapStarted, OnSnapAborted, OnScrollPositionChanged, OnScrollingStopped) = (null, null, null, null);
 
     public void IncrementScrollPosition(float change) => MoveTo(ScrollPosition + change);
 
     public void IncrementScrollPositionFromSpeed(float speed) => IncrementScrollPosition(speed * Step);
 
-    public void IncrementScrollPositionFromDrag(Vector2 delta) => IncrementScrollPositionFromSpeed(DeltaToScrollSpeed(delta, uncapped: false));
+    public void IncrementScrollPositionFromDrag(Vector2 delta) =>
+        IncrementScrollPositionFromSpeed(DeltaToScrollSpeed(delta, uncapped: false));
 
     public float DeltaToScrollSpeed(Vector2 delta, bool uncapped)
     {

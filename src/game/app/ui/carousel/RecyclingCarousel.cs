@@ -124,7 +124,8 @@ public sealed class RecyclingCarousel : AbstractController
         if (target < 0)
         {
             DebugLogger.LogError(
-                "RecyclingCarousel SnapToObject Error: Trying to snap to a data object not in the carousel! Defaulting to index 0.");
+                "RecyclingCarousel SnapToObject Error: Trying to snap to a data object not in the carousel! "
+                + "Defaulting to index 0.");
             target = 0;
         }
 
@@ -267,7 +268,8 @@ public sealed class RecyclingCarousel : AbstractController
     private void SortCarouselElements()
     {
         var focus = Focus;
-        foreach (var (rank, element) in elements.OrderBy(view => Vector2.DistanceSquared(view.Transform.Position.XY(), focus)).Index())
+        var nearestFirst = elements.OrderBy(view => Vector2.DistanceSquared(view.Transform.Position.XY(), focus));
+        foreach (var (rank, element) in nearestFirst.Index())
         {
             element.Transform.SetAsFirstSibling();
             element.SetSelected(snapTargetObject is null ? rank == 0 : ReferenceEquals(element.Data, snapTargetObject));

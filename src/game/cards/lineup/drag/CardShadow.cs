@@ -10,12 +10,13 @@ public sealed class CardShadow : Component
     /// <summary>The height at which the shadow has faded out.</summary>
     internal float fadeOffset = 1.5f;
 
-    private (Vector3 Position, Quaternion Rotation) previousPose;
+    private Vector3 previousPosition;
+    private Quaternion previousRotation;
 
     protected override void OnLateUpdate()
     {
         var (position, rotation) = (anchor.Position, anchor.Rotation);
-        if ((position, rotation) == previousPose)
+        if (position == previousPosition && rotation == previousRotation)
         {
             return;
         }
@@ -25,6 +26,6 @@ public sealed class CardShadow : Component
         shadowContainer.Rotation = Rotations.Euler(0f, yaw, 0f);
         shadowContainer.Position = position with { Y = 0f };
         shadow.Material.Color = shadow.Material.Color.WithAlpha(1f - Maths.Clamp01(position.Y / fadeOffset));
-        previousPose = (position, rotation);
+        (previousPosition, previousRotation) = (position, rotation);
     }
 }

@@ -125,12 +125,7 @@ public sealed class LineUpView : AbstractController
     public void HandleLineupValidity(bool isValid) => playButton.Interactable = isValid;
 
     /// <summary>Names the formation, and tells the player what the line-up still needs.</summary>
-    public void ShowProgress(string formation, bool isFull, bool isWithinBudget)
-    {
-        formationText.Value = formation;
-        hintText.Value =
-            Loc.Get(Loc.Key(!isWithinBudget ? "lineup_hint_over_budget" : isFull ? "lineup_hint_ready" : "lineup_hint_fill"));
-    }
+    public void ShowProgress(string formation, string hint) => (formationText.Value, hintText.Value) = (formation, hint);
 
     private void ShowRules()
     {
