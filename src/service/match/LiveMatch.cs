@@ -103,12 +103,14 @@ internal sealed class LiveMatch : ISocketHandler
                     CompleteLoading(seat);
                     break;
                 case "FORFEIT":
+                    seat.HasLoaded = true;
                     End(seat, CompleteReason.Forfeit);
                     break;
                 case "PLAY_EMOJI" when message.Number("emojiId") is { } emojiId:
                     RelayEmoji(seat, emojiId);
                     break;
                 case var _ when !IsOver && MatchMessages.ReadPlay(message) is { } play:
+                    seat.HasLoaded = true;
                     TryPlay(seat, play);
                     break;
             }
@@ -239,7 +241,7 @@ internal sealed class LiveMatch : ISocketHandler
         _ => TurnPause,
     };
 
-    /// <summary>Ends the match. A player who leaves it loses, whatever the score.</summary>
+    /// <summary>Ends the match. A player who leaves it loses, whatever the score, unless it is called off.</summary>
     private void End(Seat? leaver, CompleteReason reason)
     {
         if (IsOver)
@@ -255,12 +257,14 @@ internal sealed class LiveMatch : ISocketHandler
 
         Ended?.Invoke();
 
+        var isCalledOff = leaver is not null && !mode.AwardsWalkovers && People.Any(seat => !seat.HasLoaded);
+        var winnerId = isCalledOff ? null : leaver is null ? Leader() : Other(leaver).Id;
+
         // Someone who backed out of the search as the match was found never took part in it.
-        var winnerId = leaver is null ? Leader() : Other(leaver).Id;
         var results = People.Where(seat => seat.HasJoined).ToDictionary(seat => seat, seat =>
         {
-            var ownReason =
-                reason == CompleteReason.Disconnected && seat != leaver ? CompleteReason.OpponentDisconnected : reason;
+            var wasLeftAlone = seat != leaver && (isCalledOff || reason == CompleteReason.Disconnected);
+            var ownReason = wasLeftAlone ? CompleteReason.OpponentDisconnected : reason;
             return new PlayerResult(seat.Entrant, Other(seat).Entrant, state, ownReason, winnerId);
         });
         var completions = ledger.Settle(mode, results.Values);
@@ -297,6 +301,7 @@ internal sealed class LiveMatch : ISocketHandler
 
         public bool HasJoined { get; set; }
 
+        /// <summary>Playing proves it too: the message that says so may have been lost with a socket.</summary>
         public bool HasLoaded { get; set; }
 
         /// <summary>The match as it stood when the client was last told all of it.</summary>

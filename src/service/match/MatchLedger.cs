@@ -24,7 +24,11 @@ internal sealed class MatchLedger(
             var rewards = new RewardList();
             experience.Award(db, result.Player.Id, result.Experience, rewards);
             mode.Record(db, result, rewards);
-            cabinet.RecordMatch(db, result.Player.Id, result.ToFacts(), rewards);
+            if (!result.CalledOff)
+            {
+                cabinet.RecordMatch(db, result.Player.Id, result.ToFacts(), rewards);
+            }
+
             outbox.SendRewards(db, result.Player.Id, rewards);
         }
 

@@ -28,10 +28,13 @@ internal sealed record PlayerResult(Entrant Player, Entrant Opponent, MatchState
 
     public bool Lost => !Won && !Drawn;
 
+    /// <summary>A player never took the field, and nobody was given the match.</summary>
+    public bool CalledOff => Drawn && Reason != CompleteReason.Finished;
+
     public int Goals => State.SideOf(Player.Id).Score;
 
     /// <summary>Experience on top of the goals'. A player who left the match gets none.</summary>
-    public int Bonus => Won ? WinBonus : Drawn ? DrawBonus : Reason == CompleteReason.Finished ? LossBonus : 0;
+    public int Bonus => Won ? WinBonus : Reason != CompleteReason.Finished ? 0 : Drawn ? DrawBonus : LossBonus;
 
     /// <summary>The sum that the end screen shows.</summary>
     public int Experience => Goals * ExperiencePerGoal + Bonus;
@@ -64,6 +67,9 @@ internal sealed record PlayerResult(Entrant Player, Entrant Opponent, MatchState
 /// <summary>What a way of playing makes of a result.</summary>
 internal interface IMatchMode
 {
+    /// <summary>Whether a match that one player never turned up for goes to the other. If not, it is called off.</summary>
+    bool AwardsWalkovers => true;
+
     /// <summary>Stores the result, and grants what it earns in this mode.</summary>
     void Record(Transaction db, PlayerResult result, RewardList rewards);
 

@@ -16,6 +16,8 @@ internal sealed class HeadToHeadTally(Users users) : IFeature, IMatchMode
             PRIMARY KEY (user_id, opponent_id))
         """;
 
+    public bool AwardsWalkovers => false;
+
     public int Wins(Transaction db, int userId, int opponentId) =>
         db.Number($"SELECT wins FROM head_to_head WHERE user_id = {userId} AND opponent_id = {opponentId}");
 

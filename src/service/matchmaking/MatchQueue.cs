@@ -96,8 +96,9 @@ internal sealed class TournamentQueue(
     : MatchQueue("/matchmaker/tournament", "TOURNAMENT_MATCH_FOUND", runs, games, sockets)
 {
     protected override Entrant? Admit(int userId) =>
-        entrants.Enter(
-            userId, LineUpKind.Tournament) is { } entrant && database.Run(db => runs.TryEnter(db, entrant)) ? entrant : null;
+        entrants.Enter(userId, LineUpKind.Tournament) is { } entrant && database.Run(db => runs.TryEnter(db, entrant))
+            ? entrant
+            : null;
 
     // The player's own formation is one that the tournament allows.
     protected override Entrant ComputerFor(Entrant player) => teams.Against(player, Random.Shared, player.LineUp.Formation);

@@ -135,6 +135,19 @@ public class MatchModelTests : EngineTest
         Assert.Equal(CardDefines.NO_PLAYABLE_CARD_ID, Assert.Single(results).SecondPlayerSubmission!.FieldCardId);
     }
 
+    [Theory]
+    [InlineData("VAR", null, true, false, false)]
+    [InlineData(null, "OFFSIDE", false, true, false)]
+    [InlineData("STAT_SWAP", null, false, false, true)]
+    [InlineData("STAT_SWAP", "STAT_SWAP", false, false, false)]
+    [InlineData("STAT_SWAP", "VAR", true, false, false)]
+    public void AfterARestartTheShowdownKnowsTheRoundsTactics(string? first, string? second, bool byVar, bool offside, bool swap)
+    {
+        Replay([Turn(1, "F1", first), Turn(2, "G1", second)]);
+        Assert.Equal(
+            (byVar, offside, swap), (Round.PowerplayTacticPlayed, Round.OffsideTacticPlayed, Round.StatSwapTacticPlayed));
+    }
+
     [Fact]
     public void ASnapshotOvertakesEarlierMessagesAndAFailedReplayResumesTheQueue()
     {

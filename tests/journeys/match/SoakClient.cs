@@ -127,8 +127,10 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         var own = participants!.Single(data => data.ID == user.Id);
         var other = participants!.Single(data => data != own);
         var built = new MatchModel(
-            MatchDefines.MatchType.H2H, new LocalPlayer(
-                UserOf(own), TeamOf(own)), new NetPlayer(UserOf(other), TeamOf(other)), buffer);
+            MatchDefines.MatchType.H2H,
+            new LocalPlayer(UserOf(own), TeamOf(own)),
+            new NetPlayer(UserOf(other), TeamOf(other)),
+            buffer);
         built.RoundModel.OnRoundComplete += result => NoteRoundAsync(built, result).Forget();
         model = built;
         plays = new RandomPlays(built, buffer, seed);
@@ -170,6 +172,8 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         var (isLive, replaysBefore) = (!buffer.ServerConnection.IsPaused, replays);
         var round = match.RoundModel.RoundNumber;
         string[] sides = [Cards(match.PlayerA), Cards(match.PlayerB)];
+        var rules = SoakMatch.DescribeRules(
+            match.RoundModel.PowerplayTacticPlayed, match.RoundModel.OffsideTacticPlayed, match.RoundModel.StatSwapTacticPlayed);
 
         // A replay sets the score after it has ended the round.
         await Frames.Until(() => !buffer.ServerConnection.IsPaused);
@@ -179,7 +183,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         await Frames.Until(() => !mayHaveLostMessages);
         if (!isLive || replays == replaysBefore)
         {
-            AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides));
+            AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides)) + rules;
         }
 
         string Cards(AbstractPlayer side) => SoakMatch.DescribeCards(

@@ -53,7 +53,11 @@ internal sealed class SoakMatch(Player player, int seed, Rejoin rejoin)
         var tactics = turns.Select(turn => turn.Tactic?.Id).OfType<string>();
         var (field, bench) = (side.Field.Select(card => card.Id), side.Bench.Select(card => card.Id));
         return $"{side.Score} goals, {DescribeCards(turns[^1].Played?.Id, field, bench, tactics)}";
-    }));
+    })) + DescribeRules(
+        state.Round.Count(TacticKind.Var) > 0, state.Round.Count(TacticKind.Offside) > 0, state.Round.Outcome!.StatsSwapped);
+
+    public static string DescribeRules(bool byVar, bool offside, bool swapped) =>
+        $" | VAR {byVar}, offside {offside}, swapped {swapped}";
 
     public static string DescribeCards(
         string? lastPlayed, IEnumerable<string> field, IEnumerable<string> bench, IEnumerable<string> tactics) =>

@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.H2H;
+using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Views;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Stadium;
@@ -77,7 +78,7 @@ internal static class HeadToHeadJourney
         await player.See<H2HMenuView>();
         await player.Click(Keys.play_friend_start_match);
         await ReadCode(player);
-        await friend.Finish();
+        await friend.Finish(LongWait);
     }
 
     private static async Task Friend(Player player)
@@ -121,6 +122,12 @@ internal static class HeadToHeadJourney
         await OpenMenu(player);
         await OpenCodeField(player);
         await player.SubmitCode(await player.Messages.Hear(Code, LongWait));
+
+        // The host backs out, which calls the match off: the tally stands.
+        await player.Until(() => Scenes.FindAll<MatchGameController>().Any(), "the match to load");
+        await player.Shot("called-off");
+        await player.Click("Accept", LongWait);
+        await SeeResult(player, (tally.Own + 1, tally.Other), "called-off-result");
     }
 
     private static async Task OpenMenu(Player player)

@@ -115,6 +115,14 @@ internal static class TournamentJourney
         Assert.False(Screen.NeverSleeps);
         await player.Click(Hub);
         await player.See(Keys.matchmaking_searching_for_game);
+
+        // Nor may going back just as an opponent is found keep it awake, or keep the seat taken.
+        var games = player.Service.Get<GameServer>();
+        await Frames.Until(() => games.MatchOf(player.UserId) is not null);
+        await player.Press(Key.Escape);
+        await player.See(Keys.play_game_win_card);
+        Assert.False(Screen.NeverSleeps);
+        await player.Until(() => games.MatchOf(player.UserId) is null, "the match to be given up", patience: 70f);
     }
 
     private static TournamentFormat FormatOf(Player player) =>

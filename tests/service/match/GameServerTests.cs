@@ -119,6 +119,20 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task APlayerWhoseLoadingMessageWasLostStillHearsTheResult()
+    {
+        await using var service = await TestService.StartAsync();
+        using var queue = await OpenAsync(await NewPlayerAsync(service), "/matchmaker/league");
+        await queue.SyncAsync();
+        service.Clock.Advance(MatchQueue.WaitForPerson);
+        using var game = await OpenAsync(queue.Player, (string)(await queue.ReadAsync("GAME_FOUND"))["gameServerAddress"]!);
+
+        await game.SendAsync("FORFEIT");
+
+        Assert.Contains("GAME_RESULTS", await game.SyncAsync());
+    }
+
+    [Fact]
     public async Task APlayerAloneMeetsTheComputerAndIsRewardedByPushOnce()
     {
         await using var service = await TestService.StartAsync();

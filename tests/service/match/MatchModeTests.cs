@@ -82,6 +82,24 @@ public class MatchModeTests
     }
 
     [Fact]
+    public async Task APrivateMatchThatAFriendBacksOutOfIsWonByNobody()
+    {
+        await using var service = await TestService.StartAsync();
+        using var host = await OpenAsync(await NewPlayerAsync(service), "/matchmaker/h2h");
+        using var guest = await OpenAsync(await NewPlayerAsync(service), "/matchmaker/h2h");
+        await host.SendAsync("H2H_CREATE_MATCH");
+        var gameCode = (string)(await host.ReadAsync("H2H_CREATE_MATCH_SUCCESS"))["gameCode"]!;
+        await guest.SendAsync("H2H_JOIN_MATCH", new { gameCode });
+        using var game = await JoinAsync(guest.Player, await guest.ReadAsync("H2H_MATCH_FOUND"));
+
+        await host.SendAsync("H2H_CREATE_MATCH");
+
+        var end = await game.ReadAsync("H2H_COMPLETE_GAME");
+        Assert.Equal(("OpponentDisconnected", false), ((string?)end["completeReason"], (bool)end["winner"]!));
+        Assert.Equal((0, 0), ((int)end["totalWins"]!, (int)end["totalXpAwarded"]!));
+    }
+
+    [Fact]
     public async Task FourTournamentWinsBringThePrizeAndALossEndsTheRun()
     {
         await using var service = await TestService.StartAsync();

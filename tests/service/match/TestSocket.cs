@@ -41,8 +41,8 @@ internal sealed class TestSocket(TestClient player, ClientWebSocket socket, stri
     }
 
     /// <summary>Two players through a queue and into a match that has kicked off; it is the first one's turn.</summary>
-    public static async Task<(
-        TestSocket Home, TestSocket Away)> PairAsync(TestClient home, TestClient away, string mode = "league")
+    public static async Task<(TestSocket Home, TestSocket Away)> PairAsync(
+        TestClient home, TestClient away, string mode = "league")
     {
         using var first = await OpenAsync(home, $"/matchmaker/{mode}");
         await first.SyncAsync();

@@ -34,6 +34,7 @@ public sealed partial class RoundModel
             AnnounceNewRound();
         }
 
+        RestoreTacticFlags(roundState);
         await Frames.Next();
         FirstPlayer = GetPlayerByID(firstTurn.PlayerID);
         SecondPlayer = OtherPlayer(FirstPlayer);
@@ -54,6 +55,19 @@ public sealed partial class RoundModel
         }
 
         await Frames.Next();
+    }
+
+    /// <summary>Without these the showdown would compare other figures than those that decided the round.</summary>
+    private void RestoreTacticFlags(RoundStateDefinition round)
+    {
+        PowerplayTacticPlayed = Count(CardDefines.Tactic.VAR) > 0;
+        OffsideTacticPlayed = Count(CardDefines.Tactic.OFFSIDE) > 0;
+
+        // A swap is announced as its round ends, unless a second swap or VAR has cancelled it.
+        StatSwapTacticPlayed =
+            round.SecondTurn is { HasEnded: true } && Count(CardDefines.Tactic.STAT_SWAP) == 1 && !PowerplayTacticPlayed;
+
+        int Count(CardDefines.Tactic tactic) => round.Turns.Count(turn => turn.TurnTactic?.Type == tactic);
     }
 
     private async Task ReplayTurnAsync(TurnStateDefinition turn, AppliedPlays applied, string injuredCardID)

@@ -290,8 +290,8 @@ public sealed partial class RoundModel
         }
 
         isRoundComplete = true;
+        var loser = OtherPlayer(winner)!;
         OnRoundComplete?.Invoke(new RoundResult(
-            FirstPlayer, SecondPlayer, winner, OtherPlayer(
-                winner)!, FirstPlayerSubmission, SecondPlayerSubmission, state, goalsScored));
+            FirstPlayer, SecondPlayer, winner, loser, FirstPlayerSubmission, SecondPlayerSubmission, state, goalsScored));
     }
 }

@@ -64,8 +64,9 @@ internal static class MessageRecords
             throw new JsonException("The message is not an object.");
         }
 
-        var type = envelope.TryGetProperty(
-            "type", out var member) && member.ValueKind == JsonValueKind.String ? member.GetString()! : "";
+        var type = envelope.TryGetProperty("type", out var member) && member.ValueKind == JsonValueKind.String
+            ? member.GetString()!
+            : "";
         if (!Records.TryGetValue(type, out var record))
         {
             return new QueuedNetMessage(type, null);

@@ -120,10 +120,15 @@ public sealed class LeagueScreenView : AbstractController
         content.SetActive(false);
         RewardsQueue.Instance.AddRewardsData(rewardsData);
         await Frames.Until(() => !RewardsQueue.Instance.IsProcessingQueue);
-        RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: () =>
+        if (!IsDestroyed)
+        {
+            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: ShowAgain);
+        }
+
+        void ShowAgain()
         {
             content.SetActive(true);
             ShowButtons(true);
-        });
+        }
     }
 }
