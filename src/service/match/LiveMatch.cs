@@ -263,8 +263,11 @@ internal sealed class LiveMatch : ISocketHandler
         // Someone who backed out of the search as the match was found never took part in it.
         var results = People.Where(seat => seat.HasJoined).ToDictionary(seat => seat, seat =>
         {
-            var wasLeftAlone = seat != leaver && (isCalledOff || reason == CompleteReason.Disconnected);
-            var ownReason = wasLeftAlone ? CompleteReason.OpponentDisconnected : reason;
+            var wasLeftAlone = seat != leaver && reason == CompleteReason.Disconnected;
+
+            // A client announces an opponent's disconnection as a win.
+            var ownReason =
+                isCalledOff ? CompleteReason.Disconnected : wasLeftAlone ? CompleteReason.OpponentDisconnected : reason;
             return new PlayerResult(seat.Entrant, Other(seat).Entrant, state, ownReason, winnerId);
         });
         var completions = ledger.Settle(mode, results.Values);

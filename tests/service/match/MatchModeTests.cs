@@ -95,7 +95,7 @@ public class MatchModeTests
         await host.SendAsync("H2H_CREATE_MATCH");
 
         var end = await game.ReadAsync("H2H_COMPLETE_GAME");
-        Assert.Equal(("OpponentDisconnected", false), ((string?)end["completeReason"], (bool)end["winner"]!));
+        Assert.Equal(("Disconnected", false), ((string?)end["completeReason"], (bool)end["winner"]!));
         Assert.Equal((0, 0), ((int)end["totalWins"]!, (int)end["totalXpAwarded"]!));
     }
 
