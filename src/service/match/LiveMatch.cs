@@ -158,7 +158,8 @@ internal sealed class LiveMatch : ISocketHandler
         }
 
         // A client hears nothing while it builds its match screens, so what happened meanwhile is told again.
-        if (!ReferenceEquals(seat.KnownState, state))
+        // Not the end, though: that snapshot would overtake the results, which a rejoining client has kept.
+        if (!IsOver && !ReferenceEquals(seat.KnownState, state))
         {
             seat.Socket?.Send(timeline.Snapshot(state));
         }

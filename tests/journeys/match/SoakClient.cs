@@ -15,8 +15,8 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private const float ThinkingSeconds = 0.5f;
     private const float CardFlightSeconds = 0.6f;
 
-    // Together they stay under a turn's length, so that a cut never costs a play.
-    private const float LongestOutage = 22f;
+    // Together they stay well under a turn's length, so that a cut never costs a play.
+    private const float LongestOutage = 18f;
     private const float LongestLoading = 3f;
 
     private readonly HashSet<(int PlayerID, string CardID)> cardsInFlight = [];
@@ -26,8 +26,6 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private RandomPlays? plays;
     private (int AtMessage, Rejoin Rejoin, Random Luck)? cut;
     private int received;
-    private int replays;
-    private bool mayHaveLostMessages;
     private volatile bool isDisconnected;
     private volatile bool isGameGone;
 
@@ -59,7 +57,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
             {
                 await RejoinAsync();
             }
-            else if (!buffer.ServerConnection.IsPaused)
+            else if (!buffer.ServerConnection.IsPaused && cardsInFlight.Count == 0)
             {
                 plays!.MakeNext();
             }
@@ -102,7 +100,11 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         buffer.Dispose();
         buffer = NewBuffer();
         GameStateMessage? snapshot = null;
-        buffer.AddBackgroundMessageListener<GameStateMessage>(MessageTypes.STATE_UPDATE, message => snapshot = message);
+        buffer.AddBackgroundMessageListener<GameStateMessage>(MessageTypes.STATE_UPDATE, message =>
+        {
+            buffer.SetMessageQueuesPaused(true);
+            snapshot = message;
+        });
         buffer.AddBackgroundMessageListener<MessagePayload>(MessageTypes.GAME_NOT_FOUND, _ => isGameGone = true);
         await buffer.ConnectAsync(address);
         await player.Until(() => snapshot is not null || isGameGone, "the snapshot");
@@ -111,15 +113,12 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
             return;
         }
 
-        // Nobody listens while the match screens load, so the messages of that time are lost.
+        // As in the game, what arrives while the match screens load waits in the paused queue.
         buffer.ClearAllListeners();
         await player.Wait(luck.NextSingle() * LongestLoading);
         BuildModels();
-        mayHaveLostMessages = true;
         await model!.UpdateGameState(snapshot);
         buffer.QueueMessage(MessageTypes.LOADING_COMPLETE, new LoadingCompleteMessage());
-        await player.Wait(ThinkingSeconds);
-        mayHaveLostMessages = false;
     }
 
     private void BuildModels()
@@ -162,14 +161,11 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private async Task ReplayAsync(GameStateMessage snapshot)
     {
         await Frames.Next();
-        replays++;
-        isGameGone |= snapshot.GameState == nameof(GameStateDefinition.GameStates.FINISHED);
         await model!.UpdateGameState(snapshot);
     }
 
     private async Task NoteRoundAsync(MatchModel match, RoundResult result)
     {
-        var (isLive, replaysBefore) = (!buffer.ServerConnection.IsPaused, replays);
         var round = match.RoundModel.RoundNumber;
         string[] sides = [Cards(match.PlayerA), Cards(match.PlayerB)];
         var rules = SoakMatch.DescribeRules(
@@ -178,13 +174,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         // A replay sets the score after it has ended the round.
         await Frames.Until(() => !buffer.ServerConnection.IsPaused);
         sides = [$"{match.PlayerAScore} goals, {sides[0]}", $"{match.PlayerBScore} goals, {sides[1]}"];
-
-        // A client that lost messages while loading is expected to be wrong until its second snapshot.
-        await Frames.Until(() => !mayHaveLostMessages);
-        if (!isLive || replays == replaysBefore)
-        {
-            AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides)) + rules;
-        }
+        AfterRound[round] = string.Join(" | ", isHome ? sides : Enumerable.Reverse(sides)) + rules;
 
         string Cards(AbstractPlayer side) => SoakMatch.DescribeCards(
             result.GetSubmissionByPlayer(side)?.FieldCardId,
