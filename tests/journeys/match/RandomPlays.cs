@@ -21,12 +21,14 @@ internal sealed class RandomPlays
     private readonly NetMessageBuffer buffer;
     private readonly int seed;
     private StartTurnMessage? turn;
-    private bool isFresh;
+    private bool isAwaitingAnswer;
 
     public RandomPlays(MatchModel model, NetMessageBuffer buffer, int seed)
     {
         (this.model, this.buffer, this.seed) = (model, buffer, seed);
-        Round.OnTurnStarted += (message, _) => (turn, isFresh) = (message, true);
+        Round.OnTurnStarted += (message, _) => (turn, isAwaitingAnswer) = (message, false);
+        Round.OnSubstituteResponse += _ => isAwaitingAnswer = false;
+        Round.OnBaseTacticResponse += (_, _, _) => isAwaitingAnswer = false;
         Round.OnTurnEnded += _ => turn = null;
         Round.OnRoundStarted += () => turn = null;
     }
@@ -50,15 +52,14 @@ internal sealed class RandomPlays
     /// <summary>Queues the next play of the running turn, if it is this player's to make.</summary>
     public void MakeNext()
     {
-        // A person takes a moment over a new turn, which is time enough for a late snapshot to arrive.
-        var wasFresh = isFresh;
-        isFresh = false;
         var chooser = Round.FreezeFrameTurnInProgress ? Round.FirstPlayer : Round.CurrentTurnPlayer;
-        if (turn is null || wasFresh || chooser != Me || Dice(Choice.TimeOut).NextDouble() < TimeOutChance)
+        if (turn is null || isAwaitingAnswer || chooser != Me || Dice(Choice.TimeOut).NextDouble() < TimeOutChance)
         {
             return;
         }
 
+        // A play that was repeated while its answer is late could land in the next turn.
+        isAwaitingAnswer = true;
         var cards =
             (Round.FreezeFrameTurnInProgress ? model.PlayerB : Me).Team.AvailableCards.ConvertAll(card => card.Definition);
         var card = Pick(cards, Dice(Choice.Card));

@@ -26,6 +26,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private RandomPlays? plays;
     private (int AtMessage, Rejoin Rejoin, Random Luck)? cut;
     private int received;
+    private int snapshotsReplayed;
     private volatile bool isDisconnected;
     private volatile bool isGameGone;
 
@@ -93,7 +94,10 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
         await player.Wait(luck.NextSingle() * luck.NextSingle() * LongestOutage);
         if (rejoin == Rejoin.InPlace)
         {
+            // Until its snapshot the model may show a turn that is long over.
+            var earlier = snapshotsReplayed;
             Assert.True(await buffer.ConnectAsync(address) || isGameGone);
+            await player.Until(() => snapshotsReplayed > earlier || isGameGone, "the snapshot");
             return;
         }
 
@@ -162,6 +166,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     {
         await Frames.Next();
         await model!.UpdateGameState(snapshot);
+        snapshotsReplayed++;
     }
 
     private async Task NoteRoundAsync(MatchModel match, RoundResult result)

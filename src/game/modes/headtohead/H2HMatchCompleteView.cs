@@ -25,6 +25,8 @@ public sealed class H2HMatchCompleteView : AbstractController
     internal SceneObject xpBarContainer = null!;
     internal SceneObject winEffects = null!;
 
+    private bool hasGainedXP;
+
     public event Action? OnHomeButtonClicked;
     public event Action? OnNextButtonClicked;
 
@@ -69,11 +71,11 @@ public sealed class H2HMatchCompleteView : AbstractController
         var wasRewarded = RewardsQueue.Instance.IsQueued;
         if (xpReward is { HasGainedXP: true })
         {
+            hasGainedXP = true;
             xpBar.AnimateXPReward(xpReward, () => SetupButtons(wasRewarded));
             return;
         }
 
-        xpBarContainer.SetActive(false);
         SetupButtons(wasRewarded);
     }
 
@@ -86,6 +88,7 @@ public sealed class H2HMatchCompleteView : AbstractController
         }
 
         nextButtonText.Value = Loc.Get(wasRewarded ? Keys.next : Keys.rematch);
+        xpBarContainer.SetActive(hasGainedXP);
         homeButton.SetActive(!wasRewarded);
         nextButton.SetActive(true);
     }
