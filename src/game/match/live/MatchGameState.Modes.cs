@@ -51,7 +51,7 @@ public sealed partial class MatchGameState
         endOfMatchViewController.Destroy();
         if (UserStore.Instance.IsLoggedIn)
         {
-            ShowRewards(() => LoadingScreen.Instance.Transition(SyncUserStats), typesToSkip: [RewardType.Trophy]);
+            ShowRewards(ShowLeagueView, typesToSkip: [RewardType.Trophy]);
         }
         else
         {
@@ -59,18 +59,21 @@ public sealed partial class MatchGameState
         }
     }
 
+    private void ShowLeagueView() => LoadingScreen.Instance.Transition(SyncUserStats);
+
     private void SyncUserStats()
     {
         var preMatchStats = StatsCache.LoadFromLocal();
         StatsCache.SynchronizeStatsWithServer(
-            postMatchStats => WhileRunning(() => ShowLeagueView(preMatchStats, postMatchStats)),
+            postMatchStats => WhileRunning(() => CreateView(preMatchStats, postMatchStats)),
             _ => SwitchStateWithRewards<MainMenuState>());
     }
 
-    private void ShowLeagueView(StatsData preMatchStats, StatsData postMatchStats)
+    private void CreateView(StatsData preMatchStats, StatsData postMatchStats)
     {
         var view = AddResourceChildController<LeagueScreenView>(
-            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats));
+            LeagueDefines.Views.LEAGUE_SCREEN_VIEW,
+            new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats));
         view.OnPlayButtonClicked += () => SwitchStateWithRewards<LineUpState>(view);
         view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
     }
@@ -79,7 +82,8 @@ public sealed partial class MatchGameState
     {
         TryHideMatchScoreView();
         h2HMatchCompleteView = AddResourceChildController<H2HMatchCompleteView>(
-            H2HDefines.Views.MATCH_COMPLETE_VIEW, new H2HMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
+            H2HDefines.Views.MATCH_COMPLETE_VIEW,
+            new H2HMatchCompleteView.Args(results, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser));
     }
 
     private void HandleEndOfH2HMatch(H2HMatchCompleteMessage message)
@@ -87,21 +91,26 @@ public sealed partial class MatchGameState
         var view = h2HMatchCompleteView;
         view.SetupPlayers(message, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser);
         view.OnHomeButtonClicked += HandleDismissMatchCompleteView;
-        view.OnHomeButtonClicked += () => SwitchStateWithRewards<GameModeState>();
-        view.OnNextButtonClicked += () =>
-            SwitchStateWithRewards<H2HMatchMakerState>(args: new H2HMatchMakerState.H2HMatchMakerArgs(true, null));
+        view.OnHomeButtonClicked += MoveToGameModeState;
+        view.OnNextButtonClicked += MoveToRematch;
         ShowExperienceWhenPushed(view.SetupXPBar);
-
-        // The buttons otherwise come with the experience, which may never be pushed.
-        Timer.SetTimeout(MatchReconnectDefines.PUSH_NOTIFICATION_REWARD_TIMEOUT, () =>
-        {
-            if (!view.IsDestroyed)
-            {
-                OnPushNotificationRewards = null;
-                view.SetupButtons(false);
-            }
-        });
+        Timer.SetTimeout(MatchReconnectDefines.PUSH_NOTIFICATION_REWARD_TIMEOUT, TimeoutH2HPushNotificationRewards);
     }
+
+    /// <summary>The buttons otherwise come with the experience, which may never be pushed.</summary>
+    private void TimeoutH2HPushNotificationRewards()
+    {
+        if (!h2HMatchCompleteView.IsDestroyed)
+        {
+            OnPushNotificationRewards = null;
+            h2HMatchCompleteView.SetupButtons(wasRewarded: false);
+        }
+    }
+
+    private void MoveToGameModeState() => SwitchStateWithRewards<GameModeState>();
+
+    private void MoveToRematch() => SwitchStateWithRewards<H2HMatchMakerState>(
+        args: new H2HMatchMakerState.H2HMatchMakerArgs(rematchRequested: true, reconnectData: null));
 
     private void HandleTournamentResultsReceived(GameResultsMessage results)
     {

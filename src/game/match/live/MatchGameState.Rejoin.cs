@@ -35,7 +35,8 @@ public sealed partial class MatchGameState
             HandleDisconnected().Forget();
         }
 
-        void Listen<T>(string type, Action<T> handler) where T : MessagePayload => netMessageBuffer.AddBackgroundMessageListener(type, handler);
+        void Listen<T>(string type, Action<T> handler) where T : MessagePayload =>
+            netMessageBuffer.AddBackgroundMessageListener(type, handler);
     }
 
     private static void LogServerError() => DebugLogger.LogError("MatchGameState: NetMessageBuffer Received Server Error!");
@@ -80,21 +81,24 @@ public sealed partial class MatchGameState
         else if (!IsOver)
         {
             PopUpDefines.ShowPopup(
-                this, PopUpDefines.Args.MatchReconnect.RECONNECT_DURING_MATCH, () => TryAutoReconnect(record).Forget(), ReturnToMainMenu);
+                this,
+                PopUpDefines.Args.MatchReconnect.RECONNECT_DURING_MATCH,
+                () => TryAutoReconnect(record).Forget(),
+                ReturnToMainMenu);
         }
     }
 
-    /// <summary>A link that is lost before its first message reports nothing, so an attempt counts only once the server has spoken.</summary>
+    /// <summary>A link lost before its first message reports nothing, so the attempt waits for that message.</summary>
     private async Task<bool> TryReconnectAsync(MatchReconnectData record)
     {
         SetReconnectStatus(ReconnectStatus.Connecting);
         try
         {
-            if (await netMessageBuffer.ConnectAsync(EndpointEnvironmentUtils.Endpoints.WebSocketProtocolString + record.ServerAddress))
+            var address = EndpointEnvironmentUtils.Endpoints.WebSocketProtocolString + record.ServerAddress;
+            if (await netMessageBuffer.ConnectAsync(address))
             {
                 var deadline = Time.UtcNow.AddMilliseconds(RECONNECT_TIMEOUT);
-                await Frames.Until(() =>
-                    IsOver || reconnectStatus != ReconnectStatus.Connecting || !netMessageBuffer.IsConnected || Time.UtcNow > deadline);
+                await Frames.Until(() => !IsWaiting() || Time.UtcNow > deadline);
             }
         }
         catch (Exception exception)
@@ -108,6 +112,8 @@ public sealed partial class MatchGameState
         }
 
         return netMessageBuffer.IsConnected;
+
+        bool IsWaiting() => !IsOver && reconnectStatus == ReconnectStatus.Connecting && netMessageBuffer.IsConnected;
     }
 
     private void SetReconnectStatus(ReconnectStatus status)
@@ -130,9 +136,10 @@ public sealed partial class MatchGameState
 
     private async Task UpdateGameState(GameStateMessage snapshot)
     {
-        // A match that ended while its screens were loading has already shown its results.
+        // The results tell the rest. A rejoin from the hub has them waiting in its paused queue.
         if (haveResultsArrived || matchModel.IsMatchComplete)
         {
+            netMessageBuffer.SetMessageQueuesPaused(false);
             return;
         }
 

@@ -24,7 +24,8 @@ public sealed partial class MatchGameState
     public event Action? OnPushNotificationRewards;
 
     /// <summary>Presents every queued reward, then switches state. Only the first call counts.</summary>
-    public void SwitchStateWithRewards<T>(AbstractController? currentView = null, object? args = null) where T : AbstractStateController
+    public void SwitchStateWithRewards<T>(AbstractController? currentView = null, object? args = null)
+        where T : AbstractStateController
     {
         if (isLeaving)
         {
@@ -55,7 +56,8 @@ public sealed partial class MatchGameState
             await Frames.Until(() => !RewardsQueue.Instance.IsProcessingQueue);
             if (!IsDestroyed)
             {
-                RewardsQueue.Instance.ProcessRewards(currentView, onQueueEmpty: () => WhileRunning(onComplete), typesToSkip: typesToSkip);
+                RewardsQueue.Instance.ProcessRewards(
+                    currentView, onQueueEmpty: () => WhileRunning(onComplete), typesToSkip: typesToSkip);
             }
         }
     }
@@ -106,12 +108,13 @@ public sealed partial class MatchGameState
         CompleteResultScreenAsync(results).Forget();
     }
 
-    /// <summary>The screen's buttons wait for the mode's completion message. If that can no longer come, the results stand in.</summary>
+    /// <summary>The buttons wait for the completion message. If that can no longer come, the results stand in.</summary>
     private async Task CompleteResultScreenAsync(GameResultsMessage results)
     {
         do
         {
-            await Frames.Seconds(netMessageBuffer.IsConnected || matchCompleteMessage is not null ? CompletionPollSeconds : QueueDrainSeconds);
+            var isCutOff = !netMessageBuffer.IsConnected && matchCompleteMessage is null;
+            await Frames.Seconds(isCutOff ? QueueDrainSeconds : CompletionPollSeconds);
         }
         while (!IsDestroyed && matchCompleteMessage is null && netMessageBuffer.IsConnected);
 
@@ -145,12 +148,13 @@ public sealed partial class MatchGameState
         return matchType switch
         {
             MatchDefines.MatchType.H2H => new H2HMatchCompleteMessage(reason, isWinner, score) { Draw = results.Draw },
-            MatchDefines.MatchType.Tournament => new TournamentMatchCompleteMessage(reason, isWinner, score) { Draw = results.Draw },
+            MatchDefines.MatchType.Tournament =>
+                new TournamentMatchCompleteMessage(reason, isWinner, score) { Draw = results.Draw },
             _ => new LeagueMatchCompleteMessage(reason, isWinner, score) { Draw = results.Draw, Bonus = 0 },
         };
     }
 
-    /// <summary>Hands the match's experience to the result screen once it has been pushed. The other rewards stay queued.</summary>
+    /// <summary>Hands the experience to the result screen once it has been pushed. Other rewards stay queued.</summary>
     private void ShowExperienceWhenPushed(Action<XPRewardValue> show)
     {
         if (hasReceivedPushNotificationRewards)

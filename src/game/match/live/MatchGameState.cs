@@ -3,6 +3,7 @@ using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match.Models;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
+using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.Match;
@@ -63,12 +64,8 @@ public sealed partial class MatchGameState : AbstractStateController
         CreateMatch(
             new LocalPlayer(match.PlayerA, new TeamModel(match.PlayerA.TeamName, lineUpA)),
             new NetPlayer(match.PlayerB, new TeamModel(match.PlayerB.TeamName, lineUpB)));
-        if (matchType == MatchDefines.MatchType.League)
-        {
-            new MatchEvent("match_loading_complete", match.PlayerB).Log();
-        }
-
         StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);
+        HandleLoadingComplete(match.PlayerB);
         StadiumSceneBridge.Current.BackgroundBlur.Enabled = false;
         LoadingScreen.Instance.Hide(LoadingDefines.MIN_HIDE_DELAY);
         WatchConnection();
@@ -94,18 +91,28 @@ public sealed partial class MatchGameState : AbstractStateController
         matchGameController.OnMatchComplete += HandleMatchComplete;
     }
 
+    private void HandleLoadingComplete(MatchUser opponent)
+    {
+        if (matchType == MatchDefines.MatchType.League)
+        {
+            new MatchEvent("match_loading_complete", opponent).Log();
+        }
+    }
+
     private void StartMatchDisconnectTimer()
     {
         const int Duration = MatchDefines.MATCH_START_DISCONNECT_TIMER_DURATION;
         matchStartDelayScreen = DelayScreenController.Show();
         matchStartDisconnectTimer = Timer.SetTimeout(Duration, HandleMatchStartTimeout);
         DebugLogger.Log($"Started match disconnect timer. If the match doesn't start it will disconnect in {Duration} seconds");
-        netMessageBuffer.AddBackgroundMessageListener<MessagePayload>(MessageTypes.START_GAME, _ => hasMatchStarted = true);
+        netMessageBuffer.AddBackgroundMessageListener<MessagePayload>(MessageTypes.START_GAME, HandleMatchStartedBackground);
         netMessageBuffer.AddQueuedMessageListener<MessagePayload>(MessageTypes.START_GAME, _ => HandleMatchStarted());
 
         // An opponent who never turns up ends the match without a kick-off.
         matchModel.OnResultsReceived += _ => StopWaitingForKickOff();
     }
+
+    private void HandleMatchStartedBackground(MessagePayload message) => hasMatchStarted = true;
 
     private void HandleMatchStarted()
     {
