@@ -36,7 +36,9 @@ internal sealed class TacticsJourney(Player player, Rival rival)
 
     private async Task RefereeAndBoost()
     {
+        player.InService(db => player.Service.Get<Users>().SetPrestige(db, rival.Id, Prestige.Master));
         await KickOff();
+        await player.See(Keys.matchmaking_master_challenge);
         await player.AwaitMove();
         await player.Shot("match-turn", settleSeconds: 3f);
         await player.OpenBench();

@@ -1,3 +1,4 @@
+using PLENK.Controllers;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.Match;
@@ -51,6 +52,7 @@ internal static class TournamentJourney
             await player.Click(Keys.play);
         }
 
+        await LeaveAndRejoin(player);
         await WinByRetirement(player);
         var champions = await player.See<TournamentFinalMatchWonPage>();
         await player.Shot("champions", settleSeconds: 2.5f);
@@ -142,6 +144,16 @@ internal static class TournamentJourney
         await player.Click(((Target)Keys.play_tournament_enter).In(Target.Of<EnterTournamentView>()));
         await player.PassHelp();
         await player.ConfirmLineUp();
+    }
+
+    /// <summary>As after a restart, the game knows nothing of the run but what it fetches again.</summary>
+    private static async Task LeaveAndRejoin(Player player)
+    {
+        await player.AwaitFirstMove();
+        TournamentStore.Instance.TournamentResponseData = null;
+        Scenes.FindAll<StateMachine>().Single().SwitchState<GameModeState>();
+        await player.See(Keys.match_reconnect_previous_match_body);
+        await player.Answer(accept: true);
     }
 
     private static async Task WinByRetirement(Player player)
