@@ -64,9 +64,11 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
         System.Text.RegularExpressions.Regex.Replace(Loc.Get(key), @"<[^>]*>|\\n", "");
 
     private static bool Same(string shown, string wanted) =>
-        string.Equals(WithoutSpace(shown), WithoutSpace(wanted), StringComparison.CurrentCultureIgnoreCase);
+        string.Equals(Letters(shown), Letters(wanted), StringComparison.CurrentCultureIgnoreCase);
 
-    private static string WithoutSpace(string text) => string.Concat(text.Where(character => !char.IsWhiteSpace(character)));
+    // In capitals a sharp s is written "SS", which ignoring case does not undo.
+    private static string Letters(string text) =>
+        string.Concat(text.Replace("ß", "ss").Where(character => !char.IsWhiteSpace(character)));
 
     private static IEnumerable<Vector2> PointsOn(SceneObject target)
     {

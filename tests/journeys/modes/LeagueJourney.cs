@@ -30,7 +30,7 @@ internal static class LeagueJourney
         await player.Click(Keys.profile_league);
         await player.PassHelp();
         await player.CollectRewardsUntil(Keys.play);
-        await player.See("League 8");
+        await player.See($"{Loc.Get(Keys.profile_league)} 8");
         await player.Shot("ladder");
         await player.Click(Keys.play);
 
@@ -73,7 +73,7 @@ internal static class LeagueJourney
         await player.Shot("promotion", settleSeconds: 2.5f);
         await player.Click(Keys.continue_text);
         await player.CollectRewardsUntil(Keys.play_game_play_again);
-        await player.See("League 7");
+        await player.See($"{Loc.Get(Keys.profile_league)} 7");
         await player.See(LeagueScreenView.PRESTIGE_TITLE_MASTER);
         await player.Shot("promoted");
         var widget = await player.See<LeagueView>();

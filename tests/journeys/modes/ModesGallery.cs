@@ -49,7 +49,7 @@ internal static class ModesGallery
         var league = hub.AddResourceChildController<LeagueScreenView>(
             LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after));
         await player.Locate(Keys.play);
-        await player.See("League 7");
+        await player.See($"{Loc.Get(Keys.profile_league)} 7");
         await player.Shot("relegated");
         (int Points, int League, int Index, string Wins)[] places =
             [(6, 10, 5, "2"), (-3, 5, 1, "10"), (15, 10, 10, "0"), (-12, 9, 0, "9")];

@@ -137,7 +137,7 @@ public sealed class StoreTab : AbstractMenuTab<StorePage, StoreFeature>
 
         var preset = PopUpDefines.Args.Store.SUCCESSFUL_PURCHASE;
         var message = Loc.Format(Keys.purchase_complete_message, result.Product.Title);
-        var dialog = new PopUpViewControllerArgs(preset.Title, message, preset.AcceptButtonText, null, ShouldBackdropClosePopup: false);
+        var dialog = new PopUpViewControllerArgs(preset.Title, message, preset.AcceptButtonText);
         PopUpDefines.ShowPopup(this, dialog, () => PresentRewards(result.Rewards));
     }
 
