@@ -40,7 +40,7 @@ internal sealed class SignIn(
 
     public void Map(Routes routes)
     {
-        routes.Open.Post<object>("auth/register-guest", (call, _) => RegisterGuest(call.Db));
+        routes.Open.Post<object>("auth/register-guest", (call, _) => RegisterGuest(call));
         routes.Open.Post<RegisterRequest>("auth/register", Register);
         routes.Open.Post<LoginRequest>("auth/login", Login);
         routes.Get("auth/refresh", Refresh);
@@ -62,11 +62,15 @@ internal sealed class SignIn(
         return id;
     }
 
-    private object RegisterGuest(Transaction db)
+    private object RegisterGuest(Call call)
     {
         var rewards = new RewardList();
-        return Admit(db, CreateAccount(db, rewards), rewards);
+        return Admit(call.Db, CreateAccount(call.Db, rewards, LanguageOf(call)), rewards);
     }
+
+    /// <summary>The language that the game is being played in, which need not be the device's.</summary>
+    private string LanguageOf(Call call, string? deviceLocale = null) =>
+        translations.Supported(call.Http.Request.Headers.AcceptLanguage.FirstOrDefault() ?? deviceLocale);
 
     private object Register(Call call, RegisterRequest request)
     {
@@ -79,7 +83,7 @@ internal sealed class SignIn(
         var rewards = new RewardList();
         var id = call.Sender is { IsGuest: true } guest
             ? guest.Id
-            : CreateAccount(db, rewards, translations.Supported(request.DeviceLocale));
+            : CreateAccount(db, rewards, LanguageOf(call, request.DeviceLocale));
         users.SetTeamName(db, id, TeamName.Join(request.FirstTeamName, request.SecondTeamName));
         users.SetCrest(db, id, CrestElement.Checked(request.Crest));
         credentials.Register(db, id, request.Email, request.Password);

@@ -53,6 +53,18 @@ internal static class SignInJourneys
         Assert.Empty(cards.Except(RedeemJourneys.OwnedCopies(player)));
     }
 
+    [Journey("guest-in-chinese", Locale = "zh-CN")]
+    private static async Task WinATrophyInTheSystemsLanguage(Player player)
+    {
+        await player.StartAtHome();
+        await player.Shot("home");
+        await PlayAsGuest(player);
+        await player.OpenPack();
+        await player.Click(Keys.continue_text);
+        await player.See("初出茅庐");
+        await player.Shot("trophy", 2f);
+    }
+
     [Journey("guest", Run = 2)]
     private static async Task RestartDuringAnOutage(Player player)
     {

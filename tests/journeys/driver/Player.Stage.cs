@@ -67,7 +67,7 @@ internal sealed partial class Player
         InService(db =>
         {
             var users = Service.Get<Users>();
-            var id = Service.Get<SignIn>().CreateAccount(db, []);
+            var id = Service.Get<SignIn>().CreateAccount(db, [], DeviceInfo.Language);
             if (!isGuest)
             {
                 Service.Get<Credentials>().Register(db, id, Email, Password);

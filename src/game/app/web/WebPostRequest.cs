@@ -27,9 +27,11 @@ public class WebPostRequest<TData>(string url, TData data, string analyticsEvent
             onError,
             nonBlocking);
 
+    protected virtual HttpRequest CreateRequest() => HttpHelpers.PostAsJson(Url, Data);
+
     protected override void MakeRequest(
         Action<HttpResponse>? onSuccess, Action<HttpResponse>? onError, Action<HttpResponse> onResponse, int timeout) =>
-        Dispatch(HttpHelpers.PostAsJson(Url, Data), timeout, "Web post request success!", response =>
+        Dispatch(CreateRequest(), timeout, "Web post request success!", response =>
         {
             onResponse(response);
             if (response.IsSuccessful)

@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.Cards;
 
 namespace Velmora.CorePlatform.Login;
@@ -17,6 +18,14 @@ public abstract class SignInRequest<TData>(string url, TData data, string analyt
 
     /// <summary>What is reported about the attempt; there is no user when it failed.</summary>
     protected abstract AnalyticsEventParameter[] Describe(UserResponseData? user);
+
+    // The service words trophies in the account's language, which a new account takes from this header.
+    protected override HttpRequest CreateRequest()
+    {
+        var request = base.CreateRequest();
+        request.SetHeader("Accept-Language", AppDefines.Localisation.GetCurrentLocale());
+        return request;
+    }
 
     protected override void HandleSuccessResponse(HttpResponse responseData)
     {
