@@ -1,5 +1,6 @@
 using PLENK.Http;
 using Velmora.CorePlatform;
+using Velmora.CorePlatform.Bootstrap;
 using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Localisation;
@@ -80,21 +81,34 @@ public sealed class AccountTests : WebTest
     }
 
     [Theory]
-    [InlineData(401, "{}", null)]
-    [InlineData(503, "{}", "fresh")]
-    [InlineData(404, "{}", "fresh")]
-    [InlineData(200, """{"data":null}""", "fresh")]
-    public void OnlyARefusedTokenCostsTheSavedSignIn(int status, string body, string? savedToken)
+    [InlineData("fresh", 401, "{}", null)]
+    [InlineData("another account's", 401, "{}", "fresh")]
+    [InlineData("fresh", 503, "{}", "fresh")]
+    [InlineData("fresh", 404, "{}", "fresh")]
+    [InlineData("fresh", 200, """{"data":null}""", "fresh")]
+    public void OnlyARefusedTokenCostsTheSavedSignIn(string token, int status, string body, string? savedToken)
     {
         Answer("user/", body, status);
         new UserModel(7, "stale", "", crest: null, isGuest: true).UpdateToken("fresh");
 
-        Assert.Null(SignIn("fresh"));
+        Assert.Null(SignIn(token));
 
         Assert.False(store.HasAccount);
         Assert.Equal(savedToken, UserStore.LoadUserFile()?.Token);
         Assert.Empty(Http.Instance.GetSuperHeaders());
         Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void ARefreshThatBringsNoTokenLeavesTheSavedOne()
+    {
+        Answer("auth/refresh", """{"data":{}}""");
+        new UserModel(7, "", "", crest: null, isGuest: true).UpdateToken("saved");
+
+        AwaitCallback<bool>(done => AutoLoginUser.TryAutoLoginUser(() => done(true)));
+        SettleRequests();
+
+        Assert.Equal(("saved", "saved"), (store.User?.Token, UserStore.LoadUserFile()?.Token));
     }
 
     [Fact]

@@ -140,6 +140,18 @@ public sealed class ContentTests : ServiceBackedTest
         await Frames.Until(() => !both[0].IsTextureLoaded);
     });
 
+    [Fact]
+    public void APictureWhoseObserverWentMeanwhileIsNotKept() => Finish(async () =>
+    {
+        var observer = new SceneObject("Gone");
+        var download = TextureDownloadStore.Instance.DownloadTextureAsync(
+            Url("pictures/trophy/cup-gold.svg"), observer, _ => Assert.Fail("Called back."));
+        observer.Destroy();
+
+        var picture = await download;
+        await Frames.Until(() => !picture.IsTextureLoaded);
+    });
+
     [Theory]
     [InlineData("pictures/trophy/none.svg", "Error 404")]
     [InlineData("content/Android/catalog_content_assets.json", "no data was retreived")]

@@ -99,6 +99,24 @@ public sealed class OverlayTests : InputTest
         }
     }
 
+    [Fact]
+    public void TwoPresetsLeadOnToSupportButNotTheirCopies()
+    {
+        Show(PopUpDefines.Args.GENERIC_ERROR with { }).HandleAcceptPressed();
+        Assert.Null(OpenDialog());
+
+        Show(PopUpDefines.Args.GENERIC_ERROR).HandleAcceptPressed();
+        OpenDialog()!.HandleDeclinePressed();
+
+        Show(PopUpDefines.Args.MATCHMAKING_ERROR_GENERIC_RETRY).HandleDeclinePressed();
+        Assert.Equal(["accepted", "accepted"], heard);
+        OpenDialog()!.HandleDeclinePressed();
+        Assert.Equal(["accepted", "accepted", "declined"], heard);
+
+        static PopUpViewController? OpenDialog() =>
+            Scenes.FindAll<PopUpViewController>().SingleOrDefault(dialog => !dialog.IsDestroyed);
+    }
+
     private PopUpViewController Show(PopUpViewControllerArgs args)
     {
         var dialog = PopUpDefines.ShowPopup(root, args, () => heard.Add("accepted"), () => heard.Add("declined"));

@@ -158,8 +158,12 @@ internal static class LineUpJourneys
         await ScrollFilterAndSort(player);
         await player.ClosePicker();
 
-        player.Service.Get<Maintenance>().Begin("user/lineup");
+        // The version check has to be retried, and then the save fails: its dialog must not be left under the overlay.
+        player.Service.Get<Maintenance>().Begin("version/");
         await player.Click("back");
+        await player.See(Keys.server_maintenance);
+        player.Service.Get<Maintenance>().Begin("user/lineup");
+        await player.Click(Keys.try_again);
         await player.See(Keys.error_no_save_lineup_invalid);
         await player.Answer(accept: false);
         player.Service.Get<Maintenance>().End();

@@ -53,6 +53,28 @@ internal static class OutageJourneys
         Assert.True(UserStore.Instance.HasAccount);
     }
 
+    [Journey("clip-download-fails")]
+    private static async Task DownAtTheClipsDownload(Player player)
+    {
+        player.ExpectError("PreDownloadHelpVideo Exception!");
+        Log.Written += StopAtTheDownload;
+        player.Launch();
+        await player.See(Keys.storage_unavailable_header);
+
+        player.Service.Start();
+        await player.Click(Keys.try_again);
+        await player.ReachHome();
+
+        void StopAtTheDownload(LogEntry entry)
+        {
+            if (entry.Message.Contains("Help video not cached"))
+            {
+                Log.Written -= StopAtTheDownload;
+                player.Service.Stop();
+            }
+        }
+    }
+
     [Journey("saved-sign-in")]
     private static async Task OutlivesAnOutage(Player player)
     {

@@ -71,7 +71,9 @@ public sealed class UserStore : GenericSingleton<UserStore>
         void HandleFailure(HttpResponse response)
         {
             Complete(null);
-            SignOut(keepSavedSignIn: !response.IsTokenRefused());
+
+            // The refusal of another account's token says nothing about the saved one.
+            SignOut(keepSavedSignIn: !response.IsTokenRefused() || LoadUserFile()?.Token != userModel.Token);
         }
 
         void Complete(UserModel? user) => MainThread.Post(() => onUserUpdated.SafeInvoke(user));

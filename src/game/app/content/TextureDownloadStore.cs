@@ -73,17 +73,18 @@ public sealed class TextureDownloadStore : GenericSingleton<TextureDownloadStore
         return null;
     }
 
-    private static async Task CallBackAsync(
-        DownloadedTexture texture,
-        SceneObject? observer,
-        Action<DownloadedTexture>? onComplete)
+    private async Task CallBackAsync(DownloadedTexture texture, SceneObject? observer, Action<DownloadedTexture>? onComplete)
     {
         await Frames.Next();
 
-        // A view that closed while it waited has nowhere to show the picture.
+        // A view that closed while it waited has nowhere to show the picture, and will never let it go.
         if (observer is null || observer.IsAlive())
         {
             onComplete?.Invoke(texture);
+        }
+        else
+        {
+            TryUnloadTexture(texture.Url, observer);
         }
     }
 

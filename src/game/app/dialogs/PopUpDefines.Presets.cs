@@ -6,16 +6,24 @@ public static partial class PopUpDefines
 {
     private const string AppName = "Velmora";
 
+    private static PopUpViewControllerArgs? genericError;
+    private static PopUpViewControllerArgs? matchmakingError;
+
     private static PopUpViewControllerArgs Preset(
         Keys title, Keys? body, Keys? accept = null, Keys? decline = null, bool dismissible = false) =>
         new(Loc.Get(title), TextOf(body), TextOf(accept), TextOf(decline), dismissible);
 
     private static string? TextOf(Keys? key) => key is null ? null : Loc.Get(key.Value);
 
+    // The presets that lead on to support are told by identity, so each stays one object until its texts change.
+    private static PopUpViewControllerArgs Keep(ref PopUpViewControllerArgs? kept, PopUpViewControllerArgs fresh) =>
+        kept == fresh ? kept : kept = fresh;
+
     /// <summary>The app's recurring dialogs. Each is made when asked for, so it is always in the current language.</summary>
     public static class Args
     {
-        public static PopUpViewControllerArgs GENERIC_ERROR => Preset(Keys.error, Keys.something_went_wrong, Keys.close);
+        public static PopUpViewControllerArgs GENERIC_ERROR =>
+            Keep(ref genericError, Preset(Keys.error, Keys.something_went_wrong, Keys.close));
 
         public static PopUpViewControllerArgs CONFIRM_LOGOUT =>
             Preset(Keys.logout, Keys.query_logout, Keys.logout, Keys.cancel);
@@ -130,7 +138,7 @@ public static partial class PopUpDefines
             Preset(Keys.server_maintenance, Keys.back_soon_try_again, Keys.help_contact_us, Keys.try_again);
 
         public static PopUpViewControllerArgs MATCHMAKING_ERROR_GENERIC_RETRY =>
-            Preset(Keys.something_went_wrong, Keys.error_finding_game, Keys.try_again, Keys.back);
+            Keep(ref matchmakingError, Preset(Keys.something_went_wrong, Keys.error_finding_game, Keys.try_again, Keys.back));
 
         public static PopUpViewControllerArgs MATCHMAKING_ERROR_GENERIC =>
             Preset(Keys.something_went_wrong, Keys.error_finding_game, Keys.login_create_ok);

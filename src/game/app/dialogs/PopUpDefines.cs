@@ -31,10 +31,10 @@ public static partial class PopUpDefines
     {
         var popUp = root.AddResourceChildController<PopUpViewController>(POPUP_VIEW, args);
         popUp.OnAccepted += onAccept;
-        popUp.OnDeclined += args == Args.MATCHMAKING_ERROR_GENERIC_RETRY
+        popUp.OnDeclined += ReferenceEquals(args, Args.MATCHMAKING_ERROR_GENERIC_RETRY)
             ? () => SupportServiceHandler.ShowSupportPopup(onDecline)
             : onDecline;
-        if (args == Args.GENERIC_ERROR)
+        if (ReferenceEquals(args, Args.GENERIC_ERROR))
         {
             popUp.OnAccepted += () => SupportServiceHandler.ShowSupportPopup();
             popUp.OnDeclined += () => SupportServiceHandler.ShowSupportPopup();

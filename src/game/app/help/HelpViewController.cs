@@ -14,8 +14,6 @@ public sealed class HelpViewController : AbstractController
     public const string ViewPath = "Help/HelpView";
     public const string VideoId = "HowToPlay";
 
-    private const string SubtitlesFolder = "subtitles/";
-
     internal Button homeButton = null!;
     internal VideoPlayer videoPlayer = null!;
     internal SubtitlesDisplayer subtitlesDisplayer = null!;
@@ -83,9 +81,12 @@ public sealed class HelpViewController : AbstractController
 
     private static string BuiltInSubtitles(string locale)
     {
-        var file = Assets.FindFile(SubtitlesFolder + locale, ".srt")
-            ?? Assets.FindFile(SubtitlesFolder + LocalisationConfig.Load().DefaultLocale, ".srt");
+        var file = Find(locale) ?? Find(LocalisationConfig.Load().DefaultLocale);
         return file is null ? "" : File.ReadAllText(file);
+
+        // Shipped folders are in lower case.
+        static string? Find(string locale) =>
+            Assets.FindFile(AppDefines.Localisation.SUBTITLES_PATH.ToLowerInvariant() + locale, ".srt");
     }
 
     private async Task PrepareAsync()

@@ -20,7 +20,11 @@ public static class AutoLoginUser
 
         void HandleRefreshed(TokenData refreshed)
         {
-            savedUser.UpdateToken(refreshed.Token);
+            if (refreshed.Token.Length > 0)
+            {
+                savedUser.UpdateToken(refreshed.Token);
+            }
+
             userStore.SetUserModel(savedUser, _ => Complete());
             SignInToSupportAsync().Forget();
         }

@@ -50,6 +50,12 @@ public sealed class LineUpState : AbstractStateController
 
         void Post()
         {
+            // A check that met a dialog resumes behind the loading overlay, which would cover all that follows.
+            if (LoadingScreen.IsCovering)
+            {
+                LoadingScreen.Instance.Hide();
+            }
+
             if (newLineUp.IsSameAs(initialLineUp))
             {
                 onSuccess(null);
