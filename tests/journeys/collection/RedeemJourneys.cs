@@ -1,5 +1,7 @@
+using PLENK.Controllers;
 using SkiaSharp;
 using Velmora.CorePlatform.Binder.Views;
+using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.PackUnlock;
 using Velmora.CorePlatform.QR;
 using Velmora.Desktop;
@@ -95,6 +97,17 @@ internal static class RedeemJourneys
         await player.Click(Keys.home);
         await player.DismissRewardsUntil(Keys.redeem_scancode);
         Assert.Equal(before.Concat(cards).Order(), OwnedCopies(player).Order());
+
+        // Leaving for the line-up takes the scanner down with the menu, which must not be built again on the way.
+        WebcamFeed.Device = new PictureWebcam(Photograph("KICKOFF1", player.Run.Folder));
+        await player.Click(Keys.redeem_scancode);
+        await player.OpenPack();
+        var entered = new List<AbstractStateController>();
+        Scenes.FindAll<StateMachine>().First().OnStateChanged += entered.Add;
+        await player.Click(Keys.lineup);
+        await player.Until(() => entered.Count > 0, "the menu to be left");
+        await player.Wait(1f);
+        Assert.IsType<LineUpState>(Assert.Single(entered));
     }
 
     /// <summary>Types a code into the open entry view and confirms it.</summary>

@@ -1,3 +1,11 @@
+using PLENK.Controllers;
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Tabs;
+using Velmora.CorePlatform.Register;
+using Velmora.CorePlatform.User;
+using Velmora.Service.Accounts;
+using Velmora.Service.Rewards;
+
 namespace Velmora.Journeys;
 
 /// <summary>What the home screen shows to each kind of account, and which of its doors it keeps shut.</summary>
@@ -33,6 +41,11 @@ internal static class HomeJourneys
         }
 
         await player.ReachHome();
+
+        // As after a guest's match, whose last screen offers to register.
+        await player.BetweenFrames(() => Scenes.FindAll<StateMachine>().First().SwitchState<MainMenuState>(true));
+        await player.See<RegisterViewController>();
+        Assert.False(player.Sees(Keys.binder));
     }
 
     [Journey("home-registered")]
@@ -42,6 +55,26 @@ internal static class HomeJourneys
         await player.See(Player.TeamName);
         await player.Shot("home");
         Assert.False(player.Sees(Keys.login));
+
+        // Coins won elsewhere show on coming back to the window.
+        var balance = player.InService(db => player.Service.Get<Wallet>().Add(db, player.UserId, 1234));
+        await player.BetweenFrames(() => Application.NotifyFocus(false));
+        await player.BetweenFrames(() => Application.NotifyFocus(true));
+        await player.See($"{balance}");
+
+        // The store that opens takes the place of the one that the menu was built with.
+        await player.Click("plus");
+        var store = await player.See<StoreTab>();
+        await player.Shot("coin-store");
+        var menu = await player.See<MainMenuState>();
+        Assert.Same(store, Assert.Single(menu.GetComponentsInChildren<StoreTab>(includeInactive: true)));
+
+        // A sign-in revoked meanwhile leads to the home screen of nobody, not to a retry that cannot succeed.
+        player.ExpectError("GetUserModelRequest Error 401");
+        player.InService(db => player.Service.Get<Tokens>().RevokeAll(db, player.UserId));
+        await player.Click("back");
+        await player.Locate(Keys.login);
+        Assert.False(UserStore.Instance.HasAccount);
     }
 
     private static async Task ExpectLocked(Player player, params Keys[] buttons)
