@@ -4,6 +4,7 @@ using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.MainMenu.Pages.PlayMenu;
 using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.PlayMenu;
+using Velmora.CorePlatform.User;
 using Velmora.Vexil.MainMenu.Navigation;
 
 namespace Velmora.Journeys;
@@ -36,6 +37,12 @@ internal static class PlayMenuJourneys
         navigation.AddResourceChildController<PlayMenuView>(PlayMenuDefines.Views.PLAY_MENU);
         await player.See(Keys.play_as_guest);
         await player.Shot("view");
+
+        // The badge for unread news comes with the next sign-in.
+        var view = await player.See<PlayMenuView>();
+        Assert.False(view.newsAvailableIcon.SceneObject.ActiveSelf);
+        UserStore.Instance.SetUserModel(UserStore.Instance.User);
+        await player.See(view.newsAvailableIcon.SceneObject);
     }
 
     [Journey("gallery-scan-tab")]

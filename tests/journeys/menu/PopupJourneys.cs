@@ -81,6 +81,8 @@ internal static class PopupJourneys
             new(11, "Closed", "", "banner/ball-blue", new("external", "pages/guide")),
             new(12, "Malformed", "", "banner/gift-teal", new("redeem", "?")),
             new(13, "Unknown", "", "banner/gift-teal", new("redeem", "ZZZZ9999")),
+            new(14, "Fresh", "", "banner/gift-teal", new("redeem", "MATCHDAY")),
+            new(15, "Used", "", "banner/gift-teal", new("redeem", "MATCHDAY")),
         ];
         await Revisit(player);
         await player.See("Closed");
@@ -97,6 +99,22 @@ internal static class PopupJourneys
 
         await player.See("Unknown");
         await player.Click(Keys.redeem_openpack);
+        await player.Click("Accept");
+        await player.SeeNo(AnyPopup);
+        await Revisit(player);
+
+        // A second press while the code is on its way would be refused as a second redemption.
+        var fresh = await player.See<NewsRedeemView>();
+        fresh.HandleAcceptPressed();
+        fresh.HandleAcceptPressed();
+        await player.OpenPack();
+        await player.Click(Keys.home);
+        await player.DismissRewardsUntil(Keys.trophies);
+        await Revisit(player);
+
+        await player.See("Used");
+        await player.Click(Keys.redeem_openpack);
+        await player.See(Keys.already_redeemed_code);
         await player.Click("Accept");
         await player.SeeNo(AnyPopup);
         await player.ReachHome();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using PLENK.Localisation;
 using PLENK.Utils;
 using Velmora.CorePlatform.DailyLogin;
 using Velmora.CorePlatform.MainMenu.Common;
@@ -62,6 +64,15 @@ internal static class ProfileJourneys
         await player.DismissRewardsUntil(Keys.profile_edit_crest);
         Assert.DoesNotContain(false, Stamps(await player.See<DailyLoginView>()));
         await player.Shot("last-day");
+
+        // Only the two visits that were rewarded are reported, and only the pack's lists cards.
+        var reports = File.ReadLines(AppAnalytics.Events.FilePath).Where(line => line.Contains("was_rewarded"))
+            .Select(line => JsonNode.Parse(line)!["parameters"]!)
+            .Select(report => ((int)report["consecutive_login_days"]!, report["daily_login_cards_rewarded"] is not null));
+        Assert.Equal([(3, false), (7, true)], reports);
+
+        Localiser.SwitchCulture("de");
+        await player.See("Tag 7");
     }
 
     [Journey("daily-login-odd-calendar")]

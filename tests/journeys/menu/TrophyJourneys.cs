@@ -1,5 +1,7 @@
 using System.Numerics;
+using PLENK.Utils;
 using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+using Velmora.CorePlatform.Trophies;
 using Velmora.Service;
 using Velmora.Service.Rewards;
 using Velmora.Service.Trophies;
@@ -54,7 +56,34 @@ internal static class TrophyJourneys
         player.ExpectError("GetUserTrophiesRequest Error");
         await player.Click(Keys.trophies);
         await player.See(Loc.Key("trophies_unavailable"));
+        Assert.False(player.CanClick("Overview"));
         await player.Shot("unavailable");
+    }
+
+    [Journey("trophies-odd-and-empty")]
+    private static async Task OddAndEmptyCabinets(Player player)
+    {
+        // The last of them is alone in a block whose rows have shown other trophies.
+        const int Count = 2 * MostRows + 1;
+        await player.StartAsGuest();
+        await player.Click(Keys.trophies);
+        var first = (await player.See<TrophyCabinetElements>()).TrophyData!;
+        var list = await player.See<TrophyCabinetScrollRect>();
+        var cabinet = await player.See<TrophyFeature>();
+
+        await player.BetweenFrames(
+            () => cabinet.SetTrophyData([.. Enumerable.Range(1, Count).Select(id => first with { Id = id })]));
+        await player.Wait(1f);
+        Assert.Equal(Enumerable.Range(1, Count), await WheelToEnd(player, list, notches: -2f));
+        Assert.Equal(Count, Loaded(list)[^1].TrophyData!.Id);
+        await player.Shot("odd");
+        Assert.Equal(Enumerable.Range(1, Count), (await WheelToEnd(player, list, notches: 2f)).Order());
+        Assert.Equal(Enumerable.Range(1, 2 * MostRows), Loaded(list).Select(element => element.TrophyData!.Id));
+
+        cabinet.SetTrophyData(Json.Read<UserTrophiesData>("""{"trophies": null}""")!.Trophies);
+        await player.See(Keys.trophies_coming_soon);
+        Assert.False(list.endSpinnerContainer.SceneObject.ActiveInHierarchy);
+        await player.Shot("empty");
     }
 
     private static List<TrophyCabinetElements> Loaded(Component list) => list.GetComponentsInChildren<TrophyCabinetElements>();

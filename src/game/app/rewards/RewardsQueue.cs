@@ -39,7 +39,7 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
     /// </summary>
     public void Present(
         AbstractController? parentController, RewardsData? rewards, Action onComplete,
-        XPBar? xpBar = null, Action<RewardType>? onRewardDequeued = null)
+        XPBar? xpBar = null, Action<RewardType>? onRewardDequeued = null, CoinAnimation? coinAnimation = null)
     {
         AddRewardsData(rewards);
         if (rewards is not { HasReward: true } || IsProcessingQueue)
@@ -48,7 +48,7 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
             return;
         }
 
-        ProcessRewards(parentController, xpBar, onRewardDequeued: onRewardDequeued, onQueueEmpty: onComplete);
+        ProcessRewards(parentController, xpBar, coinAnimation, onRewardDequeued, onComplete);
     }
 
     public void AddRewardsData(IReward[] rewards)

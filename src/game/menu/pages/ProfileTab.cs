@@ -58,18 +58,9 @@ public sealed class ProfileTab : AbstractMenuTab<ProfilePage>
         }
 
         hasShownReward = true;
-        var queue = RewardsQueue.Instance;
-        queue.AddRewardsData(rewardsData.Rewards);
-
-        // A run that is under way presents these rewards too, but would never call back.
-        if (queue.IsProcessingQueue)
-        {
-            ReturnControl();
-            return;
-        }
-
-        queue.ProcessRewards(
-            parentController: null, MainMenuHeaderView.XPBar, profilePage.CoinAnimation, HandleRewardDequeued, HandleQueueEmpty);
+        RewardsQueue.Instance.Present(
+            parentController: null, rewardsData, HandleQueueEmpty, MainMenuHeaderView.XPBar, HandleRewardDequeued,
+            profilePage.CoinAnimation);
     }
 
     protected override void OnActivated()

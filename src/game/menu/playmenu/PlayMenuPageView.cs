@@ -1,5 +1,6 @@
 namespace Velmora.CorePlatform.MainMenu.Pages.PlayMenu;
 
+/// <summary>The buttons of the play page.</summary>
 public sealed class PlayMenuPageView : Component
 {
     internal Button playButton = null!;

@@ -4,7 +4,7 @@ using Velmora.CorePlatform.Register;
 
 namespace Velmora.CorePlatform.MainMenu.Tabs;
 
-/// <summary>A home tab for a navigation whose own view has no play button. It runs the account flows that its page asks for.</summary>
+/// <summary>A home tab for a navigation without a play button of its own. It runs the account flows its page asks for.</summary>
 public sealed class PlayMenuTab : AbstractMenuTab<PlayMenuPage, SignInFeature>
 {
     private LoginRegisterUtility loginRegisterUtility = null!;
@@ -24,8 +24,8 @@ public sealed class PlayMenuTab : AbstractMenuTab<PlayMenuPage, SignInFeature>
         page.OnToggleExperienceBar += MainMenuHeaderView.SetTeamExperiencePanelActive;
         page.OnPlayPressed += Play;
         page.OnSwitchTab += type => SwitchTab?.Invoke(type);
-        page.OnLoginRequired += () =>
-            PopUpDefines.ShowPopup(this, PopUpDefines.Args.PLAY_REGISTRATION_PROMPT, PlayAsGuest, () => Register(onComplete: Play));
+        page.OnLoginRequired += () => PopUpDefines.ShowPopup(
+            this, PopUpDefines.Args.PLAY_REGISTRATION_PROMPT, PlayAsGuest, () => Register(onComplete: Play));
         page.OnRegisterRequired += () => PopUpDefines.ShowPopup(this, PopUpDefines.Args.QR_REGISTRATION_REQUIRED, Register);
         MainMenuHeaderView.OnLogin += Login;
         MainMenuHeaderView.OnRegister += Register;

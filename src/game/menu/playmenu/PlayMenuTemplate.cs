@@ -20,12 +20,14 @@ internal static class PlayMenuTemplate
                     SecondaryButton(Keys.login).Width(280f).As(out view.loginButton),
                     StyledButton(PlateStyle.Cyan, Keys.register).Width(280f).As(out view.registerButton),
                     IconButton(Icons.Mail).As(out view.inboxButton)
-                        .Add(Disc(PlateStyle.Red).Size(32f, 32f).At(Anchor.TopRight, -8f, -8f).Hidden().As(out view.newsAvailableIcon)),
+                        .Add(NewsBadge().As(out view.newsAvailableIcon)),
                     IconButton(Icons.Help).As(out view.helpButton),
                     IconButton(Icons.Gear).As(out view.settingsButton)),
                 PageBody(Column(Picture("art/logo").Size(800f, 408f), PlayButton(view), Destinations(view)).Gap(48f)),
                 HitArea().Hidden().As(out view.blockingPanel)));
     }
+
+    private static SceneObject NewsBadge() => Disc(PlateStyle.Red).Size(32f, 32f).At(Anchor.TopRight, -8f, -8f).Hidden();
 
     private static SceneObject PlayButton(PlayMenuView view) =>
         Pressable(

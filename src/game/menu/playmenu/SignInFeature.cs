@@ -1,6 +1,6 @@
 namespace Velmora.CorePlatform.MainMenu.Pages.PlayMenu;
 
-/// <summary>A sign-in page behind the play page. Only its way back is connected: accounts go through the header's buttons.</summary>
+/// <summary>A sign-in page behind the play page. Only its way back is connected: accounts go through the header.</summary>
 public sealed class SignInFeature : AbstractMenuFeature<SignInFeatureView>
 {
     public override bool ShowTeamExperiencePanel => false;

@@ -1,5 +1,6 @@
 namespace Velmora.CorePlatform.MainMenu.Pages.PlayMenu;
 
+/// <summary>The parts of the sign-in page.</summary>
 public sealed class SignInFeatureView : Component
 {
     internal Button backButton = null!;
@@ -25,7 +26,8 @@ public sealed class SignInFeatureView : Component
                     960f,
                     Row(IconButton(Icons.ChevronLeft).As(out view.backButton), Title(Keys.login).Align(Alignment.Left).Grow()),
                     Field(Loc.Key("play_menu_email")).As(out view.emailInput),
-                    Field(Loc.Key("play_menu_password")).Set<TextField>(field => field.IsPassword = true).As(out view.passwordInput),
+                    Field(Loc.Key("play_menu_password"))
+                        .Set<TextField>(field => field.IsPassword = true).As(out view.passwordInput),
                     PrimaryButton(Keys.login).As(out view.loginButton),
                     Row(
                         SecondaryButton(Keys.register).Grow().As(out view.registerButton),

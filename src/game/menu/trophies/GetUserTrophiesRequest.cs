@@ -16,7 +16,9 @@ public sealed class GetUserTrophiesRequest() : WebRequest<UserTrophiesData>(WebD
 
 public sealed record UserTrophiesData
 {
-    [JsonPropertyName("trophies")] public TrophyRewardValue[] Trophies { get; init; } = [];
+    /// <summary>Empty when the answer has none.</summary>
+    [JsonPropertyName("trophies")]
+    public TrophyRewardValue[] Trophies { get; init => field = [.. value?.OfType<TrophyRewardValue>() ?? []]; } = [];
 
     [JsonIgnore] public RewardsData? RewardsData { get; set; }
 }

@@ -52,6 +52,7 @@ public sealed class TrophyFeature : AbstractMenuPage
         ScrollRect.SetActive(trophies.Length > 0);
         featureView.emptyNotice.SetActive(trophies.Length == 0);
         featureView.errorNotice.SetActive(false);
+        featureView.BackButton.SetActive(true);
         featureView.tally.SetActive(trophies.Length > 0);
         featureView.tallyText.Value =
             Loc.Format(Loc.Key("trophies_count"), trophies.Count(trophy => trophy.Completed), trophies.Length);
@@ -69,6 +70,9 @@ public sealed class TrophyFeature : AbstractMenuPage
         {
             ScrollRect.SetActive(false);
             featureView.errorNotice.SetActive(true);
+
+            // With nothing to show, the summary would claim that no trophy has been won.
+            featureView.BackButton.SetActive(false);
         }
     }
 

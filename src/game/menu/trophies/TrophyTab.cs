@@ -37,25 +37,16 @@ public sealed class TrophyTab : AbstractMenuTab<TrophyPage, TrophyFeature>
 
     private void HandleTrophies(UserTrophiesData data)
     {
-        // The service reports a reward only once, so it is kept even if the player has left.
-        RewardsQueue.Instance.AddRewardsData(data.RewardsData);
         if (IsDestroyed)
         {
+            // The service reports a reward only once, so it is kept for the next presentation.
+            RewardsQueue.Instance.AddRewardsData(data.RewardsData);
             return;
         }
 
         getTrophiesRequest = null;
         SetViewsActive(false);
-
-        // A run that is under way presents these rewards too, but would never call back.
-        if (data.RewardsData is { HasReward: true } && !RewardsQueue.Instance.IsProcessingQueue)
-        {
-            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: () => ShowTrophies(data.Trophies));
-        }
-        else
-        {
-            ShowTrophies(data.Trophies);
-        }
+        RewardsQueue.Instance.Present(this, data.RewardsData, () => ShowTrophies(data.Trophies));
     }
 
     private void HandleError(HttpResponse response)
