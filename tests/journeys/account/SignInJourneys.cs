@@ -54,9 +54,12 @@ internal static class SignInJourneys
     }
 
     [Journey("guest-in-chinese", Locale = "zh-CN")]
-    private static async Task WinATrophyInTheSystemsLanguage(Player player)
+    private static async Task StartInTheSystemsLanguage(Player player)
     {
-        await player.StartAtHome();
+        player.Launch();
+        await player.See(Target.Containing("欢迎来到 Velmora"));
+        await player.Shot("subtitles");
+        await player.ReachHome();
         await player.Shot("home");
         await PlayAsGuest(player);
         await player.OpenPack();
