@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using PLENK.Localisation;
 using Velmora.Engine;
 using Velmora.Localisation;
@@ -26,15 +26,27 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
-    [Fact]
-    public void No_two_texts_share_a_key_and_translations_keep_the_English_placeholders()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    [InlineData("pt")]
+    [InlineData("zh")]
+    public void A_language_has_one_text_for_every_English_name_with_the_same_placeholders(string language)
     {
-        var english = Texts(Path.Combine(Folder, "en")).DistinctBy(text => text.Key).ToDictionary();
-        foreach (var table in Directory.GetDirectories(Folder))
+        var english = Texts("en").Distinct().ToDictionary();
+        var texts = Texts(language).Distinct().ToList();
+        Localiser.Initialise("Localisation", language);
+
+        Assert.Empty(english.Keys.Except(texts.Select(text => text.Key)));
+        Assert.All(texts, text =>
         {
-            Assert.All(Texts(table).Distinct().GroupBy(text => Loc.Key(text.Key)), texts => Assert.Single(texts));
-            Assert.All(Texts(table), text => Assert.Equal(Placeholders(english[text.Key]), Placeholders(text.Value)));
-        }
+            // Two names with one hash, or one name with two texts, would show as the wrong text here.
+            Assert.Equal(text.Value, Loc.Get(Loc.Key(text.Key)));
+            Assert.Equal(Marks(english[text.Key]), Marks(text.Value));
+        });
     }
 
     [Fact]
@@ -46,9 +58,11 @@ public sealed class TextTableTests : EngineTest
         Assert.EndsWith("Localisation value not found: no_such_caption", TakeErrors()[1]);
     }
 
-    private static int Placeholders(string text) => CompositeFormat.Parse(text).MinimumArgumentCount;
+    /// <summary>Placeholders, stray braces and markup, in any order.</summary>
+    private static string[] Marks(string text) =>
+        [.. Regex.Matches(text, @"\{[^{}]*\}|[{}]|<[^>]*>").Select(mark => mark.Value).Order()];
 
-    private static IEnumerable<KeyValuePair<string, string>> Texts(string table) =>
-        Directory.GetFiles(table)
+    private static IEnumerable<KeyValuePair<string, string>> Texts(string language) =>
+        Directory.GetFiles(Path.Combine(Folder, language))
             .SelectMany(file => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!);
 }
