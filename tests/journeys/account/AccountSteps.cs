@@ -25,6 +25,13 @@ internal static class AccountSteps
         await player.Click("Submit");
     }
 
+    /// <summary>From the home screen, with nobody signed in.</summary>
+    public static async Task PlayAsGuest(this Player player)
+    {
+        await player.Click(Keys.play);
+        await player.Answer(accept: true);
+    }
+
     /// <summary>Opens the pack that a sign-in brings, and dismisses what follows it.</summary>
     public static async Task CollectSignInRewards(this Player player)
     {

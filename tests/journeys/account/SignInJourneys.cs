@@ -26,14 +26,14 @@ internal static class SignInJourneys
         player.ExpectError("GetUserModelRequest Error 503");
         player.ExpectError("RegisterPushToken");
         player.Service.Get<Maintenance>().Begin("user/");
-        await PlayAsGuest(player);
+        await player.PlayAsGuest();
         await player.See(Keys.error_no_server);
         player.Service.Get<Maintenance>().End();
         await player.Answer(accept: true);
         await player.ReachHome();
         Assert.False(UserStore.Instance.HasAccount);
 
-        await PlayAsGuest(player);
+        await player.PlayAsGuest();
         await player.CollectSignInRewards();
         Assert.True(player.StoredUser().IsGuest);
         player.AssertNoFileHolds();
@@ -43,7 +43,7 @@ internal static class SignInJourneys
     private static async Task OpenTheStarterPack(Player player)
     {
         await player.StartAtHome();
-        await PlayAsGuest(player);
+        await player.PlayAsGuest();
         var cards = await player.OpenPack("pack");
         await player.Click(Keys.continue_text);
         await player.See<TrophyAwardedView>();
@@ -84,7 +84,7 @@ internal static class SignInJourneys
         player.Service.Get<Maintenance>().End();
         await player.Answer(accept: true);
         await player.ReachHome();
-        await PlayAsGuest(player);
+        await player.PlayAsGuest();
         await player.See<GameModeState>();
         Assert.Equal(saved.UserId, player.UserId);
     }
@@ -141,12 +141,6 @@ internal static class SignInJourneys
 
         Assert.Equal((id, true), (player.UserId, UserStore.Instance.IsLoggedIn));
         player.AssertNoFileHolds(Player.Password, NewPassword, "a wrong guess");
-    }
-
-    private static async Task PlayAsGuest(Player player)
-    {
-        await player.Click(Keys.play);
-        await player.Answer(accept: true);
     }
 
     private static int CreateAbsentUser(Player player, Transaction db)

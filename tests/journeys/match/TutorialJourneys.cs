@@ -1,9 +1,8 @@
-using Velmora.CorePlatform.App;
+using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models;
 using Velmora.CorePlatform.Match.Views;
-using Velmora.Service.Accounts;
 
 namespace Velmora.Journeys;
 
@@ -12,14 +11,30 @@ internal static class TutorialJourneys
     private const int StraySeed = 7;
     private const float StrayLimit = 900f;
 
-    private static Target GlowingCard => Target.Of<PlayerCardController>(card => card.GetComponentInChildren<SpecialPackCardGlow>() is not null);
+    private static Target GlowingCard =>
+        Target.Of<PlayerCardController>(card => card.GetComponentInChildren<SpecialPackCardGlow>() is not null);
 
     private static Target LitTile => Target.Of<MatchUICard>(tile => tile.Button.Interactable);
 
     [Journey("tutorial")]
     private static async Task Tutorial(Player player)
     {
-        await EnterTutorial(player);
+        await BecomeAGuest(player);
+        await player.Shot("tutorial-offer");
+
+        // Declining only puts it off.
+        await player.Answer(accept: false);
+        await player.ReachHome();
+        await player.Click(Keys.play);
+        await player.See(Keys.match_tutorial_start_title);
+        Assert.False(player.Sees(Keys.play_game_friends_mode));
+        await player.Answer(accept: true);
+        foreach (var page in (string[])["match", "tactics"])
+        {
+            await player.See<BeginnersHelpView>();
+            await player.Shot("tutorial-help-" + page, settleSeconds: 1.5f);
+            await player.Click(Keys.continue_text);
+        }
 
         await player.See(Loc.Key("match_hint_glowing_card"));
         await player.Shot("tutorial-card");
@@ -60,12 +75,23 @@ internal static class TutorialJourneys
         await player.See(Keys.match_tutorial_completed_title);
         await player.Shot("tutorial-complete");
         await ReachHub(player);
+        await player.Shot("tutorial-hub", settleSeconds: 1.5f);
+    }
+
+    [Journey("tutorial", Run = 2)]
+    private static async Task NotForcedAgain(Player player)
+    {
+        await player.StartAtHome();
+        await player.OpenHub();
+        Assert.False(player.Sees(Keys.match_tutorial_start_title));
     }
 
     [Journey("tutorial-stray-clicks")]
     private static async Task StrayClicks(Player player)
     {
-        await EnterTutorial(player);
+        await BecomeAGuest(player);
+        await player.Answer(accept: true);
+        await player.PassHelp();
         await player.AwaitMove();
         var (match, random) = (player.Match, new Random(StraySeed));
         var deadline = Time.UnscaledElapsed + StrayLimit;
@@ -78,7 +104,8 @@ internal static class TutorialJourneys
             for (var i = random.Next(8); i > 0; i--)
             {
                 var inReach = Scenes.FindAll<Button>().Concat<Component>(Scenes.FindAll<PlayerCardController>()).ToArray();
-                var aimed = random.Next(2) == 0 && inReach.Length > 0 ? ((Target)inReach[random.Next(inReach.Length)]).FindPoint() : null;
+                var isAimed = random.Next(2) == 0 && inReach.Length > 0;
+                var aimed = isAimed ? ((Target)inReach[random.Next(inReach.Length)]).FindPoint() : null;
                 await player.ClickAt(aimed ?? new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size);
             }
 
@@ -94,16 +121,20 @@ internal static class TutorialJourneys
         await ReachHub(player);
     }
 
-    private static async Task EnterTutorial(Player player)
+    private static async Task BecomeAGuest(Player player)
     {
-        await player.StartAsGuest();
-        Scenes.FindAll<AppEntryPoint>().Single().SwitchState<MatchTutorialState>(Assets.Load<MatchTutorialConfig>(MatchTutorialConfig.FirstTutorialPath));
+        await player.StartAtHome();
+        await player.PlayAsGuest();
+        await player.CollectSignInRewards();
+        await player.See(Keys.match_tutorial_start_title);
     }
 
     private static async Task ReachHub(Player player)
     {
-        await player.Click("Accept");
-        await player.Wait(3f);
+        await player.Answer(accept: true);
+        await player.CollectRewardsUntil(Keys.play_game_friends_mode);
+        Assert.True(player.StoredUser().HasCompletedTutorial);
+        Assert.Empty(Scenes.FindAll<MatchScoreView>(includeInactive: true));
     }
 
     /// <summary>The script names the winners, so a change to the catalogue could make a liar of it.</summary>
