@@ -6,7 +6,7 @@ using static Velmora.CorePlatform.Cards.CardDefines;
 
 namespace Velmora.Journeys;
 
-/// <summary>Playing a match by pointer. The steps read the match's model to decide, as a player who knows the cards would.</summary>
+/// <summary>Playing a match by pointer. The steps decide from its model, as a player who knows the cards would.</summary>
 internal static class MatchSteps
 {
     /// <summary>Longer than a turn of the opponent's and the showdown after it.</summary>
@@ -20,7 +20,7 @@ internal static class MatchSteps
         /// <summary>The model of the match on screen.</summary>
         public MatchModel Match => Conductor?.MatchModel ?? throw new JourneyException("No match is being played.");
 
-        /// <summary>Plays every remaining turn, and returns when the results have come. The result screen follows in some ten seconds.</summary>
+        /// <summary>Plays on until the results have come. The result screen follows in some ten seconds.</summary>
         public async Task PlayMatch()
         {
             while (await player.AwaitMove())
@@ -32,7 +32,10 @@ internal static class MatchSteps
         /// <summary>Waits for the player's move. False if the match ended instead.</summary>
         public async Task<bool> AwaitMove()
         {
-            await player.Until(() => Conductor is { IsChoosing: true } or { MatchModel.IsMatchComplete: true }, "the player's move", LongestWait);
+            await player.Until(
+                () => Conductor is { IsChoosing: true } or { MatchModel.IsMatchComplete: true },
+                "the player's move",
+                LongestWait);
             return !player.Match.IsMatchComplete;
         }
 
@@ -60,7 +63,8 @@ internal static class MatchSteps
         /// <summary>Clicks a card of either team on the pitch, first swiping to its row if it is the player's own.</summary>
         public async Task PickCard(string cardID)
         {
-            var team = Scenes.FindAll<MatchTeamController>().First(layout => IsOwn(layout) == (Camera.CurrentPlayer == player.Match.PlayerA));
+            var team = Scenes.FindAll<MatchTeamController>()
+                .First(layout => IsOwn(layout) == (Camera.CurrentPlayer == player.Match.PlayerA));
             var card = team.FindCard(cardID) ?? throw new JourneyException($"{cardID} is not in the team in view.");
             if (IsOwn(team))
             {
@@ -70,7 +74,8 @@ internal static class MatchSteps
             await player.Until(() => !Camera.IsUnsettled, "the camera to rest");
             await player.Click(card);
 
-            bool IsOwn(MatchTeamController layout) => player.Match.PlayerA.Team.Cards.Contains(layout.AllCardControllers[0].CardModel);
+            bool IsOwn(MatchTeamController layout) =>
+                player.Match.PlayerA.Team.Cards.Contains(layout.AllCardControllers[0].CardModel);
         }
 
         public async Task SwipeToRow(Role role)
@@ -80,14 +85,16 @@ internal static class MatchSteps
                 await player.Until(() => !Camera.IsUnsettled, "the camera to rest");
                 var from = Camera.CurrentRowRole;
                 var isForwards = CameraDefines.GetSliderValueForRole(role) > CameraDefines.GetSliderValueForRole(from);
-                await player.Drag(isForwards ? SwipeTop : SwipeBottom, isForwards ? SwipeBottom : SwipeTop, seconds: 0.15f, fling: true);
+                var (start, end) = isForwards ? (SwipeTop, SwipeBottom) : (SwipeBottom, SwipeTop);
+                await player.Drag(start, end, seconds: 0.15f, fling: true);
                 await player.Until(() => Camera.CurrentRowRole != from, $"a swipe to leave the {from} row", patience: 1f);
             }
         }
 
         public async Task OpenBench()
         {
-            await player.Until(() => Scenes.FindAll<UICardViewController>().Any(bench => !bench.IsTrayMoving), "the bench to rest");
+            await player.Until(
+                () => Scenes.FindAll<UICardViewController>().Any(bench => !bench.IsTrayMoving), "the bench to rest");
             await player.Click(Keys.bench);
             await player.Until(() => Scenes.FindAll<UICardViewController>().Any(bench => bench.IsShowing), "the bench to open");
         }
@@ -124,7 +131,7 @@ internal static class MatchSteps
         }
     }
 
-    /// <summary>Leads with the best card, and answers with the weakest that wins, or else the weakest. Null when no card is left.</summary>
+    /// <summary>Leads with the best card; answers with the weakest that wins, else the weakest. Null when none is left.</summary>
     public static (PlayerCardDefinition Card, Stat Stat)? ChooseMove(MatchModel match)
     {
         var round = match.RoundModel;
@@ -137,7 +144,8 @@ internal static class MatchSteps
 
         if (round.FirstPlayerSubmission is not { } lead)
         {
-            return cards.SelectMany(card => Enum.GetValues<Stat>().Select(stat => (card, stat))).MaxBy(move => move.card.GetStatValue(move.stat));
+            return cards.SelectMany(card => Enum.GetValues<Stat>().Select(stat => (card, stat)))
+                .MaxBy(move => move.card.GetStatValue(move.stat));
         }
 
         var answer = lead.Stat.Opposite();
@@ -147,7 +155,8 @@ internal static class MatchSteps
         return (winner ?? weakestFirst[0], answer);
     }
 
-    private static AbstractMatchController? Conductor => Scenes.FindAll<AbstractMatchController>(includeInactive: true).FirstOrDefault();
+    private static AbstractMatchController? Conductor =>
+        Scenes.FindAll<AbstractMatchController>(includeInactive: true).FirstOrDefault();
 
     private static MatchCameraController Camera => Scenes.FindAll<MatchCameraController>().Single();
 

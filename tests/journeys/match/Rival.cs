@@ -49,7 +49,8 @@ internal sealed class Rival : IDisposable
     {
         CardCopy[] Cards(params int[] numbers) => [.. numbers.Select(number => new CardCopy($"C01{number:00}"))];
         var lineUp = new LineUp(Formation: 0, Cards(1, 3, 4, 5, 6, 9, 10, 11, 12, 15, 16), Cards(2, 7, 14));
-        var tactics = player.Service.Get<Catalogue>().Tactics.Where(card => card.Tactic != TacticKind.BaseCardBoost || card.Id == Boost);
+        var tactics = player.Service.Get<Catalogue>().Tactics
+            .Where(card => card.Tactic != TacticKind.BaseCardBoost || card.Id == Boost);
         CardCopy[] copies = [.. tactics.Select(card => new CardCopy(card.Id))];
         player.Service.Get<OwnedCards>().Add(db, userId, [.. lineUp.Field, .. lineUp.Substitutes, .. copies, .. copies]);
         player.Service.Get<LineUpStore>().Save(db, userId, LineUpKind.League, lineUp);
@@ -91,7 +92,9 @@ internal sealed class Rival : IDisposable
     {
         var side = State.SideOf(Id);
         var substituteID = side.NaturalReplacements(side.OnField(fieldCardID)!).FirstOrDefault()?.Id ?? FieldCard.DeadId;
-        return Send(MessageTypes.SUBSTITUTE_REQUEST, new SubstituteMessage { PlayerID = Id, FieldCardId = fieldCardID, SubstituteCardId = substituteID });
+        return Send(
+            MessageTypes.SUBSTITUTE_REQUEST,
+            new SubstituteMessage { PlayerID = Id, FieldCardId = fieldCardID, SubstituteCardId = substituteID });
     }
 
     /// <summary>Plays a whole turn with a tactic in it. An injury hits the other side's last card.</summary>
@@ -107,7 +110,12 @@ internal sealed class Rival : IDisposable
             TacticKind.FreezeFrame => Send(MessageTypes.PLAY_TACTIC_FREEZE_FRAME, plain),
             TacticKind.Injury => Send(
                 MessageTypes.PLAY_TACTIC_INJURY,
-                new TargetedTacticMessage { PlayerID = Id, TacticCardId = tacticID, TargetCardId = State.OpponentOf(Id).Field[^1].Id }),
+                new TargetedTacticMessage
+                {
+                    PlayerID = Id,
+                    TacticCardId = tacticID,
+                    TargetCardId = State.OpponentOf(Id).Field[^1].Id,
+                }),
             TacticKind.BaseCardBoost => Send(
                 MessageTypes.PLAY_TACTIC_BASE_BOOST,
                 new TacticBaseBoostMessage { PlayerID = Id, TacticCardId = tacticID, TargetId = cardID, Stat = stat }),
@@ -131,13 +139,17 @@ internal sealed class Rival : IDisposable
     public void Dispose() => game?.Dispose();
 
     private NetMessageBuffer NewBuffer(ServerConnectionType type) =>
-        new(new WebSocketConnection(type, MatchDefines.MatchType.League) { CreateSocket = address => new ClientWebSocketAdapter(address, [token]) });
+        new(new WebSocketConnection(type, MatchDefines.MatchType.League)
+        {
+            CreateSocket = address => new ClientWebSocketAdapter(address, [token]),
+        });
 
     private Task Send<T>(string type, T payload) where T : MessagePayload
     {
         var match = player.Service.Get<GameServer>().MatchOf(Id)!;
         var before = match.State;
         game!.QueueMessage(type, payload);
-        return player.Until(() => !ReferenceEquals(match.State, before), $"the service to accept the rival's {type}", patience: 5f);
+        return player.Until(
+            () => !ReferenceEquals(match.State, before), $"the service to accept the rival's {type}", patience: 5f);
     }
 }

@@ -51,7 +51,8 @@ public abstract partial class AbstractMatchController
         ResetRows(LocalTeam);
     }
 
-    protected virtual void HandleBaseTacticResponse(AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI)
+    protected virtual void HandleBaseTacticResponse(
+        AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI)
     {
         if (player.IsLocalDevicePlayer)
         {
@@ -101,7 +102,8 @@ public abstract partial class AbstractMatchController
         Substitution.OnSubstitutionError += Bench.ShowSubError;
 
         Tactics = AddChildController<TacticsController>(
-            new TacticsControllerArgs(MatchModel, NetMessageBuffer, PlayerTeams.FindLocalPlayerTeam(), PlayerTeams.FindRemotePlayerTeam()!));
+            new TacticsControllerArgs(
+                MatchModel, NetMessageBuffer, PlayerTeams.FindLocalPlayerTeam(), PlayerTeams.FindRemotePlayerTeam()!));
         Tactics.OnTacticResponse += (tactic, targetID) => TellHandlers(handler => handler.TacticCardPlayed(tactic, targetID));
         Tactics.OnNonTargetedTacticPlayed += HandleNonTargetedTacticPlayed;
         Tactics.OnBaseTacticResponse += HandleBaseTacticResponse;

@@ -32,7 +32,8 @@ public abstract partial class AbstractMatchController
         MatchCamera.MoveToCenterCircle(
             () => ShowCompareCardsView(result, cardA, cardB), () => HandleInstantRoundComplete(cardA, cardB));
 
-        PlayerCardController? PlayedCard(PlayerTeam team) => team.TeamController.FindCard(result.GetSubmissionByPlayer(team.Player)?.FieldCardId);
+        PlayerCardController? PlayedCard(PlayerTeam team) =>
+            team.TeamController.FindCard(result.GetSubmissionByPlayer(team.Player)?.FieldCardId);
     }
 
     protected virtual void HandleShowdownOpened(CompareCardsViewController showdown)

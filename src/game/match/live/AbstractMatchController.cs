@@ -153,12 +153,14 @@ public abstract partial class AbstractMatchController : AbstractController
         MatchCamera.SetEnabled(false);
     }
 
-    /// <summary>Lifts a substitution's restriction. The camera's rows are the local team's, so they hide none of the opponent's.</summary>
+    /// <summary>Lifts a substitution's restriction. The camera's row hides none of the opponent's cards.</summary>
     protected void ResetRows(MatchTeamController team) =>
-        team.SetSubsVisibility(team == LocalTeam ? MatchCamera.CurrentRowRole : CardDefines.Role.Goalkeeper, hideOtherRoles: false);
+        team.SetSubsVisibility(
+            team == LocalTeam ? MatchCamera.CurrentRowRole : CardDefines.Role.Goalkeeper, hideOtherRoles: false);
 
     protected void PlayFieldCard(string cardID, CardDefines.Stat stat) => NetMessageBuffer.QueueMessage(
-        MessageTypes.SUBMIT_TURN, new SubmitTurnMessage { PlayerID = MatchModel.CurrentPlayerID, FieldCardId = cardID, Stat = stat });
+        MessageTypes.SUBMIT_TURN,
+        new SubmitTurnMessage { PlayerID = MatchModel.CurrentPlayerID, FieldCardId = cardID, Stat = stat });
 
     protected virtual void HandleRoundStarted()
     {

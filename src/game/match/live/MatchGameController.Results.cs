@@ -72,7 +72,8 @@ public sealed partial class MatchGameController
         }
 
         CleanupEndOfRoundAnimations();
-        victoryAnimation = AddResourceChildController<VictoryAnimation>(VICTORY_ANIMATION, new VictoryAnimationArgs(winningCard, LocalTeam));
+        victoryAnimation =
+            AddResourceChildController<VictoryAnimation>(VICTORY_ANIMATION, new VictoryAnimationArgs(winningCard, LocalTeam));
     }
 
     private void HandleGameResults(GameResultsMessage message)
@@ -113,7 +114,9 @@ public sealed partial class MatchGameController
     private void UpdatePrestiges(GameResultsMessage message)
     {
         var (local, opponent) = (MatchModel.PlayerA.MatchUser, MatchModel.PlayerB.MatchUser);
-        if (message.Draw || MatchModel.MatchType == MatchDefines.MatchType.Tournament || local.PrestigeType == opponent.PrestigeType)
+        if (message.Draw
+            || MatchModel.MatchType == MatchDefines.MatchType.Tournament
+            || local.PrestigeType == opponent.PrestigeType)
         {
             return;
         }

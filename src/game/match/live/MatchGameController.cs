@@ -69,7 +69,8 @@ public sealed partial class MatchGameController : AbstractMatchController
     {
         // In a freeze frame the shown player is the victim. The live message names the chooser, and a snapshot the victim.
         var isFreezeFrame = Round.FreezeFrameTurnInProgress;
-        var shownPlayer = isFreezeFrame && !isReconnecting ? Round.OtherPlayer(Round.CurrentTurnPlayer)! : Round.CurrentTurnPlayer!;
+        var shownPlayer =
+            isFreezeFrame && !isReconnecting ? Round.OtherPlayer(Round.CurrentTurnPlayer)! : Round.CurrentTurnPlayer!;
         var isFirstTurn = Round.FirstPlayerSubmission is null;
         if (isReconnecting)
         {

@@ -131,7 +131,12 @@ public sealed class SubstitutionController : AbstractController
     {
         netMessageBuffer.QueueMessage(
             MessageTypes.SUBSTITUTE_REQUEST,
-            new SubstituteMessage { PlayerID = matchModel.CurrentPlayerID, FieldCardId = fieldCardID, SubstituteCardId = substituteID });
+            new SubstituteMessage
+            {
+                PlayerID = matchModel.CurrentPlayerID,
+                FieldCardId = fieldCardID,
+                SubstituteCardId = substituteID,
+            });
         OnSubstituteRequestSubmitted?.Invoke(fieldCardID, substituteID, dueToInjury);
     }
 

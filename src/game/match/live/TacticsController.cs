@@ -10,7 +10,7 @@ namespace Velmora.CorePlatform.Match;
 public sealed record TacticsControllerArgs(
     MatchModel MatchModel, NetMessageBuffer NetMessageBuffer, PlayerTeam LocalPlayerTeam, PlayerTeam OpponentPlayerTeam);
 
-/// <summary>Plays a tactics card: at once, or once its target has been picked. It also relays the server's confirmations.</summary>
+/// <summary>Plays a tactics card, at once or when its target has been picked, and relays the server's confirmations.</summary>
 public sealed class TacticsController : AbstractController
 {
     private MatchModel matchModel = null!;
@@ -20,7 +20,8 @@ public sealed class TacticsController : AbstractController
     private bool isShowingTacticsView;
 
     /// <summary>A confirmed tactic; whether the camera should turn to its player; whether the showdown shows its card.</summary>
-    public delegate void ResponseHandler(AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI);
+    public delegate void ResponseHandler(
+        AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI);
 
     public event Action? OnNonTargetedTacticPlayed;
 
@@ -73,7 +74,7 @@ public sealed class TacticsController : AbstractController
         }
     }
 
-    /// <summary>Returns the waiting tactic, whose message then stands for the turn's field card; null when none is waiting.</summary>
+    /// <summary>Returns the waiting tactic, if any. Its message then stands for the turn's field card.</summary>
     public TacticsCardDefinition? ApplyTacticToPlayerCard(string targetCardID, Stat stat)
     {
         if (CurrentlySelectedCard is not { } tactic)
@@ -110,7 +111,14 @@ public sealed class TacticsController : AbstractController
         return tactic;
 
         void Queue<T>(string type) where T : FieldCardTacticMessage, new() => netMessageBuffer.QueueMessage(
-            type, new T { PlayerID = matchModel.CurrentPlayerID, TacticCardId = tactic.CardID, FieldCardId = targetCardID, Stat = stat });
+            type,
+            new T
+            {
+                PlayerID = matchModel.CurrentPlayerID,
+                TacticCardId = tactic.CardID,
+                FieldCardId = targetCardID,
+                Stat = stat,
+            });
     }
 
     /// <summary>Returns the injury; null, having done nothing, when the waiting tactic is another.</summary>
@@ -124,7 +132,12 @@ public sealed class TacticsController : AbstractController
 
         netMessageBuffer.QueueMessage(
             MessageTypes.PLAY_TACTIC_INJURY,
-            new TargetedTacticMessage { PlayerID = matchModel.CurrentPlayerID, TacticCardId = tactic.CardID, TargetCardId = targetCardID });
+            new TargetedTacticMessage
+            {
+                PlayerID = matchModel.CurrentPlayerID,
+                TacticCardId = tactic.CardID,
+                TargetCardId = targetCardID,
+            });
         CloseTargetSelector();
         return tactic;
     }
@@ -134,7 +147,8 @@ public sealed class TacticsController : AbstractController
     private void PlayAtOnce(string type, TacticsCardDefinition tactic)
     {
         OnNonTargetedTacticPlayed?.Invoke();
-        netMessageBuffer.QueueMessage(type, new BaseTacticMessage { PlayerID = matchModel.CurrentPlayerID, TacticCardId = tactic.CardID });
+        netMessageBuffer.QueueMessage(
+            type, new BaseTacticMessage { PlayerID = matchModel.CurrentPlayerID, TacticCardId = tactic.CardID });
     }
 
     private void AskForTarget(TacticsCardDefinition tactic, AbstractPlayer targetPlayer)

@@ -1,6 +1,6 @@
 namespace Velmora.CorePlatform.Match.Views;
 
-/// <summary>Changes row on a vertical swipe anywhere on the screen, or a turn of the wheel. Pulling down leads up the pitch.</summary>
+/// <summary>Changes row on a vertical swipe anywhere, or a turn of the wheel. Pulling down leads up the pitch.</summary>
 public sealed class MatchCameraSwipeView : MatchCameraView
 {
     internal float minDragDistance = 150f;

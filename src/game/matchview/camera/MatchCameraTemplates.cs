@@ -26,5 +26,6 @@ internal static class MatchCameraTemplates
 
     [Template(MatchDefines.Views.MATCH_CAMERA_TUTORIAL)]
     private static SceneObject SwipeHint(CameraTutorialView view) =>
-        Overlay(Box(Icon(Icons.Pointer, 160f).Tint(Theme.White).As(out view.hand)).Size(160f, 160f).At(Anchor.Center, 560f, 160f));
+        Overlay(
+            Box(Icon(Icons.Pointer, 160f).Tint(Theme.White).As(out view.hand)).Size(160f, 160f).At(Anchor.Center, 560f, 160f));
 }

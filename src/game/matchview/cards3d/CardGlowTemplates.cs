@@ -64,7 +64,8 @@ internal static class CardGlowTemplates
     private static SceneObject Aura(Color color)
     {
         var material = Additive(CardLook.Aura, color);
-        return Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraSheet, Material = material }).With(new SpecialCardGlowFader
+        var sheet = new MeshRenderer { Mesh = CardLook.AuraSheet, Material = material };
+        return Node("Aura").With(sheet).With(new SpecialCardGlowFader
         {
             sharedGlowMaterial = material,
             glowAlphaCycle = new Curve((0f, 0.6f), (0.3f, 0.85f), (1f, 0.6f)),

@@ -26,7 +26,8 @@ public sealed class CardShadow(CardController card) : Component
     {
         var position = card.Transform.Position;
         var standing = Maths.InverseLerp(VanishingHeight, CardLook.Size.Y / 2f, position.Y);
-        presence = Maths.MoveTowards(presence, card.IsVisible ? 1f : 0f, Time.UnscaledDeltaTime / CardController.FADE_OUT_DURATION);
+        presence = Maths.MoveTowards(
+            presence, card.IsVisible ? 1f : 0f, Time.UnscaledDeltaTime / CardController.FADE_OUT_DURATION);
         Transform.Position = position with { Y = AboveGrass };
         patch.Material.Color = Color.Black.WithAlpha(Darkness * presence * standing);
         patch.Enabled = presence * standing > 0f;

@@ -26,7 +26,9 @@ internal static class ChoiceTemplates
         return Node(
             "Bench",
             Overlay(
-                    Box(SecondaryButton(Keys.bench, Icons.Substitute).Size(FootButtonWidth, Theme.ControlHeight).As(out view.showButton))
+                    Box(SecondaryButton(Keys.bench, Icons.Substitute)
+                            .Size(FootButtonWidth, Theme.ControlHeight)
+                            .As(out view.showButton))
                         .Size(FootButtonWidth, Theme.ControlHeight)
                         .At(Anchor.BottomLeft, Theme.Margin, FootMargin)
                         .Group(out view.showButtonCanvasGroup),
@@ -66,7 +68,9 @@ internal static class ChoiceTemplates
         var seats = view.subSlots.Select(slot => Seat().Add(CardTileTemplates.Tile(slot, TileWidth).With(slot)));
         return Node(
             "Injury",
-            Underlay(SubstitutesTray([.. seats], out view.subSlotsContainer)).As(out view.canvas).Group(out view.inputHandlerCanvasGroup));
+            Underlay(SubstitutesTray([.. seats], out view.subSlotsContainer))
+                .As(out view.canvas)
+                .Group(out view.inputHandlerCanvasGroup));
     }
 
     [Template(MatchDefines.Views.TARGET_SELECT)]
@@ -82,7 +86,8 @@ internal static class ChoiceTemplates
             .At(Anchor.Top);
         return Node(
             "TargetSelect",
-            Overlay(Box(Strip(Anchor.Right, out view.content, panel)).Dock(Anchor.Top, 448f, offset: 168f)).Group(out view.inputHandlerCanvasGroup));
+            Overlay(Box(Strip(Anchor.Right, out view.content, panel)).Dock(Anchor.Top, 448f, offset: 168f))
+                .Group(out view.inputHandlerCanvasGroup));
     }
 
     [Template(MatchDefines.Views.STAT_SELECT)]
@@ -97,8 +102,12 @@ internal static class ChoiceTemplates
                         StatGlow(out view.defenceButtonGlow).At(Anchor.Center, Reach))
                     .As(out view.buttonsBackground)
                     .Hidden(),
-                StatButton(PlateStyle.Red, Icons.Sword, out view.attackButton, out view.attackButtonText).Named("Attack").At(Anchor.Center, -Reach),
-                StatButton(PlateStyle.Blue, Icons.Shield, out view.defenceButton, out view.defenceButtonText).Named("Defence").At(Anchor.Center, Reach),
+                StatButton(PlateStyle.Red, Icons.Sword, out view.attackButton, out view.attackButtonText)
+                    .Named("Attack")
+                    .At(Anchor.Center, -Reach),
+                StatButton(PlateStyle.Blue, Icons.Shield, out view.defenceButton, out view.defenceButtonText)
+                    .Named("Defence")
+                    .At(Anchor.Center, Reach),
                 SecondaryButton(Keys.cancel, Icons.Close)
                     .OnBackKey()
                     .Width(FootButtonWidth)
@@ -137,7 +146,10 @@ internal static class ChoiceTemplates
         Panel(PlateStyle.Well, Icon(Icons.Shirt, 64f).Tint(Theme.Edge)).Named("Seat").Size(TileWidth, TileHeight);
 
     private static SceneObject SubstitutesTray(SceneObject[] seats, out RectTransform container) =>
-        Box(Strip(Anchor.Left, out container, Panel(Column([Label(Keys.lineup_subs).Height(48f), .. seats]).Gap(12f)).Blocking().Inset(24f, 0f)))
+        Box(Strip(
+                Anchor.Left,
+                out container,
+                Panel(Column([Label(Keys.lineup_subs).Height(48f), .. seats]).Gap(12f)).Blocking().Inset(24f, 0f)))
             .Named("Substitutes")
             .Dock(Anchor.Bottom, TrayHeight, TrayBottom);
 
@@ -149,7 +161,8 @@ internal static class ChoiceTemplates
             Label(Keys.lineup_tactics).Align(Alignment.Left).Size(280f, 48f).At(Anchor.TopLeft, 32f, 28f),
             Note().Align(Alignment.Right).Size(320f, 72f).At(Anchor.TopRight, 32f, 16f).As(out view.tacticsConsumedText),
             Note(Loc.Key("match_bench_no_tactics")).Inset(32f, 88f, 32f, 32f).As(out view.noTacticsNote),
-            Scroller(Grid(TileWidth, TileHeight).Gap(20f).Pad(0f, 20f).As(out view.tacticsScrollContent)).Inset(16f, 88f, 24f, 8f),
+            Scroller(Grid(TileWidth, TileHeight).Gap(20f).Pad(0f, 20f).As(out view.tacticsScrollContent))
+                .Inset(16f, 88f, 24f, 8f),
             Panel(PlateStyle.Well, Notice(Icons.Lock, Body(Loc.Key("match_bench_tactics_spent"))).Width(560f))
                 .Tint(Theme.White.WithAlpha(0.92f))
                 .Blocking()
@@ -163,7 +176,10 @@ internal static class ChoiceTemplates
             .As(out view.tacticsPanel);
 
         var rail = Box(Strip(Anchor.Right, out view.tacticsSlotsContainer, panel));
-        return rail.Named("Tactics").Size(TrayWidth, TrayHeight).At(Anchor.Right, y: TrayBottom + (TrayHeight - Screen.Height) / 2f).Scaled(Magnification);
+        return rail.Named("Tactics")
+            .Size(TrayWidth, TrayHeight)
+            .At(Anchor.Right, y: TrayBottom + (TrayHeight - Screen.Height) / 2f)
+            .Scaled(Magnification);
     }
 
     /// <summary>A strip whose middle is measured from one side of its parent. It starts just beyond that side.</summary>

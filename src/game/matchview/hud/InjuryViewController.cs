@@ -141,7 +141,8 @@ public sealed class InjuryViewController : LocalViewInputHandler
 
     private ParalleledAnimation MoveToView(Camera camera) =>
         new ParalleledAnimation()
-            .RotateTo(injuredCard, MatchCardDisplay.RotationFacing(camera, injuredCard), TurnToCameraDuration, useLocalRotation: true)
+            .RotateTo(
+                injuredCard, MatchCardDisplay.RotationFacing(camera, injuredCard), TurnToCameraDuration, useLocalRotation: true)
             .MoveTo(injuredCard, MatchCardDisplay.PositionBefore(camera), MOVE_TO_VIEW_DURATION, Ease.Quad.Out);
 
     private void AddInjuryCard(SequencedAnimation sequence)
@@ -152,7 +153,10 @@ public sealed class InjuryViewController : LocalViewInputHandler
         }
 
         var card = injuryCardController = AddResourceController<TacticsCardController>(
-            MatchDefines.TACTICS_MATCH_CARD, new CardModel<TacticsCardDefinition>(definition, false), injuredCard, worldPositionStays: true);
+            MatchDefines.TACTICS_MATCH_CARD,
+            new CardModel<TacticsCardDefinition>(definition, isAutographed: false),
+            injuredCard,
+            worldPositionStays: true);
         card.SetIsForegroundLayer(true);
         card.SetVisible(false);
         card.Transform.LocalScale *= INJURY_CARD_SCALE;

@@ -10,7 +10,8 @@ internal static class MatchCardDisplay
     private const float KeepCameraSize = -1f;
 
     /// <summary>Films a card for a tile, at a place in the world that no other render uses. Players stay face down.</summary>
-    public static Texture FilmCard<T>(this AbstractController owner, CardModel<T> card, Vector3 place) where T : AbstractCardDefinition
+    public static Texture FilmCard<T>(this AbstractController owner, CardModel<T> card, Vector3 place)
+        where T : AbstractCardDefinition
     {
         var isFaceDown = card.Definition is PlayerCardDefinition;
         var render = owner.AddResourceChildController<CardRenderTexture<T>>(
@@ -20,7 +21,8 @@ internal static class MatchCardDisplay
         return render.RenderTexture!;
     }
 
-    public static Vector3 PositionBefore(Camera camera) => camera.Transform.Position + CARD_CAMERA_DISTANCE * camera.Transform.Forward;
+    public static Vector3 PositionBefore(Camera camera) =>
+        camera.Transform.Position + CARD_CAMERA_DISTANCE * camera.Transform.Forward;
 
     /// <summary>The rotation that squares a pitch card's back to the camera.</summary>
     public static Quaternion RotationFacing(Camera camera, Transform card) =>

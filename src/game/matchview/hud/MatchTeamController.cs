@@ -40,7 +40,7 @@ public sealed class MatchTeamController : AbstractController
 
     public List<PlayerCardController> AvailableCardControllers => AllCardControllers.FindAll(card => !card.CardModel.IsConsumed);
 
-    /// <summary>While a substitute can replace only his own role, the rest are hidden. It applies from the next change of row.</summary>
+    /// <summary>Hides every other role while a substitute picks his place, from the next change of row on.</summary>
     public Role OnlyVisibleSubRole { get; set; }
 
     private Quaternion Tilt => Rotations.Euler(viewingRotation, 0f, 0f);
@@ -88,7 +88,8 @@ public sealed class MatchTeamController : AbstractController
         player.Team.OnPlayerRemoved -= HandlePlayerRemoved;
     }
 
-    public PlayerCardController? FindCard(string? cardID) => AllCardControllers.Find(card => card.CardModel.Definition.CardID == cardID);
+    public PlayerCardController? FindCard(string? cardID) =>
+        AllCardControllers.Find(card => card.CardModel.Definition.CardID == cardID);
 
     /// <summary>Hides the rows between the camera and the row in view, and shows the others.</summary>
     public void SetCardsVisibility(Role selectedRole)
@@ -125,7 +126,8 @@ public sealed class MatchTeamController : AbstractController
         }
 
         // The outgoing card is consumed too, but stands in another row.
-        if (AllCardControllers.Find(card => card.CardModel.IsConsumed && card.CardModel.Definition.Role == onRole) is not { } slot)
+        var slot = AllCardControllers.Find(card => card.CardModel.IsConsumed && card.CardModel.Definition.Role == onRole);
+        if (slot is null)
         {
             DebugLogger.LogError(
                 $"MatchTeamController HandlePlayerSub Error: No empty slot found for role {onRole} not found! " +
@@ -151,7 +153,8 @@ public sealed class MatchTeamController : AbstractController
 
         if (FindCard(cardToMove.Definition.CardID) is not { } card)
         {
-            DebugLogger.LogError("MatchTeamController HandleMoveCardToCentre Error: Cannot find cardID " + cardToMove.Definition.CardID);
+            DebugLogger.LogError(
+                "MatchTeamController HandleMoveCardToCentre Error: Cannot find cardID " + cardToMove.Definition.CardID);
             onComplete();
             return;
         }
@@ -271,7 +274,8 @@ public sealed class MatchTeamController : AbstractController
             .Move(card.Transform, peak, target, leg, Ease.Quad.In));
         if (isLocal)
         {
-            cardDisplayParalleledAnimation.RotateLocal(card.Transform, card.Transform.LocalRotation, PLAYER_A_CENTRE_ROTATION, leg);
+            cardDisplayParalleledAnimation.RotateLocal(
+                card.Transform, card.Transform.LocalRotation, PLAYER_A_CENTRE_ROTATION, leg);
         }
 
         cardDisplayParalleledAnimation.Play(Land, Land);

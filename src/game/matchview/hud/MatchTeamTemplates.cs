@@ -17,7 +17,9 @@ internal static class MatchTeamTemplates
 
     private static SceneObject Rows(MatchTeamController team, float spacing, params float[] depths)
     {
-        var rows = CameraDefines.RolePositions.Keys.Zip(depths, (role, z) => Node(role.ToString()).Positioned(0f, CardHeight, z)).ToArray();
+        var rows = CameraDefines.RolePositions.Keys
+            .Zip(depths, (role, z) => Node(role.ToString()).Positioned(0f, CardHeight, z))
+            .ToArray();
         team.rowTransforms = [.. rows.Select(row => row.Transform)];
         team.cardSpacing = spacing;
         return Node("Team", rows);

@@ -153,7 +153,8 @@ public sealed class StatSelectViewController : LocalViewInputHandler
         else
         {
             // The second player answers with the other stat.
-            ShowButtons(attack: previousSubmission?.Stat != Stat.Attack, defence: previousSubmission?.Stat != Stat.Defence, cancel: true);
+            var taken = previousSubmission?.Stat;
+            ShowButtons(attack: taken != Stat.Attack, defence: taken != Stat.Defence, cancel: true);
         }
     }
 

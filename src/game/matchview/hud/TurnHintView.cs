@@ -1,6 +1,6 @@
 namespace Velmora.CorePlatform.Match.Views;
 
-/// <summary>A line at the foot of the screen that says what the player can do now. Its argument supplies the text, or none.</summary>
+/// <summary>A line at the foot that says what the player can do now. Its argument supplies the text, or none.</summary>
 public sealed class TurnHintView : AbstractController
 {
     public const string ViewPath = MatchDefines.Views.VIEWS + "TurnHintView";

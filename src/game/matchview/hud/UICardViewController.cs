@@ -4,7 +4,7 @@ using Velmora.CorePlatform.Match.Models;
 
 namespace Velmora.CorePlatform.Match.Views;
 
-/// <summary>The bench: a button in the local turn, which opens a tray of substitutes on one side and tactics on the other.</summary>
+/// <summary>The bench: in the local turn, a button that opens substitutes on one side and tactics on the other.</summary>
 public sealed partial class UICardViewController : LocalViewInputHandler
 {
     private const float START_RENDER_CAMERA_POSITION_X = 1000f;
@@ -126,14 +126,16 @@ public sealed partial class UICardViewController : LocalViewInputHandler
 
         foreach (var (index, sub) in teamModel.Subs.Index())
         {
-            var slot = CreateSlot(sub, new Vector3((index + 1) * START_RENDER_CAMERA_POSITION_X, 0f, 0f), subSlotPositions[index]);
+            var renderPosition = new Vector3((index + 1) * START_RENDER_CAMERA_POSITION_X, 0f, 0f);
+            var slot = CreateSlot(sub, renderPosition, subSlotPositions[index]);
             slot.OnPressed += () => WhileOpen(OnSubPressed, sub.Definition);
         }
     }
 
     private void CreateTacticsSlots()
     {
-        foreach (var (index, tactic) in teamModel.AvailableTactics.Index().Where(entry => entry.Item.Definition.CardID != AgentCardID))
+        var playable = teamModel.AvailableTactics.Index().Where(entry => entry.Item.Definition.CardID != AgentCardID);
+        foreach (var (index, tactic) in playable)
         {
             var definition = tactic.Definition;
             var renderPosition = new Vector3((index + 1) * START_RENDER_CAMERA_POSITION_X, TACTICS_RENDER_CAMERA_Y_OFFSET, 0f);
@@ -158,7 +160,8 @@ public sealed partial class UICardViewController : LocalViewInputHandler
         tacticsPanel.SizeDelta -= Vector2.UnitY * MathF.Max(spareHeight, 0f);
     }
 
-    private MatchUICard CreateSlot<T>(CardModel<T> card, Vector3 renderPosition, Transform holder) where T : AbstractCardDefinition
+    private MatchUICard CreateSlot<T>(CardModel<T> card, Vector3 renderPosition, Transform holder)
+        where T : AbstractCardDefinition
     {
         var slot = AddResourceController<MatchUICard>(MatchDefines.MATCH_UI_CARD, this.FilmCard(card, renderPosition), holder);
         slot.SceneObject.Name = card.Definition.CardID;

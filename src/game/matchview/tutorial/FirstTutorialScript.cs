@@ -7,7 +7,7 @@ using static Velmora.CorePlatform.Cards.CardDefines;
 
 namespace Velmora.CorePlatform.Match;
 
-/// <summary>Four rounds that teach attacking, defending, a substitution and a tactic. The results must agree with the cards.</summary>
+/// <summary>Four rounds that teach attack, defence, a substitution and a tactic. Results must agree with the cards.</summary>
 internal static class FirstTutorialScript
 {
     private const int User = 1;
@@ -35,7 +35,8 @@ internal static class FirstTutorialScript
 
     private static ScoreCombo[] Score(int user, int opponent) => [new(User, user), new(Opponent, opponent)];
 
-    private static RoundStateData Round(int number, int winner, ScoreCombo[] score, TurnStateData first, TurnStateData second) => new()
+    private static RoundStateData Round(
+        int number, int winner, ScoreCombo[] score, TurnStateData first, TurnStateData second) => new()
     {
         Round = number,
         WinnerId = winner,
@@ -44,10 +45,18 @@ internal static class FirstTutorialScript
         Turns = [first, second],
     };
 
-    private static TurnStateData Turn(int player, string cardID, Stat stat, TurnSubstituteData? substitute = null, TurnTacticData? tactic = null)
+    private static TurnStateData Turn(
+        int player, string cardID, Stat stat, TurnSubstituteData? substitute = null, TurnTacticData? tactic = null)
     {
         var card = new TurnCardData { Id = cardID, Stat = (int)stat };
-        return new TurnStateData { PlayerId = player, Card = card, Defaults = new() { Card = card }, Substitute = substitute, Tactic = tactic };
+        return new TurnStateData
+        {
+            PlayerId = player,
+            Card = card,
+            Defaults = new() { Card = card },
+            Substitute = substitute,
+            Tactic = tactic,
+        };
     }
 
     private static MatchUserData Team(int id, string starters, string substitutes, params string[] tactics) => new()

@@ -17,7 +17,7 @@ public sealed record MatchTutorialControllerArgs(
     GameStateDefinition GameStateDefinition)
     : MatchGameControllerArgs(MatchModel, PlayerA, PlayerB, NetMessageBuffer, EventHandlers);
 
-/// <summary>Conducts the tutorial: it prompts each scripted substitution, tactic and card in turn, and accepts nothing else.</summary>
+/// <summary>Conducts the tutorial: it prompts each scripted substitution, tactic and card, and accepts nothing else.</summary>
 public sealed class MatchTutorialController : AbstractMatchController
 {
     private GameStateDefinition gameStateDefinition = null!;
@@ -28,13 +28,16 @@ public sealed class MatchTutorialController : AbstractMatchController
     /// <summary>The listener hides the overlay, if there is one.</summary>
     public event Action<AbstractMatchCompleteMessage, IDelayScreenEnding?>? OnMatchComplete;
 
-    protected override TrayState TurnDefaultTrayState => IsAwaitingSubstitute || IsAwaitingTactic ? TrayState.Closed : TrayState.Disabled;
+    protected override TrayState TurnDefaultTrayState =>
+        IsAwaitingSubstitute || IsAwaitingTactic ? TrayState.Closed : TrayState.Disabled;
 
     protected override Keys? Hint => this switch
     {
-        { StatSelection.IsViewingCard: true, CurrentTurnCard.Stat: CardDefines.Stat.Attack } => Loc.Key("match_hint_tutorial_attack"),
+        { StatSelection.IsViewingCard: true, CurrentTurnCard.Stat: CardDefines.Stat.Attack } =>
+            Loc.Key("match_hint_tutorial_attack"),
         { StatSelection.IsViewingCard: true } => Loc.Key("match_hint_tutorial_defend"),
-        { Bench.IsOpen: true, isCameraOnItsWay: false } => Loc.Key(IsAwaitingSubstitute ? "match_hint_lit_substitute" : "match_hint_lit_tactic"),
+        { Bench.IsOpen: true, isCameraOnItsWay: false } =>
+            Loc.Key(IsAwaitingSubstitute ? "match_hint_lit_substitute" : "match_hint_lit_tactic"),
         { Substitution.IsSelectingTargetCard: true } => Loc.Key("match_hint_glowing_replace"),
         { promptedCard: not null } => Loc.Key("match_hint_glowing_card"),
         _ => null,
@@ -50,7 +53,8 @@ public sealed class MatchTutorialController : AbstractMatchController
         CurrentTurnSubstitute?.FieldCardDefinition is { IsEmptyCardDefinition: false } card ? card : null;
 
     private bool IsAwaitingSubstitute =>
-        CurrentTurnSubstitute?.SubCardDefinition is not null && Round.PlayerSubstitutesMadeCount[currentTurnDefinition!.PlayerID] <= 0;
+        CurrentTurnSubstitute?.SubCardDefinition is not null
+        && Round.PlayerSubstitutesMadeCount[currentTurnDefinition!.PlayerID] <= 0;
 
     private bool IsAwaitingTactic =>
         CurrentTurnTactic?.TacticDefinition is not null && Round.PlayerTacticsMadeCount[currentTurnDefinition!.PlayerID] <= 0;
@@ -167,7 +171,8 @@ public sealed class MatchTutorialController : AbstractMatchController
         PromptNextAction();
     }
 
-    protected override void HandleBaseTacticResponse(AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI)
+    protected override void HandleBaseTacticResponse(
+        AbstractPlayer player, TacticsCardDefinition tactic, bool setCamera, bool setTacticForUI)
     {
         base.HandleBaseTacticResponse(player, tactic, setCamera, setTacticForUI);
         if (player.IsLocalDevicePlayer)

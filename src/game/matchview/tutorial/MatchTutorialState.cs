@@ -12,7 +12,7 @@ using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.Match;
 
-/// <summary>Plays a scripted match without the network, then records that the user has done so and goes to the play hub.</summary>
+/// <summary>Plays a scripted match without the network, records that the user has done so, and goes to the play hub.</summary>
 public sealed class MatchTutorialState : AbstractStateController
 {
     private const MatchDefines.MatchType MATCH_TYPE = MatchDefines.MatchType.Tutorial;
@@ -54,7 +54,8 @@ public sealed class MatchTutorialState : AbstractStateController
     private async Task BuildMatchAsync(MatchTutorialConfig script)
     {
         var user = new MatchUser(User.TeamName, User.Crest, script.UserData, User.PrestigeType);
-        var opponent = new MatchUser(RandomTeamName(), CrestHelpers.GetRandomCrest(), script.OpponentData, UserDefines.PrestigeType.none);
+        var opponent = new MatchUser(
+            RandomTeamName(), CrestHelpers.GetRandomCrest(), script.OpponentData, UserDefines.PrestigeType.none);
         var lineUpA = new LineUpDefinition(script.UserData.LineUpData);
         var lineUpB = new LineUpDefinition(script.OpponentData.LineUpData);
         await cardPictures.LoadAsync(lineUpA, lineUpB);
@@ -72,7 +73,8 @@ public sealed class MatchTutorialState : AbstractStateController
         playerB.SetGameState(gameState, matchModel, netMessageBuffer);
 
         tutorialController = AddChildController<MatchTutorialController>(
-            new MatchTutorialControllerArgs(matchModel, playerA, playerB, netMessageBuffer, [new MatchSoundEffectsHandler()], gameState));
+            new MatchTutorialControllerArgs(
+                matchModel, playerA, playerB, netMessageBuffer, [new MatchSoundEffectsHandler()], gameState));
         tutorialController.OnMatchComplete += HandleMatchComplete;
 
         StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);

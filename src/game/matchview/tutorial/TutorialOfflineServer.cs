@@ -54,16 +54,18 @@ public sealed class TutorialOfflineServer : ServerConnection
                 StartRoundAsync(1).Forget();
                 break;
             case (MessageTypes.SUBMIT_TURN, SubmitTurnMessage play):
-                Queue(
-                    IsLocal(play.PlayerID) ? MessageTypes.ACK_PLAY_FIELD_CARD : MessageTypes.ECHO_PLAY_FIELD_CARD,
+                Answer(
+                    play.PlayerID,
+                    MessageTypes.ACK_PLAY_FIELD_CARD,
+                    MessageTypes.ECHO_PLAY_FIELD_CARD,
                     new PlayFieldCardMessage { PlayerID = play.PlayerID, FieldCardId = play.FieldCardId, Stat = play.Stat });
                 EndTurnAsync().Forget();
                 break;
-            case (MessageTypes.SUBSTITUTE_REQUEST, SubstituteMessage substitution):
-                Queue(IsLocal(substitution.PlayerID) ? MessageTypes.ACK_SUBSTITUTE_RESPONSE : MessageTypes.ECHO_SUBSTITUTE_RESPONSE, payload);
+            case (MessageTypes.SUBSTITUTE_REQUEST, SubstituteMessage change):
+                Answer(change.PlayerID, MessageTypes.ACK_SUBSTITUTE_RESPONSE, MessageTypes.ECHO_SUBSTITUTE_RESPONSE, payload);
                 break;
             case (MessageTypes.PLAY_TACTIC_REFEREE, BaseTacticMessage tactic):
-                Queue(IsLocal(tactic.PlayerID) ? MessageTypes.ACK_PLAY_TACTIC_REFEREE : MessageTypes.ECHO_PLAY_TACTIC_REFEREE, payload);
+                Answer(tactic.PlayerID, MessageTypes.ACK_PLAY_TACTIC_REFEREE, MessageTypes.ECHO_PLAY_TACTIC_REFEREE, payload);
                 break;
             default:
                 DebugLogger.LogError("TutorialOfflineServer CreateServerResponse Error, message type: " + type);
@@ -71,13 +73,16 @@ public sealed class TutorialOfflineServer : ServerConnection
         }
     }
 
-    private bool IsLocal(int playerID) => matchModel.GetPlayerByID(playerID).IsLocalDevicePlayer;
+    private void Answer(int senderID, string acknowledgement, string echo, MessagePayload payload) =>
+        Queue(matchModel.GetPlayerByID(senderID).IsLocalDevicePlayer ? acknowledgement : echo, payload);
 
     private async Task StartRoundAsync(int number)
     {
         await Frames.Next();
         var round = Rounds[number - 1];
-        Queue(MessageTypes.START_ROUND, new StartRoundMessage { PlayersInOrder = [.. round.Turns.Select(turn => turn.PlayerID)], RoundNumber = number });
+        Queue(
+            MessageTypes.START_ROUND,
+            new StartRoundMessage { PlayersInOrder = [.. round.Turns.Select(turn => turn.PlayerID)], RoundNumber = number });
         await Frames.Next();
         StartTurn(round.FirstTurn!);
     }
@@ -85,7 +90,8 @@ public sealed class TutorialOfflineServer : ServerConnection
     private void StartTurn(TurnStateDefinition turn)
     {
         var card = turn.DefaultChoice!.DefaultCard!;
-        Queue(MessageTypes.START_TURN, new StartTurnMessage { Authority = turn.PlayerID, DefaultChoice = new() { CardId = card.CardID, Stat = card.Stat } });
+        var choice = new DefaultChoice { CardId = card.CardID, Stat = card.Stat };
+        Queue(MessageTypes.START_TURN, new StartTurnMessage { Authority = turn.PlayerID, DefaultChoice = choice });
     }
 
     private async Task EndTurnAsync()

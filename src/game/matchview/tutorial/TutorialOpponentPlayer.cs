@@ -29,6 +29,7 @@ public sealed class TutorialOpponentPlayer(MatchUser matchUser, TeamModel team) 
     {
         var round = gameStateDefinition.Rounds![matchModel.RoundModel.RoundNumber - 1];
         var card = round.Turns.First(turn => turn.PlayerID == ID).TurnCard!;
-        netMessageBuffer.QueueMessage(MessageTypes.SUBMIT_TURN, new SubmitTurnMessage { PlayerID = ID, FieldCardId = card.CardID, Stat = card.Stat });
+        netMessageBuffer.QueueMessage(
+            MessageTypes.SUBMIT_TURN, new SubmitTurnMessage { PlayerID = ID, FieldCardId = card.CardID, Stat = card.Stat });
     }
 }
