@@ -1,0 +1,69 @@
+using PLENK.AudioSystem;
+using PLENK.Controllers;
+using PLENK.Localisation;
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Match.Models.Net;
+using Velmora.CorePlatform.Match.Reconnect;
+using Velmora.CorePlatform.MatchMaking;
+using Velmora.CorePlatform.Stadium;
+using static Velmora.CorePlatform.User.UserDefines;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>The base of tests of a whole league match on screen, with the tutorial's teams. The test is its server.</summary>
+public abstract class LiveMatchTest : ServiceBackedTest
+{
+    private readonly StateMachine machine;
+
+    protected LiveMatchTest()
+    {
+        Assert.True(SynchronizeCards());
+        Localiser.Initialise("Localisation", "en");
+        if (!AudioSystem.Instance.IsAlive())
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var teams = Assets.Load<MatchTutorialConfig>(MatchTutorialConfig.FirstTutorialPath)!;
+        var user = new MatchUser("Comets", [], teams.UserData, PrestigeType.none);
+        var opponent = new MatchUser("Falcons", [], teams.OpponentData, PrestigeType.none);
+        MatchReconnectUtil.ReconnectData = new MatchReconnectData("game", "test", MatchDefines.MatchType.League, user, opponent);
+
+        Buffer = Socket.Connect();
+        machine = new SceneObject("App").AddComponent<StateMachine>();
+        machine.Initialize(parent: null);
+        machine.SwitchState<MatchGameState>(new MatchGameStateArgs(Buffer, MatchDefines.MatchType.League, user, opponent));
+        StepUntil(() => !Socket.Sent.IsEmpty);
+    }
+
+    private protected ScriptedSocket Socket { get; } = new();
+    protected NetMessageBuffer Buffer { get; }
+
+    public override void Dispose()
+    {
+        MatchReconnectUtil.ReconnectData = null;
+        StepUntil(() => Scenes.FindAll<PlayerCardController>(includeInactive: true).All(card => card.FacesLoaded.IsCompleted));
+        SettleRequests();
+        machine.Destroy();
+        base.Dispose();
+    }
+
+    protected static T The<T>() where T : class => Scenes.FindAll<T>().Single();
+
+    protected void Receive(string type, string payload)
+    {
+        Socket.Receive(type, payload);
+        Step(2);
+    }
+
+    protected void StartOwnTurn()
+    {
+        Receive("START_GAME", """{"firstTurnPlayerId":1}""");
+        Receive("START_ROUND", """{"playersInOrder":[1,2]}""");
+        Receive("START_TURN", """{"authority":1,"defaultChoice":{"cardId":"C0103","stat":0}}""");
+        StepSeconds(2f);
+    }
+}

@@ -1,0 +1,108 @@
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Match.Views;
+using Velmora.CorePlatform.Stadium;
+using static Velmora.CorePlatform.Cards.CardDefines;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>The races between the camera, the cards and the bench that a journey cannot time.</summary>
+public sealed class MatchOnScreenTests : LiveMatchTest
+{
+    private static MatchCameraController Camera => The<MatchCameraController>();
+
+    private static MatchTeamController LocalTeam => Scenes.FindAll<MatchTeamController>()[0];
+
+    [Fact]
+    public void ASwipeStartsFromTheRowInViewHoweverTheCameraGotThere()
+    {
+        StartOwnTurn();
+        Swipe(-200f);
+        Assert.Equal(Role.Defender, Camera.CurrentRowRole);
+
+        Camera.SetPlayer(Camera.CurrentPlayer!);
+        StepSeconds(1f);
+        Swipe(-200f);
+        Assert.Equal(Role.Defender, Camera.CurrentRowRole);
+
+        Camera.SetRow(Role.Forward);
+        StepSeconds(1f);
+        Swipe(200f);
+        Assert.Equal(Role.Midfielder, Camera.CurrentRowRole);
+        Assert.Equal(
+            [Role.Midfielder, Role.Forward],
+            LocalTeam.AllCardControllers.Where(card => card.IsVisible).Select(card => card.Definition.Role).Distinct());
+        Assert.False(The<StatSelectionController>().IsViewingCard);
+    }
+
+    [Fact]
+    public void ASubstituteCanBePlayedAtOnceEvenInAHiddenRow()
+    {
+        StartOwnTurn();
+        Camera.SetRow(Role.Forward);
+        StepSeconds(1f);
+
+        Receive("ACK_SUBSTITUTE_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"C0101","substituteCardId":"C0102"}""");
+        var keeper = LocalTeam.FindCard("C0102")!;
+        Assert.False(keeper.IsVisible);
+        Receive("ACK_PLAY_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"C0102","stat":1}""");
+        StepSeconds(1f);
+
+        Assert.True(keeper is { IsVisible: true, CardModel.IsConsumed: true });
+    }
+
+    [Fact]
+    public void TheBenchSurvivesComingStraightBackAndATrainingCardDoesNotBlockTactics()
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        bench.SetTrayState(TrayState.Disabled);
+        StepSeconds(0.3f);
+        bench.SetTrayState(TrayState.Closed);
+        StepSeconds(1f);
+        Assert.True(bench.SceneObject.ActiveSelf);
+
+        var tactics = The<TacticsController>();
+        tactics.ShowTacticsView(CardsStore.TryGetDefinition<TacticsCardDefinition>("T10")!);
+        tactics.ShowTacticsView(CardsStore.TryGetDefinition<TacticsCardDefinition>("T07")!);
+        Assert.Equal("T07", tactics.CurrentlySelectedCard?.CardID);
+    }
+
+    [Fact]
+    public void ACardThatIsNotOnThePitchIsLoggedAndItsPlayStillCompletes()
+    {
+        var isComplete = false;
+        LocalTeam.HandleMoveCardToCentre(The<MatchGameController>().MatchModel.PlayerA.Team.Subs[0], () => isComplete = true);
+
+        Assert.True(isComplete);
+        Assert.Contains("Cannot find cardID C0102", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void TheCameraEndsItsMoveWhenTheStadiumGoes()
+    {
+        StartOwnTurn();
+        Camera.MoveToCenterCircle(onComplete: null, onAbort: null);
+        Assert.True(Camera.IsUnsettled);
+
+        StadiumSceneBridge.Current.SceneObject.Destroy();
+        Step(2);
+        Assert.Empty(TakeErrors());
+    }
+
+    private static void Swipe(float distance)
+    {
+        const int Steps = 8;
+        var start = new Vector2(960f, 420f - distance / 2f);
+        InputFeed.MovePointer(start);
+        InputFeed.Press();
+        for (var step = 0; step <= Steps; step++)
+        {
+            InputFeed.MovePointer(start + Vector2.UnitY * distance * step / Steps);
+            Step();
+        }
+
+        InputFeed.Release();
+        StepSeconds(0.6f);
+    }
+}
