@@ -42,8 +42,8 @@ internal static class ChoiceTemplates
                         .Group(out view.closeButtonCanvasGroup)
                         .Set<CanvasGroup>(group => group.Alpha = 0f)
                         .Hidden(),
-                    Box(Slab(PlateStyle.Red, Lead().Inset(40f, 8f).As(out view.substitutionErrorText)))
-                        .Size(800f, 112f)
+                    Box(Slab(PlateStyle.Red, Lead().Inset(56f, 16f).As(out view.substitutionErrorText)))
+                        .Size(800f, 144f)
                         .At(Anchor.Center, -192f, 200f)
                         .Group(out view.substitutionError))
                 .Group(out view.inputHandlerCanvasGroup)
@@ -130,6 +130,7 @@ internal static class ChoiceTemplates
 
     private static SceneObject StatButton(PlateStyle style, string icon, out Button button, out Text label) =>
         Pressable(Slab(style, Column(Icon(icon, 128f).Tint(style.IconInk), Heading().Size(280f, 60f).As(out label)).Gap(16f)))
+            .Set<ControlSkin>(skin => skin.FadesWhenDisabled = false)
             .Size(384f, 288f)
             .As(out button)
             .EaseIn()

@@ -124,6 +124,15 @@ public sealed class StatSelectViewController : LocalViewInputHandler
         Close();
     }
 
+    // A faded button would let the cards behind it show through its label.
+    private static void GreyOut(Button button)
+    {
+        button.Interactable = false;
+        button.GetComponentInChildren<Plate>()!.Style = PlateStyle.Panel;
+        button.GetComponentInChildren<Image>()!.Color = Theme.Quiet;
+        button.GetComponentInChildren<Text>()!.Color = Theme.Quiet;
+    }
+
     private void PickUpCard(Camera camera, bool isOpponentsCard)
     {
         viewArgs.Card.SetIsForegroundLayer(true);
@@ -169,8 +178,7 @@ public sealed class StatSelectViewController : LocalViewInputHandler
     private void ShowTutorialChoice(Stat stat)
     {
         ShowButtons(attack: true, defence: true, cancel: false);
-        attackButton.Interactable = stat == Stat.Attack;
-        defenceButton.Interactable = stat == Stat.Defence;
+        GreyOut(stat == Stat.Attack ? defenceButton : attackButton);
 
         var glow = stat == Stat.Attack ? attackButtonGlow : defenceButtonGlow;
         glow.SetActive(true);

@@ -4,6 +4,9 @@ namespace Velmora.CorePlatform.Match.Views;
 internal static class TurnTemplates
 {
     private const float NoticeTop = 148f;
+
+    // Under the opponent's name, and clear of his goalkeeper.
+    private const float OpponentNoticeX = 340f;
     private const float BannerWidth = 920f;
     private const float BadgeSize = 152f;
     private const float BadgeOffset = BannerWidth / 2f + 64f;
@@ -14,7 +17,7 @@ internal static class TurnTemplates
             IconButton(Icons.Exit).Named("Quit").At(Anchor.TopLeft, Theme.Margin, 26f)
                 .As(out view.quitButton).Group(out view.quitButtonGroup),
             Row(Spinner(32f), Label(Keys.cta_opponents_turn))
-                .Gap(16f).Pad(40f, 8f).On(PlateStyle.Glass, slanted: true).At(Anchor.Top, y: NoticeTop)
+                .Gap(16f).Pad(40f, 8f).On(PlateStyle.Glass, slanted: true).At(Anchor.Top, OpponentNoticeX, NoticeTop)
                 .Faded(out view.opponentTurnIndicator),
             Row(Icon(Icons.Whistle).Tint(Theme.Lime), Lead().OneLine().As(out view.tutorialTurnPromptText))
                 .Pad(48f, 20f).On(PlateStyle.Selected, slanted: true).At(Anchor.Top, y: NoticeTop + 16f)
