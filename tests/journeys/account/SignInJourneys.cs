@@ -61,7 +61,7 @@ internal static class SignInJourneys
         await player.Shot("subtitles");
         await player.ReachHome();
         await player.Shot("home");
-        await PlayAsGuest(player);
+        await player.PlayAsGuest();
         await player.OpenPack();
         await player.Click(Keys.continue_text);
         await player.See("初出茅庐");
