@@ -128,9 +128,10 @@ public sealed class StatSelectViewController : LocalViewInputHandler
     private static void GreyOut(Button button)
     {
         button.Interactable = false;
-        button.GetComponentInChildren<Plate>()!.Style = PlateStyle.Panel;
-        button.GetComponentInChildren<Image>()!.Color = Theme.Quiet;
-        button.GetComponentInChildren<Text>()!.Color = Theme.Quiet;
+        var face = button.GetComponentInChildren<Plate>()!;
+        face.Style = PlateStyle.Panel;
+        face.GetComponentInChildren<Image>()!.Color = Theme.Quiet;
+        face.GetComponentInChildren<Text>()!.Color = Theme.Quiet;
     }
 
     private void PickUpCard(Camera camera, bool isOpponentsCard)

@@ -37,13 +37,13 @@ internal static class FirstTutorialScript
 
     private static RoundStateData Round(
         int number, int winner, ScoreCombo[] score, TurnStateData first, TurnStateData second) => new()
-    {
-        Round = number,
-        WinnerId = winner,
-        ResultState = nameof(RoundResult.ResultState.RESOLVED),
-        Score = score,
-        Turns = [first, second],
-    };
+        {
+            Round = number,
+            WinnerId = winner,
+            ResultState = nameof(RoundResult.ResultState.RESOLVED),
+            Score = score,
+            Turns = [first, second],
+        };
 
     private static TurnStateData Turn(
         int player, string cardID, Stat stat, TurnSubstituteData? substitute = null, TurnTacticData? tactic = null)
