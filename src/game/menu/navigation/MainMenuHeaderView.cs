@@ -41,6 +41,7 @@ public sealed class MainMenuHeaderView : Component
         title.Value = text;
         title.SetActive(!string.IsNullOrEmpty(text));
         homeSpacer.SetActive(string.IsNullOrEmpty(text));
+        FitSettingsButtonRoom();
     }
 
     public void SetTeamExperiencePanelActive(bool isActive)
@@ -81,7 +82,7 @@ public sealed class MainMenuHeaderView : Component
     public void LeaveRoomForBackButton(bool isShown)
     {
         backButtonRoom.SetActive(isShown);
-        settingsButtonRoom.SetActive(!isShown);
+        FitSettingsButtonRoom();
     }
 
     protected override void OnStarted()
@@ -97,4 +98,7 @@ public sealed class MainMenuHeaderView : Component
     protected override void OnDestroying() => UserStore.Instance.OnUserSet -= HandleUserUpdated;
 
     private void HandleUserUpdated(UserModel? user) => xpBar.SendProgressRequest();
+
+    // A page with a title has no settings button, even while it withholds its way back.
+    private void FitSettingsButtonRoom() => settingsButtonRoom.SetActive(homeSpacer.ActiveSelf && !backButtonRoom.ActiveSelf);
 }

@@ -12,6 +12,7 @@ internal static class TrophyTemplates
     [Template("MainMenu/Pages/" + nameof(TrophyPageView))]
     private static SceneObject Summary(TrophyPageView view) =>
         Overlay(
+            Scrim(0.5f),
             PageBody(
                 Row(
                     Plinth(
