@@ -36,6 +36,7 @@ internal static class ProfileJourneys
         var calendar = await player.See<DailyLoginView>();
         Assert.Equal([true, true, false, false, false, false, false], Stamps(calendar));
         await player.Shot("before", settleSeconds: 0.5f);
+        await player.Click("profile");
         Assert.False(player.CanClick(Keys.profile_edit_crest) || player.Sees("back"));
         await player.See("Coin");
         await player.Shot("coin", settleSeconds: 0.35f);

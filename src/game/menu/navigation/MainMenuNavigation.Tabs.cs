@@ -84,7 +84,8 @@ public sealed partial class MainMenuNavigation
 
     private void HandleProfileButtonPressed()
     {
-        if (UserStore.Instance.HasAccount)
+        // Showing the profile again would cut a daily reward short, and offer a way out before it has been presented.
+        if (UserStore.Instance.HasAccount && ActiveTab != profileTab)
         {
             ShowTab(profileTab);
         }
