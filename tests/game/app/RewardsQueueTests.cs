@@ -67,6 +67,18 @@ public sealed class RewardsQueueTests : EngineTest
         Assert.Equal((175, "175"), (user.OrvaneCoins, counter.value.Value));
     }
 
+    [Fact]
+    public void AScreenThatFindsTheQueueBusyGoesOnAndItsRewardsJoinTheRun()
+    {
+        queue.AddRewardsData([Coins(50, 150)]);
+        Process();
+
+        queue.Present(screen, new RewardsData([Coins(25, 175)]), () => heard.Add("gone on"));
+        StepSeconds(5f);
+
+        Assert.Equal(["Coins", "gone on", "Coins", "empty"], heard);
+    }
+
     [Theory]
     [InlineData(RewardType.Experience, 0f)]
     [InlineData(RewardType.Experience, 1f)]

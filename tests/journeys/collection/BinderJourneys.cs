@@ -4,6 +4,8 @@ using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.CompleteCollection;
 using Velmora.CorePlatform.MainMenu.Pages.Binder;
 using Velmora.CorePlatform.MainMenu.Tabs;
+using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.UserInterface;
 using Velmora.Service;
 using Velmora.Service.Cards;
 using Velmora.Service.Collection;
@@ -14,18 +16,28 @@ namespace Velmora.Journeys;
 internal static class BinderJourneys
 {
     private const int KestleRelease = 3;
+    private const int CellsToARow = 8;
 
     [Journey("binder")]
     private static async Task Binder(Player player)
     {
         await player.StartAsGuest(db => Give(player, db, card => card.ClubId == "2", every: 2, copies: 3));
-        var owned = player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId)).Select(card => card.Id).ToHashSet();
+        var owned = player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId))
+            .Select(card => card.Id)
+            .ToHashSet();
         var listed = player.Service.Get<Catalogue>().Cards.Where(card => card.ReleaseId != KestleRelease).ToList();
         await player.Click(Keys.binder);
         await player.See($"{listed.Count(card => owned.Contains(card.Id))} / {listed.Count}");
         await player.See($"{100 * listed.Count(card => owned.Contains(card.Id)) / listed.Count} %");
         Assert.False(player.Sees(Keys.complete_collection_title));
         await player.Shot("overview", 1.2f);
+
+
+        // A change of mind while the carousel is still on its way to a club brings the overview back.
+        await player.Click(CardsStore.Clubs["3"].ClubName);
+        await player.Click(
+            Target.Of<RecyclingCarouselElement>(emblem => emblem.Data is BinderLogosConfig.Logo { IsClub: false }));
+        await player.Wait(2f);
 
         await player.Click(CardsStore.Clubs["2"].ClubName);
         var page = await player.See<BinderCardsPageView>();
@@ -34,10 +46,15 @@ internal static class BinderJourneys
         await player.Shot("club", 3f);
         await player.Wheel(page, -12f);
         await player.Shot("second-release");
-        var covers = page.GetComponentsInChildren<BinderCard>().Where(cell => cell.CardDefinition is ReleaseCardDefinition).ToList();
+        var covers = page.GetComponentsInChildren<BinderCard>()
+            .Where(cell => cell.CardDefinition is ReleaseCardDefinition)
+            .ToList();
         Assert.Equal(2, covers.Count);
         Assert.Equal(covers[0].Transform.Position.X, covers[1].Transform.Position.X);
 
+        page.Transform.LocalScale = new Vector3(0.5f);
+        Assert.Equal(CellsToARow - 1, page.GetCellsFromEdge(covers[1]));
+        page.Transform.LocalScale = Vector3.One;
         Assert.False(player.CanClick(Target.Of<BinderCard>(cell => !owned.Contains(cell.CardDefinition!.CardID))));
         await player.Click(Target.Of<BinderCard>(cell => owned.Contains(cell.CardDefinition!.CardID)));
         await player.See<CardDetailViewController>();
@@ -76,10 +93,12 @@ internal static class BinderJourneys
         await player.Click(Loc.Key("binder_shield"));
         await player.Shot("with-offers", 1.5f);
         await player.Click(Keys.complete_collection_title);
+        var cameraMarkers = Scenes.FindAll<StadiumCameraTarget>().Count;
         await player.Click(Buy(price: "600"));
         await player.CollectPackReward();
         await player.DismissRewardsUntil(Keys.complete_collection_title);
         await player.See("100 %");
+        Assert.Equal(cameraMarkers, Scenes.FindAll<StadiumCameraTarget>().Count);
         Assert.Equal(100, player.InService(db => player.Service.Get<Wallet>().Balance(db, player.UserId)));
 
         await player.Click(Keys.complete_collection_title);

@@ -156,20 +156,27 @@ internal static class RedeemJourneys
     }
 
     public static string[] OwnedCopies(Player player) =>
-        [.. player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId)).SelectMany(card => Enumerable.Repeat(card.Id, card.Copies))];
+    [
+        .. player.InService(db => player.Service.Get<OwnedCards>().All(db, player.UserId))
+            .SelectMany(card => Enumerable.Repeat(card.Id, card.Copies)),
+    ];
 
     /// <summary>The code as a webcam would see it: drawn by another encoder, small, and not quite straight.</summary>
     private static string Photograph(string code, string folder)
     {
         var file = Path.Combine(folder, "code.png");
-        var (exitCode, output) = Task.Run(() => Processes.RunAsync("qrencode", ["-s", "8", "-o", file, code], TimeSpan.FromMinutes(1))).GetAwaiter().GetResult();
+        var (exitCode, output) =
+            Task.Run(() => Processes.RunAsync("qrencode", ["-s", "8", "-o", file, code], TimeSpan.FromMinutes(1)))
+            .GetAwaiter()
+            .GetResult();
         Assert.True(exitCode == 0, output);
 
         using var symbol = SKImage.FromEncodedData(file);
         using var surface = SKSurface.Create(new SKImageInfo(640, 480));
         surface.Canvas.Clear(SKColors.Tan);
         surface.Canvas.RotateDegrees(9f, 320f, 240f);
-        surface.Canvas.DrawImage(symbol, 320f - symbol.Width / 2f, 240f - symbol.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
+        surface.Canvas.DrawImage(
+            symbol, 320f - symbol.Width / 2f, 240f - symbol.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
         using var photograph = surface.Snapshot();
         using var data = photograph.Encode();
         File.WriteAllBytes(file, data.ToArray());

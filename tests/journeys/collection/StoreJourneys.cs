@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.MainMenu.Pages.Store;
+using Velmora.CorePlatform.Popup;
 using Velmora.Service.Rewards;
 
 namespace Velmora.Journeys;
@@ -24,6 +25,7 @@ internal static class StoreJourneys
         await player.Click("Legend Pack");
         await player.Click(Keys.purchase);
         await player.See(Keys.not_enough_coins);
+        Assert.Single(Scenes.FindAll<PopUpViewController>());
         await player.Click(Keys.login_create_ok);
         await player.Press(Key.Escape);
         await player.SeeNo(Target.Of<StoreProductDetailElement>());

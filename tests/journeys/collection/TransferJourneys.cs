@@ -2,6 +2,7 @@ using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Transfer;
+using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.SwapShop;
 using Velmora.CorePlatform.SwapShop.Trading;
 using Velmora.Service;
@@ -14,8 +15,9 @@ namespace Velmora.Journeys;
 internal static class TransferJourneys
 {
     private const string EliteCard = "E02";
+    private const string SpareTraining = "T10";
 
-    private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
+    private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714", SpareTraining];
 
     private static Target AnyTile => Target.Of<SelectorCard>();
     private static Target UntickedTile => Target.Of<MultiSelectorCard>(tile => !tile.MultiSelectorCardDefinition.IsMultiSelected);
@@ -64,6 +66,11 @@ internal static class TransferJourneys
         Assert.DoesNotContain(Scenes.FindAll<MultiSelectorCard>(), tile => tile.MultiSelectorCardDefinition.IsMultiSelectable);
         await player.Click(UntickedTile);
         await player.Shot("selection");
+
+        // The limit also holds for the cards that the filter was hiding when it was reached.
+        await player.Click(Keys.card_filter_pre_training);
+        await player.Click(Target.Of<MultiSelectorCard>(
+            tile => tile.MultiSelectorCardDefinition.AbstractDefinition.CardID == SpareTraining));
         var handedIn = Scenes.FindAll<DuplicateSelection>().Single().SelectedCardIDs;
         Assert.Equal(3, handedIn.Length);
 
@@ -81,6 +88,49 @@ internal static class TransferJourneys
         await player.Locate("free");
         await player.Shot("no-offer");
         Assert.False(player.CanClick("elite"));
+    }
+
+    [Journey("transfer-refusals")]
+    private static async Task Refusals(Player player)
+    {
+        // The offer is shorter than a day, which the ring of days has to cope with.
+        await player.StartAsRegistered(_ => player.Service.Get<EliteTransfers>().Rota = new(new(1, 23), [new(EliteCard, 3)]));
+        await player.Click(Keys.transfers);
+        foreach (var kind in new[] { "free", "elite" })
+        {
+            await player.Click(kind);
+            await player.See(Keys.no_available_duplicates);
+            await player.Click(Keys.login_create_ok);
+        }
+
+        // The day's transfers are used up on another device while this one still shows two.
+        player.InService(db => GiveSpares(player, db));
+        await player.Click("free");
+        await player.Click(AnyTile);
+        await player.Wait(0.5f);
+        await player.Press(Key.Escape);
+        await player.Shot("changed-mind");
+        await player.Click(AnyTile);
+        await player.Wait(0.5f);
+        player.InService(db => db.Execute($"INSERT INTO free_transfers VALUES ({player.UserId}, {db.Today}, 2)"));
+        player.ExpectError("Choice Request failed. 403");
+        await player.Click(Keys.transfers_trade_make_transfer);
+        await player.See(Keys.transfer_limit_reached);
+        await player.Shot("limit");
+        await player.Click(Keys.close);
+        await player.Locate("Purchase");
+        Assert.False(player.CanClick("free"));
+
+        // The elite offer ends while its duplicates are being ticked.
+        var before = Copies(player);
+        await player.Click("elite");
+        await Tick(player, 3);
+        player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, []);
+        await player.Click(Keys.transfers_elite_continue);
+        await player.See(Keys.error_try_again);
+        await player.Click(((Target)Keys.transfers_elite_continue).In(Target.Of<PopUpViewController>()));
+        await player.See(Loc.Key("trading_next_offer"));
+        Assert.Equal(before, Copies(player));
     }
 
     [Journey("gallery-swap-shop")]
@@ -111,8 +161,11 @@ internal static class TransferJourneys
     private static Task Start(Player player) => player.StartAsRegistered(db =>
     {
         player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, 3)]);
-        player.Service.Get<OwnedCards>().Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), 3)));
+        GiveSpares(player, db);
     });
+
+    private static void GiveSpares(Player player, Transaction db) =>
+        player.Service.Get<OwnedCards>().Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), 3)));
 
     private static async Task OfferADuplicate(Player player, bool withPictures = false)
     {

@@ -53,7 +53,10 @@ public sealed class BinderCard : CardUISlot
 
     /// <summary>Drops the cell's press handlers and any change under way; the caller then adds its handler.</summary>
     public void SetCardDefinition(
-        AbstractCardDefinition? newCardDefinition, CardAnimationType changeAnimation, float delay = 0f, bool preserveTexture = false)
+        AbstractCardDefinition? newCardDefinition,
+        CardAnimationType changeAnimation,
+        float delay = 0f,
+        bool preserveTexture = false)
     {
         RemoveAllOnPressedListeners();
         ClearCardAnimation();
@@ -64,7 +67,8 @@ public sealed class BinderCard : CardUISlot
         }
 
         CardDefinition = newCardDefinition;
-        var animate = changeAnimation == CardAnimationType.Always || (isChanged && changeAnimation == CardAnimationType.IfChanged);
+        var animate =
+            changeAnimation == CardAnimationType.Always || (isChanged && changeAnimation == CardAnimationType.IfChanged);
         if (animate)
         {
             SetDefaultTexture(shouldClearCardAnimation: true);

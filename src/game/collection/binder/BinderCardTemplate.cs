@@ -15,7 +15,11 @@ public static class BinderCardTemplate
         view.duplicateSprites = Badges;
         var shade = CardTileTemplates.Silhouette(Theme.White).Hidden().As(out view.tiltFade);
         view.tiltFade.Gradient = new ImageGradient(Theme.Night, Theme.Night.WithAlpha(0.2f), Horizontal: true);
-        var badge = Picture().Named("Copies").Size(BadgeSize.X, BadgeSize.Y).At(Anchor.TopRight, -10f, -16f).As(out view.duplicateCards);
+        var badge = Picture()
+            .Named("Copies")
+            .Size(BadgeSize.X, BadgeSize.Y)
+            .At(Anchor.TopRight, -10f, -16f)
+            .As(out view.duplicateCards);
         view.duplicateCards.Enabled = false;
         return CardTileTemplates.Tile(view, width, out view.effects, shade, badge);
     });

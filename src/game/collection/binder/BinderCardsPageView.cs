@@ -90,7 +90,8 @@ public sealed class BinderCardsPageView : UIPageView
     {
         Layout.Settle(cardsContainer);
         var divider = dividerTemplate.Instantiate<BinderReleaseDivider>(cardsContainer);
-        divider.Initialize(cardsContainer, cell.Transform.LocalPosition.Y + cell.RectTransform.Rect.Y - gridLayout.Spacing.Y / 2f);
+        divider.Initialize(
+            cardsContainer, cell.Transform.LocalPosition.Y + cell.RectTransform.Rect.Y - gridLayout.Spacing.Y / 2f);
         dividers.Add(divider);
     }
 
@@ -114,7 +115,8 @@ public sealed class BinderCardsPageView : UIPageView
     {
         for (var end = index + count; index < end; index++)
         {
-            var cell = SetOrCreateBinderCard(index, CardDefines.GetEmptyPlayerDefinition(CardDefines.Role.None), 1, animateCard: false);
+            var cell =
+                SetOrCreateBinderCard(index, CardDefines.GetEmptyPlayerDefinition(CardDefines.Role.None), 1, animateCard: false);
             cell.CardImage.Enabled = false;
             cell.SetInputEnabled(false);
         }

@@ -25,5 +25,6 @@ public static class BinderDefines
     };
 
     public static string GetRenderTexturePath(Type type) =>
-        RenderTexturePaths.GetValueOrDefault(type) ?? throw new ArgumentException($"RenderTexture of type {type.Name} not found!");
+        RenderTexturePaths.GetValueOrDefault(type)
+            ?? throw new ArgumentException($"RenderTexture of type {type.Name} not found!");
 }

@@ -34,7 +34,8 @@ public sealed class BinderOverviewLogo : Component
             return;
         }
 
-        background.Style = PlateStyle.Panel with { Top = Color.Lerp(Theme.PanelLight, logo.BackgroundColor.WithAlpha(1f), ClubTint) };
+        background.Style =
+            PlateStyle.Panel with { Top = Color.Lerp(Theme.PanelLight, logo.BackgroundColor.WithAlpha(1f), ClubTint) };
         fillBorderImage.Style = PlateStyle.Well with { Edge = logo.BarBorderColor };
         fillCompletionText.Color = logo.TextColor;
         clubName.Value = page.ClubData.ClubName;

@@ -11,7 +11,9 @@ public sealed class BinderPageDefinition
     public BinderPageDefinition(ClubData clubData, UserCollectionData? userCollection)
     {
         ClubData = clubData;
-        var copies = (userCollection?.Cards ?? []).DistinctBy(card => card.ID).ToDictionary(card => card.ID, card => card.CopiesOwned);
+        var copies = (userCollection?.Cards ?? [])
+            .DistinctBy(card => card.ID)
+            .ToDictionary(card => card.ID, card => card.CopiesOwned);
         foreach (var release in clubData.Releases)
         {
             ReleaseCards[release.Name] = InOrder(release.Cards

@@ -18,7 +18,8 @@ public sealed class BinderState : AbstractStateController
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        binderViewController = AddResourceChildController<BinderViewController>(BinderDefines.BinderView, worldPositionStays: true);
+        binderViewController =
+            AddResourceChildController<BinderViewController>(BinderDefines.BinderView, worldPositionStays: true);
         binderViewController.OnBackButtonClicked += HandleBackButtonClicked;
         binderViewController.OnToggleFilterClicked += RefreshBinderState;
         SendCardsRequest();
@@ -84,7 +85,8 @@ public sealed class BinderState : AbstractStateController
     private void CreateCompleteCollectionView()
     {
         binderViewController.SetActive(false);
-        AddResourceChildController<CompleteCollectionView>(CompleteCollectionView.ViewPath, userCollection, worldPositionStays: true)
+        AddResourceChildController<CompleteCollectionView>(
+            CompleteCollectionView.ViewPath, userCollection, worldPositionStays: true)
             .OnClosed += HandleClosed;
     }
 

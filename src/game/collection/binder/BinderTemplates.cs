@@ -27,14 +27,17 @@ internal static class BinderTemplates
                 Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Hidden().With(out view.spinner))
                 .Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, StripHeight)
                 .Group(out view.scrollCanvasGroup),
-            Template.Embed(out BinderToggleController toggle, CompetitionToggle).At(Anchor.TopRight, Theme.Margin, Theme.HeaderHeight + 32f),
+            Template.Embed(out BinderToggleController toggle, CompetitionToggle)
+                .At(Anchor.TopRight, Theme.Margin, Theme.HeaderHeight + 32f),
             Fill(Theme.Night.WithAlpha(0.88f))
                 .Dock(Anchor.Bottom, StripHeight)
                 .Add(Fill(Theme.Edge).Dock(Anchor.Top, 2f), Template.Embed(out view.logoCarousel, EmblemCarousel).Hidden()),
             Header(
                 BackButton().As(out view.backButton),
                 Title(Keys.binder),
-                StyledButton(PlateStyle.Gold, Keys.complete_collection_title, Icons.Cards).Width(640f).As(out view.completeCollectionButton)))
+                StyledButton(PlateStyle.Gold, Keys.complete_collection_title, Icons.Cards)
+                    .Width(640f)
+                    .As(out view.completeCollectionButton)))
             .As(out view.rootCanvas);
         (view.systemPageViews, view.binderToggleController) = ([view.overviewPageView], toggle);
         return root;
@@ -44,10 +47,16 @@ internal static class BinderTemplates
     {
         const float FastestDrag = 96f;
         var sensitivity = 1f / (Time.FixedDeltaTime * EmblemStep);
-        (view.layoutType, view.elementSpacing, view.numberOfElements) = (RecyclingCarousel.CarouselLayoutType.Linear, 1f, Emblems);
+        (view.layoutType, view.elementSpacing, view.numberOfElements) =
+            (RecyclingCarousel.CarouselLayoutType.Linear, 1f, Emblems);
         view.elementTemplate = new Template(CarouselEmblem);
         view.clickElementsToSnap = true;
-        return HitArea(Box().Size(Emblems * EmblemStep, StripHeight).As(out view.contentRoot).As(out view.carouselSizeRect).As(out view.focalPoint))
+        return HitArea(
+            Box()
+                .Size(Emblems * EmblemStep, StripHeight)
+                .As(out view.contentRoot)
+                .As(out view.carouselSizeRect)
+                .As(out view.focalPoint))
             .With<AbstractScroller>(scroller =>
             {
                 (scroller.inputSensitivity, scroller.maximumSpeed) = (new Vector2(sensitivity, 0f), sensitivity * FastestDrag);
@@ -94,16 +103,22 @@ internal static class BinderTemplates
 
     private static SceneObject Overview(BinderOverviewPageView view)
     {
-        (view.pageTitle, view.barShineAnimationDelay, view.barShineAnimationDuration) = (BinderLogosConfig.SystemPages[0], 0.6f, 1.6f);
+        (view.pageTitle, view.barShineAnimationDelay, view.barShineAnimationDuration) =
+            (BinderLogosConfig.SystemPages[0], 0.6f, 1.6f);
         view.elementTemplate = Template.Of<BinderOverviewLogo>(ClubTile);
         var bar = Bar(PlateStyle.Lime).Height(32f).As(out view.barFillImage).As(out view.barContainer);
-        var shine = Gradient(Theme.White.WithAlpha(0f), Theme.White.WithAlpha(0.7f), horizontal: true).Dock(Anchor.Left, 160f).As(out view.barShine);
+        var shine = Gradient(Theme.White.WithAlpha(0f), Theme.White.WithAlpha(0.7f), horizontal: true)
+            .Dock(Anchor.Left, 160f)
+            .As(out view.barShine);
         view.barShine.Pivot = new Vector2(1f, 0.5f);
         view.barFillImage.Fill.SceneObject.Clipped().Add(shine);
         return Box(
             Row(
                 Display().Tint(Theme.Lime).Width(280f).As(out view.barCompletionPercentageText),
-                Column(Row(Label(Keys.binder_progress), Spacer(), Label().Tint(Theme.Quiet).As(out view.cardCountText)), bar).Gap(8f).Stretch().Grow())
+                Column(Row(Label(Keys.binder_progress), Spacer(), Label().Tint(Theme.Quiet).As(out view.cardCountText)), bar)
+                    .Gap(8f)
+                    .Stretch()
+                    .Grow())
                 .Pad(new Insets(16f, 0f, 40f, 0f))
                 .On(PlateStyle.Panel)
                 .Size(1088f, 120f)
@@ -124,7 +139,11 @@ internal static class BinderTemplates
                     .Gap(0f)
                     .Stretch()
                     .Inset(200f, 16f, 16f, 72f),
-                Bar().Size(368f, Theme.Gap).At(Anchor.Bottom, y: 28f).As(out view.fillCompletionImage).As(out view.fillBorderImage))
+                Bar()
+                    .Size(368f, Theme.Gap)
+                    .At(Anchor.Bottom, y: 28f)
+                    .As(out view.fillCompletionImage)
+                    .As(out view.fillBorderImage))
                 .As(out view.background))
             .As(out view.button);
     }

@@ -70,7 +70,7 @@ public sealed class BinderViewController : AbstractController
 
         logoConfigs = [.. logos];
         overviewPageView.InitializePage(this, logoConfigs);
-        overviewPageView.OnPageLinkClicked += pageID => logoCarousel.SnapToObjectWhere(logo => ((Logo)logo).ClubID == pageID);
+        overviewPageView.OnPageLinkClicked += HandlePageLinkClicked;
         logoCarousel.SetContent([.. logos]);
         logoCarousel.SetRootCanvas(rootCanvas);
         logoCarousel.SetActive(true);
@@ -148,6 +148,13 @@ public sealed class BinderViewController : AbstractController
 
     protected override void OnActivated() => StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
 
+    // The overview hides itself now, so it must count as left even if the carousel is brought back to it on the way.
+    private void HandlePageLinkClicked(string pageID)
+    {
+        CurrentPageID = "";
+        logoCarousel.SnapToObjectWhere(logo => ((Logo)logo).ClubID == pageID);
+    }
+
     private void HandleCarouselElementSelected(RecyclingCarouselElement element)
     {
         cardDetails?.Destroy();
@@ -159,8 +166,10 @@ public sealed class BinderViewController : AbstractController
     {
         if (logoCarousel.GetScrollerSettled())
         {
-            var details = new CardDetailViewController.CardDetailViewControllerArgs(card, UserCollectionStore.IsAutographed(card.CardID));
-            cardDetails = AddResourceChildController<CardDetailViewController>(CardDefines.CARD_DETAIL_VIEW, details, worldPositionStays: true);
+            var details =
+                new CardDetailViewController.CardDetailViewControllerArgs(card, UserCollectionStore.IsAutographed(card.CardID));
+            cardDetails = AddResourceChildController<CardDetailViewController>(
+                CardDefines.CARD_DETAIL_VIEW, details, worldPositionStays: true);
         }
     }
 

@@ -13,12 +13,17 @@ internal static class CodeEntryTemplates
             Scrim(0.55f),
             CodeHeader(view, Keys.redeem_enter_code),
             PageBody(
-                Box(Halo(Theme.Blue.WithAlpha(0.5f), 760f), Picture("art/redeem/pack-code").As(out SceneObject packArt), Picture("art/redeem/match-code").As(out SceneObject matchArt))
+                Box(
+                    Halo(Theme.Blue.WithAlpha(0.5f), 760f),
+                    Picture("art/redeem/pack-code").As(out SceneObject packArt),
+                    Picture("art/redeem/match-code").As(out SceneObject matchArt))
                     .Size(800f, 720f)
                     .At(Anchor.Left, 32f),
                 Column(
                     Column(Title(Keys.redeem_claim), Body(Loc.Key("redeem_typing_hint"))).Gap(16f).As(out SceneObject packWords),
-                    Column(Title(Keys.enter_friend_code), Body(Loc.Key("redeem_match_typing_hint"))).Gap(16f).As(out SceneObject matchWords),
+                    Column(Title(Keys.enter_friend_code), Body(Loc.Key("redeem_match_typing_hint")))
+                        .Gap(16f)
+                        .As(out SceneObject matchWords),
                     Field(Keys.redeem_enter_code, TextStyle.Title).Height(136f).Named("code").As(out view.qrCodeField),
                     PrimaryButton(Keys.redeem_confirm).As(out view.submitButton))
                     .Gap(40f)
@@ -42,7 +47,10 @@ internal static class CodeEntryTemplates
             CodeHeader(view, Keys.redeem_scancode),
             PageBody(
                 Column(
-                    Box(Picture("art/redeem/pack-code").As(out SceneObject packArt), Picture("art/redeem/match-code").As(out SceneObject matchArt)).Size(600f, 540f),
+                    Box(
+                        Picture("art/redeem/pack-code").As(out SceneObject packArt),
+                        Picture("art/redeem/match-code").As(out SceneObject matchArt))
+                        .Size(600f, 540f),
                     Lead(Loc.Get(Keys.loading_camera)).Height(160f).As(out view.qrCodeText))
                     .Dock(Anchor.Left, 640f),
                 Panel(

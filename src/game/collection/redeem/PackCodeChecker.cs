@@ -43,7 +43,9 @@ internal sealed class PackCodeChecker(AbstractController owner, Action<CardPackD
 
         isCheckingCode = true;
         var (code, isValid) = QRDefines.PackUnlock.ValidateCode(submission.Code);
-        shouldRequestSupportPrompt = isValid ? OffersHelpOnEveryRefusal || shouldRequestSupportPrompt : scannedCode == submission.Code;
+        shouldRequestSupportPrompt = isValid
+            ? OffersHelpOnEveryRefusal || shouldRequestSupportPrompt
+            : scannedCode == submission.Code;
         scannedCode = submission.Code;
         if (!isValid)
         {
@@ -53,7 +55,8 @@ internal sealed class PackCodeChecker(AbstractController owner, Action<CardPackD
         }
 
         DebugLogger.Log(
-            $"PackUnlockCodeEntryState HandleCodeSubmitted: validation success! Sending code: {code}, entry method: {submission.EntryType}");
+            "PackUnlockCodeEntryState HandleCodeSubmitted: validation success! "
+            + $"Sending code: {code}, entry method: {submission.EntryType}");
         processingPopup = PopUpDefines.ShowPopup(owner, PopUpDefines.Args.QR_CODE_PROCESSING);
         codeRequest = new RedeemQRCodeRequest(code, submission.EntryType);
         codeRequest.Send(HandleQRRedeemSuccess, HandleQRRedeemError);

@@ -21,7 +21,9 @@ internal sealed class PackRedemptionFlow : IDisposable
         this.owner = owner;
         codeChecker = new PackCodeChecker(owner, HandleQRRedeemSuccess);
         codeChecker.OnRefusalClosed += () => codeEntryView?.HandleQRValidationFinished();
-        Screen.Orientation = Screen.Orientation == ScreenOrientation.AutoRotation ? ScreenOrientation.LandscapeLeft : Screen.Orientation;
+        Screen.Orientation = Screen.Orientation == ScreenOrientation.AutoRotation
+            ? ScreenOrientation.LandscapeLeft
+            : Screen.Orientation;
         Application.LowMemory += ResetQRView;
     }
 
@@ -33,7 +35,8 @@ internal sealed class PackRedemptionFlow : IDisposable
 
     public void SetUpManualEntryView()
     {
-        Show<ManualCodeEntryView>(QRDefines.MANUAL_CODE_ENTRY_VIEW, new AbstractCodeEntryView.Args(QRDefines.CodeType.PackUnlock));
+        Show<ManualCodeEntryView>(
+            QRDefines.MANUAL_CODE_ENTRY_VIEW, new AbstractCodeEntryView.Args(QRDefines.CodeType.PackUnlock));
         HideLoadingScreen();
     }
 

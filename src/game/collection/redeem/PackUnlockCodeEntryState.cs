@@ -3,7 +3,9 @@ using Velmora.CorePlatform.MainMenu;
 
 namespace Velmora.CorePlatform.QR;
 
-/// <summary>Redeems packs by typed or scanned code. Its argument is the <see cref="QRDefines.CodeEntryMethod"/> to begin with.</summary>
+/// <summary>
+/// Redeems packs by typed or scanned code. Its argument is the <see cref="QRDefines.CodeEntryMethod"/> to begin with.
+/// </summary>
 public sealed class PackUnlockCodeEntryState : AbstractStateController
 {
     private PackRedemptionFlow? flow;

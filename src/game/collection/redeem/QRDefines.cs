@@ -41,7 +41,9 @@ public static partial class QRDefines
         public const string SCANNED = "scanned";
     }
 
-    /// <summary>The codes printed in packs. Every text matches the pattern, so only the length is checked before the service is asked.</summary>
+    /// <summary>
+    /// The codes printed in packs. Every text matches the pattern, so only the length is checked before the service is asked.
+    /// </summary>
     public static partial class PackUnlock
     {
         public const int VALID_CODE_LENGTH = 8;

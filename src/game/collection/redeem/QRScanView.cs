@@ -26,7 +26,8 @@ public sealed class QRScanView : AbstractCodeEntryView
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        customResolution = (args as Args ?? throw new ArgumentException("QRScanView must be initialised with its Args")).CustomResolution;
+        customResolution =
+            (args as Args ?? throw new ArgumentException("QRScanView must be initialised with its Args")).CustomResolution;
         CheckPermissions();
     }
 

@@ -36,7 +36,8 @@ public sealed class ScanTab : AbstractMenuTab<ScanPage>
     public void HandleQRButtonClicked()
     {
         TogglePage(false);
-        var codeEntry = AddChildController<PackUnlockCodeEntryController>(QRDefines.CodeEntryMethod.QRScan, worldPositionStays: true);
+        var codeEntry =
+            AddChildController<PackUnlockCodeEntryController>(QRDefines.CodeEntryMethod.QRScan, worldPositionStays: true);
         codeEntry.OnDestroyed += _ => TogglePage(true);
         codeEntry.OnLineup += () => OnLineup.SafeInvoke();
     }

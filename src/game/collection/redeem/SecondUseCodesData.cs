@@ -6,7 +6,9 @@ public sealed record SecondUseCodesData([property: JsonPropertyName("hasUserHidd
     public const string FILE_NAME = "second_use_codes";
 
     public static SecondUseCodesData LoadFile() =>
-        (UserDefines.GetCurrentUserSavePath() is { } folder ? SaveFileUtil.LoadJson<SecondUseCodesData>(folder + FILE_NAME) : null)
+        (UserDefines.GetCurrentUserSavePath() is { } folder
+            ? SaveFileUtil.LoadJson<SecondUseCodesData>(folder + FILE_NAME)
+            : null)
         ?? new SecondUseCodesData(HasUserHiddenView: false);
 
     public void SaveFile()

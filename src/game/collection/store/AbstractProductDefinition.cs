@@ -12,7 +12,9 @@ public abstract class AbstractProductDefinition
     public string NextEnabled { get; protected init; } = "";
     public Texture? Texture { get; protected set; }
 
-    /// <summary>Holds the picture for the observer, and calls back once <see cref="Texture"/> is set; never, if it cannot be had.</summary>
+    /// <summary>
+    /// Holds the picture for the observer, and calls back once <see cref="Texture"/> is set; never, if it cannot be had.
+    /// </summary>
     public abstract void LoadTexture(Action? onComplete, SceneObject? observer);
 
     public abstract void UnloadTexture(SceneObject? observer);

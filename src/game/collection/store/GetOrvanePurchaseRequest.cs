@@ -28,5 +28,6 @@ public sealed class GetOrvanePurchaseRequest(string productId)
         SendAndRead<OrvanePurchaseData>(purchase => onSuccess(purchase with { RewardsData = Response.GetRewards() }), onError);
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
-        DebugLogger.LogError($"GetOrvanePurchaseRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
+        DebugLogger.LogError(
+            $"GetOrvanePurchaseRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
 }

@@ -33,7 +33,8 @@ public abstract class OrvaneStore : AbstractMenuPage
         PageView.emptyNotice.SetActive(storePanels.Count == 0);
         foreach (var (index, products) in storePanels.Index())
         {
-            var panel = Instantiator.InstantiateResource<StorePanelView>(PurchasingDefines.Views.STORE_PANEL_VIEW, PageView.Content);
+            var panel =
+                Instantiator.InstantiateResource<StorePanelView>(PurchasingDefines.Views.STORE_PANEL_VIEW, PageView.Content);
             panel.Initialize(parent: null, args: index == 0);
             var shown = PageView.MaximumContentTiles > 0 ? [.. products.Take(PageView.MaximumContentTiles)] : products;
             panel.AddProductTiles(shown, product => HandleDetailsRequest(product, onClose: null));
@@ -65,7 +66,8 @@ public abstract class OrvaneStore : AbstractMenuPage
             return;
         }
 
-        var detail = Instantiator.InstantiateResource<StoreProductDetailElement>(PurchasingDefines.Views.STORE_PRODUCT_DETAIL, Transform);
+        var detail =
+            Instantiator.InstantiateResource<StoreProductDetailElement>(PurchasingDefines.Views.STORE_PRODUCT_DETAIL, Transform);
         storeProductDetailElement = detail;
         detail.SetProduct(item);
         detail.OnCancel += () =>
@@ -78,5 +80,6 @@ public abstract class OrvaneStore : AbstractMenuPage
     protected void InstantiateView<TView>(string path) where TView : StoreView =>
         PageView = Instantiator.InstantiateResource<TView>(path, Transform);
 
-    protected void ViewOnClick<TPage>() where TPage : AbstractMenuPage => PageView.OnClick += () => SwitchPage?.Invoke(typeof(TPage));
+    protected void ViewOnClick<TPage>() where TPage : AbstractMenuPage =>
+        PageView.OnClick += () => SwitchPage?.Invoke(typeof(TPage));
 }

@@ -4,7 +4,9 @@ using Velmora.CorePlatform.Purchases.OrvaneStore;
 
 namespace Velmora.CorePlatform.Purchases;
 
-/// <summary>Takes a purchase from the balance check to its final result. Screens listen to <see cref="OnPurchaseResponse"/>.</summary>
+/// <summary>
+/// Takes a purchase from the balance check to its final result. Screens listen to <see cref="OnPurchaseResponse"/>.
+/// </summary>
 public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
 {
     private readonly OrvaneProductsStore productsStore = OrvaneProductsStore.Instance;
@@ -44,7 +46,7 @@ public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
         return true;
     }
 
-    /// <summary>Ignored until the last purchase has had its result: the delay overlay can end sooner, and a second click must not buy again.</summary>
+    /// <summary>Ignored until the last purchase has had its result, so that a second click cannot buy again.</summary>
     public void PurchaseProduct(AbstractProductDefinition? product)
     {
         if (isPurchasing)
@@ -109,8 +111,12 @@ public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
         new AnalyticsEvent(
             PurchasingDefines.PURCHASE_SUCCESS_ANALYTICS_EVENT_NAME,
             [
-                new("id", product.ID), new("title", product.Title), new("description", product.Description), new("price", product.Price),
-                new("updated_coin_balance", AvailableCoin), .. pack,
+                new("id", product.ID),
+                new("title", product.Title),
+                new("description", product.Description),
+                new("price", product.Price),
+                new("updated_coin_balance", AvailableCoin),
+                .. pack,
             ]).Log();
     }
 }

@@ -41,14 +41,16 @@ public sealed class StorePanelView : AbstractController
         }
     }
 
-    public AbstractProductDefinition? GetProductById(string productId) => products.FirstOrDefault(product => product.ID == productId);
+    public AbstractProductDefinition? GetProductById(string productId) =>
+        products.FirstOrDefault(product => product.ID == productId);
 
     public void AddProductTiles(IReadOnlyList<AbstractProductDefinition> shown, Action<AbstractProductDefinition> showDetail)
     {
         products = shown;
         foreach (var product in products)
         {
-            var tile = Instantiator.InstantiateResource<StoreProductTileElement>(PurchasingDefines.Views.STORE_PRODUCT_TILE, productParent);
+            var tile = Instantiator.InstantiateResource<StoreProductTileElement>(
+                PurchasingDefines.Views.STORE_PRODUCT_TILE, productParent);
             tile.SetProduct(product, showDetail);
             productTiles.Add(tile);
         }
@@ -66,28 +68,30 @@ public sealed class StorePanelView : AbstractController
         }
     }
 
-    public void SetTradeRefreshTileAvailability(bool isActive) => SetAvailability(PurchasingDefines.ProductTypes.TRADE_REFRESH, isActive);
+    public void SetTradeRefreshTileAvailability(bool isActive) =>
+        SetAvailability(PurchasingDefines.ProductTypes.TRADE_REFRESH, isActive);
 
     /// <summary>A refill is for sale only once a free transfer has been used.</summary>
     public void CheckForMaxTrades((int Remaining, bool Ok) trades) =>
         SetTradeRefreshTileAvailability(trades is { Ok: true, Remaining: < TransferPage.MAX_FREE_TRADES });
 
-    public void RequestAvailableTradesCount(Action<(int Remaining, bool Ok)> onComplete) => new GetAvailableTradesCountRequest().Send(
-        answer =>
-        {
-            if (!IsDestroyed)
+    public void RequestAvailableTradesCount(Action<(int Remaining, bool Ok)> onComplete) =>
+        new GetAvailableTradesCountRequest().Send(
+            answer =>
             {
-                onComplete((answer.RemainingTrades, true));
-            }
-        },
-        error =>
-        {
-            if (!IsDestroyed)
+                if (!IsDestroyed)
+                {
+                    onComplete((answer.RemainingTrades, true));
+                }
+            },
+            error =>
             {
-                onComplete((0, false));
-                DebugLogger.LogError($"error fetching transfer count. {error.ResponseCode}: {error.Text}");
-            }
-        });
+                if (!IsDestroyed)
+                {
+                    onComplete((0, false));
+                    DebugLogger.LogError($"error fetching transfer count. {error.ResponseCode}: {error.Text}");
+                }
+            });
 
     private void SetAvailability(string productType, bool isAvailable)
     {

@@ -5,7 +5,9 @@ using Velmora.CorePlatform.UserInterface.Elements;
 
 namespace Velmora.CorePlatform.MainMenu.Pages.Store;
 
-/// <summary>What a product's tile and its confirmation share: name, price, picture, and for how long it is or is not on sale.</summary>
+/// <summary>
+/// What a product's tile and its confirmation share: name, price, picture, and for how long it is or is not on sale.
+/// </summary>
 public abstract class StoreProductElement : InteractiveElement
 {
     internal UrlButton infoButton = null!;

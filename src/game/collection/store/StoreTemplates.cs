@@ -28,7 +28,12 @@ internal static class StoreTemplates
         Overlay(
             Scrim(StadiumDimming),
             Scroller(
-                Column(QuietButton(Keys.store_orvane_picks, Icons.Star).Height(56f).At(Anchor.TopRight, y: 32f).Floating().As(out view.backButton))
+                Column(
+                    QuietButton(Keys.store_orvane_picks, Icons.Star)
+                        .Height(56f)
+                        .At(Anchor.TopRight, y: 32f)
+                        .Floating()
+                        .As(out view.backButton))
                     .Stretch()
                     .Pad(0f, 32f)
                     .As(out view.content))
@@ -54,7 +59,10 @@ internal static class StoreTemplates
             PlateStyle.Well,
             Pressable(
                 Panel(
-                    Box(Halo(Theme.Blue.WithAlpha(0.55f), 328f), Picture().Hidden().As(out view.icon), Spinner(72f).As(out view.thumbnailSpinnerContainer))
+                    Box(
+                        Halo(Theme.Blue.WithAlpha(0.55f), 328f),
+                        Picture().Hidden().As(out view.icon),
+                        Spinner(72f).As(out view.thumbnailSpinnerContainer))
                         .Inset(Theme.Gap, 20f, Theme.Gap, 196f),
                     Label().Wrapping().Size(TileWidth - 32f, 84f).At(Anchor.Bottom, y: 104f).As(out view.header),
                     Template.Embed(out view.currencyElement, Price).Size(TileWidth - 48f, 72f).At(Anchor.Bottom, y: Theme.Gap))

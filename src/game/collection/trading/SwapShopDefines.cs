@@ -8,9 +8,13 @@ public static class SwapShopDefines
     /// <summary>The service's message when no elite offer is running.</summary>
     public const string SWAP_NOT_ACTIVE_MESSAGE = "Swap not currently active.";
 
+    /// <summary>Marks an elite offer that the player has taken.</summary>
+    public const string RedeemedText = "Redeemed!";
+
     /// <summary>A time stamp of the service in UTC; the present time for one that is missing or unreadable.</summary>
     public static DateTime ParseTime(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+        DateTime.TryParse(
+            text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
             ? time
             : Time.UtcNow;
 

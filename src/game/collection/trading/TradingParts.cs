@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Match.Views;
 
 namespace Velmora.CorePlatform.SwapShop;
@@ -17,7 +18,23 @@ internal static class TradingParts
 
     /// <summary>A place for a card's front.</summary>
     public static SceneObject CardPicture(float width, out Image image) =>
-        Fill(Theme.White).Set<Image>(picture => picture.Texture = CardLook.Blank).Size(width, width * CardLook.Proportion).As(out image);
+        Fill(Theme.White)
+            .Set<Image>(picture => picture.Texture = CardLook.Blank)
+            .Size(width, width * CardLook.Proportion)
+            .As(out image);
+
+    /// <summary>The picture of a free transfer: two sample cards of that width, changing places.</summary>
+    public static SceneObject SwappedCards(float width, out Image left, out Image right)
+    {
+        var apart = 0.38f * width;
+        return Box(
+            Sample("C0213", out left).At(Anchor.Center, -apart, 24f).Rotated(10f),
+            Sample("C0109", out right).At(Anchor.Center, apart, -24f).Rotated(-10f),
+            Disc(PlateStyle.Cyan with { Edge = Theme.Night }, Icon(Icons.Transfer, 56f).Tint(Theme.Night)).Size(104f, 104f));
+
+        SceneObject Sample(string cardID, out Image image) =>
+            CardPicture(width, out image).With(new DownloadedImage(cardID, ContentDefines.Label.CardTexturesFront));
+    }
 
     /// <summary>The room between the header and a picker's tray.</summary>
     public static SceneObject AboveTray(params SceneObject[] children) =>
@@ -30,7 +47,10 @@ internal static class TradingParts
                 Box(Halo(Theme.Gold.WithAlpha(0.5f), 560f), offeredCard).Size(480f, 480f).At(Anchor.Left, 96f),
                 Column(
                     Label(Keys.transfers_elite_duplicates_selected),
-                    Row(Display("0").Tint(Theme.Lime).As(out view.currentCountText), Display("/").Tint(Theme.Quiet), Display().As(out view.targetCountText)),
+                    Row(
+                        Display("0").Tint(Theme.Lime).As(out view.currentCountText),
+                        Display("/").Tint(Theme.Quiet),
+                        Display().As(out view.targetCountText)),
                     Body(Loc.Key("trading_elite_hint")).Tint(Theme.Quiet))
                     .Gap(16f)
                     .Pad(48f, 40f)

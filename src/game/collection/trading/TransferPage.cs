@@ -36,12 +36,14 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         (freeTransferElement, eliteTransferElement) = (PageView.freeTransferElementView, PageView.eliteTransferElementView);
         purchaseProductView = freeTransferElement.buyOrvaneProductView;
         purchaseProductView.PurchaseButton.Clicked += () => OnPurchaseProductClicked.SafeInvoke(tradeRefreshProduct);
-        freeTransferElement.freeTransferButton.Clicked += () => SwitchPage?.Invoke(typeof(FreeTransferFeature), PageView.LoadedCardIDs);
+        freeTransferElement.freeTransferButton.Clicked += () =>
+            SwitchPage?.Invoke(typeof(FreeTransferFeature), PageView.LoadedCardIDs);
         eliteTransferElement.eliteTransferButton.Clicked += () =>
         {
             if (bigTradeData is not { IsValidDeal: false })
             {
-                SwitchPage?.Invoke(typeof(EliteTransferFeature), new EliteTransferFeature.Args(bigTradeData, PageView.LoadedCardIDs));
+                SwitchPage?.Invoke(
+                    typeof(EliteTransferFeature), new EliteTransferFeature.Args(bigTradeData, PageView.LoadedCardIDs));
             }
         };
     }
@@ -55,7 +57,8 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
 
         EliteTransferWebRequestUtility.Instance.UpdateEliteTransfer(answer => SetUpEliteTile(answer.Data).Forget());
         new GetAvailableTradesCountRequest().Send(SetUpFreeTile, HandleCountError);
-        tradeRefreshProduct = OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == TRADE_REFRESH_PRODUCT_TYPE);
+        tradeRefreshProduct =
+            OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == TRADE_REFRESH_PRODUCT_TYPE);
         if (tradeRefreshProduct is not null)
         {
             purchaseProductView.CostText.Value = tradeRefreshProduct.Price;
@@ -133,12 +136,15 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         tile.ShowCard(card is not null && !offer.AlreadySwapped);
         tile.duplicatesNeeded.Value = $"{offer.DuplicatesRequired}";
         tile.eliteTransferButton.Interactable = !offer.AlreadySwapped;
-        tile.eliteTransferButtonText.Value = offer.AlreadySwapped ? "Redeemed!" : Loc.Get(Keys.transfers_maketransfer);
+        tile.eliteTransferButtonText.Value = offer.AlreadySwapped
+            ? SwapShopDefines.RedeemedText
+            : Loc.Get(Keys.transfers_maketransfer);
 
         // An offer shorter than a day still needs a ring of one day to count on.
         var length = offer.ValidTo - offer.ValidFrom;
         var fullRun = MathF.Max((float)length.TotalSeconds, ONE_DAY_IN_SECONDS);
-        tile.daysCountdownTimerView.SetData(Loc.Get(Keys.transfers_days_elite), offer.TimeRemaining.Days, Math.Max(length.Days, 1), fullRun);
+        tile.daysCountdownTimerView.SetData(
+            Loc.Get(Keys.transfers_days_elite), offer.TimeRemaining.Days, Math.Max(length.Days, 1), fullRun);
         CountDown(tile.hoursCountdownTimerView, tile.minutesCountdownTimerView, offer.TimeRemaining);
     }
 }

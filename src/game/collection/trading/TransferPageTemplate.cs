@@ -1,5 +1,4 @@
 using Velmora.CorePlatform.Cards;
-using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.SwapShop;
 
@@ -14,7 +13,9 @@ internal static class TransferPageTemplate
         Overlay(
             Scrim(TradingParts.StadiumDimming),
             PageBody(
-                Row(Template.Embed(out view.freeTransferElementView, Free).Grow(), Template.Embed(out view.eliteTransferElementView, Elite).Grow())
+                Row(
+                    Template.Embed(out view.freeTransferElementView, Free).Grow(),
+                    Template.Embed(out view.eliteTransferElementView, Elite).Grow())
                     .Gap(32f)
                     .Stretch()));
 
@@ -23,10 +24,7 @@ internal static class TransferPageTemplate
             PlateStyle.Panel,
             Title(Keys.transfers_freetransfers),
             Body(Keys.transfer_duplicates_description),
-            Box(
-                Sample("C0213", out view.leftCard).At(Anchor.Center, -88f, 24f).Rotated(10f),
-                Sample("C0109", out view.rightCard).At(Anchor.Center, 88f, -24f).Rotated(-10f),
-                Disc(PlateStyle.Cyan with { Edge = Theme.Night }, Icon(Icons.Transfer, 56f).Tint(Theme.Night)).Size(104f, 104f)),
+            TradingParts.SwappedCards(200f, out view.leftCard, out view.rightCard),
             Figure(Loc.Key("trading_left_today"), Theme.Lime, out view.freeTransfersAvailable),
             Rings(
                 Loc.Key("trading_refill_in"),
@@ -45,7 +43,11 @@ internal static class TransferPageTemplate
             Box(
                 Halo(Theme.Gold.WithAlpha(0.55f), 520f),
                 TradingParts.CardPicture(296f, out view.eliteCardImage).Hidden(),
-                Panel(PlateStyle.Well, Icon(Icons.Lock, 96f).Tint(Theme.Quiet)).Size(296f, 296f * CardLook.Proportion).As(out view.unavailableCard)),
+                Column(Icon(Icons.Lock, 96f).Tint(Theme.Quiet), Body(Loc.Key("trading_next_offer")))
+                    .Pad(Theme.Gap, 0f)
+                    .On(PlateStyle.Well)
+                    .Size(296f, 296f * CardLook.Proportion)
+                    .As(out view.unavailableCard)),
             Figure(Keys.transfers_duplicates, Theme.Gold, out view.duplicatesNeeded),
             Rings(
                 Keys.transfers_timeleft,
@@ -62,8 +64,18 @@ internal static class TransferPageTemplate
                 .Align(Alignment.Bottom));
 
     private static SceneObject Tile(
-        PlateStyle style, SceneObject title, SceneObject description, SceneObject art, SceneObject figure, SceneObject rings, SceneObject actions) =>
-        Column(title, description.Tint(Theme.Quiet).Height(48f), Row(art.Grow(), Column(figure, rings).Width(392f)).Stretch().Grow(), actions.Height(132f))
+        PlateStyle style,
+        SceneObject title,
+        SceneObject description,
+        SceneObject art,
+        SceneObject figure,
+        SceneObject rings,
+        SceneObject actions) =>
+        Column(
+            title,
+            description.Tint(Theme.Quiet).Height(48f),
+            Row(art.Grow(), Column(figure, rings).Width(392f)).Stretch().Grow(),
+            actions.Height(132f))
             .Gap(8f)
             .Pad(40f, 32f)
             .Stretch()
@@ -72,8 +84,6 @@ internal static class TransferPageTemplate
     private static SceneObject Figure(Keys caption, Color color, out Text figure) =>
         Column(Styled(TextStyle.Giant).Tint(color).Height(184f).As(out figure), Label(caption)).Gap(0f);
 
-    private static SceneObject Rings(Keys caption, params SceneObject[] rings) => Column(Tag(caption), Row(rings).Gap(8f)).Gap(8f);
-
-    private static SceneObject Sample(string cardID, out Image image) =>
-        TradingParts.CardPicture(216f, out image).With(new DownloadedImage(cardID, ContentDefines.Label.CardTexturesFront));
+    private static SceneObject Rings(Keys caption, params SceneObject[] rings) =>
+        Column(Tag(caption), Row(rings).Gap(8f)).Gap(8f);
 }

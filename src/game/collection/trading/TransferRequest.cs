@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Velmora.CorePlatform.Cards;
 
 namespace Velmora.CorePlatform.SwapShop;
@@ -7,18 +8,24 @@ public abstract class TransferRequest<TData>(
     string url, TData data, string eventName, string? receivedCardID, params AnalyticsEventParameter[] analyticsEventParameters)
     : WebPostRequest<TData>(url, data, eventName)
 {
-    private Action<RewardsData?>? onSuccessResponse;
+    /// <summary>An answer that cannot be read is an error: nothing shows that the cards changed hands.</summary>
+    public void Submit(Action<RewardsData?> onSuccess, Action<HttpResponse> onError) => Send(
+        response =>
+        {
+            if (Json.ReadOrNull<JsonObject>(response.Text) is null)
+            {
+                onError(response);
+                return;
+            }
 
-    public void Submit(Action<RewardsData?> onSuccess, Action<HttpResponse> onError)
-    {
-        onSuccessResponse = onSuccess;
-        Send(onSuccess: null, onError);
-    }
+            LogTransfer();
+            onSuccess(response.GetRewards());
+        },
+        onError);
 
-    protected override void HandleSuccessResponse(HttpResponse responseData)
+    private void LogTransfer()
     {
-        var liveCards = CardFilters.FilterByCardType([receivedCardID ?? ""], CardsStore.CardTypesConfig.LiveCardType);
-        LogAnalytics(liveCards.Length > 0 ? [.. analyticsEventParameters, new("live_cards", liveCards)] : analyticsEventParameters);
-        onSuccessResponse.SafeInvoke(responseData.GetRewards());
+        var live = CardFilters.FilterByCardType([receivedCardID ?? ""], CardsStore.CardTypesConfig.LiveCardType);
+        LogAnalytics(live.Length > 0 ? [.. analyticsEventParameters, new("live_cards", live)] : analyticsEventParameters);
     }
 }

@@ -6,7 +6,8 @@ public sealed class DuplicateCardMultiSelector : DuplicateCardSelector
     public event Action<MultiSelectorCardDefinition, bool>? OnMultiSelectToggled;
 
     /// <summary>Whether further cards may be ticked. Ticked ones can always be unticked.</summary>
-    public void SetMultiSelectable(bool isMultiSelectable) => (Picker as MultiCardSelector)?.SetMultiSelectable(isMultiSelectable);
+    public void SetMultiSelectable(bool isMultiSelectable) =>
+        (Picker as MultiCardSelector)?.SetMultiSelectable(isMultiSelectable);
 
     protected override FilteredCardSelector CreateCardSelector(IEnumerable<string> duplicateCardIDs)
     {

@@ -28,7 +28,7 @@ public class DuplicateCardSelector : AbstractController
             ?? throw new ArgumentException("DuplicateCardSelector must be initialised with DuplicateCardSelectorArgs");
         if (duplicateCardSelectorArgs.DownloadCardsOnStartup)
         {
-            new GetDuplicatesRequest().Send(HandleDuplicates, error => (IsDestroyed ? null : OnDuplicatesRequestError).SafeInvoke(error));
+            new GetDuplicatesRequest().Send(HandleDuplicates, HandleError);
         }
     }
 
@@ -60,7 +60,8 @@ public class DuplicateCardSelector : AbstractController
         }
 
         items.ForEach(item => item.OnSelected += pressed => OnCardPressed.SafeInvoke(pressed.AbstractDefinition));
-        return CreatePicker<FilteredCardSelector>(CardDefines.DUPLICATE_CARD_SELECTOR, items, duplicateCardSelectorArgs.ShouldBackdropClose);
+        return CreatePicker<FilteredCardSelector>(
+            CardDefines.DUPLICATE_CARD_SELECTOR, items, duplicateCardSelectorArgs.ShouldBackdropClose);
     }
 
     protected TPicker CreatePicker<TPicker>(string path, IEnumerable<FilteredSelectorCardDefinition> items, bool hasBackdrop)
@@ -102,5 +103,14 @@ public class DuplicateCardSelector : AbstractController
         OnDuplicatesDownloaded.SafeInvoke(cardIDs);
     }
 
-    private void SayThereAreNone() => PopUpDefines.ShowPopup(this, PopUpDefines.Args.NO_DUPLICATES, () => OnNoDuplicates.SafeInvoke());
+    private void HandleError(HttpResponse error)
+    {
+        if (!IsDestroyed)
+        {
+            OnDuplicatesRequestError.SafeInvoke(error);
+        }
+    }
+
+    private void SayThereAreNone() =>
+        PopUpDefines.ShowPopup(this, PopUpDefines.Args.NO_DUPLICATES, () => OnNoDuplicates.SafeInvoke());
 }

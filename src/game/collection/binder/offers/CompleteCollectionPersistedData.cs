@@ -6,7 +6,9 @@ public sealed record CompleteCollectionPersistedData([property: JsonPropertyName
     public const string FILE_NAME = "complete_collection";
 
     public static CompleteCollectionPersistedData LoadFile() =>
-        (UserDefines.GetCurrentUserSavePath() is { } folder ? SaveFileUtil.LoadJson<CompleteCollectionPersistedData>(folder + FILE_NAME) : null)
+        (UserDefines.GetCurrentUserSavePath() is { } folder
+            ? SaveFileUtil.LoadJson<CompleteCollectionPersistedData>(folder + FILE_NAME)
+            : null)
         ?? new CompleteCollectionPersistedData(HasUserSeenView: false);
 
     /// <summary>Marks the offers as seen.</summary>

@@ -3,7 +3,9 @@ using Velmora.CorePlatform.Purchases.CompleteCollection;
 
 namespace Velmora.CorePlatform.CompleteCollection;
 
-/// <summary>One release's offer: locked below its threshold, for sale above it, and neither once the release is complete.</summary>
+/// <summary>
+/// One release's offer: locked below its threshold, for sale above it, and neither once the release is complete.
+/// </summary>
 public sealed class CompleteCollectionProductElement : Component
 {
     private const string ReleasePictures = "Binder/CompleteCollection/Releases/";
@@ -26,7 +28,8 @@ public sealed class CompleteCollectionProductElement : Component
 
         var isLocked = userProgress.Owned < data.CompletionThreshold * userProgress.Total;
         var isForSale = !isLocked && !userProgress.IsComplete;
-        lockedText.Value = Loc.Format(Keys.complete_collection_unlock_requirement, decimal.Floor(data.CompletionThreshold * 100m));
+        lockedText.Value =
+            Loc.Format(Keys.complete_collection_unlock_requirement, decimal.Floor(data.CompletionThreshold * 100m));
         lockedText.SetActive(isLocked);
         completeMark.SetActive(!isLocked && !isForSale);
         priceContainer.SetActive(isForSale);

@@ -106,7 +106,9 @@ public sealed class CompleteCollectionView : AbstractController
         SetActive(false);
         var camera = startCameraState = StadiumCameraTarget.CreateCurrentCameraStateTarget();
         RewardsQueue.Instance.Present(
-            parentView, rewards, () => StadiumSceneBridge.Current.StadiumCamera.TweenTo(camera, CloseAfterPurchase, CloseAfterPurchase));
+            parentView,
+            rewards,
+            () => StadiumSceneBridge.Current.StadiumCamera.TweenTo(camera, CloseAfterPurchase, CloseAfterPurchase));
     }
 
     private void CloseAfterPurchase() => Close(wasCollectionPurchased: true);

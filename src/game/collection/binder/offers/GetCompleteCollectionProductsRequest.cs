@@ -7,7 +7,8 @@ public sealed record CompleteCollectionProductData(
     [property: JsonPropertyName("price")] int Price,
     [property: JsonPropertyName("completion_threshold")] decimal CompletionThreshold);
 
-public sealed record CompleteCollectionProductsResponse([property: JsonPropertyName("releases")] CompleteCollectionProductData[]? Releases);
+public sealed record CompleteCollectionProductsResponse(
+    [property: JsonPropertyName("releases")] CompleteCollectionProductData[]? Releases);
 
 public sealed class GetCompleteCollectionProductsRequest()
     : WebRequest<CompleteCollectionProductsResponse>(WebDefines.Endpoints.CompleteCollection.Products)

@@ -38,7 +38,8 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
     private static void HandleError(HttpResponse errorResponse) =>
         DebugLogger.LogError($"{nameof(GetUserCollectionRequest)} Error {errorResponse.ResponseCode}: {errorResponse.Text}");
 
-    private void LoadBinderStats() => new GetUserCollectionRequest().Send(collection => HandleSuccess(collection).Forget(), HandleError);
+    private void LoadBinderStats() =>
+        new GetUserCollectionRequest().Send(collection => HandleSuccess(collection).Forget(), HandleError);
 
     private async Task HandleSuccess(UserCollectionData? userCollection)
     {
@@ -72,20 +73,23 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
     private void SetBinderStats(UserCollectionData userCollection)
     {
         PageView.LeftStatistic.SetValueText($"{userCollection.Cards.Count(card => card.CopiesOwned > 0)}");
-        var limited = Completion.Of([.. CardsStore.AllCards.Values.Where(IsLimitedEdition).Select(card => card.CardID)], userCollection);
+        var limited =
+            Completion.Of([.. CardsStore.AllCards.Values.Where(IsLimitedEdition).Select(card => card.CardID)], userCollection);
         PageView.RightStatistic.SetValueText($"{Math.Round(100m * limited.Owned / Math.Max(limited.Total, 1))}%");
 
         PageView.BinderReleaseTiles.ForEach(tile => tile.SceneObject.Destroy());
         PageView.BinderReleaseTiles.Clear();
         foreach (var (releaseID, cardIDs) in CardsStore.CardIDsByRelease)
         {
-            if (releaseID == ExtraRelease || CardsStore.BinderReleaseDefinitions.ElementAtOrDefault(releaseID - 1) is not { } skin)
+            var skin = CardsStore.BinderReleaseDefinitions.ElementAtOrDefault(releaseID - 1);
+            if (releaseID == ExtraRelease || skin is null)
             {
                 continue;
             }
 
             var extra = releaseID == CoreRelease ? CardsStore.CardIDsByRelease.GetValueOrDefault(ExtraRelease) : null;
-            var tile = Instantiator.InstantiateResource<BinderReleaseTile>(BinderReleaseTile.ViewPath, PageView.ReleaseTileContainer);
+            var tile =
+                Instantiator.InstantiateResource<BinderReleaseTile>(BinderReleaseTile.ViewPath, PageView.ReleaseTileContainer);
             tile.Initialize(skin);
             tile.OnBinderOpenedAction += () => OnOpenBinder.SafeInvoke();
             tile.CompletionBar.SetPercentage(Completion.Of([.. cardIDs, .. extra ?? []], userCollection));

@@ -37,7 +37,11 @@ internal static class BinderTabTemplates
     private static SceneObject Statistic(out BinderStatisticView statistic, Keys caption) => Template.Embed(out statistic, view =>
     {
         view.localisedValue = caption;
-        return Column(Title("?").Tint(Theme.Lime).As(out view.value), Note().As(out view.description)).Gap(0f).Pad(16f, 16f).On(PlateStyle.Well).Grow();
+        return Column(Title("?").Tint(Theme.Lime).As(out view.value), Note().As(out view.description))
+            .Gap(0f)
+            .Pad(16f, 16f)
+            .On(PlateStyle.Well)
+            .Grow();
     });
 
     [Template(BinderReleaseTile.ViewPath)]
@@ -51,5 +55,8 @@ internal static class BinderTabTemplates
             .As(out view.binderButton);
 
     private static SceneObject CompletionBar(BinderCompletionBar view) =>
-        Column(Label().Shadowed().As(out view.fillCompletionText), Bar(PlateStyle.Lime).As(out view.fillCompletionImage)).Gap(8f).Pad(48f, 0f).Stretch();
+        Column(Label().Shadowed().As(out view.fillCompletionText), Bar(PlateStyle.Lime).As(out view.fillCompletionImage))
+            .Gap(8f)
+            .Pad(48f, 0f)
+            .Stretch();
 }

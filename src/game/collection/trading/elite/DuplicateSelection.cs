@@ -26,10 +26,13 @@ public sealed class DuplicateSelection : Component
         targetCountText.Value = $"{required}";
         duplicateCardSelector?.Destroy();
 
-        var picker = duplicateCardSelector = Transform.AddChildWithComponent<DuplicateCardMultiSelector>(worldPositionStays: false);
+        var picker =
+            duplicateCardSelector = Transform.AddChildWithComponent<DuplicateCardMultiSelector>(worldPositionStays: false);
         picker.SceneObject.Name = "DuplicateCardSelector";
         picker.Initialize(
-            parent: null, new DuplicateCardSelectorArgs(cardSelectorContainer, loadedCardIDs, DownloadCardsOnStartup: true, ShouldBackdropClose: false));
+            parent: null,
+            new DuplicateCardSelectorArgs(
+                cardSelectorContainer, loadedCardIDs, DownloadCardsOnStartup: true, ShouldBackdropClose: false));
         picker.OnMultiSelectToggled += HandleToggled;
 
         // The answer rebuilds the picker with nothing ticked.

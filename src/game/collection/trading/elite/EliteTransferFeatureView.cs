@@ -54,7 +54,8 @@ public sealed class EliteTransferFeatureView : AbstractController
     public void SubmitBigTradeRequest(string[] cardIdsToTrade)
     {
         homeButton.SetActive(false);
-        new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Submit(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
+        new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition)
+            .Submit(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
     }
 
     private void ShowResult(RewardsData? rewards, string[] tradedCardIDs)
@@ -107,7 +108,9 @@ public sealed class EliteTransferFeatureView : AbstractController
             "Elite transfer",
             Overlay(
                 Scrim(TradingParts.StadiumDimming),
-                Template.Embed(out view.selection, selection => TradingParts.Selection(selection, TradingParts.CardPicture(288f, out view.offeredCard))),
+                Template.Embed(
+                    out view.selection,
+                    selection => TradingParts.Selection(selection, TradingParts.CardPicture(288f, out view.offeredCard))),
                 Header(BackButton().As(out view.homeButton), Title(Keys.transfers_elitetransfer)))
                 .As(out view.eliteTransferElement),
             Underlay().Hidden().As(out view.resultsPageRoot),

@@ -26,7 +26,8 @@ public sealed class EliteTransferWebRequestUtility : GenericSingleton<EliteTrans
                 offer: null,
                 error.ResponseCode == NoOfferStatus
                     ? "Elite Transfer is not currently active!"
-                    : $"Elite Transfer error message. Code: {error.ResponseCode} | Type: {error.ResponseType} | Body: {error.GetMessageResponse()}"));
+                    : $"Elite Transfer error message. Code: {error.ResponseCode} | Type: {error.ResponseType} | "
+                        + $"Body: {error.GetMessageResponse()}"));
     }
 
     private void Finish(BigTradeData? offer, string logLine)

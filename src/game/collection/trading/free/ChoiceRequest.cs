@@ -4,4 +4,9 @@ public sealed record ChoiceData([property: JsonPropertyName("from")] string From
 
 /// <summary>Makes a free transfer: a duplicate for one of the cards offered for it.</summary>
 public sealed class ChoiceRequest(string from, string to) : TransferRequest<ChoiceData>(
-    WebDefines.TradeApi, new ChoiceData(from, to), "make_standard_swap_request", to, new("duplicate_card_submitted", from), new("card_rewarded", to));
+    WebDefines.TradeApi,
+    new ChoiceData(from, to),
+    "make_standard_swap_request",
+    to,
+    new("duplicate_card_submitted", from),
+    new("card_rewarded", to));

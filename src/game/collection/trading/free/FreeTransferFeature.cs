@@ -4,7 +4,9 @@ using Velmora.CorePlatform.SwapShop.Trading;
 
 namespace Velmora.CorePlatform.MainMenu.Pages.Transfer;
 
-/// <summary>Hosts a free transfer in the tab. Its argument is the ids of the cards that the transfers page goes on showing.</summary>
+/// <summary>
+/// Hosts a free transfer in the tab. Its argument is the ids of the cards that the transfers page goes on showing.
+/// </summary>
 public sealed class FreeTransferFeature : AbstractMenuPage
 {
     public const string EXTRA_SLOT_PRODUCT_TYPE = PurchasingDefines.ProductTypes.EXTRA_TRADE;
@@ -35,7 +37,8 @@ public sealed class FreeTransferFeature : AbstractMenuPage
     protected override void OnActivated()
     {
         OnPageSwitchElementVisibility.SafeInvoke(false);
-        extraSlotProduct = OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == EXTRA_SLOT_PRODUCT_TYPE);
+        extraSlotProduct =
+            OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == EXTRA_SLOT_PRODUCT_TYPE);
     }
 
     // A view that is taken down from outside must not lead back to the transfers page, over whatever replaces it.

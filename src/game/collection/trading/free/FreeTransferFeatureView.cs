@@ -33,13 +33,15 @@ public sealed class FreeTransferFeatureView : AbstractController
     {
         base.Initialize(parent, args);
         var duplicateCardSelector = AddChildController<DuplicateCardSelector>(
-            new DuplicateCardSelectorArgs(cardSelectorContainer, (string?[]?)args, DownloadCardsOnStartup: true, ShouldBackdropClose: false),
+            new DuplicateCardSelectorArgs(
+                cardSelectorContainer, (string?[]?)args, DownloadCardsOnStartup: true, ShouldBackdropClose: false),
             worldPositionStays: true);
         duplicateCardSelector.OnNoDuplicates += Destroy;
         duplicateCardSelector.OnCardPressed += HandleCardPressed;
         duplicateCardSelector.OnDuplicatesRequestError += _ => ShowGenericError();
 
-        resultsPage = Instantiator.InstantiateResource<SwapShopResultsPage>(SwapShopDefines.Views.RESULTS_PAGE, resultsPageCanvas.Transform);
+        resultsPage = Instantiator.InstantiateResource<SwapShopResultsPage>(
+            SwapShopDefines.Views.RESULTS_PAGE, resultsPageCanvas.Transform);
         resultsPage.SetParticles(endingParticlesTemplate, endingParticlesRoot);
         resultsPage.SetLabels(Loc.Get(Keys.your_card), Loc.Get(Keys.received_card));
         resultsPage.OnEnableContinueButton += continueButton.SetActive;
@@ -72,11 +74,13 @@ public sealed class FreeTransferFeatureView : AbstractController
         }
 
         SetOffering(true);
-        playerCardOfferView = AddResourceController<PlayerCardOfferView>(SwapShopDefines.Views.PLAYER_CARD_OFFER, card, parent: null);
+        playerCardOfferView =
+            AddResourceController<PlayerCardOfferView>(SwapShopDefines.Views.PLAYER_CARD_OFFER, card, parent: null);
         playerCardOfferView.OnCancelButtonPressed += () => SetOffering(false);
         playerCardOfferView.OnAcceptButtonPressed += () => new GetUserCollectionRequest().Send(
             collection => RequestOffers(card, [.. collection.Cards.Select(owned => owned.ID)]),
-            error => DebugLogger.LogError($"Error retrieving existing user cards when trading! {error.ResponseCode}: {error.Text}"));
+            error =>
+                DebugLogger.LogError($"Error retrieving existing user cards when trading! {error.ResponseCode}: {error.Text}"));
     }
 
     private void SetOffering(bool isOffering)
@@ -105,7 +109,8 @@ public sealed class FreeTransferFeatureView : AbstractController
         playerCardOfferView?.Destroy();
         var offer = new TradeOfferViewController.Args(
             card, offeredIDs, [.. ownedIDs.Intersect(offeredIDs)], UserStore.Instance.User is { HasExtraTradeSlot: true });
-        tradeOfferView = AddResourceChildController<TradeOfferViewController>(SwapShopDefines.Views.TRADE_OFFER, offer, worldPositionStays: true);
+        tradeOfferView = AddResourceChildController<TradeOfferViewController>(
+            SwapShopDefines.Views.TRADE_OFFER, offer, worldPositionStays: true);
         tradeOfferView.OnCardKept += Destroy;
         tradeOfferView.OnCardsAccepted += (lost, gained) =>
             new ChoiceRequest(lost, gained).Submit(earned => ShowResult(lost, gained, earned), HandleTransferError);

@@ -22,7 +22,11 @@ internal static class FreeTransferTemplates
                     Row(
                         Step(PlateStyle.Selected, Icons.Cards, Loc.Key("trading_step_pick"), Loc.Key("trading_step_pick_body")),
                         Icon(Icons.ChevronRight),
-                        Step(PlateStyle.Glass, Icons.Transfer, Loc.Key("trading_step_offers"), Loc.Key("trading_step_offers_body")),
+                        Step(
+                            PlateStyle.Glass,
+                            Icons.Transfer,
+                            Loc.Key("trading_step_offers"),
+                            Loc.Key("trading_step_offers_body")),
                         Icon(Icons.ChevronRight),
                         Step(PlateStyle.Glass, Icons.Edit, Loc.Key("trading_step_sign"), Loc.Key("trading_step_sign_body"))))
                     .EaseIn(),
@@ -35,7 +39,11 @@ internal static class FreeTransferTemplates
     }
 
     private static SceneObject Step(PlateStyle style, string icon, Keys title, Keys body) =>
-        Column(Icon(icon, 88f).Tint(style.IconInk), Heading(title), Body(body).Tint(Theme.Quiet)).Gap(16f).Pad(32f, 24f).Size(512f, 344f).On(style);
+        Column(Icon(icon, 88f).Tint(style.IconInk), Heading(title), Body(body).Tint(Theme.Quiet))
+            .Gap(16f)
+            .Pad(32f, 24f)
+            .Size(512f, 344f)
+            .On(style);
 
     [Template(SwapShopDefines.Views.PLAYER_CARD_OFFER)]
     private static SceneObject Confirmation(PlayerCardOfferView view) =>
@@ -45,7 +53,8 @@ internal static class FreeTransferTemplates
             Header(BackButton().As(out view.cancelButton), Title(Keys.transfers_freetransfers)),
             PageBody(
                 Row(
-                    Box(Halo(Theme.Blue.WithAlpha(0.6f), 880f), TradingParts.CardPicture(480f, out view.cardImage)).Size(640f, 760f),
+                    Box(Halo(Theme.Blue.WithAlpha(0.6f), 880f), TradingParts.CardPicture(480f, out view.cardImage))
+                        .Size(640f, 760f),
                     Column(
                         Title(Loc.Key("trading_offer_title")).Wrapping(),
                         Body(Loc.Key("trading_offer_body")),
@@ -65,8 +74,15 @@ internal static class FreeTransferTemplates
             Box(
                 Header(Icon(Icons.Transfer, 64f), Title(Loc.Key("trading_choose_title"))),
                 Heading(Keys.your_card).Size(400f, 64f).At(Anchor.TopLeft, Theme.Margin, 208f).Align(Alignment.Center),
-                Heading(Loc.Key("trading_offers")).Size(1240f, 64f).At(Anchor.TopRight, Theme.Margin, 208f).Align(Alignment.Center),
-                SecondaryButton(Keys.transfers_trade_keep_card, Icons.Back).Width(480f).OnBackKey().At(Anchor.Bottom, y: Theme.Margin).As(out view.cancelButton))
+                Heading(Loc.Key("trading_offers"))
+                    .Size(1240f, 64f)
+                    .At(Anchor.TopRight, Theme.Margin, 208f)
+                    .Align(Alignment.Center),
+                SecondaryButton(Keys.transfers_trade_keep_card, Icons.Back)
+                    .Width(480f)
+                    .OnBackKey()
+                    .At(Anchor.Bottom, y: Theme.Margin)
+                    .As(out view.cancelButton))
                 .Group(out view.mainContainer),
             Row(
                 TradingParts.CardPicture(400f, out view.playerCard),
@@ -83,7 +99,9 @@ internal static class FreeTransferTemplates
         Pressable(
             Box(
                 TradingParts.CardPicture(OfferWidth, out view.image),
-                Chip(PlateStyle.Cyan, Keys.transfers_trade_owned, Icons.Check).At(Anchor.Bottom, y: -56f).As(out view.ownedLabel)))
+                Chip(PlateStyle.Cyan, Keys.transfers_trade_owned, Icons.Check)
+                    .At(Anchor.Bottom, y: -56f)
+                    .As(out view.ownedLabel)))
             .Size(OfferWidth, OfferHeight)
             .As(out view.button);
 
@@ -91,7 +109,8 @@ internal static class FreeTransferTemplates
         Pressable(
             Panel(
                 PlateStyle.Well with { Edge = Theme.Gold },
-                Column(Icon(Icons.Plus, 80f).Tint(Theme.Gold), Label(Keys.buy_extra_slot).Wrapping(), Icon(Icons.Coin)).Pad(Theme.Gap, 0f)))
+                Column(Icon(Icons.Plus, 80f).Tint(Theme.Gold), Label(Keys.buy_extra_slot).Wrapping(), Icon(Icons.Coin))
+                    .Pad(Theme.Gap, 0f)))
             .Size(OfferWidth, OfferHeight)
             .Hidden()
             .As(out view.extraSlotStoreButton)

@@ -47,7 +47,9 @@ public sealed class TradeOfferViewController : AbstractController
     private async Task ShowAsync(Args offer)
     {
         playerCardId = offer.PlayerCard.CardID;
-        var offered = offer.OfferedCardIDs.Select(CardsStore.TryGetDefinition<AbstractCardDefinition>).OfType<AbstractCardDefinition>().ToList();
+        var offered = offer.OfferedCardIDs.Select(CardsStore.TryGetDefinition<AbstractCardDefinition>)
+            .OfType<AbstractCardDefinition>()
+            .ToList();
         loadedCards.AddRange([offer.PlayerCard, .. offered]);
         await Task.WhenAll(loadedCards.Select(card => card.LoadFrontTextureAsync()).ToList());
         if (IsDestroyed)
@@ -97,10 +99,12 @@ public sealed class TradeOfferViewController : AbstractController
         taken.ownedLabel.SetActive(false);
         swap = new ParalleledAnimation()
             .Fade(mainContainer, 1f, 0f, FadeTime)
-            .Sequence(pause => pause.Wait(SwapPause).Invoke(() => OnCardsAccepted?.Invoke(playerCardId, taken.CardDefinition.CardID)));
+            .Sequence(
+                pause => pause.Wait(SwapPause).Invoke(() => OnCardsAccepted?.Invoke(playerCardId, taken.CardDefinition.CardID)));
         swap.Play();
     }
 
     /// <param name="OwnedCardIDs">Those of the offered cards that the player has already.</param>
-    public sealed record Args(AbstractCardDefinition PlayerCard, string[] OfferedCardIDs, string[] OwnedCardIDs, bool HasPurchasedExtraSlot);
+    public sealed record Args(
+        AbstractCardDefinition PlayerCard, string[] OfferedCardIDs, string[] OwnedCardIDs, bool HasPurchasedExtraSlot);
 }

@@ -15,7 +15,9 @@ internal static class ResultTemplates
         view.awardedCardTitle = view.awardedCardLabel;
         return Box(
                 Scrim(0.7f),
-                Box(Rays(Theme.Gold.WithAlpha(0.45f), 1100f), Display(Loc.Key("trading_done")).Tint(Theme.Lime).Shadowed().At(Anchor.Top, y: 40f))
+                Box(
+                    Rays(Theme.Gold.WithAlpha(0.45f), 1100f),
+                    Display(Loc.Key("trading_done")).Tint(Theme.Lime).Shadowed().At(Anchor.Top, y: 40f))
                     .EaseIn()
                     .Hidden()
                     .As(out view.celebration),
@@ -52,10 +54,12 @@ internal static class ResultTemplates
         return tile.Set<Graphic>(hitArea => hitArea.BlocksPointer = false);
     }
 
-    private static SceneObject Marker(float x, out RectTransform marker) => Box().Size(0f, 0f).At(Anchor.Center, x).As(out marker);
+    private static SceneObject Marker(float x, out RectTransform marker) =>
+        Box().Size(0f, 0f).At(Anchor.Center, x).As(out marker);
 
     private static SceneObject Side(out RectTransform container, out Text label) =>
-        Box(Box().As(out container), Heading().Shadowed().Size(560f, 64f).At(Anchor.Top, y: -96f).As(out label)).Size(CardWidth, CardHeight);
+        Box(Box().As(out container), Heading().Shadowed().Size(560f, 64f).At(Anchor.Top, y: -96f).As(out label))
+            .Size(CardWidth, CardHeight);
 
     private static SceneObject Contract(SwapShopResultsPage view) =>
         Panel(
@@ -64,7 +68,8 @@ internal static class ResultTemplates
                 [
                     Icon(Icons.Ball, 72f).Tint(Theme.PanelLight),
                     Heading(Loc.Key("trading_contract")).Tint(Theme.Night),
-                    .. new[] { 400f, 400f, 360f, 400f, 400f, 280f }.Select(width => Disc(PlateStyle.Solid(Theme.Quiet, Theme.Night)).Size(width, 12f)),
+                    .. new[] { 400f, 400f, 360f, 400f, 400f, 280f }.Select(
+                        width => Disc(PlateStyle.Solid(Theme.Quiet, Theme.Night)).Size(width, 12f)),
                     Spacer(),
                     Fill(Theme.Night).Size(400f, 3f),
                 ])

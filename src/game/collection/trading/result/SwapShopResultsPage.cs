@@ -6,7 +6,9 @@ using Velmora.CorePlatform.Stadium;
 
 namespace Velmora.CorePlatform.SwapShop;
 
-/// <summary>The scene after a transfer: two cards meet, a contract is stamped, they change sides, and the new one is cheered.</summary>
+/// <summary>
+/// The scene after a transfer: two cards meet, a contract is stamped, they change sides, and the new one is cheered.
+/// </summary>
 public sealed class SwapShopResultsPage : UIPageView
 {
     private const float Move = 1.5f;
@@ -47,7 +49,8 @@ public sealed class SwapShopResultsPage : UIPageView
     public event Action<bool>? OnEnableContinueButton;
 
     /// <summary>Call it before the page is first shown.</summary>
-    public void SetParticles(Template? template, Transform root) => (endingParticlesTemplate, endingParticlesRoot) = (template, root);
+    public void SetParticles(Template? template, Transform root) =>
+        (endingParticlesTemplate, endingParticlesRoot) = (template, root);
 
     public void SetLabels(string lostCardText, string awardedCardText) =>
         (lostCardLabel.Value, awardedCardLabel.Value) = (lostCardText, awardedCardText);
@@ -56,7 +59,9 @@ public sealed class SwapShopResultsPage : UIPageView
     public void SetTradedCards(AbstractCardDefinition? awarded, string[] tradedCardIds)
     {
         awardedCardDefinition = awarded;
-        tradedCardDefinition = tradedCardIds.Length > 0 ? CardsStore.TryGetDefinition<AbstractCardDefinition>(tradedCardIds.Random()) : null;
+        tradedCardDefinition = tradedCardIds.Length > 0
+            ? CardsStore.TryGetDefinition<AbstractCardDefinition>(tradedCardIds.Random())
+            : null;
         isSingleCardTrade = tradedCardIds.Length == 1;
         OnEnableContinueButton.SafeInvoke(false);
     }
@@ -68,7 +73,8 @@ public sealed class SwapShopResultsPage : UIPageView
         if (endingParticlesTemplate is not null && endingParticlesRoot is not null)
         {
             endingParticlesRoot.SetActive(false);
-            endingParticleSystems = endingParticlesTemplate.Instantiate(endingParticlesRoot).GetComponentsInChildren<ParticleSystem>();
+            endingParticleSystems =
+                endingParticlesTemplate.Instantiate(endingParticlesRoot).GetComponentsInChildren<ParticleSystem>();
         }
     }
 
@@ -80,7 +86,7 @@ public sealed class SwapShopResultsPage : UIPageView
         tradedCard.SetCardDefinition(tradedCardDefinition, isAwardedCard: false, isSingleCardTrade);
         awardedCardRoot.LocalPosition = outerRightPosition.LocalPosition;
         tradedCardsRoot.LocalPosition = outerLeftPosition.LocalPosition;
-        StartRoutine(PlayAtEndOfFrame());
+        StartRoutine(PlayOnceLaidOut());
     }
 
     protected override void OnDeactivated()
@@ -100,7 +106,7 @@ public sealed class SwapShopResultsPage : UIPageView
         }
     }
 
-    private IEnumerator PlayAtEndOfFrame()
+    private IEnumerator PlayOnceLaidOut()
     {
         yield return null;
         cardAwardAnimation ??= new SequencedAnimation()
@@ -155,10 +161,12 @@ public sealed class SwapShopResultsPage : UIPageView
             Sounds.CardPlace.Play();
         })
         .Parallel(stamp => stamp
-            .Custom(swings => contractRoot.LocalEulerAngles = new Vector3(0f, 0f, 2f * float.CosPi(2f * swings)), 0f, 4f, Move, Ease.Expo.Out)
+            .Custom(Wobble, 0f, 4f, Move, Ease.Expo.Out)
             .Scale(stampRoot, 1.4f, 1f, Move / 2f, Ease.Expo.Out)
             .ColorFade(contractShine, Color.White, Color.White.WithAlpha(0f), Move))
         .Wait(Beat);
+
+    private void Wobble(float swings) => contractRoot.LocalEulerAngles = new Vector3(0f, 0f, 2f * float.CosPi(2f * swings));
 
     private void SwapSides(ParalleledAnimation step) => step
         .MoveTo(tradedCardsRoot, rightPosition.LocalPosition, Move, Ease.Expo.Out, useLocalPosition: true)
@@ -168,7 +176,9 @@ public sealed class SwapShopResultsPage : UIPageView
         .MoveLocal(contractRoot, Vector3.Zero, new Vector3(0f, 1000f, 0f), Move, Ease.Expo.Out)
         .MoveTo(tradedCardsRoot, outerRightPosition.LocalPosition, Move, Ease.Expo.Out, useLocalPosition: true)
         .Fade(awardedCardTitle, 1f, 0f, Move)
-        .Sequence(later => later.Wait(0.2f).MoveTo(awardedCardRoot, middlePosition.LocalPosition, Move, Ease.Expo.In, useLocalPosition: true));
+        .Sequence(later => later
+            .Wait(0.2f)
+            .MoveTo(awardedCardRoot, middlePosition.LocalPosition, Move, Ease.Expo.In, useLocalPosition: true));
 
     private void Celebrate()
     {

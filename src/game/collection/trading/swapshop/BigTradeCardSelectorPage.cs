@@ -20,7 +20,8 @@ public sealed class BigTradeCardSelectorPage : UIPageView
     public void SetDuplicates(string[] duplicatesOwned, int duplicatesRequired) =>
         (duplicateCardIDs, this.duplicatesRequired) = (duplicatesOwned, duplicatesRequired);
 
-    protected override void OnCreated() => continueButton.Clicked += () => OnDuplicatesChosen.SafeInvoke(selection.SelectedCardIDs);
+    protected override void OnCreated() =>
+        continueButton.Clicked += () => OnDuplicatesChosen.SafeInvoke(selection.SelectedCardIDs);
 
     protected override void HandlePageShown()
     {

@@ -27,7 +27,12 @@ public sealed class BigTradePage : UIPageView
     public static (int Amount, string Label) Describe(TimeSpan timeRemaining)
     {
         var time = TimeUtils.StripMilliseconds(timeRemaining);
-        var (amount, unit) = time.Days >= 1 ? (time.Days, DAY) : time.Hours >= 1 ? (time.Hours, HOUR) : (Math.Max(time.Minutes, 1), MINUTE);
+        var (amount, unit) = time switch
+        {
+            { Days: >= 1 } => (time.Days, DAY),
+            { Hours: >= 1 } => (time.Hours, HOUR),
+            _ => (Math.Max(time.Minutes, 1), MINUTE),
+        };
         return (amount, string.Format(amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit));
     }
 
@@ -45,7 +50,8 @@ public sealed class BigTradePage : UIPageView
 
     protected override void OnCreated()
     {
-        displayCard = Instantiator.InstantiateResource<BigTradeDisplayCard>(SwapShopDefines.Views.BIG_TRADE_CARD, displayCardContainer);
+        displayCard =
+            Instantiator.InstantiateResource<BigTradeDisplayCard>(SwapShopDefines.Views.BIG_TRADE_CARD, displayCardContainer);
         displayCard.Initialize(parent: null);
         continueButton.Clicked += () => OnContinuePressed.SafeInvoke();
     }
@@ -61,7 +67,9 @@ public sealed class BigTradePage : UIPageView
         duplicatesNeededCountText.Value = $"{bigTradeData?.DuplicatesRequired}";
         duplicatesNeededCountText.Color = hasEnoughDuplicates ? availableTextColor : unavailableTextColor;
 
-        var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 } ? Describe(bigTradeData.TimeRemaining) : (0, timeRemainingLabel.Value);
+        var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 }
+            ? Describe(bigTradeData.TimeRemaining)
+            : (0, timeRemainingLabel.Value);
         (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", label);
         timeRemainingText.Color = isValid ? availableTextColor : unavailableTextColor;
     }

@@ -28,7 +28,8 @@ public sealed class SwapShopFrontPage : UIPageView
         bigTradeData = bigTrade;
         var isOpen = bigTrade is { IsValidDeal: true, TimeRemaining.TotalMinutes: >= MINIMUM_MINUTES_REMAINING_TO_ALLOW_ACCESS };
         bigTradeSpinner.SetActive(isBigTradeAvailable && bigTrade is null);
-        bigTradeExpiredText.Value = isBigTradeAvailable ? Loc.Get(Keys.store_expired) : BIG_TRADE_UNAVAILABLE_TEXT;
+        var whyClosed = bigTrade is { AlreadySwapped: true } ? SwapShopDefines.RedeemedText : Loc.Get(Keys.store_expired);
+        bigTradeExpiredText.Value = isBigTradeAvailable ? whyClosed : BIG_TRADE_UNAVAILABLE_TEXT;
         bigTradeExpiredContainer.SetActive(!isBigTradeAvailable || (bigTrade is not null && !isOpen));
         bigTradeWaitContainer.SetActive(!isOpen);
         bigTradeButton.SetActive(isOpen);
@@ -37,7 +38,8 @@ public sealed class SwapShopFrontPage : UIPageView
 
     protected override void OnCreated()
     {
-        bigTradeDisplayCard = Instantiator.InstantiateResource<BigTradeDisplayCard>(SwapShopDefines.Views.BIG_TRADE_CARD, bigTradeBinderCardContainer);
+        bigTradeDisplayCard = Instantiator.InstantiateResource<BigTradeDisplayCard>(
+            SwapShopDefines.Views.BIG_TRADE_CARD, bigTradeBinderCardContainer);
         bigTradeDisplayCard.Initialize(parent: null);
         bigTradeButton.Clicked += HandleBigTradePressed;
         swapDealButton.Clicked += () => OnSwapDealSelected.SafeInvoke();
@@ -62,8 +64,11 @@ public sealed class SwapShopFrontPage : UIPageView
         }
         else if (bigTradeData is not null)
         {
-            Instantiator.InstantiateResource<CardDetailViewController>(CardDefines.CARD_DETAIL_VIEW, Transform, worldPositionStays: true)
-                .Initialize(parent: null, new CardDetailViewController.CardDetailViewControllerArgs(bigTradeData.CardDefinition, Autographed: false));
+            Instantiator.InstantiateResource<CardDetailViewController>(
+                CardDefines.CARD_DETAIL_VIEW, Transform, worldPositionStays: true)
+                .Initialize(
+                    parent: null,
+                    new CardDetailViewController.CardDetailViewControllerArgs(bigTradeData.CardDefinition, Autographed: false));
         }
     }
 }

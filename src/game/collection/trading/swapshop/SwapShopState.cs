@@ -60,7 +60,8 @@ public sealed class SwapShopState : AbstractStateController
 
         LoadingScreen.Instance.Hide(OverlayHideDelay);
         var message = error.GetMessageResponse();
-        DebugLogger.LogError($"Big Trade error message. Code: {error.ResponseCode} | Type: {error.ResponseType} | Body: {message}");
+        DebugLogger.LogError(
+            $"Big Trade error message. Code: {error.ResponseCode} | Type: {error.ResponseType} | Body: {message}");
         if (message == SwapShopDefines.SWAP_NOT_ACTIVE_MESSAGE)
         {
             swapShopView.SetBigTradeData(null, isBigTradeAvailable: false);

@@ -37,17 +37,24 @@ internal static class SwapShopTemplates
                 Row(
                     Choice(
                         Title(Keys.transfers_freetransfers),
-                        Notice(Icons.Transfer, Lead(Keys.transfer_duplicates_description)).Width(640f),
+                        Box(
+                            TradingParts.SwappedCards(296f, out _, out _).Inset(0f, 0f, 0f, 56f),
+                            Body(Keys.transfer_duplicates_description).Tint(Theme.Quiet).Dock(Anchor.Bottom, 48f)),
                         PrimaryButton(Keys.transfers_maketransfer).Named("swap").Width(560f).As(out view.swapDealButton)),
                     Choice(
                         Title(Keys.transfers_elitetransfer).Tint(Theme.Gold),
                         Box(
                             Box().As(out view.bigTradeBinderCardContainer),
                             Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Hidden().With(out view.bigTradeSpinner),
-                            Slab(PlateStyle.Red, Heading().As(out view.bigTradeExpiredText)).Size(480f, 88f).As(out view.bigTradeExpiredContainer)),
+                            Slab(PlateStyle.Red, Heading().As(out view.bigTradeExpiredText))
+                                .Size(480f, 88f)
+                                .As(out view.bigTradeExpiredContainer)),
                         Box(
                             Body(Loc.Key("trading_next_offer")).Tint(Theme.Quiet).As(out view.bigTradeWaitContainer),
-                            StyledButton(PlateStyle.Gold, Keys.transfers_maketransfer, text: TextStyle.Heading).Named("big trade").Size(560f, 104f).As(out view.bigTradeButton))))
+                            StyledButton(PlateStyle.Gold, Keys.transfers_maketransfer, text: TextStyle.Heading)
+                                .Named("big trade")
+                                .Size(560f, 104f)
+                                .As(out view.bigTradeButton))))
                     .Gap(32f)
                     .Stretch()));
 
@@ -72,6 +79,8 @@ internal static class SwapShopTemplates
     private static SceneObject Selection(BigTradeCardSelectorPage view) =>
         Page(
             Keys.transfers_elitetransfer,
-            Template.Embed(out view.selection, selection => TradingParts.Selection(selection, TradingParts.CardPicture(288f, out view.offeredCard))),
+            Template.Embed(
+                out view.selection,
+                selection => TradingParts.Selection(selection, TradingParts.CardPicture(288f, out view.offeredCard))),
             TradingParts.HandInButton().As(out view.continueButton));
 }

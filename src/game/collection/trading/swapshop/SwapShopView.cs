@@ -40,7 +40,8 @@ public sealed class SwapShopView : AbstractController
     {
         base.Initialize(parent, args);
         homeButton.Clicked += () => OnHomeButtonClicked.SafeInvoke();
-        previousPageButton.Clicked += () => GotoPage(currentSubPage == SubPage.FrontPage ? SubPage.FrontPage : currentSubPage - 1);
+        previousPageButton.Clicked += () =>
+            GotoPage(currentSubPage == SubPage.FrontPage ? SubPage.FrontPage : currentSubPage - 1);
         frontPage.OnBigTradeSelected += () => RequestDuplicates(() => GotoPage(SubPage.TradeDetail));
         frontPage.OnSwapDealSelected += OpenStandardSwap;
         tradePage.OnContinuePressed += () => GotoPage(SubPage.CardsSelection);
@@ -103,18 +104,19 @@ public sealed class SwapShopView : AbstractController
     }
 
     /// <summary>Its rewards wait in the queue for the next presentation.</summary>
-    public void SubmitBigTradeRequest(string[] cardIdsToTrade) => new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Submit(
-        rewards =>
-        {
-            DebugLogger.Log("Submit Big Trade success!");
-            RewardsQueue.Instance.AddRewardsData(rewards);
-            if (!IsDestroyed)
+    public void SubmitBigTradeRequest(string[] cardIdsToTrade) =>
+        new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Submit(
+            rewards =>
             {
-                resultsPage.SetTradedCards(bigTradeData?.CardDefinition, cardIdsToTrade);
-                GotoPage(SubPage.SuccessAnimation);
-            }
-        },
-        error => ShowError($"Submit Big Trade error: {error.Text}"));
+                DebugLogger.Log("Submit Big Trade success!");
+                RewardsQueue.Instance.AddRewardsData(rewards);
+                if (!IsDestroyed)
+                {
+                    resultsPage.SetTradedCards(bigTradeData?.CardDefinition, cardIdsToTrade);
+                    GotoPage(SubPage.SuccessAnimation);
+                }
+            },
+            error => ShowError($"Submit Big Trade error: {error.Text}"));
 
     private void ShowError(string logLine)
     {
@@ -129,7 +131,8 @@ public sealed class SwapShopView : AbstractController
     private void OpenStandardSwap()
     {
         string?[]? loadedCardIDs = bigTradeData is null ? null : [bigTradeData.CardID];
-        var swap = AddResourceChildController<FreeTransferFeatureView>(SwapShopDefines.Views.TRADE, loadedCardIDs, worldPositionStays: true);
+        var swap = AddResourceChildController<FreeTransferFeatureView>(
+            SwapShopDefines.Views.TRADE, loadedCardIDs, worldPositionStays: true);
         swap.OnDestroyed += _ => ShowShop(true);
         ShowShop(false);
     }

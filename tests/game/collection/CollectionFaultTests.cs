@@ -1,0 +1,104 @@
+using PLENK.Http;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.MainMenu.Pages.Store;
+using Velmora.CorePlatform.Purchases;
+using Velmora.CorePlatform.Purchases.CompleteCollection;
+using Velmora.CorePlatform.Purchases.OrvaneStore;
+using Velmora.CorePlatform.QR;
+using Velmora.CorePlatform.SwapShop;
+using Velmora.CorePlatform.SwapShop.Trading;
+using Velmora.CorePlatform.User;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>Redeeming, buying and trading, against answers and devices that the local service never produces.</summary>
+public sealed class CollectionFaultTests : WebTest
+{
+    public CollectionFaultTests() => Assets.GetTemplate(LoadingDefines.DELAY_SCREEN_VIEW).Instantiate(parent: null);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>Sign in to this network</html>")]
+    public void ASuccessThatCannotBeReadTakesTheErrorPath(string body)
+    {
+        (string Path, Action<Action<object?>, Action<object>> Send)[] requests =
+        [
+            ("pack/redeem", (ok, error) => new RedeemQRCodeRequest("ABCDEFGH", "manual").Send(ok, error)),
+            ("store/purchase", (ok, error) => new GetOrvanePurchaseRequest("core_pack").Send(ok, error)),
+            ("store/purchase", (ok, error) => new PostCompleteCollectionPurchaseRequest(new(1, "all", 9, 0), 50).Send(ok, error)),
+            ("user/releases", (ok, error) => new GetCompleteCollectionProductsRequest().Send(ok, error)),
+            ("pack/trade/count/trades", (ok, error) => new GetAvailableTradesCountRequest().Send(ok, error)),
+            ("pack/trade/A7", (ok, error) => new GetSwapsRequest("A7").Send(ok, error)),
+            ("pack/trade/", (ok, error) => new ChoiceRequest("A7", "B8").Submit(ok, error)),
+            ("swap/", (ok, error) => new GetBigTradeRequest().Send(ok, error)),
+            ("swap/collect", (ok, error) => new PostBigTradeRequest(["A7"], null).Submit(ok, error)),
+        ];
+
+        foreach (var (path, send) in requests)
+        {
+            Answer(path, body);
+            var status = AwaitCallback<long>(done => send(_ => done(-1), error => done(((HttpResponse)error).ResponseCode)));
+            Assert.Equal((path, 200L), (path, status));
+        }
+
+        TakeErrors();
+    }
+
+    [Fact]
+    public void APurchaseAnswerWithoutABalanceLeavesTheCoinsAlone()
+    {
+        var user = new UserModel(7, "token", "Comets", crest: null, isGuest: false, orvaneCoins: 340);
+        var store = OrvaneProductsStore.Instance;
+        UserStore.Instance.User = user;
+        Answer("store/purchase", """{"data":{"cards":["A7"]}}""");
+        var product = new OrvaneProductDefinition(Json.ReadOrNull<OrvaneProductData>("""{"id":"pack","price":"100"}"""));
+
+        store.InitiatePurchase(product);
+        StepUntil(() => store.PendingPurchase is null);
+        UserStore.Instance.User = null;
+
+        Assert.Equal(["A7"], product.Cards!);
+        Assert.Equal(340, user.OrvaneCoins);
+    }
+
+    [Fact]
+    public void ATileStopsAskingForAPictureThatNeverComes()
+    {
+        var product = new PicturelessProduct();
+
+        Instantiator.InstantiateResource<StoreProductTileElement>(PurchasingDefines.Views.STORE_PRODUCT_TILE, parent: null)
+            .SetProduct(product, showDetail: _ => { });
+
+        Assert.InRange(product.Requests, 2, 5);
+    }
+
+    [Fact]
+    public void ACameraGivenUpInItsFirstFrameNeverStartsOrTouchesTheFrameRate()
+    {
+        var (vSyncCount, reports) = (Screen.VSyncCount, 0);
+        var camera = new DeviceCameraBuffer(_ => reports++, QRDefines.CAMERA_RESOLUTION_DEFAULT);
+
+        camera.Dispose();
+        StepSeconds(2f);
+
+        Assert.Null(camera.CameraTexture);
+        Assert.Equal((vSyncCount, 0), (Screen.VSyncCount, reports));
+    }
+
+    private sealed class PicturelessProduct : AbstractProductDefinition
+    {
+        public int Requests { get; private set; }
+
+        public override void LoadTexture(Action? onComplete, SceneObject? observer)
+        {
+            if (++Requests < 100)
+            {
+                onComplete?.Invoke();
+            }
+        }
+
+        public override void UnloadTexture(SceneObject? observer)
+        {
+        }
+    }
+}
