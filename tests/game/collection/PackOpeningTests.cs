@@ -118,7 +118,8 @@ public sealed class PackOpeningTests : ServiceBackedTest
     private void Present(string[] cards, string[]? autographed = null)
     {
         view = AbstractController.Open<PackUnlockView>(
-            PackUnlockDefines.PACK_UNLOCK_VIEW, args: new PackUnlockViewControllerArgs(cards, autographed, [new("Home", null)], "gold"));
+            PackUnlockDefines.PACK_UNLOCK_VIEW,
+            args: new PackUnlockViewControllerArgs(cards, autographed, [new("Home", null)], "gold"));
         PlayUntil(() => view.openPrompt.ActiveSelf);
         StepUntil(() => Row.GetComponentsInChildren<PlayerCardController>().All(card => card.FacesLoaded.IsCompleted));
         StepSeconds(1f);

@@ -56,7 +56,8 @@ public sealed class HorizontalWorldSpaceScroller : AbstractController, ICollider
         set => Transform.Position = Transform.Position with { X = value };
     }
 
-    private Vector3 Cursor => stadiumCamera.ScreenToWorldPoint(new Vector3(Engine.Input.PointerPosition, distanceFromCamera / 2f));
+    private Vector3 Cursor =>
+        stadiumCamera.ScreenToWorldPoint(new Vector3(Engine.Input.PointerPosition, distanceFromCamera / 2f));
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
@@ -243,7 +244,8 @@ public sealed class HorizontalWorldSpaceScroller : AbstractController, ICollider
             root.LocalPosition = root.LocalPosition with { Z = -Maths.Lerp(closestZDistanceLerp, 0f, aside / 2f) };
             if (aside < BulgeReach)
             {
-                root.LocalRotation = Quaternion.Lerp(Quaternion.Identity, Rotations.Look(root.Position - eye), Maths.Clamp01(aside));
+                root.LocalRotation =
+                    Quaternion.Lerp(Quaternion.Identity, Rotations.Look(root.Position - eye), Maths.Clamp01(aside));
             }
         }
     }

@@ -92,7 +92,13 @@ internal static class PackEffects
     }
 
     private static SceneObject Paper(
-        string name, int count, float spread, (float, float) speed, (float, float) size, (float, float) lifetime, Color[] colors) =>
+        string name,
+        int count,
+        float spread,
+        (float, float) speed,
+        (float, float) size,
+        (float, float) lifetime,
+        Color[] colors) =>
         Node(name).With(new ParticleSystem
         {
             Burst = count,

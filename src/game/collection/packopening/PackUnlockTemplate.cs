@@ -81,7 +81,8 @@ internal static class PackUnlockTemplate
 
         static SceneObject Step(
             out StadiumCameraTarget target, float height, float distance, float pitch, float seconds, float fieldOfView) =>
-            StadiumCameraTarget.Marker(out target, new Vector3(0f, height, -distance), Vector3.UnitX * pitch, seconds, fieldOfView);
+            StadiumCameraTarget.Marker(
+                out target, new Vector3(0f, height, -distance), Vector3.UnitX * pitch, seconds, fieldOfView);
     }
 
     /// <summary>Dims the ground behind the stage, so that the lights in front of it tell.</summary>

@@ -3,7 +3,8 @@ using Velmora.CorePlatform.Cards;
 namespace Velmora.CorePlatform.WorldUI;
 
 /// <summary>A card in a <see cref="HorizontalWorldSpaceScroller"/>, with the container that the row moves it by.</summary>
-public sealed class ScrollerItem(Transform objectRoot, BoxCollider boxCollider, AbstractCardDefinition cardDefinition, bool isFlipped)
+public sealed class ScrollerItem(
+    Transform objectRoot, BoxCollider boxCollider, AbstractCardDefinition cardDefinition, bool isFlipped)
 {
     public Transform RootTransform => objectRoot;
     public BoxCollider CardCollider => boxCollider;
