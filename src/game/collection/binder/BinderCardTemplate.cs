@@ -7,7 +7,8 @@ namespace Velmora.CorePlatform.Binder;
 public static class BinderCardTemplate
 {
     private static readonly Vector2 BadgeSize = new(64f, 44f);
-    private static readonly Sprite[] Badges = [.. new[] { "×2", "×3", "×4", "×5", "×6", "×7", "×8", "9+" }.Select(DrawBadge)];
+    private static readonly Sprite[] Badges =
+        [.. new[] { "×2", "×3", "×4", "×5", "×6", "×7", "×8", "9+" }.Select(DrawBadge)];
 
     /// <summary>For builders: a cell of that width that can be cloned.</summary>
     public static SceneObject Cell(out BinderCard cell, float width) => Template.Embed(out cell, view =>
