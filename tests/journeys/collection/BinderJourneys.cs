@@ -5,7 +5,6 @@ using Velmora.CorePlatform.CompleteCollection;
 using Velmora.CorePlatform.MainMenu.Pages.Binder;
 using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Stadium;
-using Velmora.CorePlatform.UserInterface;
 using Velmora.Service;
 using Velmora.Service.Cards;
 using Velmora.Service.Collection;
@@ -34,9 +33,8 @@ internal static class BinderJourneys
 
 
         // A change of mind while the carousel is still on its way to a club brings the overview back.
-        await player.Click(CardsStore.Clubs["3"].ClubName);
-        await player.Click(
-            Target.Of<RecyclingCarouselElement>(emblem => emblem.Data is BinderLogosConfig.Logo { IsClub: false }));
+        await player.Click(CardsStore.Clubs["1"].ClubName);
+        await player.ClickAt(new Vector2(960f, 76f));
         await player.Wait(2f);
 
         await player.Click(CardsStore.Clubs["2"].ClubName);
