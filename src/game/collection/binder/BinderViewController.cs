@@ -70,7 +70,7 @@ public sealed class BinderViewController : AbstractController
 
         logoConfigs = [.. logos];
         overviewPageView.InitializePage(this, logoConfigs);
-        overviewPageView.OnPageLinkClicked += HandlePageLinkClicked;
+        overviewPageView.OnPageLinkClicked += pageID => logoCarousel.SnapToObjectWhere(logo => ((Logo)logo).ClubID == pageID);
         logoCarousel.SetContent([.. logos]);
         logoCarousel.SetRootCanvas(rootCanvas);
         logoCarousel.SetActive(true);
@@ -147,13 +147,6 @@ public sealed class BinderViewController : AbstractController
     }
 
     protected override void OnActivated() => StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
-
-    // The overview hides itself now, so it must count as left even if the carousel is brought back to it on the way.
-    private void HandlePageLinkClicked(string pageID)
-    {
-        CurrentPageID = "";
-        logoCarousel.SnapToObjectWhere(logo => ((Logo)logo).ClubID == pageID);
-    }
 
     private void HandleCarouselElementSelected(RecyclingCarouselElement element)
     {
