@@ -61,5 +61,7 @@ public sealed class PackUnlockExplosionCard : Component
         landingParticleSystem.SetActive(true);
     }
 
-    private void Twirl(float degrees) => cardRenderer.Transform.LocalRotation = Rotations.Euler(0f, degrees, 0f);
+    // One sheet serves as both sides, so it stays within a quarter turn: from behind, its picture would be mirrored.
+    private void Twirl(float degrees) =>
+        cardRenderer.Transform.LocalRotation = Rotations.Euler(0f, MathF.IEEERemainder(degrees, 2f * QuarterTurn), 0f);
 }
