@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
+using Velmora.CorePlatform.Binder.Views;
+using Velmora.CorePlatform.Cards;
 
 namespace Velmora.Journeys;
 
@@ -7,6 +10,8 @@ namespace Velmora.Journeys;
 /// </summary>
 internal static class Benchmarks
 {
+    private const float IdleSeconds = 3f;
+
     /// <summary>Set before a benchmark's window opens.</summary>
     public static double FloorMilliseconds { get; set; }
 
@@ -16,7 +21,7 @@ internal static class Benchmarks
         Print("floor_ms", FloorMilliseconds, "ms");
         KitJourneys.Show(player);
         await player.Wait(1f);
-        await PrintFrameRatio(player, "kit");
+        await PrintFrameRatio(player, "kit", () => player.Wait(IdleSeconds));
     }
 
     [Journey("bench-2-home", Kind = JourneyKind.Benchmark)]
@@ -24,7 +29,7 @@ internal static class Benchmarks
     {
         await player.StartAsRegistered();
         await player.Wait(6f);
-        await PrintFrameRatio(player, "home");
+        await PrintFrameRatio(player, "home", () => player.Wait(IdleSeconds));
         await player.BetweenFrames(() => Print("idle_bytes_per_frame", IdleCost.BytesPerFrame(player.Run), "B"));
     }
 
@@ -42,9 +47,89 @@ internal static class Benchmarks
         return Task.CompletedTask;
     }
 
-    private static Task PrintFrameRatio(Player player, string screen) =>
-        player.BetweenFrames(
-            () => Print($"frame_ratio_{screen}", FrameCost.MedianMilliseconds(player.Run) / FloorMilliseconds, "x"));
+    [Journey("bench-4-pack", Kind = JourneyKind.Benchmark)]
+    private static async Task Pack(Player player)
+    {
+        await player.StartAsRegistered();
+        await player.Click(Keys.redeem_enter_code);
+        await player.SubmitCode("VELMORA1");
+        await PrintFrameRatio(player, "pack", () => player.OpenPack());
+    }
+
+    [Journey("bench-5-binder", Kind = JourneyKind.Benchmark)]
+    private static async Task Binder(Player player)
+    {
+        await player.StartAsGuest();
+        await player.Click(Keys.binder);
+        await player.Click(CardsStore.Clubs["2"].ClubName);
+        var page = await player.See<BinderCardsPageView>();
+        await PrintFrameRatio(player, "binder", async () =>
+        {
+            foreach (var notches in new[] { -6f, -6f, 6f, 6f })
+            {
+                await player.Wheel(page, notches);
+                await player.Wait(0.4f);
+            }
+        });
+    }
+
+    [Journey("bench-6-match", Kind = JourneyKind.Benchmark)]
+    private static async Task Match(Player player)
+    {
+        await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
+        await player.OpenHub();
+        await player.Click(Keys.profile_league);
+        await player.PassHelp();
+        await player.CollectRewardsUntil(Keys.play);
+        await player.Click(Keys.play);
+        await player.ReachEditor();
+        await PrintFrameRatio(player, "lineup", async () =>
+        {
+            await player.OpenPicker(CardDefines.Role.Midfielder);
+            await player.ClosePicker();
+        });
+
+        await player.ConfirmLineUp();
+        await player.AwaitFirstMove();
+        var round = await PrintFrameRatio(player, "match", async () =>
+        {
+            await player.PlayTurn();
+            await player.AwaitMove();
+        });
+        Print("update_ratio", MedianRatio(round.Select(frame => frame.Update)), "x");
+        await player.PlayMatch();
+        Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB");
+    }
+
+    [Journey("bench-7-hitch", Kind = JourneyKind.Benchmark)]
+    private static async Task Hitch(Player player)
+    {
+        await player.StartAsRegistered();
+        await player.Wait(IdleSeconds);
+        var frames = await FrameCost.During(player, async () =>
+        {
+            foreach (var tab in new[] { Keys.store, Keys.redeem_enter_code, Keys.binder })
+            {
+                await player.Click(tab);
+                await player.Wait(1f);
+                await player.Click("back");
+            }
+        });
+        Print("hitch_ratio", frames.Max(frame => frame.Whole).TotalMilliseconds / FloorMilliseconds, "x");
+    }
+
+    private static async Task<List<FrameCost>> PrintFrameRatio(Player player, string screen, Func<Task> play)
+    {
+        var frames = await FrameCost.During(player, play);
+        Print($"frame_ratio_{screen}", MedianRatio(frames.Select(frame => frame.Whole)), "x");
+        return frames;
+    }
+
+    private static double MedianRatio(IEnumerable<TimeSpan> times)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[sorted.Count / 2].TotalMilliseconds / FloorMilliseconds;
+    }
 
     private static void Print(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##} {unit}"));

@@ -1,23 +1,14 @@
-using System.Diagnostics;
-
 namespace Velmora.Journeys;
 
-internal static class FrameCost
+/// <summary>What one frame took: without its drawing, and with it.</summary>
+internal readonly record struct FrameCost(TimeSpan Update, TimeSpan Whole)
 {
-    private const int Frames = 180;
-
-    /// <summary>The median uncapped frame in milliseconds. Call it between frames.</summary>
-    public static double MedianMilliseconds(JourneyRun run)
+    /// <summary>The cost of every frame that passes while the player does something.</summary>
+    public static async Task<List<FrameCost>> During(Player player, Func<Task> play)
     {
-        var times = new double[Frames];
-        for (var i = 0; i < Frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            run.Tick();
-            run.Window!.Draw(capped: false);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        return times.Order().ElementAt(Frames / 2);
+        var costs = player.Run.Costs = [];
+        await play();
+        player.Run.Costs = null;
+        return costs;
     }
 }

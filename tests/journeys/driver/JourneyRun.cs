@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using Velmora.CorePlatform.User;
@@ -57,6 +58,9 @@ internal sealed class JourneyRun : IDisposable
 
     /// <summary>Raised once, after this frame, where a script may draw, resize or measure.</summary>
     public event Action? FrameEnded;
+
+    /// <summary>While this is set, every frame is drawn uncapped, and what it cost is added.</summary>
+    public List<FrameCost>? Costs { get; set; }
 
     private string ClockFile => Path.Combine(Folder, "clock");
 
@@ -200,8 +204,15 @@ internal sealed class JourneyRun : IDisposable
             }
         }
 
+        var start = Stopwatch.GetTimestamp();
         Tick();
-        if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
+        if (Costs is { } costs)
+        {
+            var update = Stopwatch.GetElapsedTime(start);
+            Window!.Draw(capped: false);
+            costs.Add(new FrameCost(update, Stopwatch.GetElapsedTime(start)));
+        }
+        else if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
         {
             Window?.Draw(capped: takesRealInput);
         }
