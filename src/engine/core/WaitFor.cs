@@ -16,11 +16,5 @@ public sealed class WaitFor
         return new WaitFor(() => Time.Elapsed >= end);
     }
 
-    public static WaitFor UnscaledSeconds(float seconds)
-    {
-        var end = Time.UnscaledElapsed + seconds;
-        return new WaitFor(() => Time.UnscaledElapsed >= end);
-    }
-
     public static WaitFor Until(Func<bool> condition) => new(condition);
 }

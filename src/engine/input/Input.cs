@@ -38,8 +38,6 @@ public static class Input
     /// <summary>The shape that the host should give the mouse cursor.</summary>
     public static CursorShape Cursor { get; internal set; }
 
-    public static bool IsKeyHeld(Key key) => HeldKeys.Contains(key);
-
     /// <summary>True in the frame in which the key went down; repeats do not count.</summary>
     public static bool WasKeyPressed(Key key) => PressedKeys.Contains(key);
 

@@ -16,9 +16,6 @@ public static class Rotations
         return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
-    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Maths.DegreesToRadians);
-
     /// <summary>The rotation that turns +z towards <paramref name="forward"/>, keeping y as near to up as it can.</summary>
     public static Quaternion Look(Vector3 forward)
     {

@@ -31,9 +31,6 @@ public static class HitTest
         return (rect.GetComponentInParent<Canvas>()?.Viewer?.WorldToScreenPoint(world) ?? world).XY();
     }
 
-    public static bool ContainsScreenPoint(this RectTransform rect, Vector2 screenPoint) =>
-        rect.TryScreenToLocal(screenPoint, out var local) && rect.Rect.Contains(local);
-
     /// <summary>The smallest screen rectangle around it, whatever masks it.</summary>
     public static Rect ScreenBounds(this RectTransform rect)
     {

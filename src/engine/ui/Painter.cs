@@ -43,9 +43,6 @@ public sealed class Painter
 
     public float PixelsPerUnit => MathF.Max(PixelScale.X, PixelScale.Y);
 
-    /// <summary>The product of the groups' alpha. The painter applies it.</summary>
-    public float InheritedAlpha => scope.Alpha;
-
     /// <summary>True while the graphic lies square on the screen, so that <see cref="Snap(Vector2)"/> has an effect.</summary>
     public bool IsPixelAligned { get; private set; }
 

@@ -40,7 +40,6 @@ public static class Icons
     public const string Lock = "icons/lock";
     public const string Mail = "icons/mail";
     public const string Medal = "icons/medal";
-    public const string Minus = "icons/minus";
     public const string Mute = "icons/mute";
     public const string News = "icons/news";
     public const string Offline = "icons/offline";

@@ -28,7 +28,9 @@ public sealed class CarouselTests : InputTest
         Assert.Equal(start + steps, scroller.ScrollPosition);
         Assert.Equal(target, selected);
         var shown = carousel.GetComponentsInChildren<RecyclingCarouselElement>().OrderBy(view => view.Transform.Position.X);
-        Assert.Equal(Enumerable.Range(target - views / 2 + objects, views).Select(index => (object)(index % objects)), shown.Select(view => view.Data));
+        Assert.Equal(
+            Enumerable.Range(target - views / 2 + objects, views).Select(index => (object)(index % objects)),
+            shown.Select(view => view.Data));
     }
 
     [Theory]
@@ -66,9 +68,11 @@ public sealed class CarouselTests : InputTest
     {
         carousel = Template.Of<RecyclingCarousel>(view =>
         {
-            (view.layoutType, view.elementSpacing, view.numberOfElements) = (RecyclingCarousel.CarouselLayoutType.Linear, 1f, views);
+            (view.layoutType, view.elementSpacing, view.numberOfElements) =
+                (RecyclingCarousel.CarouselLayoutType.Linear, 1f, views);
             view.elementTemplate = Template.Of<RecyclingCarouselElement>(_ => Box().Sized(100f, 100f));
-            return Overlay(HitArea().As(out view.contentRoot).As(out view.carouselSizeRect), Box().As(out view.focalPoint)).With(out scroller);
+            return Overlay(HitArea().As(out view.contentRoot).As(out view.carouselSizeRect), Box().As(out view.focalPoint))
+                .With(out scroller);
         }).Instantiate<RecyclingCarousel>(parent: null);
         carousel.OnElementSelected += element => selected = element.Data;
         carousel.Initialize(null, new RecyclingCarousel.Args([.. Enumerable.Range(0, objects).Cast<object>()]));

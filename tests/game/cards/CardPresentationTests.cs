@@ -108,7 +108,8 @@ public sealed class CardPresentationTests : ServiceBackedTest
             new CardModel<PlayerCardDefinition>(CardsStore.TryGetDefinition<PlayerCardDefinition>(id)!, isAutographed));
 
     private BinderCard NewCell() =>
-        owner.AddEmbeddedController(new Template(() => BinderCardTemplate.Cell(out _, 200f)).Instantiate<BinderCard>(parent: null));
+        owner.AddEmbeddedController(
+            new Template(() => BinderCardTemplate.Cell(out _, 200f)).Instantiate<BinderCard>(parent: null));
 
     private sealed class Owner : PLENK.Controllers.AbstractController;
 }

@@ -39,7 +39,8 @@ public sealed class CardsStoreTests : ServiceBackedTest
         Assert.True(SynchronizeCards());
         Assert.Equal("From The File", CardsStore.AllCards["C0108"].CardData.PlayerName);
 
-        string[] damaged = [saved[..500], $$"""{"cards_hash":"{{hash}}"}""", $$"""{"cards_hash":"{{hash}}","card_data":[null]}"""];
+        string[] damaged =
+            [saved[..500], $$"""{"cards_hash":"{{hash}}"}""", $$"""{"cards_hash":"{{hash}}","card_data":[null]}"""];
         foreach (var text in damaged)
         {
             File.WriteAllText(CacheFile, text);

@@ -4,7 +4,7 @@ using Velmora.Kit;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>Builds every template, so that a player never finds an unset reference, a missing picture or a missing text.</summary>
+/// <summary>Builds every template, so that a player never finds an unset reference, or a missing picture or text.</summary>
 public sealed class TemplateLintTests : EngineTest
 {
     private readonly NullabilityInfoContext nullability = new();
@@ -15,7 +15,9 @@ public sealed class TemplateLintTests : EngineTest
         Assets.Register(typeof(Theme).Assembly);
         Localiser.Initialise("Localisation", "en");
 
-        var faults = Assets.Templates.SelectMany(entry => FaultsOf(entry.Value).Select(fault => $"{entry.Key}: {fault}")).ToList();
+        var faults = Assets.Templates
+            .SelectMany(entry => FaultsOf(entry.Value).Select(fault => $"{entry.Key}: {fault}"))
+            .ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }

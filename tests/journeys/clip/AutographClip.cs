@@ -19,10 +19,11 @@ internal static class AutographClip
     private const float PenUp = 1.9f;
 
     private const string Signature =
-        "M250,290C240,200 330,170 335,270C338,340 330,410 345,450C390,370 440,230 500,165C530,135 535,175 500,240"
-        + "C460,315 430,400 480,395C530,390 565,330 540,325C505,320 500,405 560,390C630,370 700,190 665,180C625,172 600,400 650,385"
-        + "C675,378 690,320 705,320C718,322 700,378 712,376C725,372 738,312 755,312C770,314 752,370 770,368C790,366 800,305 835,298"
-        + "C800,310 800,372 835,355C865,338 860,290 838,298C860,325 890,300 905,280C915,300 905,352 935,340C975,322 1030,250 1040,280"
+        "M250,290C240,200 330,170 335,270C338,340 330,410 345,450C390,370 440,230 500,165"
+        + "C530,135 535,175 500,240C460,315 430,400 480,395C530,390 565,330 540,325C505,320 500,405 560,390"
+        + "C630,370 700,190 665,180C625,172 600,400 650,385C675,378 690,320 705,320C718,322 700,378 712,376"
+        + "C725,372 738,312 755,312C770,314 752,370 770,368C790,366 800,305 835,298C800,310 800,372 835,355"
+        + "C865,338 860,290 838,298C860,325 890,300 905,280C915,300 905,352 935,340C975,322 1030,250 1040,280"
         + "C1050,350 640,430 400,505C620,465 850,440 1030,445";
 
     private static readonly SKPoint Centre = new(Width / 2f, 330f);
@@ -66,7 +67,8 @@ internal static class AutographClip
     private static void DrawRays(SKCanvas canvas, float strength, float time)
     {
         const int Count = 18;
-        using var fade = SKShader.CreateRadialGradient(Centre, 820f, [Faded(Gold, 0.4f * strength), Faded(Gold, 0f)], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateRadialGradient(
+            Centre, 820f, [Faded(Gold, 0.4f * strength), Faded(Gold, 0f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = fade };
         var disc = SKRect.Create(Centre.X - Width, Centre.Y - Width, 2f * Width, 2f * Width);
         for (var i = 0; i < Count; i++)
@@ -80,7 +82,8 @@ internal static class AutographClip
     {
         using var blur = SKImageFilter.CreateDropShadow(0f, 0f, 12f, 12f, Faded(Gold, 0.7f + 0.3f * triumph));
         using var layer = new SKPaint { ImageFilter = blur };
-        using var foil = SKShader.CreateLinearGradient(new(0f, 150f), new(0f, 520f), [Cream, Gold, Cream, Gold], SKShaderTileMode.Clamp);
+        using var foil = SKShader.CreateLinearGradient(
+            new(0f, 150f), new(0f, 520f), [Cream, Gold, Cream, Gold], SKShaderTileMode.Clamp);
         using var ink = new SKPaint { IsAntialias = true, Shader = foil, StrokeWidth = 5f, StrokeCap = SKStrokeCap.Round };
         canvas.SaveLayer(layer);
         for (var along = 0f; along < written * line.Length; along++)
@@ -107,7 +110,8 @@ internal static class AutographClip
             var size = (6f + 16f * dice.NextSingle()) * (1f - age / (isFinale ? 1.3f : 0.6f));
             if (age >= 0f && size > 0f)
             {
-                Star(canvas, line.GetPosition(share * line.Length) + new SKPoint(cos * reach, sin * reach + 90f * age * age), size);
+                var drift = new SKPoint(cos * reach, sin * reach + 90f * age * age);
+                Star(canvas, line.GetPosition(share * line.Length) + drift, size);
             }
         }
     }
@@ -130,7 +134,8 @@ internal static class AutographClip
         {
             using var shape = SKPath.ParseSvgPathData(outline);
             using var roundness = SKShader.CreateLinearGradient(
-                new(-30f, 0f), new(36f, 0f), [color, SKColors.White, color, color], [0.1f, 0.28f, 0.46f, 1f], SKShaderTileMode.Clamp);
+                new(-30f, 0f), new(36f, 0f),
+                [color, SKColors.White, color, color], [0.1f, 0.28f, 0.46f, 1f], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, Shader = roundness };
             canvas.DrawPath(shape, paint);
         }

@@ -106,7 +106,8 @@ internal sealed class TacticsJourney(Player player, Rival rival)
         await PlayAndSuffer(TacticKind.StatSwap);
         while (rival.State.Rounds.Count < LastRound - 1 || rival.State.Round.Outcome is null)
         {
-            await player.Until(() => rival.State.Phase == MatchPhase.InTurn || rival.State.Rounds.Count == LastRound - 1, "a turn");
+            await player.Until(
+                () => rival.State.Phase == MatchPhase.InTurn || rival.State.Rounds.Count == LastRound - 1, "a turn");
             if (rival.HasTheMove)
             {
                 await rival.PlayTurn();

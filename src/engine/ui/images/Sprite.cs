@@ -38,8 +38,6 @@ public abstract class Sprite
 
     public static Sprite FromTexture(Texture texture) => new BitmapSprite(() => texture) { Name = texture.Name };
 
-    public static Sprite FromSvg(string markup) => VectorSprite.OfSvg(() => System.Text.Encoding.UTF8.GetBytes(markup));
-
     /// <summary>Art drawn by code on a canvas of that size, y down. Keep the sprite: each one has its own rasters.</summary>
     public static Sprite Draw(float width, float height, Action<SKCanvas> draw, Insets border = default) =>
         new VectorSprite(() => (new Vector2(width, height), draw)) { Border = border };
