@@ -102,10 +102,14 @@ public sealed class CardPresentationTests : ServiceBackedTest
         Assert.Null(second.CardFrontTexture);
     }
 
-    private PlayerCardController NewCard(string id, bool isAutographed = false) =>
-        owner.AddResourceChildController<PlayerCardController>(
+    private PlayerCardController NewCard(string id, bool isAutographed = false)
+    {
+        // A card starts loading at once, and must resume in a frame, not in the test runner's context.
+        MainThread.Adopt();
+        return owner.AddResourceChildController<PlayerCardController>(
             MatchDefines.PLAYER_MATCH_CARD,
             new CardModel<PlayerCardDefinition>(CardsStore.TryGetDefinition<PlayerCardDefinition>(id)!, isAutographed));
+    }
 
     private BinderCard NewCell() =>
         owner.AddEmbeddedController(
