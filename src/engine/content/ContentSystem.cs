@@ -9,6 +9,10 @@ namespace Velmora.Engine.Content;
 public static class ContentSystem
 {
     private static readonly Dictionary<string, ContentEntry> Entries = [];
+    private static int fetchCount;
+
+    /// <summary>Whether anything is still being read, downloaded, cached or decoded.</summary>
+    public static bool IsBusy => Volatile.Read(ref fetchCount) > 0 || SharedAsset.IsAnyLoading;
 
     /// <summary>Whether downloads begun from now on are compressed on disk, which is wasted work for video.</summary>
     public static bool CompressesCache { get; set; } = true;
@@ -79,21 +83,29 @@ public static class ContentSystem
     {
         var cache = new ContentCache(CacheFolder);
         var compress = CompressesCache;
+        Interlocked.Increment(ref fetchCount);
         return Task.Run(async () =>
         {
-            if (cache.Read(entry) is { } cached)
+            try
             {
-                return cached;
-            }
+                if (cache.Read(entry) is { } cached)
+                {
+                    return cached;
+                }
 
-            var bytes = await ContentDownloader.GetAsync(entry.Address, onReceived);
-            if (!ContentCache.Matches(entry, bytes))
+                var bytes = await ContentDownloader.GetAsync(entry.Address, onReceived);
+                if (!ContentCache.Matches(entry, bytes))
+                {
+                    throw new InvalidDataException($"{entry.Address} does not match its hash.");
+                }
+
+                cache.Write(entry, bytes, compress);
+                return bytes;
+            }
+            finally
             {
-                throw new InvalidDataException($"{entry.Address} does not match its hash.");
+                Interlocked.Decrement(ref fetchCount);
             }
-
-            cache.Write(entry, bytes, compress);
-            return bytes;
         });
     }
 

@@ -19,6 +19,8 @@ internal sealed class SharedAsset
         Loading = LoadAsync();
     }
 
+    public static bool IsAnyLoading => All.Values.Any(asset => !asset.Loading.IsCompleted);
+
     public string Key { get; }
 
     public Task<object> Loading { get; }

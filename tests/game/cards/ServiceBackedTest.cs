@@ -53,6 +53,13 @@ public abstract class ServiceBackedTest : EngineTest
         return outcome!.Value;
     }
 
+    /// <summary>Lets pictures finish loading, so that none meets a stopped service or a deleted folder.</summary>
+    protected static void SettleContent()
+    {
+        var quietFrames = 0;
+        StepUntil(() => (quietFrames = ContentSystem.IsBusy || HttpTransfer.InFlight > 0 ? 0 : quietFrames + 1) > 2);
+    }
+
     protected string Url(string path) => new Uri(service.Address, path).ToString();
 
     protected void StopService()

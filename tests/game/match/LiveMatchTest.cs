@@ -2,7 +2,6 @@ using PLENK.AudioSystem;
 using PLENK.Controllers;
 using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
-using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Reconnect;
@@ -45,8 +44,7 @@ public abstract class LiveMatchTest : ServiceBackedTest
     public override void Dispose()
     {
         MatchReconnectUtil.ReconnectData = null;
-        StepUntil(() => Scenes.FindAll<PlayerCardController>(includeInactive: true).All(card => card.FacesLoaded.IsCompleted));
-        SettleRequests();
+        SettleContent();
         machine.Destroy();
         base.Dispose();
     }

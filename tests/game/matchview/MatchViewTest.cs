@@ -43,6 +43,7 @@ public abstract class MatchViewTest : ServiceBackedTest
 
     public override void Dispose()
     {
+        SettleContent();
         Root.Destroy();
         Buffer.Dispose();
         base.Dispose();
