@@ -64,6 +64,18 @@ public sealed class CarouselTests : InputTest
         Assert.Equal(0, selected);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void HalfwayBetweenTwoObjectsEveryViewStillHasAPlace(int views)
+    {
+        Show(objects: 20, views);
+
+        scroller.IncrementScrollPosition(0.5f);
+
+        Assert.Equal(views, carousel.GetComponentsInChildren<RecyclingCarouselElement>().DistinctBy(view => view.Data).Count());
+    }
+
     private void Show(int objects, int views)
     {
         carousel = Template.Of<RecyclingCarousel>(view =>

@@ -235,8 +235,11 @@ public sealed class RecyclingCarousel : AbstractController
         foreach (var element in elements)
         {
             var (slot, dataIndex) = elementIndexValues[element];
+
+            // Rounded once: halfway between two places, a view would round outwards at both ends and never find one.
+            var place = slot + Nearest(position) - halfElementsSize;
             var shift = 0;
-            while (Nearest(slot + shift + position - halfElementsSize) is var place && Math.Abs(place) > halfElementsSize)
+            while (Math.Abs(place + shift) > halfElementsSize)
             {
                 shift -= Math.Sign(place) * numberOfElements;
             }
