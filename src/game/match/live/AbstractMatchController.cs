@@ -68,6 +68,7 @@ public abstract partial class AbstractMatchController : AbstractController
         // A match that is abandoned must not leave its marks on the stadium.
         endGameDelayTimer.SafeStop();
         finalWhistle.SafeAbort();
+        scoreIndicators.ForEach(indicator => indicator.ReleaseModel(MatchModel));
         if (StadiumSceneBridge.Instance is { } stadium)
         {
             stadium.StadiumFlareGroup.StopFlares();

@@ -32,8 +32,6 @@ public sealed class ScoreIndicator : Component
     private readonly List<AbstractAnimation> animations = [];
     private MatchModel? matchModel;
 
-    private MatchModel Model => matchModel ?? throw new InvalidOperationException($"{this} has no match to show.");
-
     /// <summary>Starts afresh: a big screen outlives its match, and must not keep that match's winner and loser.</summary>
     public void SetModel(MatchModel matchModel)
     {
@@ -45,7 +43,17 @@ public sealed class ScoreIndicator : Component
         UpdateScore();
     }
 
-    public void UpdateScore() => ShowScores(Model.PlayerAScore, Model.PlayerBScore);
+    /// <summary>Lets go of a match that has been left, and with it of all its views, and stops its winner's pulse.</summary>
+    public void ReleaseModel(MatchModel leftMatch)
+    {
+        if (matchModel == leftMatch)
+        {
+            matchModel = null;
+            AbortAnimations();
+        }
+    }
+
+    public void UpdateScore() => ShowScores();
 
     public void SetTurnIndicator(bool isPlayerAsTurn)
     {
@@ -68,7 +76,7 @@ public sealed class ScoreIndicator : Component
 
     /// <summary>Shows the scores as they were before the extra-time goal.</summary>
     public void AddInitialExtraTimeGoal(bool hasPlayerAWon) =>
-        ShowScores(Model.PlayerAScore - (hasPlayerAWon ? 1 : 0), Model.PlayerBScore - (hasPlayerAWon ? 0 : 1));
+        ShowScores(withheldFromA: hasPlayerAWon ? 1 : 0, withheldFromB: hasPlayerAWon ? 0 : 1);
 
     /// <summary>Ticks the score up to the real one, then pulses it with its glow.</summary>
     public void HighlightExtraTimeGoal(bool hasPlayerAWon)
@@ -122,9 +130,14 @@ public sealed class ScoreIndicator : Component
         }
     }
 
-    private void ShowScores(int playerA, int playerB)
+    private void ShowScores(int withheldFromA = 0, int withheldFromB = 0)
     {
-        playerAScore.Value = playerA.ToString(CultureInfo.InvariantCulture);
-        playerBScore.Value = playerB.ToString(CultureInfo.InvariantCulture);
+        if (matchModel is null)
+        {
+            return;
+        }
+
+        playerAScore.Value = (matchModel.PlayerAScore - withheldFromA).ToString(CultureInfo.InvariantCulture);
+        playerBScore.Value = (matchModel.PlayerBScore - withheldFromB).ToString(CultureInfo.InvariantCulture);
     }
 }
