@@ -1,8 +1,13 @@
 namespace Velmora.Engine;
 
 /// <summary>A texture that a camera draws into. Its picture lives on the graphics device, not in its pixels.</summary>
-public sealed class RenderTexture(int width, int height) : Texture(width, height, [])
+public sealed class RenderTexture : Texture
 {
+    public RenderTexture(int width, int height) : base(width, height, []) => AliveCount++;
+
+    /// <summary>How many have been made and not destroyed: the graphics device frees one only when it is.</summary>
+    public static int AliveCount { get; private set; }
+
     /// <summary>Identifies what was last drawn into it, so that an unchanged picture is not drawn again.</summary>
     internal int? Fingerprint { get; set; }
 
@@ -13,4 +18,6 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         SceneRenderer.Device?.ReadPixels(this, copy.Pixels);
         return copy;
     }
+
+    private protected override void TearDown() => AliveCount--;
 }
