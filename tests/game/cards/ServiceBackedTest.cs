@@ -26,6 +26,7 @@ public abstract class ServiceBackedTest : EngineTest
 
     public override void Dispose()
     {
+        SettleContent();
         StopService();
         CardsStore.Reset();
         ContentSystem.ClearCatalogs();
