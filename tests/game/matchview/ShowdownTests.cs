@@ -122,6 +122,8 @@ public sealed class ShowdownTests : MatchViewTest
 
     private CompareCardsViewController Show(RoundResult result, PlayerCardController? cardA, PlayerCardController? cardB)
     {
+        // The showdown starts loading at once, and must resume in a frame.
+        MainThread.Adopt();
         var showdown = Root.AddResourceChildController<CompareCardsViewController>(
             MatchDefines.Views.COMPARE_CARDS, new CompareCardsViewArgs(cardA, cardB, result, [board], Match));
         showdown.OnWinnerRevealed += () => heard.Add("revealed");
