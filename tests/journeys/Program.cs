@@ -19,7 +19,7 @@ return args switch
 
 static int List()
 {
-    foreach (var journey in Journey.All)
+    foreach (var journey in Journey.Playable)
     {
         Console.WriteLine(journey.Name);
     }
@@ -29,7 +29,7 @@ static int List()
 
 static async Task<int> PlayNamed(string[] names, string? shotFolder)
 {
-    if (names.FirstOrDefault(name => Journey.All.All(journey => journey.Name != name)) is { } unknown)
+    if (names.FirstOrDefault(name => Journey.Playable.All(journey => journey.Name != name)) is { } unknown)
     {
         return Refuse($"There is no journey \"{unknown}\"; see ./dev journey --list.");
     }

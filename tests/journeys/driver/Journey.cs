@@ -17,6 +17,8 @@ internal sealed class JourneyAttribute(string name) : Attribute
 
     public JourneyKind Kind { get; init; }
 
+    public bool NeedsWindow => Kind is not (JourneyKind.Scripted or JourneyKind.Exploration);
+
     /// <summary>The system's locale for this run, such as "en-US".</summary>
     public string Locale { get; init; } = ForeignPlay.Locale ?? "en-GB";
 }
@@ -25,6 +27,9 @@ internal enum JourneyKind
 {
     /// <summary>Has a window only when pictures are asked for.</summary>
     Scripted,
+
+    /// <summary>Like <see cref="Scripted"/>, but long and never twice the same, so played only by name.</summary>
+    Exploration,
 
     /// <summary>Always has a window, which takes the display's own pointer and keys.</summary>
     RealInput,
@@ -55,10 +60,13 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
 
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
+    public static IReadOnlyList<Journey> Playable { get; } =
+        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration)];
     public static IReadOnlyList<Journey> Benchmarks { get; } =
         [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
+    public bool NeedsWindow => Scripts[0].Settings.NeedsWindow;
 
     public static Journey Named(string name) => Declared.Single(journey => journey.Name == name);
 }

@@ -31,7 +31,7 @@ internal sealed class JourneyRun : IDisposable
             File.Exists(ClockFile)
                 ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture)
                 : FirstStart);
-        Window = shotFolder is null && settings.Kind == JourneyKind.Scripted ? null : GameWindow.Open();
+        Window = shotFolder is null && !settings.NeedsWindow ? null : GameWindow.Open();
     }
 
     public string Name => settings.Name;

@@ -40,7 +40,7 @@ internal static class Runner
     private static async Task<(bool Passed, string Output)> PlayAsync(Journey journey, string? shotFolder)
     {
         var folder = Directory.CreateTempSubdirectory("velmora-journey-");
-        using var display = shotFolder is null && journey.Kind == JourneyKind.Scripted ? null : await VirtualDisplay.StartAsync();
+        using var display = shotFolder is null && !journey.NeedsWindow ? null : await VirtualDisplay.StartAsync();
         try
         {
             var output = "";
