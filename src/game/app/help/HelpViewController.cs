@@ -105,10 +105,9 @@ public sealed class HelpViewController : AbstractController
 
     private async Task<VideoClip?> LoadVideoAsync()
     {
-        ContentSystem.CompressesCache = false;
         try
         {
-            return await videoResource.LoadAsync();
+            return await ContentSystem.LoadUncompressedAsync(videoResource.LoadAsync);
         }
         catch (Exception exception)
         {
@@ -118,10 +117,6 @@ public sealed class HelpViewController : AbstractController
             }
 
             return null;
-        }
-        finally
-        {
-            ContentSystem.CompressesCache = true;
         }
     }
 
