@@ -91,18 +91,6 @@ public static partial class Ui
         });
     }
 
-    /// <summary>A value to drag; take its <see cref="Slider"/>.</summary>
-    public static SceneObject Dial()
-    {
-        var fill = Disc(PlateStyle.Cyan);
-        var handle = Box(Disc(PlateStyle.Light).Size(44f, 44f));
-        handle.RectTransform.SizeDelta = new Vector2(44f, 28f);
-        return Control<Slider>("Slider", Disc(PlateStyle.Well, fill, handle).Inset(Theme.Gap, 0f).Height(16f))
-            .Sized(FieldWidth, MarkSize)
-            .Still()
-            .Set<Slider>(slider => (slider.Fill, slider.Handle) = (fill.RectTransform, handle.RectTransform));
-    }
-
     /// <summary>Keeps a control's face from growing under the pointer.</summary>
     public static SceneObject Still(this SceneObject control) => control.Set<ControlSkin>(skin => skin.Moves = false);
 
