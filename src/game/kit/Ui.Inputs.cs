@@ -48,15 +48,6 @@ public static partial class Ui
         return Choosable(Disc(PlateStyle.Well, off, on), on).Size(112f, MarkSize);
     }
 
-    /// <summary>A caption that turns lime when chosen; take its <see cref="Toggle"/>.</summary>
-    public static SceneObject Tab(Caption caption = default)
-    {
-        var chosen = Slab(PlateStyle.Lime);
-        return Choosable(Slab(chosen, Label(caption).Inset(Theme.Gap, 0f).As(out Text label)), chosen)
-            .Sized(280f, 72f)
-            .Set<Toggle>(toggle => toggle.ShownValueChanged += isOn => label.Color = isOn ? Theme.Night : Theme.White);
-    }
-
     /// <summary>A row of toggles of which one is on, at first the first.</summary>
     public static SceneObject Tabs(params SceneObject[] tabs)
     {

@@ -58,7 +58,6 @@ internal sealed class SampleScreen : Component
 
     private static SceneObject Controls(SampleScreen view) =>
         Column(
-            Tabs(Tab("League").Grow(), Tab("Cup").Grow()),
             Field("Team name").As(out view.name),
             Picker().As(out view.formation),
             Row(Checkbox("I accept the terms").Grow().As(out view.terms), Switch()),
