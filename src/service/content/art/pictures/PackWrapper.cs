@@ -17,6 +17,7 @@ internal sealed record PackWrapper(string Name, string Title, string Colour, Act
         new("tactics", "Tactics Pack", Ink.Violet, Motifs.Tactics),
         new("reward", "Reward Pack", "#0E9F8A", Motifs.Gift),
         new("legend", "Legend Pack", "#B0153A", Motifs.Crown),
+        new("showcase", "Showcase Pack", "#12A36B", Motifs.CardFan),
     ];
 
     public Drawing Picture()
