@@ -10,6 +10,9 @@ public sealed class EliteTransferElementView : Component
     internal Button eliteTransferButton = null!;
     internal Text eliteTransferButtonText = null!;
     internal SceneObject unavailableCard = null!;
+
+    // Without an offer there is nothing to count, so the figures make way for the locked card.
+    internal SceneObject offerDetails = null!;
     internal CountdownTimerView daysCountdownTimerView = null!;
     internal CountdownTimerView hoursCountdownTimerView = null!;
     internal CountdownTimerView minutesCountdownTimerView = null!;

@@ -35,8 +35,8 @@ internal static class TrophyTemplates
         Overlay(
             Scrim(0.7f),
             CabinetList(view).Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f).EaseIn(),
-            Notice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
-            Notice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
+            PageNotice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
+            PageNotice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
             Overlay(
                 CanvasOrder.HeaderControls,
                 Row(
