@@ -17,6 +17,9 @@ internal sealed class JourneyAttribute(string name) : Attribute
 
     public JourneyKind Kind { get; init; }
 
+    /// <summary>Without a window, frames are drawn anyway into a <see cref="CountingDevice"/>.</summary>
+    public bool CountsTextures { get; init; }
+
     public bool NeedsWindow => Kind is not (JourneyKind.Scripted or JourneyKind.Exploration);
 
     /// <summary>The system's locale for this run, such as "en-US".</summary>

@@ -60,12 +60,15 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     public async Task LoadTexturesAsync()
     {
         var faces = await Task.WhenAll(FetchFrontAsync(), FetchBackAsync());
-        (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
+        if (faces is [{ } front, { } back])
+        {
+            (CardFrontTexture, CardBackTexture) = (front, back);
+        }
     }
 
-    public async Task LoadFrontTextureAsync() => CardFrontTexture = await FetchFrontAsync();
+    public async Task LoadFrontTextureAsync() => CardFrontTexture = await FetchFrontAsync() ?? CardFrontTexture;
 
-    public async Task LoadBackTextureAsync() => CardBackTexture = await FetchBackAsync();
+    public async Task LoadBackTextureAsync() => CardBackTexture = await FetchBackAsync() ?? CardBackTexture;
 
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
     public async Task LoadAutographTextureAsync()
@@ -112,13 +115,20 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
     private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
 
-    private async Task<Texture> FetchFrontAsync()
+    // Null when the textures were unloaded while this load was under way: its texture is then no longer held.
+    private async Task<Texture?> FetchFrontAsync()
     {
-        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive ? LoadLiveCardFront(front) : front;
+        var hold = frontTextureResource ??= NewFrontResource();
+        var front = await hold.LoadAsync();
+        return hold != frontTextureResource ? null : IsLive ? LoadLiveCardFront(front) : front;
     }
 
-    private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
+    private async Task<Texture?> FetchBackAsync()
+    {
+        var hold = backTextureResource ??= NewBackResource();
+        var back = await hold.LoadAsync();
+        return hold == backTextureResource ? back : null;
+    }
 
     private Texture LoadLiveCardFront(Texture front)
     {
