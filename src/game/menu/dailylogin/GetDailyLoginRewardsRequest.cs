@@ -26,7 +26,8 @@ public sealed class GetDailyLoginRewardsRequest()
             },
             error =>
             {
-                Log.Error(error.Text ?? "");
+                // A dropped answer has no text at all, and an empty line in the log would not say what failed.
+                Log.Error($"GetDailyLoginRewardsRequest Error {error.ResponseCode}: {error.Text}");
                 onComplete(null);
             });
     }
