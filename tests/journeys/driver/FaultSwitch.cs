@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using Microsoft.AspNetCore.Http;
 using Velmora.Service;
 
@@ -11,10 +10,10 @@ internal enum Fault
     /// <summary>A 500 whose body says why.</summary>
     ServerError,
 
-    /// <summary>The answer begins, and the connection is closed halfway through it.</summary>
+    /// <summary>The service does the work, and the connection is closed halfway through its answer.</summary>
     Dropped,
 
-    /// <summary>No answer at all, until the client gives up and closes the connection.</summary>
+    /// <summary>No answer at all, nor any work done, until the client gives up and closes the connection.</summary>
     Silent,
 
     /// <summary>A 200 whose body is not JSON.</summary>
@@ -105,10 +104,7 @@ internal sealed class FaultSwitch : IDisposable
                 await AnswerAsync(http, StatusCodes.Status500InternalServerError, Broken);
                 break;
             case Fault.Dropped:
-                http.Response.ContentLength = PromisedLength;
-                await http.Response.Body.WriteAsync(Encoding.UTF8.GetBytes("""{"data": {"id": """));
-                await http.Response.Body.FlushAsync();
-                http.Abort();
+                await CutShortAsync(http, next);
                 break;
             case Fault.Silent:
                 using (var either = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, closing.Token))
@@ -128,6 +124,19 @@ internal sealed class FaultSwitch : IDisposable
                 await AnswerAsync(http, StatusCodes.Status200OK, """{"data": {}}""");
                 break;
         }
+    }
+
+    private static async Task CutShortAsync(HttpContext http, RequestDelegate next)
+    {
+        var wire = http.Response.Body;
+        using var whole = new MemoryStream();
+        http.Response.Body = whole;
+        await next(http);
+        http.Response.Body = wire;
+        http.Response.ContentLength = whole.Length > 1 ? whole.Length : PromisedLength;
+        await wire.WriteAsync(whole.GetBuffer().AsMemory(0, (int)whole.Length / 2));
+        await wire.FlushAsync();
+        http.Abort();
     }
 
     private static Task AnswerAsync(HttpContext http, int status, string body)

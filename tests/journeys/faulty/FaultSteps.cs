@@ -45,7 +45,7 @@ internal static class FaultSteps
             faults.Heal();
             if (Greeting() is { } greeting)
             {
-                await player.Click(greeting);
+                await greeting();
                 await player.Wait(1f);
                 continue;
             }
@@ -60,12 +60,14 @@ internal static class FaultSteps
             await player.SeeNo(button);
         }
 
-        // What a start may show before the home screen, with the way past it.
-        Target? Greeting() => player.CanClick(Clip) ? ((Target)Loc.Key("help_video_skip")).In(Clip)
-            : player.CanClick(Keys.continue_text) ? Keys.continue_text
-            : player.CanClick(NewsPopup) ? ((Target)"close").In(NewsPopup)
+        // What a start or a purchase may show on the way, with the way past it.
+        Func<Task>? Greeting() =>
+            player.CanClick(Clip) ? () => player.Click(((Target)Loc.Key("help_video_skip")).In(Clip))
+            : player.Sees(Loc.Key("pack_open_prompt")) ? () => player.CollectPackReward()
+            : player.CanClick(Keys.continue_text) ? () => player.Click(Keys.continue_text)
+            : player.CanClick(NewsPopup) ? () => player.Click(((Target)"close").In(NewsPopup))
             : player.CanClick(usable) || Button() is not null ? null
-            : player.CanClick("back") ? (Target)"back"
+            : player.CanClick("back") ? () => player.Click("back")
             : null;
 
         // A retry first: another button may lead elsewhere, such as to the support desk.
@@ -75,6 +77,22 @@ internal static class FaultSteps
             .OrderBy(button => button.Item2.Value != Loc.Get(Keys.try_again))
             .Select(button => (Target)button.Item1)
             .FirstOrDefault(player.CanClick);
+    }
+
+    /// <summary>
+    /// From <see cref="Home"/>, answers the route with each fault in turn, each time that <paramref name="call"/> brings the
+    /// player to it, and checks the account once the player is home again.
+    /// </summary>
+    public static async Task EachFault(this Player player, FaultSwitch faults, Route route, Func<Task> call)
+    {
+        foreach (var fault in All)
+        {
+            Console.WriteLine($"     {route}: {fault}");
+            faults.Arm(route, fault);
+            await call();
+            await player.Recover(faults, Home);
+            player.KeepsAccount(player.UserId);
+        }
     }
 
     /// <summary>The saved sign-in is still the account's, and whoever is signed in has its coins.</summary>
