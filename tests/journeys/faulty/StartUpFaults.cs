@@ -6,131 +6,102 @@ namespace Velmora.Journeys;
 
 /// <summary>
 /// Each route that a returning player's start calls answers, one start at a time, with each fault in turn. Every start ends
-/// on a dialog or at home, and the next start is still the same account.
+/// on a dialog or at home, and a last start, with the service well, is still the same account with the same coins and cards.
+/// A journey to each route, so that they run side by side.
 /// </summary>
 internal static class StartUpFaults
 {
-    private const int Starts = 3 * 6;
+    private const string Prefix = "faulty-service-start-";
+    private const int Faults = 6;
 
-    private static readonly Case[] Boot =
-    [
-        new(Route.Post("/discovery")),
-        new(Route.Post("translations/"), "SetupState BootstrapLocalisation Error", "GetTranslationsRequest Error"),
-        new(Route.Get("version/"), "AppVersionRequest Error"),
-    ];
-
-    private static readonly Case[] SignIn =
-    [
-        new(Route.Get("auth/refresh")),
-        new(Route.Get("user/"), "GetUserModelRequest Error"),
-        new(Route.Post("user/token/add"), "RegisterPushTokenRequest Error"),
-    ];
-
-    private static readonly Case[] Records =
-        [new(Route.Get("user/stats/")), new(Route.Get("user/leaderboard")), new(Route.Get("user/xpbar/"), "GetXPProgressRequest Error")];
-
-    private static readonly Case[] Catalogue =
-    [
-        new(Route.Get("/content/*"), "CardsStore LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
-        new(Route.Get("live-cards/"), "CardsStore UpdateLiveCards Error"),
-        new(Route.Get("cards/*"), "CardsStore UpdateIngestionData Error"),
-    ];
-
-    private static readonly Case[] Menu =
-        [new(Route.Get("news"), "GetNewsRequest Error"), new(Route.Get("store/"), "GetOrvaneStoreRequest Error", "PopulateProductList error"), new(Route.Get("languages"), "GetLanguageRequest Error", "RequestLanguageDefinitions")];
-
-    private static readonly Case[] Greetings = [new(Route.Get("reward/"), "GetDailyLoginConfigRequest Error", "DailyLoginConfigRequest error"), new(Route.Get("reward/collect"), "GetDailyLoginRewardsRequest Error"), new(Route.Get("popups"), "GetActivePopupRequest Error", "GetActivePopupRequest error")];
-
-    private static readonly Case[] Extras =
-    [
-        new(Route.Get("/support/unread")),
-        new(Route.Post("/push/poll")),
-        new(Route.Get("/pictures/*"), "HandleImageDownloadError"),
-    ];
-
-    [Journey("faulty-service-boot", Times = Starts)]
-    private static Task FaultyBoot(Player player) => Start(player, Boot, isGuest: true);
-
-    [Journey("faulty-service-boot", Run = 2)]
-    private static Task AfterBoot(Player player) => Check(player);
-
-    [Journey("faulty-service-sign-in", Times = Starts)]
-    private static Task FaultySignIn(Player player) => Start(player, SignIn, isGuest: true);
-
-    [Journey("faulty-service-sign-in", Run = 2)]
-    private static Task AfterSignIn(Player player) => Check(player);
-
-    [Journey("faulty-service-records", Times = Starts)]
-    private static Task FaultyRecords(Player player) => Start(player, Records, isGuest: false);
-
-    [Journey("faulty-service-records", Run = 2)]
-    private static Task AfterRecords(Player player) => Check(player);
-
-    [Journey("faulty-service-catalogue", Times = Starts)]
-    private static Task FaultyCatalogue(Player player) => Start(player, Catalogue, isGuest: true);
-
-    [Journey("faulty-service-catalogue", Run = 2)]
-    private static Task AfterCatalogue(Player player) => Check(player);
-
-    [Journey("faulty-service-menu", Times = Starts)]
-    private static Task FaultyMenu(Player player) => Start(player, Menu, isGuest: false);
-
-    [Journey("faulty-service-menu", Run = 2)]
-    private static Task AfterMenu(Player player) => Check(player);
-
-    [Journey("faulty-service-greetings", Times = Starts)]
-    private static Task FaultyGreetings(Player player) => Start(player, Greetings, isGuest: false, greeted: false);
-
-    [Journey("faulty-service-greetings", Run = 2)]
-    private static Task AfterGreetings(Player player) => Check(player);
-
-    [Journey("faulty-service-extras", Times = Starts)]
-    private static Task FaultyExtras(Player player) => Start(player, Extras, isGuest: true);
-
-    [Journey("faulty-service-extras", Run = 2)]
-    private static Task AfterExtras(Player player) => Check(player);
-
-    private static async Task Start(Player player, Case[] cases, bool isGuest, bool greeted = true)
+    private static readonly Dictionary<string, Case> Cases = new Case[]
     {
-        var faultCount = FaultSteps.All.Count;
-        var (faulty, fault) = (cases[player.Run.Index / faultCount], FaultSteps.All[player.Run.Index % faultCount]);
+        new("discovery", Route.Post("/discovery"), IsGuest: true),
+        new("translations", Route.Post("translations/"), IsGuest: true, "BootstrapLocalisation Error", "GetTranslationsRequest Error"),
+        new("version", Route.Get("version/"), IsGuest: true, "AppVersionRequest Error"),
+        new("refresh", Route.Get("auth/refresh"), IsGuest: true),
+        new("user", Route.Get("user/"), IsGuest: true, "GetUserModelRequest Error"),
+        new("push-token", Route.Post("user/token/add"), IsGuest: true, "RegisterPushTokenRequest Error"),
+        new("stats", Route.Get("user/stats/"), IsGuest: false),
+        new("leaderboard", Route.Get("user/leaderboard"), IsGuest: false),
+        new("xp", Route.Get("user/xpbar/"), IsGuest: false, "GetXPProgressRequest Error"),
+        new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
+        new("live-cards", Route.Get("live-cards/"), IsGuest: true, "CardsStore UpdateLiveCards Error"),
+        new("cards", Route.Get("cards/*"), IsGuest: true, "CardsStore UpdateIngestionData Error"),
+        new("news", Route.Get("news"), IsGuest: false, "GetNewsRequest Error"),
+        new("store", Route.Get("store/"), IsGuest: false, "GetOrvaneStoreRequest Error", "PopulateProductList error"),
+        new("languages", Route.Get("languages"), IsGuest: false, "GetLanguageRequest Error", "RequestLanguageDefinitions"),
+        new("calendar", Route.Get("reward/"), IsGuest: false, "GetDailyLoginConfigRequest Error", "DailyLoginConfigRequest error"),
+        new("reward", Route.Get("reward/collect"), IsGuest: false, "GetDailyLoginRewardsRequest Error"),
+        new("popups", Route.Get("popups"), IsGuest: false, "GetActivePopupRequest Error", "GetActivePopupRequest error"),
+        new("support", Route.Get("/support/unread"), IsGuest: true),
+        new("push", Route.Post("/push/poll"), IsGuest: true),
+        new("pictures", Route.Get("/pictures/*"), IsGuest: true, "HandleImageDownloadError"),
+    }.ToDictionary(entry => Prefix + entry.Name);
+
+    [Journey(Prefix + "discovery", Times = Faults)]
+    [Journey(Prefix + "translations", Times = Faults)]
+    [Journey(Prefix + "version", Times = Faults)]
+    [Journey(Prefix + "refresh", Times = Faults)]
+    [Journey(Prefix + "user", Times = Faults)]
+    [Journey(Prefix + "push-token", Times = Faults)]
+    [Journey(Prefix + "stats", Times = Faults)]
+    [Journey(Prefix + "leaderboard", Times = Faults)]
+    [Journey(Prefix + "xp", Times = Faults)]
+    [Journey(Prefix + "content", Times = Faults)]
+    [Journey(Prefix + "live-cards", Times = Faults)]
+    [Journey(Prefix + "cards", Times = Faults)]
+    [Journey(Prefix + "news", Times = Faults)]
+    [Journey(Prefix + "store", Times = Faults)]
+    [Journey(Prefix + "languages", Times = Faults)]
+    [Journey(Prefix + "calendar", Times = Faults)]
+    [Journey(Prefix + "reward", Times = Faults)]
+    [Journey(Prefix + "popups", Times = Faults)]
+    [Journey(Prefix + "support", Times = Faults)]
+    [Journey(Prefix + "push", Times = Faults)]
+    [Journey(Prefix + "pictures", Times = Faults)]
+    private static async Task Start(Player player)
+    {
+        var faulty = Cases[player.Run.Name];
+        var fault = FaultSteps.All[player.Run.Index];
         Console.WriteLine($"     {faulty.Route}: {fault}");
         Array.ForEach(faulty.Errors, player.ExpectError);
         using var faults = new FaultSwitch();
         player.Service.Start(faults.Install);
         if (UserStore.LoadUserFile() is null)
         {
-            player.SignUp(isGuest);
+            player.SignUp(faulty.IsGuest);
         }
 
         var userId = UserStore.LoadUserFile()!.UserId;
-        player.InService(db =>
-        {
-            if (greeted)
-            {
-                player.SkipGreetings(db, userId);
-                return;
-            }
-
-            // Every pop-up afresh at each start, and today's reward too unless pop-ups are the point: a start that
-            // shows the reward asks for no pop-up.
-            db.Execute($"DELETE FROM popups_seen WHERE user_id = {userId}");
-            if (faulty.Route.Path.StartsWith("reward/", StringComparison.Ordinal))
-            {
-                db.Execute($"DELETE FROM daily_logins WHERE user_id = {userId}");
-            }
-            else
-            {
-                player.Service.Get<DailyLogin>().Stamp(db, userId, db.Today, position: 1);
-            }
-        });
-
+        player.InService(db => Greet(player, db, userId, faulty.Route));
         faults.Arm(faulty.Route, fault);
         player.Launch();
         await player.Recover(faults, FaultSteps.Home);
         player.KeepsAccount(userId);
     }
 
+    [Journey(Prefix + "discovery", Run = 2)]
+    [Journey(Prefix + "translations", Run = 2)]
+    [Journey(Prefix + "version", Run = 2)]
+    [Journey(Prefix + "refresh", Run = 2)]
+    [Journey(Prefix + "user", Run = 2)]
+    [Journey(Prefix + "push-token", Run = 2)]
+    [Journey(Prefix + "stats", Run = 2)]
+    [Journey(Prefix + "leaderboard", Run = 2)]
+    [Journey(Prefix + "xp", Run = 2)]
+    [Journey(Prefix + "content", Run = 2)]
+    [Journey(Prefix + "live-cards", Run = 2)]
+    [Journey(Prefix + "cards", Run = 2)]
+    [Journey(Prefix + "news", Run = 2)]
+    [Journey(Prefix + "store", Run = 2)]
+    [Journey(Prefix + "languages", Run = 2)]
+    [Journey(Prefix + "calendar", Run = 2)]
+    [Journey(Prefix + "reward", Run = 2)]
+    [Journey(Prefix + "popups", Run = 2)]
+    [Journey(Prefix + "support", Run = 2)]
+    [Journey(Prefix + "push", Run = 2)]
+    [Journey(Prefix + "pictures", Run = 2)]
     private static async Task Check(Player player)
     {
         var userId = UserStore.LoadUserFile()!.UserId;
@@ -140,6 +111,27 @@ internal static class StartUpFaults
         await player.HoldsAccount(userId);
     }
 
-    /// <summary>A route, and the errors that the client logs, as it should, when the route fails.</summary>
-    private sealed record Case(Route Route, params string[] Errors);
+    // The start meets the route only where it is called: the daily reward and pop-ups come afresh at each start when they
+    // are the point, and a start that shows the reward asks for no pop-up.
+    private static void Greet(Player player, Transaction db, int userId, Route route)
+    {
+        if (route.Path is not ("reward/" or "reward/collect" or "popups"))
+        {
+            player.SkipGreetings(db, userId);
+            return;
+        }
+
+        db.Execute($"DELETE FROM popups_seen WHERE user_id = {userId}");
+        if (route.Path == "popups")
+        {
+            player.Service.Get<DailyLogin>().Stamp(db, userId, db.Today, position: 1);
+        }
+        else
+        {
+            db.Execute($"DELETE FROM daily_logins WHERE user_id = {userId}");
+        }
+    }
+
+    /// <summary>A route, who calls it, and the errors that the client logs, as it should, when the route fails.</summary>
+    private sealed record Case(string Name, Route Route, bool IsGuest, params string[] Errors);
 }
