@@ -35,7 +35,17 @@ internal static class FaultSteps
     /// </summary>
     public static async Task Recover(this Player player, FaultSwitch faults, Target usable)
     {
-        await player.Until(() => faults.Strikes > 0, "the faulty route to be called", Patience);
+        // A help page may come before the call.
+        while (faults.Strikes == 0)
+        {
+            await player.Until(
+                () => faults.Strikes > 0 || player.CanClick(Keys.continue_text), "the faulty route to be called", Patience);
+            if (faults.Strikes == 0)
+            {
+                await player.Click(Keys.continue_text);
+            }
+        }
+
         for (var dialogs = 0; ; dialogs++)
         {
             await player.Until(
@@ -63,8 +73,9 @@ internal static class FaultSteps
         // What a start or a purchase may show on the way, with the way past it.
         Func<Task>? Greeting() =>
             player.CanClick(Clip) ? () => player.Click(((Target)Loc.Key("help_video_skip")).In(Clip))
-            : player.Sees(Loc.Key("pack_open_prompt")) ? () => player.CollectPackReward()
+            : player.Sees(Loc.Key("pack_open_prompt")) ? () => player.OpenPack()
             : player.CanClick(Keys.continue_text) ? () => player.Click(Keys.continue_text)
+            : player.CanClick(Keys.home) ? () => player.Click(Keys.home)
             : player.CanClick(NewsPopup) ? () => player.Click(((Target)"close").In(NewsPopup))
             : player.CanClick(usable) || Button() is not null ? null
             : player.CanClick("back") ? () => player.Click("back")
