@@ -35,6 +35,11 @@ public sealed class LocalService : IAsyncDisposable
             var features = Features.All.Select(app.Services.GetRequiredService).OfType<IFeature>().ToList();
             database.CreateTables(features.Select(feature => feature.Tables));
 
+            if (options.Intercept is { } intercept)
+            {
+                app.Use(intercept);
+            }
+
             app.UseWebSockets();
             var routes = new Routes(app);
             features.ForEach(feature => feature.Map(routes));

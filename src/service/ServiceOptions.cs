@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Velmora.Service;
 
 /// <summary>How a <see cref="LocalService"/> runs.</summary>
@@ -18,4 +20,7 @@ public sealed record ServiceOptions
 
     /// <summary>Hears of faults in the service itself. Refused requests are not faults.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Sees every request first, and may answer it in the service's place. For a host that stages faults.</summary>
+    public Func<HttpContext, RequestDelegate, Task>? Intercept { get; init; }
 }
