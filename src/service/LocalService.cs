@@ -87,7 +87,7 @@ public sealed class LocalService : IAsyncDisposable
             .AddRoutingCore()
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
-            .AddSingleton(Catalogue.Load())
+            .AddSingleton(options.Catalogue)
             .AddSingleton(options)
             .AddSingleton(options.Clock);
         foreach (var type in Features.All)

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Velmora.Service.Cards;
 
 namespace Velmora.Service;
 
@@ -17,6 +18,9 @@ public sealed record ServiceOptions
 
     /// <summary>Holds <c>service/</c> (data files and pictures), <c>localisation/</c> and <c>subtitles/</c>.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The cards that exist; the shipped catalogue unless a test stages another.</summary>
+    public Catalogue Catalogue { get; init; } = Catalogue.Load();
 
     /// <summary>Hears of faults in the service itself. Refused requests are not faults.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;

@@ -64,7 +64,7 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
     public static IReadOnlyList<Journey> Playable { get; } =
-        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration)];
+        [.. All, .. Declared.Where(journey => journey.Kind is JourneyKind.Exploration or JourneyKind.Benchmark)];
     public static IReadOnlyList<Journey> Benchmarks { get; } =
         [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 
