@@ -123,7 +123,7 @@ public sealed class HelpViewController : AbstractController
     private async Task InitializeSubtitles(Action onSubtitlesLoaded)
     {
         var locale = AppDefines.Localisation.GetCurrentLocale();
-        var language = languageListResponseData?.Languages?.FirstOrDefault(candidate => candidate.Locale == locale);
+        var language = languageListResponseData?.Offered.FirstOrDefault(candidate => candidate.Locale == locale);
         var downloaded = language is null ? null : await DownloadSubtitlesAsync(language.SubtitlesUrl);
         if (!IsDestroyed)
         {
