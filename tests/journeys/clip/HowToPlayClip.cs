@@ -7,8 +7,8 @@ namespace Velmora.Journeys;
 
 /// <summary>
 /// The script of the how-to-play video (<c>./dev clip</c>), filmed from the game itself: a code, the line-up editor, a
-/// round of a league match, the bench and the result. The shots carry no captions of their own that a subtitle depends
-/// on, so one film serves every language; the subtitles in <c>assets/subtitles</c> are timed to the shots' lengths.
+/// round of a league match, the bench and the result. One film, of the English game, serves every language: the
+/// subtitles in <c>assets/subtitles</c> carry the words, and are timed to the shots' lengths.
 /// </summary>
 internal static class HowToPlayClip
 {
