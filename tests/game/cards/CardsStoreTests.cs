@@ -96,6 +96,23 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
+    public void FacesThatArriveAfterAnUnloadAreNotKept()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards["C0101"];
+        Finish(async () =>
+        {
+            var loads = new[] { card.LoadTexturesAsync(), card.LoadFrontTextureAsync(), card.LoadBackTextureAsync() };
+            card.UnloadAsyncTextures();
+            await Task.WhenAll(loads);
+            Assert.Equal((null, null), (card.CardFrontTexture, card.CardBackTexture));
+
+            await card.LoadTexturesAsync();
+            Assert.True(card.CardFrontTexture!.IsAlive() && card.CardBackTexture!.IsAlive());
+        });
+    }
+
+    [Fact]
     public void UnusableRecordsAreSkippedAndOwnedCardsAreIndexed()
     {
         CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["both"], VisualCardTypes = ["both"] };
