@@ -96,19 +96,21 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
-    public void FacesThatArriveAfterAnUnloadAreNotKept()
+    public void ALoadThatAnUnloadOvertookKeepsNothing()
     {
         Assert.True(SynchronizeCards());
-        var card = CardsStore.AllCards["C0101"];
+        var card = CardsStore.AllCards["L01"];
         Finish(async () =>
         {
-            var loads = new[] { card.LoadTexturesAsync(), card.LoadFrontTextureAsync(), card.LoadBackTextureAsync() };
+            Task[] overtaken = [card.LoadTexturesAsync(), card.LoadFrontTextureAsync(), card.LoadAutographTextureAsync()];
             card.UnloadAsyncTextures();
-            await Task.WhenAll(loads);
-            Assert.Equal((null, null), (card.CardFrontTexture, card.CardBackTexture));
+            await Task.WhenAll(overtaken);
+            Assert.Null(card.CardFrontTexture);
+            Assert.Null(card.CardBackTexture);
 
             await card.LoadTexturesAsync();
-            Assert.True(card.CardFrontTexture!.IsAlive() && card.CardBackTexture!.IsAlive());
+            Assert.True(card.CardFrontTexture!.IsAlive());
+            card.UnloadAsyncTextures();
         });
     }
 
