@@ -100,6 +100,24 @@ public sealed class CanvasTests : CanvasTest
     }
 
     [Fact]
+    public void Lone_rasters_of_vector_art_are_destroyed_once_no_longer_shown()
+    {
+        var large = new Vector2(Atlas.MaxEntrySize * 2f);
+        var (shown, left) = (Sprite.Draw(1f, 1f, _ => { }), Sprite.Draw(1f, 1f, _ => { }));
+        var leftRaster = left.GetRegion(large).Texture;
+        var shownRaster = shown.GetRegion(large).Texture;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Assert.Same(shownRaster, shown.GetRegion(large).Texture);
+            VectorSprite.DropAllUnused();
+            Step();
+        }
+
+        Assert.False(leftRaster.IsAlive());
+        Assert.True(shownRaster.IsAlive());
+    }
+
+    [Fact]
     public void Vector_art_is_rasterised_when_drawn_rarely_during_a_tween_and_exactly_at_rest()
     {
         List<float> widths = [];

@@ -34,6 +34,10 @@ internal static class KilledJourney
     private const string SaveSetting = "setting";
 
     // Frames after the pointer goes down on the button: one stretch each for the click, the answer, and what follows it.
+    private const string DraftFile = "draft.json";
+    private const int DraftLength = 1 << 19;
+    private const int WritesPerFrame = 8;
+
     private static readonly (int From, int To)[] Stretches = [(0, 2), (4, 8), (8, 12), (16, 120)];
     private static readonly string[] Orders = [Buy, SaveLineUp, SaveCrest, SaveSetting];
 
@@ -76,6 +80,17 @@ internal static class KilledJourney
                     Assert.Equal((before.Crest, before.LineUp), (after.Crest, after.LineUp));
                 }
             }
+        }
+
+        // A save takes a fraction of a frame, so a kill seldom lands in one. Here the game does nothing but save, and so is
+        // killed in the middle of a write.
+        for (var kill = 0; kill < Stretches.Length; kill++)
+        {
+            game.Start(SaveOverAndOver);
+            await game.Messages.Hear(Acting);
+            await KillWithin((1, 8));
+            var saved = JsonSerializer.Deserialize<Draft>(File.ReadAllText(Path.Combine(game.Folder, "player", DraftFile)))!;
+            Assert.Equal(DraftLength, saved.Padding.Length);
         }
 
         var end = await StartAndCheck();
@@ -162,6 +177,26 @@ internal static class KilledJourney
         }
     }
 
+    private static async Task SaveOverAndOver(Player player)
+    {
+        var path = Path.Combine(Application.DataFolder, DraftFile);
+        for (var round = 0; ; round++)
+        {
+            for (var write = 0; write < WritesPerFrame; write++)
+            {
+                var draft = new Draft(round, new string((char)('a' + write), DraftLength));
+                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(draft));
+            }
+
+            if (round == 0)
+            {
+                player.Messages.Tell(Acting);
+            }
+
+            await Frames.Next();
+        }
+    }
+
     private static async Task ActOn(Player player, Target button)
     {
         var point = await player.Locate(button);
@@ -184,6 +219,8 @@ internal static class KilledJourney
 
     private static string Describe(int userId, int coins, IEnumerable<(string Id, int Copies)> cards, string crest) =>
         $"user {userId}, {coins} coins, crest {crest}, {string.Join(' ', cards.Where(card => card.Copies > 0).Order())}";
+
+    private sealed record Draft(int Round, string Padding);
 
     /// <summary>What the service holds for the user.</summary>
     private sealed record Ledger(int Purchases, int Coins, List<OwnedCard> Cards, string Crest, string LineUp)

@@ -13,6 +13,7 @@ using Velmora.CorePlatform.Stadium;
 using Velmora.Service.Matches;
 using Velmora.Service.Store;
 using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
+using Timer = PLENK.Utils.Timer;
 
 namespace Velmora.Journeys;
 
@@ -24,12 +25,18 @@ internal static class RoundTripsJourney
 
     private const int DefaultRounds = 20;
 
-    // Every kind must come back to exactly where it was, but for the atlas: text and small pictures fill its pages up to a
-    // limit, and then it starts afresh, so that the number of its pages depends on what was shown since.
-    private static readonly string[] Varying = [Census.AtlasPageKind, $"destroyed {Census.AtlasPageKind}"];
-
     // The stadium stands for as long as the game runs, and its banners scroll on, each a timer and a tween at a time.
     private static readonly string[] Permanent = [nameof(StadiumBanner)];
+
+    // Every kind must come back to exactly where it was, but for two. Text and small pictures fill the atlas's pages up to a
+    // limit, and then it starts afresh, so that the number of its pages depends on what was shown since. And a banner that
+    // scrolls has no timer until it rests again.
+    private static readonly string[] Varying =
+    [
+        Census.AtlasPageKind,
+        $"destroyed {Census.AtlasPageKind}",
+        $"listener {typeof(Timer).FullName}.Tick of {nameof(StadiumBanner)}",
+    ];
 
     private static int Rounds =>
         int.TryParse(Environment.GetEnvironmentVariable("VELMORA_ROUND_TRIPS"), out var rounds) ? rounds : DefaultRounds;
