@@ -46,28 +46,29 @@ internal static class FaultSteps
             }
         }
 
-        for (var dialogs = 0; ; dialogs++)
+        var dialogs = 0;
+        while (true)
         {
             await player.Until(
                 () => player.CanClick(usable) || Button() is not null || Greeting() is not null,
                 $"a dialog or {usable}",
                 Patience);
             faults.Heal();
-            if (Greeting() is { } greeting)
+            if (Button() is { } button)
             {
-                await greeting();
-                await player.Wait(1f);
+                Assert.True(++dialogs <= MostDialogs, "The same dialog came back after the service was well again.");
+                await player.Click(button);
+                await player.SeeNo(button);
                 continue;
             }
 
-            if (Button() is not { } button)
+            if (Greeting() is not { } greeting)
             {
                 return;
             }
 
-            Assert.True(dialogs < MostDialogs, "The same dialog came back after the service was well again.");
-            await player.Click(button);
-            await player.SeeNo(button);
+            await greeting();
+            await player.Wait(1f);
         }
 
         // What a start or a purchase may show on the way, with the way past it.
@@ -81,11 +82,12 @@ internal static class FaultSteps
             : player.CanClick("back") ? () => player.Click("back")
             : null;
 
-        // A retry first: another button may lead elsewhere, such as to the support desk.
+        // A retry first, then the way back: another button may lead elsewhere, such as to the support desk or a match.
         Target? Button() => Scenes.FindAll<PopUpViewController>()
             .Where(dialog => !dialog.IsDestroyed)
             .SelectMany(dialog => new[] { (dialog.accept, dialog.acceptButtonText), (dialog.decline, dialog.declineButtonText) })
             .OrderBy(button => button.Item2.Value != Loc.Get(Keys.try_again))
+            .ThenBy(button => button.Item2.Value != Loc.Get(Keys.back))
             .Select(button => (Target)button.Item1)
             .FirstOrDefault(player.CanClick);
     }

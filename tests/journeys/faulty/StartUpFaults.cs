@@ -111,6 +111,44 @@ internal static class StartUpFaults
         await player.HoldsAccount(userId);
     }
 
+    /// <summary>A new player asks to play as a guest, and the account is made, or not, as the route answers.</summary>
+    [Journey("faulty-service-new-guest", Times = Faults)]
+    private static async Task NewGuest(Player player)
+    {
+        var fault = FaultSteps.All[player.Run.Index];
+        Console.WriteLine($"     POST auth/register-guest: {fault}");
+        player.ExpectError("RegisterGuestRequest");
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        Assets.Register(typeof(UserModel).Assembly);
+        UserFile.Save(null);
+        await player.StartAtHome();
+        faults.Arm(Route.Post("auth/register-guest"), fault);
+        await player.PlayAsGuest();
+        await player.Recover(faults, FaultSteps.Home);
+
+        // A retry goes on from home through the welcome.
+        await player.Wait(2f);
+        await player.Recover(faults, FaultSteps.Home);
+        if (!UserStore.Instance.HasAccount)
+        {
+            // Nothing half made is kept, and asking again, with the service well, makes the guest.
+            Assert.Null(UserStore.LoadUserFile());
+            await player.PlayAsGuest();
+            await player.CollectSignInRewards();
+            await player.Recover(faults, FaultSteps.Home);
+        }
+
+        player.KeepsAccount(UserStore.Instance.User!.UserId);
+    }
+
+    [Journey("faulty-service-new-guest", Run = 2)]
+    private static async Task KeepsTheLastGuest(Player player)
+    {
+        await Check(player);
+        Assert.True(UserStore.Instance.User!.IsGuest);
+    }
+
     // The start meets the route only where it is called: the daily reward and pop-ups come afresh at each start when they
     // are the point, and a start that shows the reward asks for no pop-up.
     private static void Greet(Player player, Transaction db, int userId, Route route)
