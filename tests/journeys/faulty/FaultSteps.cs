@@ -2,6 +2,7 @@ using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.User;
+using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
 using Velmora.Service.Rewards;
 using Velmora.Vexil.MainMenu.Navigation;
@@ -108,7 +109,7 @@ internal static class FaultSteps
         }
     }
 
-    /// <summary>The saved sign-in is still the account's, and whoever is signed in has its coins.</summary>
+    /// <summary>The saved sign-in is still the account's, and whoever is signed in has its coins and its name.</summary>
     public static void KeepsAccount(this Player player, int userId)
     {
         Assert.Equal(userId, UserStore.LoadUserFile()?.UserId);
@@ -116,7 +117,9 @@ internal static class FaultSteps
         if (UserStore.Instance.User is { } user)
         {
             Assert.Equal(userId, user.UserId);
-            Assert.Equal(player.InService(db => player.Service.Get<Wallet>().Balance(db, userId)), user.OrvaneCoins);
+            var (coins, teamName) = player.InService(
+                db => (player.Service.Get<Wallet>().Balance(db, userId), player.Service.Get<Users>().Get(db, userId).TeamName));
+            Assert.Equal((coins, teamName), (user.OrvaneCoins, user.TeamName));
         }
     }
 

@@ -1,6 +1,10 @@
+using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.Register;
+using Velmora.CorePlatform.SwapShop.Trading;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
+using Velmora.Service.Collection;
 using Velmora.Service.Rewards;
 
 namespace Velmora.Journeys;
@@ -13,6 +17,8 @@ internal static class FeatureFaults
 {
     private const string Pack = "Tactics Pack";
     private const int Coins = 2000;
+
+    private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
 
     [Journey("faulty-service-store")]
     private static async Task Store(Player player)
@@ -123,6 +129,47 @@ internal static class FeatureFaults
             await player.Fill("email", Player.Email);
             await player.Fill("password", Player.Password);
             await player.Click("Submit");
+        }
+    }
+
+    [Journey("faulty-service-team-name")]
+    private static async Task TeamName(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("TeamName");
+        await player.EachFault(faults, Route.Post("user/teams"), async () =>
+        {
+            await player.Click("crest");
+            await player.Click(Keys.profile_edit_team_name);
+            var page = await player.See<TeamNamePage>();
+            await player.Click(page.randomizeButton);
+            await player.Click(page.submitButton);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-free-transfer")]
+    private static async Task FreeTransfer(Player player)
+    {
+        var faults = await Start(player, db => player.Service.Get<OwnedCards>()
+            .Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), Spares.Length))));
+        player.ExpectError("Choice Request failed");
+        await player.EachFault(faults, Route.Get("pack/trade/?"), OfferADuplicate);
+        player.ExpectError("Choice Request error");
+        await player.EachFault(faults, Route.Post("pack/trade/"), async () =>
+        {
+            await OfferADuplicate();
+            await player.Click(Target.Of<OfferedCard>());
+            await player.Click(Keys.transfer_accept);
+        });
+        await player.HoldsAccount(player.UserId);
+
+        async Task OfferADuplicate()
+        {
+            await player.Click(Keys.transfers);
+            await player.Click("free");
+            await player.Click(Target.Of<SelectorCard>());
+            await player.Click(Keys.transfers_trade_make_transfer);
         }
     }
 
