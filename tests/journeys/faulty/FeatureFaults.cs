@@ -1,3 +1,4 @@
+using PLENK.Utils;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.SwapShop.Trading;
@@ -144,6 +145,42 @@ internal static class FeatureFaults
             var page = await player.See<TeamNamePage>();
             await player.Click(page.randomizeButton);
             await player.Click(page.submitButton);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-crest")]
+    private static async Task Crest(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("Edit Crest Error");
+        await player.EachFault(faults, Route.Post("crest/"), async () =>
+        {
+            await player.Click("crest");
+            var before = Json.Write(UserStore.Instance.User!.Crest);
+            await player.Click(Keys.profile_edit_crest);
+            while (Json.Write(UserStore.Instance.User!.Crest) == before)
+            {
+                await player.Click(Keys.lineup_randomise);
+                await player.Wait(1f);
+            }
+
+            await player.Click(Keys.filter_done);
+        });
+        await player.HoldsAccount(player.UserId);
+        var crest = player.InService(db => player.Service.Get<Users>().Get(db, player.UserId).Crest);
+        Assert.Equal(Wire.Write(crest), Json.Write(UserStore.Instance.User!.Crest));
+    }
+
+    [Journey("faulty-service-settings")]
+    private static async Task Settings(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("GetArchiveTokenRequest");
+        await player.EachFault(faults, Route.Get("auth/collection-token"), async () =>
+        {
+            await player.Click("gear");
+            await player.Click(Keys.binder_archive);
         });
         await player.HoldsAccount(player.UserId);
     }
