@@ -6,6 +6,7 @@ using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
+using Velmora.Service.Transfers;
 using Velmora.Service.Rewards;
 
 namespace Velmora.Journeys;
@@ -18,6 +19,8 @@ internal static class FeatureFaults
 {
     private const string Pack = "Tactics Pack";
     private const int Coins = 2000;
+    private const string EliteCard = "E02";
+    private const int EliteDuplicates = 3;
 
     private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
 
@@ -49,11 +52,39 @@ internal static class FeatureFaults
     [Journey("faulty-service-transfers")]
     private static async Task Transfers(Player player)
     {
-        var faults = await Start(player);
+        var faults = await Start(player, db =>
+        {
+            player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, EliteDuplicates)]);
+            GiveSpares(player, db);
+        });
         player.ExpectError("error fetching remaining trades");
         await player.EachFault(faults, Route.Get("pack/trade/count/trades"), () => player.Click(Keys.transfers));
         player.ExpectError("GetBigTradeRequest Error");
         await player.EachFault(faults, Route.Get("swap/"), () => player.Click(Keys.transfers));
+        player.ExpectError("GetDuplicatesRequest");
+        await player.EachFault(faults, Route.Get("pack/trade/count/duplicates"), async () =>
+        {
+            await player.Click(Keys.transfers);
+            await player.Click("elite");
+        });
+        player.ExpectError("PostBigTradeRequest");
+        await player.EachFault(faults, Route.Post("swap/collect"), async () =>
+        {
+            // Each try has the week's offer again, and the duplicates to pay for it.
+            player.InService(db =>
+            {
+                db.Execute($"DELETE FROM elite_transfers WHERE user_id = {player.UserId}");
+                GiveSpares(player, db);
+            });
+            await player.Click(Keys.transfers);
+            await player.Click("elite");
+            for (var ticked = 0; ticked < EliteDuplicates; ticked++)
+            {
+                await player.Click(Target.Of<MultiSelectorCard>(tile => !tile.MultiSelectorCardDefinition.IsMultiSelected));
+            }
+
+            await player.Click(Keys.transfers_elite_continue);
+        });
         await player.HoldsAccount(player.UserId);
     }
 
@@ -68,6 +99,9 @@ internal static class FeatureFaults
         player.ExpectError("GetLeagueDataRequest Error");
         player.ExpectError("GetLeaderboardRankingsRequest error");
         await player.EachFault(faults, Route.Get("user/leaderboard/ranking"), ChooseLeague);
+        player.ExpectError("GetTournamentRequest");
+        player.ExpectError("Tournament data collection error");
+        await player.EachFault(faults, Route.Get("tournaments"), () => player.Click(Keys.play));
         player.ExpectError("LineUpState Request Error");
         await player.EachFault(faults, Route.Get("user/lineup"), async () =>
         {
@@ -188,8 +222,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-free-transfer")]
     private static async Task FreeTransfer(Player player)
     {
-        var faults = await Start(player, db => player.Service.Get<OwnedCards>()
-            .Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), Spares.Length))));
+        var faults = await Start(player, db => GiveSpares(player, db));
         player.ExpectError("Choice Request failed");
         await player.EachFault(faults, Route.Get("pack/trade/?"), OfferADuplicate);
         player.ExpectError("Choice Request error");
@@ -209,6 +242,9 @@ internal static class FeatureFaults
             await player.Click(Keys.transfers_trade_make_transfer);
         }
     }
+
+    private static void GiveSpares(Player player, Transaction db) => player.Service.Get<OwnedCards>()
+        .Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), Spares.Length)));
 
     private static async Task<FaultSwitch> Start(Player player, Action<Transaction>? prepare = null)
     {
