@@ -18,6 +18,9 @@ internal static class FaultSteps
     // A fault that brings back the same dialog after the service is well again is a dead end.
     private const int MostDialogs = 4;
 
+    /// <summary>How many faults there are, for a journey that meets one at each of its runs.</summary>
+    public const int Count = 6;
+
     public static IReadOnlyList<Fault> All { get; } = Enum.GetValues<Fault>();
 
     public static Target Home { get; } = new(

@@ -167,6 +167,41 @@ internal static class FeatureFaults
         }
     }
 
+    /// <summary>A new guest at each run registers, and is still the same account whatever the answer.</summary>
+    [Journey("faulty-service-register", Times = FaultSteps.Count)]
+    private static async Task Register(Player player)
+    {
+        var fault = FaultSteps.All[player.Run.Index];
+        Console.WriteLine($"     POST auth/register: {fault}");
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        player.SignUp(isGuest: true);
+        player.InService(db => player.SkipGreetings(db, player.UserId));
+        player.Launch();
+        await player.ReachHome();
+        var guestId = player.UserId;
+        player.ExpectError("RegisterRequest Error");
+        faults.Arm(Route.Post("auth/register"), fault);
+        await player.Click(Keys.register);
+        await player.See<TeamNamePage>();
+        await player.Click(Keys.login_create_next);
+        await player.Click(Target.Of<CrestSelectionItem>());
+        await player.EnterCredentials($"register{player.Run.Index}@example.org", Player.Password);
+        await player.Click(Keys.register_accept_terms);
+        await player.Click("Submit");
+        await player.Recover(faults, FaultSteps.Home);
+        await player.HoldsAccount(guestId);
+    }
+
+    [Journey("faulty-service-register", Run = 2)]
+    private static async Task KeepsTheLastAccount(Player player)
+    {
+        var userId = UserStore.LoadUserFile()!.UserId;
+        player.Service.Start();
+        await player.StartAtHome();
+        await player.HoldsAccount(userId);
+    }
+
     [Journey("faulty-service-team-name")]
     private static async Task TeamName(Player player)
     {
@@ -216,6 +251,20 @@ internal static class FeatureFaults
             await player.Click("gear");
             await player.Click(Keys.binder_archive);
         });
+        player.ExpectError("UpdateLocaleRequest Error");
+        player.ExpectError("GetTranslationsRequest Error");
+        foreach (var route in new[] { Route.Post("auth/update-locale"), Route.Post("translations/") })
+        {
+            var german = false;
+            await player.EachFault(faults, route, async () =>
+            {
+                german = !german;
+                await player.Click("gear");
+                await player.Click("Languages");
+                await player.Click(german ? "Deutsch" : "English");
+            });
+        }
+
         await player.HoldsAccount(player.UserId);
     }
 

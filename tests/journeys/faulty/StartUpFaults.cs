@@ -12,7 +12,7 @@ namespace Velmora.Journeys;
 internal static class StartUpFaults
 {
     private const string Prefix = "faulty-service-start-";
-    private const int Faults = 6;
+    private const int Faults = FaultSteps.Count;
 
     private static readonly Dictionary<string, Case> Cases = new Case[]
     {
