@@ -7,6 +7,7 @@ using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
 using Velmora.Service.Transfers;
+using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
 using Velmora.Service.Rewards;
 
 namespace Velmora.Journeys;
@@ -20,6 +21,7 @@ internal static class FeatureFaults
     private const string Pack = "Tactics Pack";
     private const int Coins = 2000;
     private const string EliteCard = "E02";
+    private const string Boost = "T13";
     private const int EliteDuplicates = 3;
 
     private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
@@ -107,6 +109,24 @@ internal static class FeatureFaults
         {
             await ChooseLeague();
             await player.Click(Keys.play);
+        });
+        player.ExpectError("PostLineUpRequest");
+        await player.EachFault(faults, Route.Post("user/lineup"), async () =>
+        {
+            // A boost is the change to save, on the staged line-up each time.
+            player.InService(db =>
+            {
+                player.StageLineUp(db);
+                player.Service.Get<OwnedCards>().Add(db, player.UserId, [new(Boost)]);
+            });
+            await ChooseLeague();
+            await player.Click(Keys.play);
+            await player.ReachEditor();
+            await player.OpenPicker(Role.Goalkeeper);
+            await player.Click(Keys.card_filter_pre_training);
+            await player.DragCard(Boost, Role.Goalkeeper, 0);
+            await player.ClosePicker();
+            await player.Click("back");
         });
         await player.HoldsAccount(player.UserId);
 
