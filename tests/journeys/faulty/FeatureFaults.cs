@@ -1,6 +1,7 @@
 using PLENK.Utils;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.Register;
+using Velmora.CorePlatform.Support;
 using Velmora.CorePlatform.SwapShop.Trading;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
@@ -271,6 +272,21 @@ internal static class FeatureFaults
             await player.Click("gear");
             await player.Click(Keys.binder_archive);
         });
+        // The first time, the support desk asks whether the help pages would do.
+        await player.Click("gear");
+        await player.Click(Keys.help_contact_us);
+        await player.See(Keys.help_problem_title);
+        await player.Answer(accept: false);
+        await player.Click("back");
+        await player.ReachHome();
+        await player.EachFault(faults, Route.Get("/support/messages"), OpenSupport);
+        await player.EachFault(faults, Route.Post("/support/messages"), async () =>
+        {
+            await OpenSupport();
+            await player.Fill("Message", "My pack did not open.");
+            await player.Click((await player.See<SupportConversationView>()).sendButton);
+        });
+
         player.ExpectError("UpdateLocaleRequest Error");
         player.ExpectError("GetTranslationsRequest Error");
         foreach (var route in new[] { Route.Post("auth/update-locale"), Route.Post("translations/") })
@@ -286,6 +302,12 @@ internal static class FeatureFaults
         }
 
         await player.HoldsAccount(player.UserId);
+
+        async Task OpenSupport()
+        {
+            await player.Click("gear");
+            await player.Click(Keys.help_contact_us);
+        }
     }
 
     [Journey("faulty-service-free-transfer")]
