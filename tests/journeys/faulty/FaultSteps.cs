@@ -1,4 +1,3 @@
-using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.User;
@@ -15,18 +14,16 @@ internal static class FaultSteps
     /// <summary>Longer than the client's own time-out, so that an answer that never comes has been given up on.</summary>
     public const float Patience = 100f;
 
-    // A fault that brings back the same dialog after the service is well again is a dead end.
-    private const int MostDialogs = 4;
-
     /// <summary>How many faults there are, for a journey that meets one at each of its runs.</summary>
     public const int Count = 6;
+
+    // A fault that brings back the same dialog after the service is well again is a dead end.
+    private const int MostDialogs = 4;
 
     public static IReadOnlyList<Fault> All { get; } = Enum.GetValues<Fault>();
 
     public static Target Home { get; } = new(
         "the home screen", () => Scenes.FindAll<MainMenuView>().Select(home => home.PlayButton.SceneObject));
-
-    private static Target Dialog => Target.Of<PopUpViewController>(dialog => !dialog.IsDestroyed);
 
     private static Target NewsPopup => Target.Of<PopUpNewsViewController>();
 
@@ -34,7 +31,7 @@ internal static class FaultSteps
 
     /// <summary>
     /// Waits for the route to be called, then for a dialog or for <paramref name="usable"/> to be in reach. Then the
-    /// service is made well, and each dialog is answered by its first button until <paramref name="usable"/> is in reach.
+    /// service is made well, and each dialog is answered, by its retry if it has one, until <paramref name="usable"/> is in reach.
     /// A screen on the way there, such as one that a start leads to, counts as usable when its way back leads on.
     /// </summary>
     public static async Task Recover(this Player player, FaultSwitch faults, Target usable)
@@ -137,8 +134,4 @@ internal static class FaultSteps
         var owned = player.InService(db => player.Service.Get<OwnedCards>().All(db, userId)).Select(card => (card.Id, card.Copies));
         Assert.Equal(owned.Order(), cards.Order());
     }
-
-    /// <summary>Whether the help clip of a first start has been seen on this machine.</summary>
-    public static bool HasSeenClip => BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device)
-        .CheckForViewed(HelpViewController.ViewPath);
 }

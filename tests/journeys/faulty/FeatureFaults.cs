@@ -7,9 +7,9 @@ using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
+using Velmora.Service.Rewards;
 using Velmora.Service.Transfers;
 using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
-using Velmora.Service.Rewards;
 
 namespace Velmora.Journeys;
 
