@@ -28,7 +28,8 @@ internal enum Fault
 
 /// <summary>
 /// A route as the client calls it: a method and a path under the API base, or from the root when it starts with a slash.
-/// A path that ends in <c>*</c> stands for every path that begins with the rest.
+/// A path that ends in <c>*</c> stands for every path that begins with the rest, and one that ends in <c>?</c> for those
+/// that add one more segment to it.
 /// </summary>
 internal sealed record Route(string Method, string Path)
 {
@@ -42,9 +43,14 @@ internal sealed record Route(string Method, string Path)
     {
         var full = Path.StartsWith('/') ? Path : ApiBase + Path;
         var path = request.Path.Value ?? "";
-        return HttpMethods.Equals(request.Method, Method) && (full.EndsWith('*')
-            ? path.StartsWith(full[..^1], StringComparison.OrdinalIgnoreCase)
-            : path.Equals(full, StringComparison.OrdinalIgnoreCase));
+        var stem = full.TrimEnd('*', '?');
+        var rest = path.StartsWith(stem, StringComparison.OrdinalIgnoreCase) ? path[stem.Length..] : null;
+        return HttpMethods.Equals(request.Method, Method) && full[^1] switch
+        {
+            '*' => rest is not null,
+            '?' => rest is { Length: > 0 } && !rest.Contains('/'),
+            _ => path.Equals(full, StringComparison.OrdinalIgnoreCase),
+        };
     }
 
     public override string ToString() => $"{Method} {Path}";

@@ -1,7 +1,7 @@
-using Velmora.CorePlatform.BeginnersHelp;
 using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.User;
+using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
 using Velmora.Service.Rewards;
 using Velmora.Vexil.MainMenu.Navigation;
@@ -14,6 +14,9 @@ internal static class FaultSteps
     /// <summary>Longer than the client's own time-out, so that an answer that never comes has been given up on.</summary>
     public const float Patience = 100f;
 
+    /// <summary>How many faults there are, for a journey that meets one at each of its runs.</summary>
+    public const int Count = 6;
+
     // A fault that brings back the same dialog after the service is well again is a dead end.
     private const int MostDialogs = 4;
 
@@ -22,15 +25,13 @@ internal static class FaultSteps
     public static Target Home { get; } = new(
         "the home screen", () => Scenes.FindAll<MainMenuView>().Select(home => home.PlayButton.SceneObject));
 
-    private static Target Dialog => Target.Of<PopUpViewController>(dialog => !dialog.IsDestroyed);
-
     private static Target NewsPopup => Target.Of<PopUpNewsViewController>();
 
     private static Target Clip => Target.Of<HelpViewController>(view => !view.IsDestroyed);
 
     /// <summary>
     /// Waits for the route to be called, then for a dialog or for <paramref name="usable"/> to be in reach. Then the
-    /// service is made well, and each dialog is answered by its first button until <paramref name="usable"/> is in reach.
+    /// service is made well, and each dialog is answered, by its retry if it has one, until <paramref name="usable"/> is in reach.
     /// A screen on the way there, such as one that a start leads to, counts as usable when its way back leads on.
     /// </summary>
     public static async Task Recover(this Player player, FaultSwitch faults, Target usable)
@@ -46,28 +47,29 @@ internal static class FaultSteps
             }
         }
 
-        for (var dialogs = 0; ; dialogs++)
+        var dialogs = 0;
+        while (true)
         {
             await player.Until(
                 () => player.CanClick(usable) || Button() is not null || Greeting() is not null,
                 $"a dialog or {usable}",
                 Patience);
             faults.Heal();
-            if (Greeting() is { } greeting)
+            if (Button() is { } button)
             {
-                await greeting();
-                await player.Wait(1f);
+                Assert.True(++dialogs <= MostDialogs, "The same dialog came back after the service was well again.");
+                await player.Click(button);
+                await player.SeeNo(button);
                 continue;
             }
 
-            if (Button() is not { } button)
+            if (Greeting() is not { } greeting)
             {
                 return;
             }
 
-            Assert.True(dialogs < MostDialogs, "The same dialog came back after the service was well again.");
-            await player.Click(button);
-            await player.SeeNo(button);
+            await greeting();
+            await player.Wait(1f);
         }
 
         // What a start or a purchase may show on the way, with the way past it.
@@ -81,11 +83,12 @@ internal static class FaultSteps
             : player.CanClick("back") ? () => player.Click("back")
             : null;
 
-        // A retry first: another button may lead elsewhere, such as to the support desk.
+        // A retry first, then the way back: another button may lead elsewhere, such as to the support desk or a match.
         Target? Button() => Scenes.FindAll<PopUpViewController>()
             .Where(dialog => !dialog.IsDestroyed)
             .SelectMany(dialog => new[] { (dialog.accept, dialog.acceptButtonText), (dialog.decline, dialog.declineButtonText) })
             .OrderBy(button => button.Item2.Value != Loc.Get(Keys.try_again))
+            .ThenBy(button => button.Item2.Value != Loc.Get(Keys.back))
             .Select(button => (Target)button.Item1)
             .FirstOrDefault(player.CanClick);
     }
@@ -106,7 +109,7 @@ internal static class FaultSteps
         }
     }
 
-    /// <summary>The saved sign-in is still the account's, and whoever is signed in has its coins.</summary>
+    /// <summary>The saved sign-in is still the account's, and whoever is signed in has its coins and its name.</summary>
     public static void KeepsAccount(this Player player, int userId)
     {
         Assert.Equal(userId, UserStore.LoadUserFile()?.UserId);
@@ -114,7 +117,9 @@ internal static class FaultSteps
         if (UserStore.Instance.User is { } user)
         {
             Assert.Equal(userId, user.UserId);
-            Assert.Equal(player.InService(db => player.Service.Get<Wallet>().Balance(db, userId)), user.OrvaneCoins);
+            var (coins, teamName) = player.InService(
+                db => (player.Service.Get<Wallet>().Balance(db, userId), player.Service.Get<Users>().Get(db, userId).TeamName));
+            Assert.Equal((coins, teamName), (user.OrvaneCoins, user.TeamName));
         }
     }
 
@@ -129,8 +134,4 @@ internal static class FaultSteps
         var owned = player.InService(db => player.Service.Get<OwnedCards>().All(db, userId)).Select(card => (card.Id, card.Copies));
         Assert.Equal(owned.Order(), cards.Order());
     }
-
-    /// <summary>Whether the help clip of a first start has been seen on this machine.</summary>
-    public static bool HasSeenClip => BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device)
-        .CheckForViewed(HelpViewController.ViewPath);
 }

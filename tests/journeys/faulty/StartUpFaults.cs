@@ -12,7 +12,7 @@ namespace Velmora.Journeys;
 internal static class StartUpFaults
 {
     private const string Prefix = "faulty-service-start-";
-    private const int Faults = 6;
+    private const int Faults = FaultSteps.Count;
 
     private static readonly Dictionary<string, Case> Cases = new Case[]
     {
@@ -109,6 +109,44 @@ internal static class StartUpFaults
         player.InService(db => player.SkipGreetings(db, userId));
         await player.StartAtHome();
         await player.HoldsAccount(userId);
+    }
+
+    /// <summary>A new player asks to play as a guest, and the account is made, or not, as the route answers.</summary>
+    [Journey("faulty-service-new-guest", Times = Faults)]
+    private static async Task NewGuest(Player player)
+    {
+        var fault = FaultSteps.All[player.Run.Index];
+        Console.WriteLine($"     POST auth/register-guest: {fault}");
+        player.ExpectError("RegisterGuestRequest");
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        Assets.Register(typeof(UserModel).Assembly);
+        UserFile.Save(null);
+        await player.StartAtHome();
+        faults.Arm(Route.Post("auth/register-guest"), fault);
+        await player.PlayAsGuest();
+        await player.Recover(faults, FaultSteps.Home);
+
+        // A retry goes on from home through the welcome.
+        await player.Wait(2f);
+        await player.Recover(faults, FaultSteps.Home);
+        if (!UserStore.Instance.HasAccount)
+        {
+            // Nothing half made is kept, and asking again, with the service well, makes the guest.
+            Assert.Null(UserStore.LoadUserFile());
+            await player.PlayAsGuest();
+            await player.CollectSignInRewards();
+            await player.Recover(faults, FaultSteps.Home);
+        }
+
+        player.KeepsAccount(UserStore.Instance.User!.UserId);
+    }
+
+    [Journey("faulty-service-new-guest", Run = 2)]
+    private static async Task KeepsTheLastGuest(Player player)
+    {
+        await Check(player);
+        Assert.True(UserStore.Instance.User!.IsGuest);
     }
 
     // The start meets the route only where it is called: the daily reward and pop-ups come afresh at each start when they
