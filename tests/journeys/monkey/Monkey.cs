@@ -24,6 +24,9 @@ internal sealed class Monkey(Player player, int seed)
     // How long the monkey may wait to see what comes, in frames; a screen with little to do is waited on more often.
     private const int LongestLinger = 240;
 
+    // A screen seen for fewer actions than this is watched for a while on arrival, as a matchmaker needs to be.
+    private const int RareScreen = 20;
+
     private const int DragSteps = 4;
 
     // The most frames that the monkey waits while nothing is in reach; now and then it waits four times as long.
@@ -148,7 +151,7 @@ internal sealed class Monkey(Player player, int seed)
             return PressEscape();
         }
 
-        if (random.Next(4 * controls.Count + 4) < 2)
+        if (random.Next(controls.Count + 1) == 0 || (stay.Actions == 0 && screens.ActionsOn(screen) < RareScreen))
         {
             return Linger();
         }
@@ -246,7 +249,7 @@ internal sealed class Monkey(Player player, int seed)
 
     private Task Linger()
     {
-        var frames = random.Next(LongestLinger);
+        var frames = random.Next(LongestLinger / 4, LongestLinger);
         Note($"wait {frames} frames");
         return player.WaitFrames(frames);
     }
