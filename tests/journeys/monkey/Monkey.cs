@@ -21,10 +21,10 @@ internal sealed class Monkey(Player player, int seed)
     // So many actions in a row in one place, most of them spent looking for a way out, mean that there is none.
     private const int MostActionsInAPlace = 10 * PlaceBudget;
 
-    // How long the monkey may wait to see what comes, in frames; a screen with little to do is waited on more often.
+    // How long the monkey may wait to see what comes, in frames. A screen seen for fewer actions than RareScreen is watched
+    // for a while on arrival, as a matchmaker needs to be; any other is waited on briefly now and then, the more often the
+    // less there is to do on it.
     private const int LongestLinger = 240;
-
-    // A screen seen for fewer actions than this is watched for a while on arrival, as a matchmaker needs to be.
     private const int RareScreen = 20;
 
     private const int DragSteps = 4;
@@ -151,9 +151,14 @@ internal sealed class Monkey(Player player, int seed)
             return PressEscape();
         }
 
-        if (random.Next(controls.Count + 1) == 0 || (stay.Actions == 0 && screens.ActionsOn(screen) < RareScreen))
+        if (stay.Actions == 0 && screens.ActionsOn(screen) < RareScreen)
         {
-            return Linger();
+            return Linger(LongestLinger / 4, LongestLinger);
+        }
+
+        if (random.Next(2 * controls.Count + 2) == 0)
+        {
+            return Linger(LongestLinger / 16, LongestLinger / 4);
         }
 
         return random.Next(100) switch
@@ -247,9 +252,9 @@ internal sealed class Monkey(Player player, int seed)
         return player.WaitFrames(1);
     }
 
-    private Task Linger()
+    private Task Linger(int fewest, int most)
     {
-        var frames = random.Next(LongestLinger / 4, LongestLinger);
+        var frames = random.Next(fewest, most);
         Note($"wait {frames} frames");
         return player.WaitFrames(frames);
     }
