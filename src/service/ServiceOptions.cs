@@ -16,6 +16,9 @@ public sealed record ServiceOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Draws the packs and plays for the computer; it must be safe on any thread, as a <see cref="SeededRandom"/> is.</summary>
+    public Random Random { get; init; } = Random.Shared;
+
     /// <summary>Holds <c>service/</c> (data files and pictures), <c>localisation/</c> and <c>subtitles/</c>.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

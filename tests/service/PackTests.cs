@@ -45,6 +45,20 @@ public class PackTests
     }
 
     [Fact]
+    public async Task TheSameSeedDrawsTheSamePacks()
+    {
+        List<CardCopy>[] draws = [[], []];
+        foreach (var draw in draws)
+        {
+            await using var service = await TestService.StartAsync(new SeededRandom(7));
+            var packs = service.Get<Packs>();
+            draw.AddRange(packs.All.SelectMany(pack => Enumerable.Range(0, 3).SelectMany(_ => packs.Draw(pack))));
+        }
+
+        Assert.Equal(draws[0], draws[1]);
+    }
+
+    [Fact]
     public async Task TheDataFilesNameOnlyCardsAndPacksThatExist()
     {
         await using var service = await TestService.StartAsync();

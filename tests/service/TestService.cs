@@ -10,6 +10,7 @@ internal sealed class TestService : IAsyncDisposable
     private readonly ConcurrentQueue<Exception> faults = [];
     private readonly HttpClient http = new();
     private LocalService service = null!;
+    private Random random = Random.Shared;
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
 
@@ -20,9 +21,10 @@ internal sealed class TestService : IAsyncDisposable
     /// <summary>A client without a token.</summary>
     public TestClient Anonymous => new(this, 0, null);
 
-    public static async Task<TestService> StartAsync()
+    /// <summary>With a seeded <paramref name="random"/>, the packs and the computer's play are the same on every run.</summary>
+    public static async Task<TestService> StartAsync(Random? random = null)
     {
-        var test = new TestService();
+        var test = new TestService { random = random ?? Random.Shared };
         await test.ListenAsync();
         return test;
     }
@@ -62,5 +64,5 @@ internal sealed class TestService : IAsyncDisposable
     }
 
     private async Task ListenAsync() => service = await LocalService.StartAsync(
-        new ServiceOptions { DataFolder = DataFolder, Port = 0, Clock = Clock, OnFault = faults.Enqueue });
+        new ServiceOptions { DataFolder = DataFolder, Port = 0, Clock = Clock, Random = random, OnFault = faults.Enqueue });
 }

@@ -5,7 +5,7 @@ using Velmora.Service.Trophies;
 namespace Velmora.Service.Collection;
 
 /// <summary>Draws packs and puts their cards into collections.</summary>
-internal sealed class Packs(DataFiles files, Catalogue catalogue, Binder binder, TrophyCabinet trophies)
+internal sealed class Packs(DataFiles files, Catalogue catalogue, Binder binder, TrophyCabinet trophies, ServiceOptions options)
 {
     private const string PrizeDistribution = "reward";
 
@@ -19,8 +19,10 @@ internal sealed class Packs(DataFiles files, Catalogue catalogue, Binder binder,
         List<CardCopy> cards = [.. pack.Cards];
         foreach (var slot in pack.Slots.SelectMany(slot => Enumerable.Repeat(slot, slot.Count)))
         {
-            var card = Candidates(pack, DrawType(slot)).Shuffle().MinBy(card => cards.Count(drawn => drawn.Id == card.Id))!;
-            cards.Add(new CardCopy(card.Id, card.CanBeSigned && Random.Shared.NextDouble() < pack.AutographChance));
+            Card[] candidates = [.. Candidates(pack, DrawType(slot))];
+            options.Random.Shuffle(candidates);
+            var card = candidates.MinBy(card => cards.Count(drawn => drawn.Id == card.Id))!;
+            cards.Add(new CardCopy(card.Id, card.CanBeSigned && options.Random.NextDouble() < pack.AutographChance));
         }
 
         return cards;
@@ -62,9 +64,9 @@ internal sealed class Packs(DataFiles files, Catalogue catalogue, Binder binder,
         }
     }
 
-    private static string DrawType(PackSlot slot)
+    private string DrawType(PackSlot slot)
     {
-        var roll = Random.Shared.Next(slot.Odds.Values.Sum());
+        var roll = options.Random.Next(slot.Odds.Values.Sum());
         foreach (var (typeId, chance) in slot.Odds)
         {
             if (roll < chance)

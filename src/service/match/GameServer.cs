@@ -5,7 +5,8 @@ using Velmora.Service.Cards;
 namespace Velmora.Service.Matches;
 
 /// <summary>Holds the matches being played, each under an address of its own. They do not outlive the service.</summary>
-internal sealed class GameServer(Site site, Catalogue catalogue, MatchLedger ledger, PlayerSockets sockets, TimeProvider clock)
+internal sealed class GameServer(
+    Site site, Catalogue catalogue, MatchLedger ledger, PlayerSockets sockets, TimeProvider clock, ServiceOptions options)
     : IFeature
 {
     public static readonly ISocketHandler NoSuchGame = new GameNotFound();
@@ -20,7 +21,7 @@ internal sealed class GameServer(Site site, Catalogue catalogue, MatchLedger led
     {
         var id = Guid.NewGuid().ToString("N");
         var setup = new MatchSetup(id, $"{site.Host}/game/{id}", mode, home, away);
-        var match = new LiveMatch(setup, catalogue, ledger, sockets, clock);
+        var match = new LiveMatch(setup, catalogue, ledger, sockets, clock, options.Random);
         match.Ended += () => matches.TryRemove(id, out _);
         matches[id] = match;
         return setup.Address;

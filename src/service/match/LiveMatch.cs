@@ -24,13 +24,17 @@ internal sealed class LiveMatch : ISocketHandler
     private readonly TimeProvider clock;
     private readonly MatchTimeline timeline;
     private readonly Seat[] seats;
-    private readonly ComputerPlayer computer = new(Random.Shared);
+    private readonly Random random;
+    private readonly ComputerPlayer computer;
     private MatchState state;
     private IDisposable? phaseWait;
     private IDisposable? computerWait;
 
-    public LiveMatch(MatchSetup setup, Catalogue catalogue, MatchLedger ledger, PlayerSockets sockets, TimeProvider clock)
+    public LiveMatch(
+        MatchSetup setup, Catalogue catalogue, MatchLedger ledger, PlayerSockets sockets, TimeProvider clock, Random random)
     {
+        this.random = random;
+        computer = new ComputerPlayer(random);
         this.ledger = ledger;
         this.sockets = sockets;
         this.clock = clock;
@@ -178,7 +182,7 @@ internal sealed class LiveMatch : ISocketHandler
         var other = Other(seat);
         if (other.Entrant.IsComputer)
         {
-            seat.Socket?.Send(new ServerMessage("ECHO_PLAY_EMOJI", new { emojiId = Random.Shared.Next(ComputerEmojiCount) }));
+            seat.Socket?.Send(new ServerMessage("ECHO_PLAY_EMOJI", new { emojiId = random.Next(ComputerEmojiCount) }));
         }
 
         other.Socket?.Send(new ServerMessage("ECHO_PLAY_EMOJI", new { emojiId }));

@@ -82,17 +82,23 @@ internal abstract class MatchQueue(string path, string foundType, IMatchMode mod
 
 /// <summary>The league's matchmaker.</summary>
 internal sealed class LeagueQueue(
-    LeagueMode mode, Entrants entrants, ComputerTeams teams, GameServer games, PlayerSockets sockets)
+    LeagueMode mode, Entrants entrants, ComputerTeams teams, GameServer games, PlayerSockets sockets, ServiceOptions options)
     : MatchQueue("/matchmaker/league", "GAME_FOUND", mode, games, sockets)
 {
     protected override Entrant? Admit(int userId) => entrants.Enter(userId, LineUpKind.League);
 
-    protected override Entrant ComputerFor(Entrant player) => teams.Against(player, Random.Shared);
+    protected override Entrant ComputerFor(Entrant player) => teams.Against(player, options.Random);
 }
 
 /// <summary>The tournament's matchmaker. Joining it starts a run.</summary>
 internal sealed class TournamentQueue(
-    TournamentRuns runs, Database database, Entrants entrants, ComputerTeams teams, GameServer games, PlayerSockets sockets)
+    TournamentRuns runs,
+    Database database,
+    Entrants entrants,
+    ComputerTeams teams,
+    GameServer games,
+    PlayerSockets sockets,
+    ServiceOptions options)
     : MatchQueue("/matchmaker/tournament", "TOURNAMENT_MATCH_FOUND", runs, games, sockets)
 {
     protected override Entrant? Admit(int userId) =>
@@ -101,5 +107,5 @@ internal sealed class TournamentQueue(
             : null;
 
     // The player's own formation is one that the tournament allows.
-    protected override Entrant ComputerFor(Entrant player) => teams.Against(player, Random.Shared, player.LineUp.Formation);
+    protected override Entrant ComputerFor(Entrant player) => teams.Against(player, options.Random, player.LineUp.Formation);
 }

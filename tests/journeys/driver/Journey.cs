@@ -20,6 +20,9 @@ internal sealed class JourneyAttribute(string name) : Attribute
     /// <summary>Without a window, frames are drawn anyway into a <see cref="CountingDevice"/>.</summary>
     public bool CountsTextures { get; init; }
 
+    /// <summary>Takes minutes: it is started before the others, so that it runs beside them rather than after them.</summary>
+    public bool IsLong { get; init; }
+
     public bool NeedsWindow => Kind is not (JourneyKind.Scripted or JourneyKind.Exploration);
 
     /// <summary>The system's locale for this run, such as "en-US".</summary>
@@ -70,6 +73,7 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
     public bool NeedsWindow => Scripts[0].Settings.NeedsWindow;
+    public bool IsLong => Scripts.Any(script => script.Settings.IsLong);
 
     public static Journey Named(string name) => Declared.Single(journey => journey.Name == name);
 }

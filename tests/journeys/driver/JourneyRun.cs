@@ -67,6 +67,12 @@ internal sealed class JourneyRun : IDisposable
     /// <summary>Raised once, after this frame, where a script may draw, resize or measure.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>
+    /// While this is set, client and service fall quiet before every frame, once the clock has moved, so that each answer,
+    /// timer and picture lands in the same frame on every run. Without it they are waited for only now and then.
+    /// </summary>
+    public bool IsSteady { get; set; }
+
     /// <summary>While this is set, every frame is drawn uncapped, and what it cost is added.</summary>
     public List<FrameCost>? Costs { get; set; }
 
@@ -104,6 +110,11 @@ internal sealed class JourneyRun : IDisposable
     public void Tick()
     {
         Clock.Advance(FrameTime);
+        if (IsSteady)
+        {
+            quiescence.WaitForAnswers();
+        }
+
         GameLoop.Tick();
     }
 

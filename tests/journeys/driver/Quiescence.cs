@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,6 +11,10 @@ namespace Velmora.Journeys;
 internal sealed class Quiescence : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan BriefWait = TimeSpan.FromMilliseconds(2);
+
+    // What SpinWait itself uses.
+    private const int DefaultSleepThreshold = 20;
 
     private readonly Socket marker = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
     private readonly byte[] buffer = new byte[1];
@@ -30,6 +35,20 @@ internal sealed class Quiescence : IDisposable
         WaitUntil(() => arrival.IsCompleted && IsPoolIdle());
     }
 
+    /// <summary>
+    /// Also waits for every answer that the game awaits. A loaded machine may put off the delivery of one until after the
+    /// marker, which would leave it to land in this frame or the next by chance.
+    /// </summary>
+    public void WaitForAnswers()
+    {
+        Wait();
+        if (HttpTransfer.InFlight > 0)
+        {
+            WaitUntil(() => HttpTransfer.InFlight == 0);
+            Wait();
+        }
+    }
+
     public void Dispose() => marker.Dispose();
 
     private static bool IsPoolIdle()
@@ -40,11 +59,20 @@ internal sealed class Quiescence : IDisposable
         return nothingQueued && idle == all;
     }
 
+    // Most waits are over within a millisecond, which a sleep would round up to several; a long one sleeps between looks.
     private static void WaitUntil(Func<bool> condition)
     {
-        if (!SpinWait.SpinUntil(condition, Patience))
+        var started = Stopwatch.GetTimestamp();
+        var spinner = default(SpinWait);
+        while (!condition())
         {
-            throw new TimeoutException("A thread-pool thread is blocked. Work in the background must await, not block.");
+            var waited = Stopwatch.GetElapsedTime(started);
+            if (waited > Patience)
+            {
+                throw new TimeoutException("A thread-pool thread is blocked. Work in the background must await, not block.");
+            }
+
+            spinner.SpinOnce(sleep1Threshold: waited < BriefWait ? -1 : DefaultSleepThreshold);
         }
     }
 }

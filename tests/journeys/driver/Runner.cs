@@ -11,7 +11,7 @@ internal static class Runner
     {
         var failed = 0;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 3 / 4) };
-        await Parallel.ForEachAsync(journeys, options, async (journey, _) =>
+        await Parallel.ForEachAsync(journeys.OrderByDescending(journey => journey.IsLong), options, async (journey, _) =>
         {
             var watch = Stopwatch.StartNew();
             var (passed, output) = await PlayAsync(journey, shotFolder);

@@ -3,7 +3,10 @@ namespace Velmora.Journeys;
 /// <summary>Something that takes the pointer, and where. The name tells it from others across visits to its screen.</summary>
 internal sealed record Control(string Name, Vector2 Point)
 {
-    /// <summary>Every control that real hit-testing reaches at this moment.</summary>
+    /// <summary>
+    /// Every control that real hit-testing reaches at this moment, in an order that does not depend on the order in which
+    /// the scene was built, so that a seed picks the same control however its answers arrived.
+    /// </summary>
     public static List<Control> InReach() =>
     [
         .. Scenes.FindAll<Component>()
@@ -11,8 +14,14 @@ internal sealed record Control(string Name, Vector2 Point)
             .Select(component => component.SceneObject)
             .Distinct()
             .Select(found => ((Target)found).FindPoint() is { } point ? new Control(NameOf(found), point) : null)
-            .OfType<Control>(),
+            .OfType<Control>()
+            .OrderBy(control => control.Name, StringComparer.Ordinal)
+            .ThenBy(control => control.Point.X)
+            .ThenBy(control => control.Point.Y),
     ];
+
+    /// <summary>The controller that the control belongs to, which names the part of the screen that it is in.</summary>
+    public string Owner => Name[..Math.Max(0, Name.IndexOf('/'))];
 
     private static bool TakesPointer(Component component) =>
         component is IClickHandler or IPressHandler or IDragHandler or BoxCollider;

@@ -1,20 +1,36 @@
-using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Velmora.Journeys;
 
 /// <summary>
-/// Plays at random, and faster than any screen expects. It plays on after a logged error, so that one run reports them all,
-/// each with the actions that led to it.
+/// Plays at random, and faster than any screen expects, preferring what it has used least, so that it roams the whole game.
+/// It plays on after a logged error, so that one run reports them all, each with the actions that led to it. The same seed
+/// gives the same actions, frame for frame, on a steady run.
 /// </summary>
 internal sealed class Monkey(Player player, int seed)
 {
-    private const int TrailLength = 14;
+    private const int TrailShown = 14;
 
-    // Longer than any wait that the game imposes, such as an opponent's turn.
+    // Longer than any wait that the game imposes, such as an opponent's turn, in seconds of game time.
     private const float LongestWait = 120f;
 
-    // So many actions that leave the same controls in reach mean that none of them leads anywhere.
-    private const int MostIdleActions = 600;
+    // After so many actions in a row in one place, dialogs and panels on it included, the monkey looks for a way out.
+    private const int PlaceBudget = 150;
+
+    // So many actions in a row in one place, most of them spent looking for a way out, mean that there is none.
+    private const int MostActionsInAPlace = 10 * PlaceBudget;
+
+    // How long the monkey may wait to see what comes, in frames. A screen seen for fewer actions than RareScreen is watched
+    // for a while on arrival, as a matchmaker needs to be; any other is waited on briefly now and then, the more often the
+    // less there is to do on it.
+    private const int LongestLinger = 240;
+    private const int RareScreen = 20;
+
+    private const int DragSteps = 4;
+
+    // The most frames that the monkey waits while nothing is in reach; now and then it waits four times as long.
+    private const int IdleFrames = 8;
 
     private static readonly string[] Texts =
     [
@@ -26,8 +42,14 @@ internal sealed class Monkey(Player player, int seed)
 
     private readonly Random random = new(seed);
     private readonly Dictionary<string, int> uses = [];
-    private readonly ConcurrentQueue<string> trail = [];
-    private readonly ConcurrentDictionary<string, string> faults = [];
+    private readonly Dictionary<string, string> leadsTo = [];
+    private readonly Screens screens = new();
+    private readonly List<string> trail = [];
+    private readonly Dictionary<string, string> faults = [];
+    private readonly Lock gate = new();
+    private (string Place, int Actions) stay = ("", 0);
+    private string screen = "";
+    private string? lastUsed;
     private int action;
 
     public async Task Play(int actions)
@@ -44,27 +66,63 @@ internal sealed class Monkey(Player player, int seed)
         }
 
         Log.Written -= Record;
-        if (!faults.IsEmpty)
+        Console.WriteLine($"     seed {seed}, {action} actions, trail {TrailHash()}\n     {screens.Summary()}");
+        if (Environment.GetEnvironmentVariable("VELMORA_MONKEY_TRAIL") is { Length: > 0 } file)
         {
-            throw new JourneyException($"With seed {seed}:\n{string.Join("\n\n", faults.Values)}\n");
+            lock (gate)
+            {
+                File.WriteAllLines(file, trail);
+            }
+        }
+
+        lock (gate)
+        {
+            if (faults.Count > 0)
+            {
+                throw new JourneyException(
+                    $"With VELMORA_MONKEY_SEED={seed} and VELMORA_MONKEY_ACTIONS={actions}:\n" +
+                    $"{string.Join("\n\n", faults.Values)}\n");
+            }
         }
     }
 
     private async Task Roam(int actions)
     {
-        var (lastNames, idleActions) = (new HashSet<string>(), 0);
+        var (lastNames, changedAt) = (new List<string>(), Time.UnscaledElapsed);
         for (action = 0; action < actions; action++)
         {
             var controls = await AwaitControls();
-            var names = controls.Select(control => control.Name).ToHashSet();
-            (lastNames, idleActions) = (names, names.SetEquals(lastNames) ? idleActions + 1 : 0);
-            if (idleActions > MostIdleActions)
+            var names = controls.Select(control => control.Name).ToList();
+            if (!names.SequenceEqual(lastNames))
             {
-                throw new JourneyException($"A dead end: nothing comes of {string.Join(", ", names)}.");
+                (lastNames, changedAt) = (names, Time.UnscaledElapsed);
             }
 
-            await Act(controls);
-            await player.WaitFrames(random.Next(10) == 0 ? random.Next(40) : 0);
+            Arrive(Screens.Name(controls));
+            if (Time.UnscaledElapsed - changedAt > LongestWait || stay.Actions > MostActionsInAPlace)
+            {
+                throw new JourneyException($"A dead end on {screen}: nothing comes of {string.Join(", ", names)}.");
+            }
+
+            await Act(controls, isLeaving: stay.Actions > PlaceBudget);
+            if (random.Next(8) == 0)
+            {
+                await player.WaitFrames(random.Next(4 * IdleFrames));
+            }
+        }
+    }
+
+    // Learns where the last control used leads, which guides the way out of a screen and into the less seen ones.
+    private void Arrive(string reached)
+    {
+        screen = reached;
+        screens.Count(screen);
+        var place = Screens.PlaceOf(screen);
+        stay = stay.Place == place ? (place, stay.Actions + 1) : (place, 0);
+        if (lastUsed is not null)
+        {
+            leadsTo[lastUsed] = screen;
+            lastUsed = null;
         }
     }
 
@@ -80,41 +138,89 @@ internal sealed class Monkey(Player player, int seed)
 
             // Impatience is part of the test: a screen that is coming or going must stand it too.
             await (random.Next(4) == 0 ? PressEscape() : Click(Anywhere()));
-            await player.WaitFrames(random.Next(20));
+            await player.WaitFrames(random.Next(IdleFrames));
         }
 
         throw new JourneyException($"A dead end: nothing has been in reach for {LongestWait} s.");
     }
 
-    private Task Act(List<Control> controls) => random.Next(100) switch
+    private Task Act(List<Control> controls, bool isLeaving)
     {
-        < 50 when TextField.Focused is not null => Write(),
-        < 58 => Click(Choose(controls)),
-        < 64 => ClickTwice(Choose(controls), random.Next(2) == 0 ? null : Any(controls)),
-        < 70 => Click(Anywhere()),
-        < 84 => Drag(Any(controls), random.Next(2) == 0 ? Any(controls) : Anywhere()),
-        < 89 => TurnWheel(Any(controls)),
-        < 93 => PressEscape(),
-        < 96 => Write(),
-        _ => LeaveWindow(Any(controls)),
-    };
+        if (isLeaving && random.Next(6) == 0)
+        {
+            return PressEscape();
+        }
 
-    // The less used of two, which leads into the corners of the game sooner than plain chance does.
-    private Control Choose(List<Control> controls)
+        if (stay.Actions == 0 && screens.ActionsOn(screen) < RareScreen)
+        {
+            return Linger(LongestLinger / 4, LongestLinger);
+        }
+
+        if (random.Next(2 * controls.Count + 2) == 0)
+        {
+            return Linger(LongestLinger / 16, LongestLinger / 4);
+        }
+
+        return random.Next(100) switch
+        {
+            < 25 when TextField.Focused is not null => Write(),
+            < 62 => Click(Choose(controls, isLeaving)),
+            < 66 => ClickTwice(Choose(controls, isLeaving), random.Next(2) == 0 ? null : Any(controls)),
+            < 70 => Click(Anywhere()),
+            < 83 => Drag(Choose(controls, isLeaving), random.Next(2) == 0 ? Any(controls) : Anywhere()),
+            < 89 => TurnWheel(Any(controls)),
+            < 92 => PressEscape(),
+            < 97 => Write(),
+            _ => LeaveWindow(Any(controls)),
+        };
+    }
+
+    // Mostly what has been used least; and, once a screen has had its share, what has led somewhere else before.
+    private Control Choose(List<Control> controls, bool isLeaving)
     {
-        var chosen = new[] { Any(controls), Any(controls) }.MinBy(control => uses.GetValueOrDefault(control.Name))!;
+        var weights = controls.Select(control => Weight(control, isLeaving)).ToArray();
+        var roll = random.NextDouble() * weights.Sum();
+        var index = 0;
+        for (; index < weights.Length - 1 && roll >= weights[index]; index++)
+        {
+            roll -= weights[index];
+        }
+
+        var chosen = controls[index];
         uses[chosen.Name] = uses.GetValueOrDefault(chosen.Name) + 1;
+        lastUsed = chosen.Name;
         return chosen;
+    }
+
+    private double Weight(Control control, bool isLeaving)
+    {
+        var novelty = 1.0 / (1 + uses.GetValueOrDefault(control.Name));
+        if (!leadsTo.TryGetValue(control.Name, out var next))
+        {
+            return novelty;
+        }
+
+        if (Screens.PlaceOf(next) == stay.Place)
+        {
+            return novelty * (isLeaving ? 0.05 : 0.5);
+        }
+
+        var unseen = 4.0 * PlaceBudget / (PlaceBudget + screens.ActionsOn(next));
+        return novelty * unseen * (isLeaving ? 20 : 1);
     }
 
     private T Any<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
 
     private Control Anywhere() => new("anywhere", Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()));
 
+    // A press and its release in the next frame: quicker than any hand, and still a click.
     private Task Click(Control control)
     {
         Note($"click {control.Name}");
-        return player.ClickAt(control.Point);
+        InputFeed.MovePointer(control.Point);
+        InputFeed.Press();
+        InputFeed.Release();
+        return player.WaitFrames(2);
     }
 
     private async Task ClickTwice(Control first, Control? second)
@@ -126,22 +232,31 @@ internal sealed class Monkey(Player player, int seed)
     private async Task Drag(Control from, Control to)
     {
         Note($"drag {from.Name} to {to.Name}");
-        await player.PressAt(from.Point);
-        await player.Glide(from.Point, to.Point, seconds: 0.1f);
+        InputFeed.MovePointer(from.Point);
+        InputFeed.Press();
+        await player.Glide(from.Point, to.Point, seconds: (float)DragSteps / 60f);
         if (random.Next(10) == 0)
         {
             await PressEscape();
         }
 
-        await player.Release();
+        InputFeed.Release();
+        await player.WaitFrames(1);
     }
 
-    private async Task TurnWheel(Control over)
+    private Task TurnWheel(Control over)
     {
         Note($"wheel over {over.Name}");
-        await player.MoveTo(over.Point);
+        InputFeed.MovePointer(over.Point);
         InputFeed.Wheel(new Vector2(0f, random.Next(-12, 13)));
-        await player.WaitFrames(2);
+        return player.WaitFrames(1);
+    }
+
+    private Task Linger(int fewest, int most)
+    {
+        var frames = random.Next(fewest, most);
+        Note($"wait {frames} frames");
+        return player.WaitFrames(frames);
     }
 
     private Task PressEscape()
@@ -179,19 +294,31 @@ internal sealed class Monkey(Player player, int seed)
 
     private void Note(string what)
     {
-        trail.Enqueue($"  {action} (frame {Time.FrameCount}): {what}");
-        if (trail.Count > TrailLength)
+        lock (gate)
         {
-            trail.TryDequeue(out _);
+            trail.Add($"  {action} (frame {Time.FrameCount}) on {screen}: {what}");
+        }
+    }
+
+    private string TrailHash()
+    {
+        lock (gate)
+        {
+            return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', trail))))[..16];
         }
     }
 
     // The service logs from its own threads.
     private void Record(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level != LogLevel.Error)
         {
-            faults.TryAdd(entry.ToString(), $"{entry}\nafter\n{string.Join('\n', trail)}");
+            return;
+        }
+
+        lock (gate)
+        {
+            faults.TryAdd(entry.ToString(), $"{entry}\nafter\n{string.Join('\n', trail.TakeLast(TrailShown))}");
         }
     }
 }
