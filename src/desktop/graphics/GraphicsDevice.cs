@@ -10,8 +10,8 @@ namespace Velmora.Desktop;
 /// </summary>
 internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 {
-    // Half a minute: long enough that stepping out of a screen and back uploads nothing.
-    private const int IdleFrameLimit = 1800;
+    /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
+    internal const int IdleFrameLimit = 1800;
 
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
@@ -88,8 +88,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    // A render texture has no pixels to be uploaded from again, so it stays for as long as it is alive.
-    private static bool IsStale(Texture texture, int idleFrames) =>
+    /// <summary>A render texture has no pixels to be uploaded from again, so it stays for as long as it is alive.</summary>
+    internal static bool IsStale(Texture texture, int idleFrames) =>
         texture.IsAlive() ? texture is not RenderTexture && idleFrames > IdleFrameLimit : idleFrames > 0;
 
     private static void SetBlendAndDepth(in DrawCommand command)

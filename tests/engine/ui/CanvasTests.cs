@@ -51,6 +51,25 @@ public sealed class CanvasTests : CanvasTest
     }
 
     [Fact]
+    public void The_pointer_finds_a_row_far_down_a_long_list_and_what_overhangs_its_row()
+    {
+        var list = Add<ColumnLayout>(Canvas, 600f, 0f, column => column.FitHeight = true);
+        var rows = new List<Image>();
+        for (var i = 0; i < 200; i++)
+        {
+            rows.Add(Add<Image>(list, 600f, 40f, image => image.BlocksPointer = true));
+        }
+
+        var badge = Add<Image>(rows[120], 30f, 30f, image => image.BlocksPointer = true);
+        badge.RectTransform.AnchoredPosition = new Vector2(320f, 0f);
+        Step();
+
+        Assert.Same(rows[120], HitTest.GraphicAt(rows[120].RectTransform.LocalToScreen(new Vector2(-200f, 0f))));
+        Assert.Same(badge, HitTest.GraphicAt(badge.RectTransform.LocalToScreen(new Vector2(10f, 0f))));
+        Assert.Null(HitTest.GraphicAt(rows[120].RectTransform.LocalToScreen(new Vector2(420f, 0f))));
+    }
+
+    [Fact]
     public void Masks_cut_shapes_and_groups_fade_them()
     {
         var group = Add<CanvasGroup>(Add<RectMask>(Canvas, 60f, 30f), configure: group => group.Alpha = 0.5f);

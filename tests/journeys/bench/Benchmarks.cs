@@ -11,6 +11,7 @@ namespace Velmora.Journeys;
 internal static class Benchmarks
 {
     private const float IdleSeconds = 3f;
+    private const int LargeCatalogueSize = 5000;
 
     /// <summary>Set before a benchmark's window opens.</summary>
     public static double FloorMilliseconds { get; set; }
@@ -57,13 +58,15 @@ internal static class Benchmarks
     }
 
     [Journey("bench-5-binder", Kind = JourneyKind.Benchmark)]
-    private static async Task Binder(Player player)
+    private static Task Binder(Player player) => ScrollBinder(player, "binder");
+
+    private static async Task ScrollBinder(Player player, string figure)
     {
         await player.StartAsGuest();
         await player.Click(Keys.binder);
         await player.Click(CardsStore.Clubs["2"].ClubName);
         var page = await player.See<BinderCardsPageView>();
-        await PrintFrameRatio(player, "binder", async () =>
+        await PrintFrameRatio(player, figure, async () =>
         {
             foreach (var notches in new[] { -6f, -6f, 6f, 6f })
             {
@@ -71,6 +74,14 @@ internal static class Benchmarks
                 await player.Wait(0.4f);
             }
         });
+    }
+
+    /// <summary>The binder in motion as above, over a catalogue many times the shipped one.</summary>
+    [Journey("bench-5-binder-5000", Kind = JourneyKind.Benchmark)]
+    private static async Task LargeBinder(Player player)
+    {
+        player.Service.Start(options => options with { Catalogue = LargeCatalogue.Make(LargeCatalogueSize) });
+        await ScrollBinder(player, "binder_5000");
     }
 
     [Journey("bench-6-match", Kind = JourneyKind.Benchmark)]

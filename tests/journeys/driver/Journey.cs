@@ -6,7 +6,7 @@ namespace Velmora.Journeys;
 /// Marks a script, <c>static Task Script(Player player)</c>. Scripts that share a name are one journey, played in the
 /// order of <see cref="Run"/>, each in a new process on the same data: that is how a journey restarts the game.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method)]
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 internal sealed class JourneyAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
@@ -16,6 +16,9 @@ internal sealed class JourneyAttribute(string name) : Attribute
     public int Times { get; init; } = 1;
 
     public JourneyKind Kind { get; init; }
+
+    /// <summary>Without a window, frames are drawn anyway into a <see cref="CountingDevice"/>.</summary>
+    public bool CountsTextures { get; init; }
 
     public bool NeedsWindow => Kind is not (JourneyKind.Scripted or JourneyKind.Exploration);
 
@@ -61,7 +64,7 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
     public static IReadOnlyList<Journey> Playable { get; } =
-        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration)];
+        [.. All, .. Declared.Where(journey => journey.Kind is JourneyKind.Exploration or JourneyKind.Benchmark)];
     public static IReadOnlyList<Journey> Benchmarks { get; } =
         [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
 

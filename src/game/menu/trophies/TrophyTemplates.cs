@@ -150,7 +150,7 @@ internal static class TrophyTemplates
         Box(
             [
                 .. behind,
-                Picture("kit/spinner").Named("Spinner").Size(64f, 64f).Tint(Theme.Lime).As(out view.spinnerContainer),
+                SpinnerArc(64f).As(out view.spinnerContainer),
                 Picture().Hidden().As(out view.trophyImage),
             ])
             .Size(size, size);
