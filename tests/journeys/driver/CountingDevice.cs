@@ -33,7 +33,7 @@ internal sealed class CountingDevice : IGraphicsDevice
         }
     }
 
-    public void ReadPixels(RenderTexture source, Span<byte> pixels)
+    public void ReadPixels(Texture source, Span<byte> pixels)
     {
         Use(source);
         pixels.Clear();

@@ -66,10 +66,12 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
 
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
-    public static IReadOnlyList<Journey> Playable { get; } =
-        [.. All, .. Declared.Where(journey => journey.Kind is JourneyKind.Exploration or JourneyKind.Benchmark)];
     public static IReadOnlyList<Journey> Benchmarks { get; } =
         [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
+
+    // A benchmark played by name prints its figures alone.
+    public static IReadOnlyList<Journey> Playable { get; } =
+        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration), .. Benchmarks];
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
     public bool NeedsWindow => Scripts[0].Settings.NeedsWindow;

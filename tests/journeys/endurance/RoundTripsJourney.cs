@@ -117,7 +117,7 @@ internal static class RoundTripsJourney
         await BrowseTheBinder(player);
         await LookAtTheModes(player);
         await Queue(player);
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task EditTheCrest(Player player)
@@ -148,7 +148,7 @@ internal static class RoundTripsJourney
     {
         await player.Click(door);
         await player.Locate(inside);
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BrowseTheStore(Player player)
@@ -158,7 +158,7 @@ internal static class RoundTripsJourney
         await player.Locate(Keys.purchase);
         await player.Press(Key.Escape);
         await player.SeeNo(Target.Of<StoreProductDetailElement>());
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BrowseTheBinder(Player player)
@@ -183,7 +183,7 @@ internal static class RoundTripsJourney
         await player.Locate("InspectedCard");
         await player.Press(Key.Escape);
         await player.SeeNo(inspector);
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BuyAPack(Player player)
@@ -218,7 +218,7 @@ internal static class RoundTripsJourney
         await player.Forfeit();
         await player.Click((await player.See<EndOfMatchViewController>()).nextButton);
         await player.CollectRewardsUntil(Keys.play_game_play_again);
-        await GoHome(player);
+        await player.GoHome();
 
         bool IsInTurn(bool isFirst) => rival.State is { Phase: MatchPhase.InTurn } state && state.IsFirstTurn == isFirst;
     }
@@ -234,14 +234,5 @@ internal static class RoundTripsJourney
         await player.ClosePicker();
         await player.PlayLineUp();
         await player.See(Keys.matchmaking_searching_for_game);
-    }
-
-    private static async Task GoHome(Player player)
-    {
-        while (!player.CanClick(Keys.binder))
-        {
-            await player.Click("back");
-            await player.Until(() => player.CanClick(Keys.binder) || player.CanClick("back"), "the screen before");
-        }
     }
 }
