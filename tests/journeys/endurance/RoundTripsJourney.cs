@@ -112,7 +112,7 @@ internal static class RoundTripsJourney
         await Visit(player, Keys.redeem_enter_code, "code");
         await player.Click(Keys.redeem_scancode);
         await player.See(Keys.device_camera_not_found);
-        await GoHome(player);
+        await player.GoHome();
         await BrowseTheStore(player);
         await BrowseTheBinder(player);
         await LookAtTheModes(player);
@@ -125,7 +125,7 @@ internal static class RoundTripsJourney
         await player.Click("profile");
         await player.Click(Keys.profile_edit_crest);
         await player.See<AdvancedCrestEditor>();
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task LookAtTheModes(Player player)
@@ -133,7 +133,7 @@ internal static class RoundTripsJourney
         await player.OpenHub();
         await player.Click(((Target)Keys.play_game_tournament_mode).In(Target.Of<GameModeView>()));
         await player.See<EnterTournamentView>();
-        await GoHome(player);
+        await player.GoHome();
 
         await player.OpenHub();
         await player.Click(Keys.play_game_friends_mode);
@@ -141,7 +141,7 @@ internal static class RoundTripsJourney
         await player.ConfirmLineUp();
         await player.PassHelp();
         await player.See<H2HMenuView>();
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task Visit(Player player, Target door, Target inside)
