@@ -95,17 +95,26 @@ internal static class FaultSteps
 
     /// <summary>
     /// From <see cref="Home"/>, answers the route with each fault in turn, each time that <paramref name="call"/> brings the
-    /// player to it, and checks the account once the player is home again.
+    /// player to it, and checks once the player is home again that he is who he was, or still nobody.
     /// </summary>
     public static async Task EachFault(this Player player, FaultSwitch faults, Route route, Func<Task> call)
     {
+        var userId = UserStore.Instance.User?.UserId;
         foreach (var fault in All)
         {
             Console.WriteLine($"     {route}: {fault}");
             faults.Arm(route, fault);
             await call();
             await player.Recover(faults, Home);
-            player.KeepsAccount(player.UserId);
+            if (userId is { } id)
+            {
+                player.KeepsAccount(id);
+            }
+            else
+            {
+                Assert.Null(UserStore.Instance.User);
+                Assert.Null(UserStore.LoadUserFile());
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using PLENK.Utils;
 using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Support;
 using Velmora.CorePlatform.SwapShop.Trading;
@@ -174,6 +175,14 @@ internal static class FeatureFaults
             Assert.False(UserStore.Instance.HasAccount);
             Assert.Null(UserStore.LoadUserFile());
         }
+
+        await player.EachFault(faults, Route.Post("user/forgot-password"), async () =>
+        {
+            await player.Click(Keys.login);
+            await player.Click(Keys.forgot_password);
+            await player.Fill(nameof(PopUpDefines.TextPopupInputFieldType.EmailAddress), Player.Email);
+            await player.Answer(accept: true);
+        });
 
         await LogInThere();
         await player.ReachHome();
