@@ -57,9 +57,11 @@ internal static class Program
         WebcamFeed.Device = options.CameraImage is { } picture ? new PictureWebcam(picture) : new SystemWebcam();
         AppEntryPoint.Launch(service.Address);
 
+        var memory = new MemoryWatch();
         while (!window.IsCloseRequested && !Application.IsQuitRequested)
         {
             window.FeedInput();
+            memory.Check();
             GameLoop.Tick();
             window.Draw();
         }

@@ -35,6 +35,11 @@ public sealed class LocalService : IAsyncDisposable
             var features = Features.All.Select(app.Services.GetRequiredService).OfType<IFeature>().ToList();
             database.CreateTables(features.Select(feature => feature.Tables));
 
+            if (options.Intercept is { } intercept)
+            {
+                app.Use(intercept);
+            }
+
             app.UseWebSockets();
             var routes = new Routes(app);
             features.ForEach(feature => feature.Map(routes));
@@ -82,7 +87,7 @@ public sealed class LocalService : IAsyncDisposable
             .AddRoutingCore()
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
-            .AddSingleton(Catalogue.Load())
+            .AddSingleton(options.Catalogue)
             .AddSingleton(options)
             .AddSingleton(options.Clock);
         foreach (var type in Features.All)

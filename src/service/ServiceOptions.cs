@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.Http;
+using Velmora.Service.Cards;
+
 namespace Velmora.Service;
 
 /// <summary>How a <see cref="LocalService"/> runs.</summary>
@@ -19,6 +22,12 @@ public sealed record ServiceOptions
     /// <summary>Holds <c>service/</c> (data files and pictures), <c>localisation/</c> and <c>subtitles/</c>.</summary>
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>The cards that exist; the shipped catalogue unless a test stages another.</summary>
+    public Catalogue Catalogue { get; init; } = Catalogue.Load();
+
     /// <summary>Hears of faults in the service itself. Refused requests are not faults.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Sees every request first, and may answer it in the service's place. For a host that stages faults.</summary>
+    public Func<HttpContext, RequestDelegate, Task>? Intercept { get; init; }
 }

@@ -79,5 +79,17 @@ public class PackTests
         Assert.All(service.Get<EliteTransfers>().Rota.Offers, offer => Assert.NotNull(catalogue.Find(offer.Card)));
     }
 
+    [Fact]
+    public async Task AStorePackIsPicturedInAWrapperThatReadsAsItsOwnName()
+    {
+        await using var service = await TestService.StartAsync();
+        var products = service.Get<CoinStore>().Stock.Products;
+        foreach (var product in products.Where(p => p.Picture.StartsWith("pack/", StringComparison.Ordinal)))
+        {
+            var wrapper = Assert.Single(Art.PackWrapper.All, wrapper => $"pack/{wrapper.Name}" == product.Picture);
+            Assert.Equal(product.Name.Split(' ')[0], wrapper.Title.Split(' ')[0]);
+        }
+    }
+
     private static Task<Answer> RedeemAsync(TestClient player, string code) => player.PostAsync("pack/redeem", new { code });
 }

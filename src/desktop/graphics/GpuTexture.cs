@@ -24,6 +24,8 @@ internal sealed unsafe class GpuTexture : IDisposable
             id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
         }
 
+        LetGoOfPixels(source);
+
         var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
@@ -89,11 +91,22 @@ internal sealed unsafe class GpuTexture : IDisposable
             {
                 Rlgl.UpdateTexture(id, 0, top, width, bottom - top, Format, pixels);
             }
+
+            LetGoOfPixels(source);
         }
 
         if (source.HasMipmaps)
         {
             GenerateMipmaps();
+        }
+    }
+
+    // A render texture has no pixels of its own to let go of.
+    private static void LetGoOfPixels(Texture source)
+    {
+        if (source is not RenderTexture)
+        {
+            source.Uploaded();
         }
     }
 

@@ -10,8 +10,8 @@ namespace Velmora.Desktop;
 /// </summary>
 internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 {
-    // Half a minute: long enough that stepping out of a screen and back uploads nothing.
-    private const int IdleFrameLimit = 1800;
+    /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
+    internal const int IdleFrameLimit = 1800;
 
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
@@ -68,7 +68,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void ReadPixels(RenderTexture source, Span<byte> pixels) => textures.Use(source).Read(pixels);
+    public void ReadPixels(Texture source, Span<byte> pixels)
+    {
+        // Uploading a picture whose pixels have gone would ask for them again.
+        var copy = source is RenderTexture || source.HoldsPixels ? textures.Use(source) : textures.Find(source);
+        (copy ?? throw new InvalidOperationException($"{source} is no longer on the graphics device.")).Read(pixels);
+    }
 
     /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
     public void Sweep()
@@ -88,9 +93,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    // A render texture has no pixels to be uploaded from again, so it stays for as long as it is alive.
-    private static bool IsStale(Texture texture, int idleFrames) =>
-        texture.IsAlive() ? texture is not RenderTexture && idleFrames > IdleFrameLimit : idleFrames > 0;
+    // A render texture, or one whose pixels have gone, has nothing to be uploaded from again, so it stays for as long as it is
+    // alive.
+    internal static bool IsStale(Texture texture, int idleFrames) =>
+        texture.IsAlive() ? texture is not RenderTexture && texture.HoldsPixels && idleFrames > IdleFrameLimit : idleFrames > 0;
 
     private static void SetBlendAndDepth(in DrawCommand command)
     {

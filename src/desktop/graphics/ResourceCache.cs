@@ -28,6 +28,9 @@ internal sealed class ResourceCache<TSource, TCopy>(Func<TSource, TCopy> create,
         return entry.Copy;
     }
 
+    /// <summary>The copy, if one has been made and not yet freed; unlike <see cref="Use"/>, this makes none.</summary>
+    public TCopy? Find(TSource source) => bySource.TryGetValue(source, out var entry) ? entry.Copy : null;
+
     /// <summary>Call once a frame, after drawing.</summary>
     public void Sweep()
     {

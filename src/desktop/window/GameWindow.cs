@@ -40,6 +40,7 @@ internal sealed class GameWindow : IDisposable
             throw new StartupException("there is no display to open a window on; check DISPLAY.");
         }
 
+        NativeHeap.Tune();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, Title);

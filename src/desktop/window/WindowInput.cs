@@ -13,6 +13,9 @@ internal sealed class WindowInput
 
     private readonly Func<Vector2, Vector2> toScreenPoint;
     private readonly HashSet<KeyboardKey> heldKeys = [];
+
+    // What each held key went down as, so that it comes up as the same key after a change of layout.
+    private readonly Dictionary<KeyboardKey, Key> fedKeys = [];
     private readonly bool isButtonWatched;
     private Vector2 mousePosition;
     private CursorShape cursor;
@@ -53,14 +56,9 @@ internal sealed class WindowInput
         _ => KeyModifiers.None,
     };
 
-    private static void FeedKey(KeyboardKey key, KeyModifiers modifiers)
-    {
-        // Some systems report AltGr, which types letters, as Control with the right Alt key.
-        if (Keys.TryGetValue(key, out var known) && !Raylib.IsKeyDown(KeyboardKey.RightAlt))
-        {
-            InputFeed.KeyDown(known, modifiers);
-        }
-    }
+    // The library names a letter key after its place on a US keyboard; a shortcut goes by the letter that it types.
+    private static KeyboardKey InLayout(KeyboardKey key) =>
+        key is >= KeyboardKey.A and <= KeyboardKey.Z && X11.LetterAt((char)key) is { } letter ? (KeyboardKey)letter : key;
 
     private static bool FeedCharacter()
     {
@@ -90,6 +88,21 @@ internal sealed class WindowInput
         if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
         {
             InputFeed.Wheel(wheel);
+        }
+    }
+
+    private void FeedKey(KeyboardKey key, KeyModifiers modifiers)
+    {
+        // Some systems report AltGr, which types letters, as Control with the right Alt key.
+        if (Raylib.IsKeyDown(KeyboardKey.RightAlt))
+        {
+            return;
+        }
+
+        if (fedKeys.TryGetValue(key, out var known) || Keys.TryGetValue(InLayout(key), out known))
+        {
+            fedKeys[key] = known;
+            InputFeed.KeyDown(known, modifiers);
         }
     }
 
@@ -160,7 +173,7 @@ internal sealed class WindowInput
     private void ReleaseKey(KeyboardKey key)
     {
         heldKeys.Remove(key);
-        if (Keys.TryGetValue(key, out var known))
+        if (fedKeys.Remove(key, out var known))
         {
             InputFeed.KeyUp(known);
         }

@@ -2,13 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Velmora.Desktop;
 
-/// <summary>Two things that the window library cannot do on Linux, asked of the X server directly.</summary>
+/// <summary>What the window library cannot do on Linux, asked of the X server directly.</summary>
 internal static unsafe partial class X11
 {
     private const string Library = "libX11.so.6";
     private const int ButtonPress = 4;
     private const int ButtonRelease = 5;
     private const int LeftButton = 1;
+    private const uint UseCoreKeyboard = 0x100;
+    private const int StateSize = 32;
+
+    // The X key codes of the keys that stand where a US keyboard has A to Z, on every keyboard that the kernel drives.
+    private static readonly byte[] LetterKeyCodes =
+        [38, 56, 54, 40, 26, 41, 42, 43, 31, 44, 45, 46, 58, 57, 32, 33, 24, 27, 39, 28, 30, 55, 25, 53, 29, 52];
 
     private static readonly nint[] DefaultDecoders = new nint[ButtonRelease + 1];
     private static Action<bool, Vector2>? onLeftButton;
@@ -42,6 +48,33 @@ internal static unsafe partial class X11
         return true;
     }
 
+    /// <summary>
+    /// The letter, A to Z, that the key standing where a US keyboard has <paramref name="place"/> types in the active
+    /// layout; null when it types none, or when the server cannot be asked.
+    /// </summary>
+    public static char? LetterAt(char place)
+    {
+        if (!OperatingSystem.IsLinux() || place is < 'A' or > 'Z' || GetCurrentDisplay() is not (not 0 and var display))
+        {
+            return null;
+        }
+
+        // Only the first member of the state, the active group, is read.
+        var state = stackalloc byte[StateSize];
+        if (XkbGetState(display, UseCoreKeyboard, state) != 0)
+        {
+            return null;
+        }
+
+        var symbol = XkbKeycodeToKeysym(display, LetterKeyCodes[place - 'A'], state[0], level: 0);
+        return symbol switch
+        {
+            >= 'a' and <= 'z' => (char)(symbol - 'a' + 'A'),
+            >= 'A' and <= 'Z' => (char)symbol,
+            _ => null,
+        };
+    }
+
     [UnmanagedCallersOnly]
     private static int Decode(nint display, ButtonEvent* decoded, byte* wire)
     {
@@ -65,6 +98,12 @@ internal static unsafe partial class X11
     [LibraryImport(Library)]
     private static partial nint XESetWireToEvent(
         nint display, int type, delegate* unmanaged<nint, ButtonEvent*, byte*, int> decode);
+
+    [LibraryImport(Library)]
+    private static partial int XkbGetState(nint display, uint device, byte* state);
+
+    [LibraryImport(Library)]
+    private static partial nuint XkbKeycodeToKeysym(nint display, byte keyCode, int group, int level);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     private static partial nint GetCurrentDisplay();

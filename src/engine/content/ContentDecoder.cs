@@ -20,7 +20,9 @@ internal static class ContentDecoder
 
         if (type == typeof(Texture) || type == typeof(Sprite))
         {
-            var texture = ImageDecoder.Decode(bytes) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
+            // A sprite's size is that of its pixels, so only a texture may be drawn smaller for a smaller window.
+            var scale = type == typeof(Texture) ? Math.Min(1f, Screen.PixelScale) : 1f;
+            var texture = ImageDecoder.Decode(bytes, scale: scale) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
             texture.Name = key;
             return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
         }

@@ -17,6 +17,20 @@ public static class ContentSystem
     /// <summary>Whether downloads begun from now on are compressed on disk, which is wasted work for video.</summary>
     public static bool CompressesCache { get; set; } = true;
 
+    /// <summary>Begins a load with <see cref="CompressesCache"/> off, and turns it on again however the load ends.</summary>
+    public static async Task<T> LoadUncompressedAsync<T>(Func<Task<T>> load)
+    {
+        CompressesCache = false;
+        try
+        {
+            return await load();
+        }
+        finally
+        {
+            CompressesCache = true;
+        }
+    }
+
     private static string CacheFolder => Path.Combine(Application.DataFolder, "content");
 
     /// <summary>Prepares the cache; fails if its folder cannot be made.</summary>

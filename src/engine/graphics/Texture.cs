@@ -2,29 +2,46 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// A picture: premultiplied RGBA bytes, top row first, sampled with (0, 0) at the top left. The graphics device uploads it
-/// when it is first drawn. One that is destroyed while still on show stays drawable until nothing refers to it.
+/// when it is first drawn, and then lets go of the bytes unless <see cref="KeepsPixels"/>: the picture lives on the device,
+/// and reading <see cref="Pixels"/> again copies it back from there. One that is destroyed while still on show stays
+/// drawable until nothing refers to it.
 /// </summary>
 public class Texture : EngineObject
 {
     public const int BytesPerPixel = 4;
 
-    public static readonly Texture White = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
+    public static readonly Texture White = new(1, 1, [255, 255, 255, 255]) { Name = "White", KeepsPixels = true };
+
+    // Some forty card fronts at their full size.
+    private const long CollectAfterBytes = 64L << 20;
+
+    private static long pixelsLetGo;
 
     private (int Top, int Bottom)? changedRows;
+    private byte[]? pixels;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * BytesPerPixel];
+        this.pixels = pixels ?? new byte[width * height * BytesPerPixel];
     }
 
     public string Name { get; set; } = "";
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>
+    /// Call <see cref="Apply"/> after writing to them. Once the device has let go of them, the first read copies them
+    /// back from it, on the main thread only.
+    /// </summary>
+    public byte[] Pixels => pixels ??= CopyFromDevice();
+
+    /// <summary>Whether the bytes are in memory, or only on the graphics device.</summary>
+    public bool HoldsPixels => pixels is not null;
+
+    /// <summary>For pictures that are written again and again, such as video frames, which would else be copied back.</summary>
+    public bool KeepsPixels { get; init; }
 
     /// <summary>Rises whenever what it shows has changed, so that pictures made from it are drawn again.</summary>
     public int Version { get; private set; }
@@ -49,6 +66,24 @@ public class Texture : EngineObject
         return rows;
     }
 
+    /// <summary>For the graphics device: the picture is on it in full, and the bytes may go unless they are kept.</summary>
+    public void Uploaded()
+    {
+        if (KeepsPixels || changedRows is not null || pixels is null)
+        {
+            return;
+        }
+
+        // Pictures are large objects, which the collector would leave lying about until memory ran short.
+        pixelsLetGo += pixels.Length;
+        pixels = null;
+        if (pixelsLetGo > CollectAfterBytes)
+        {
+            pixelsLetGo = 0;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
     public override string ToString() => $"Texture \"{Name}\"";
 
     /// <summary>In place of <see cref="Apply"/>, after filling in a part that nothing has shown yet.</summary>
@@ -57,5 +92,17 @@ public class Texture : EngineObject
 
     private protected override void TearDown()
     {
+    }
+
+    private byte[] CopyFromDevice()
+    {
+        if (SceneRenderer.Device is not { } device || !MainThread.IsCurrent)
+        {
+            throw new InvalidOperationException($"{this} is only on the graphics device, which the main thread alone can read.");
+        }
+
+        var copy = new byte[Width * Height * BytesPerPixel];
+        device.ReadPixels(this, copy);
+        return copy;
     }
 }

@@ -8,6 +8,6 @@ public interface IGraphicsDevice
 
     void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles);
 
-    /// <summary>Copies the picture out in the form of <see cref="Texture.Pixels"/>.</summary>
-    void ReadPixels(RenderTexture source, Span<byte> pixels);
+    /// <summary>Copies a picture that is on the device out, in the form of <see cref="Texture.Pixels"/>.</summary>
+    void ReadPixels(Texture source, Span<byte> pixels);
 }

@@ -25,6 +25,7 @@ public static class SceneRenderer
             return;
         }
 
+        VectorSprite.DropAllUnused();
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
         {

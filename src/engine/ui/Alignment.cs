@@ -1,6 +1,9 @@
 namespace Velmora.Engine.UI;
 
-/// <summary>Where content sits in a rectangle that is larger than it.</summary>
+/// <summary>
+/// A point of a rectangle on a grid of three by three: where content sits in a rectangle that is larger than it, or, as the
+/// kit's <c>Anchor</c>, the point of its parent that an element is placed from.
+/// </summary>
 public enum Alignment
 {
     TopLeft,

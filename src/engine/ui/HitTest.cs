@@ -64,7 +64,9 @@ public static class HitTest
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            if (Search(node.GetChild(i), canvas, ray) is { } found)
+            var child = node.GetChild(i);
+            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowMissed(child, ray))
+                && Search(child, canvas, ray) is { } found)
             {
                 return found;
             }
@@ -72,6 +74,11 @@ public static class HitTest
 
         return parts.Graphic is { BlocksPointer: true } && IsHit(node, ray) ? parts.Graphic : null;
     }
+
+    // A laid-out row holds its content inside its rectangle, as in painting, so the rows of a long list are passed over whole.
+    private static bool IsRowMissed(Transform child, in Ray ray) =>
+        child is RectTransform row && !row.Rect.IsEmpty && TryIntersect(row, ray, out var local)
+        && !row.Rect.Inflate(Painter.CullMargin).Contains(local);
 
     private static bool IsHit(Transform node, in Ray ray) =>
         node is RectTransform rect && TryIntersect(rect, ray, out var local) && rect.Rect.Contains(local);

@@ -15,8 +15,11 @@ public sealed class Painter
     private const float Tolerance = 1e-4f;
     private const float MaxWorldCanvasPixels = 2048f;
 
-    // Shadows and overflowing text reach beyond their rectangle, so an element counts as hidden only this far outside the clip.
-    private const float CullMargin = 160f;
+    /// <summary>
+    /// Shadows and overflowing text reach beyond their rectangle, so an element counts as hidden only this far outside the
+    /// clip, and a laid-out row can be pointed at only this far outside its own rectangle.
+    /// </summary>
+    internal const float CullMargin = 160f;
 
     private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
 

@@ -103,7 +103,7 @@ public sealed class VideoPlayer : Component
     {
         await Frames.Next();
         using var decoder = new FrameDecoder(clip);
-        var texture = new Texture(clip.Width, clip.Height) { Name = "Video" };
+        var texture = new Texture(clip.Width, clip.Height) { Name = "Video", KeepsPixels = true };
         for (var isSound = true; !stopped.IsCancellationRequested;)
         {
             if (!isSound || clip.FrameAt(Time) == decoder.Frame)

@@ -48,15 +48,6 @@ public static partial class Ui
         return Choosable(Disc(PlateStyle.Well, off, on), on).Size(112f, MarkSize);
     }
 
-    /// <summary>A caption that turns lime when chosen; take its <see cref="Toggle"/>.</summary>
-    public static SceneObject Tab(Caption caption = default)
-    {
-        var chosen = Slab(PlateStyle.Lime);
-        return Choosable(Slab(chosen, Label(caption).Inset(Theme.Gap, 0f).As(out Text label)), chosen)
-            .Sized(280f, 72f)
-            .Set<Toggle>(toggle => toggle.ShownValueChanged += isOn => label.Color = isOn ? Theme.Night : Theme.White);
-    }
-
     /// <summary>A row of toggles of which one is on, at first the first.</summary>
     public static SceneObject Tabs(params SceneObject[] tabs)
     {
@@ -89,18 +80,6 @@ public static partial class Ui
             dropdown.ListTemplate = new Template(PickerList);
             dropdown.RowTemplate = Template.Of<DropdownRow>(PickerRow);
         });
-    }
-
-    /// <summary>A value to drag; take its <see cref="Slider"/>.</summary>
-    public static SceneObject Dial()
-    {
-        var fill = Disc(PlateStyle.Cyan);
-        var handle = Box(Disc(PlateStyle.Light).Size(44f, 44f));
-        handle.RectTransform.SizeDelta = new Vector2(44f, 28f);
-        return Control<Slider>("Slider", Disc(PlateStyle.Well, fill, handle).Inset(Theme.Gap, 0f).Height(16f))
-            .Sized(FieldWidth, MarkSize)
-            .Still()
-            .Set<Slider>(slider => (slider.Fill, slider.Handle) = (fill.RectTransform, handle.RectTransform));
     }
 
     /// <summary>Keeps a control's face from growing under the pointer.</summary>

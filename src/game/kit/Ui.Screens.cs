@@ -3,6 +3,8 @@ namespace Velmora.Kit;
 // The parts that whole screens share.
 public static partial class Ui
 {
+    private const float NoticeWidth = 960f;
+
     /// <summary>The bar across the top of a screen: the way back, the title, and anything else at the right.</summary>
     public static SceneObject Header(SceneObject back, SceneObject title, params SceneObject[] trailing) =>
         Row([back, title.Align(Alignment.Left).Grow(), .. trailing])
@@ -34,7 +36,21 @@ public static partial class Ui
         Column([Disc(PlateStyle.Glass, Icon(icon, 88f)).Size(176f, 176f), .. children])
             .Named("Notice")
             .At(Anchor.Center)
-            .Width(960f);
+            .Width(NoticeWidth);
+
+    /// <summary>
+    /// A <see cref="Notice"/> that stands for a whole page's content, straight over the stadium: on a panel of its own,
+    /// so that it reads as a designed state and not as text lost in the stands.
+    /// </summary>
+    public static SceneObject PageNotice(string icon, params SceneObject[] children) =>
+        Notice(icon, children)
+            .Named("PageNotice")
+            .Gap(32f)
+            .Pad(Theme.Margin, 56f)
+            .On(PlateStyle.Panel)
+            .Set<Plate>(plate => (plate.Glow, plate.GlowWidth) = (Theme.Night.WithAlpha(0.7f), 48f))
+            .Width(NoticeWidth)
+            .EaseIn();
 
     /// <summary>Makes a row, column or grid its own panel, so that the panel is as large as the content.</summary>
     public static SceneObject On(this SceneObject layout, PlateStyle style, bool slanted = false) =>

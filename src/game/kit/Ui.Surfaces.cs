@@ -54,8 +54,11 @@ public static partial class Ui
         Picture("kit/rays").Named("Rays").Size(size, size).Tint(color).With(new Spin(8f));
 
     /// <summary>Says that something is loading.</summary>
-    public static SceneObject Spinner(float size = 96f) =>
-        Picture("kit/spinner").Named("Spinner").Size(size, size).Tint(Theme.Lime).With(new Spin(320f));
+    public static SceneObject Spinner(float size = 96f) => SpinnerArc(size).With(new Spin(320f));
+
+    /// <summary>A spinner that stands still, for a view that turns it, or shows it, itself.</summary>
+    public static SceneObject SpinnerArc(float size = 96f) =>
+        Picture("kit/spinner").Named("Spinner").Size(size, size).Tint(Theme.Lime);
 
     /// <summary>An empty bar; take its <see cref="ProgressBar"/>.</summary>
     public static SceneObject Bar(PlateStyle? style = null)

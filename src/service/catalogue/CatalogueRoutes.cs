@@ -4,10 +4,8 @@ using System.Text.Json;
 namespace Velmora.Service.Cards;
 
 /// <summary>Gives the client the catalogue, unless it holds this version already, and the form of the live cards.</summary>
-internal sealed class CatalogueRoutes : IFeature
+internal sealed class CatalogueRoutes(Catalogue catalogue) : IFeature
 {
-    private readonly Catalogue catalogue = Catalogue.Load();
-
     public void Map(Routes routes)
     {
         var clubs = catalogue.Clubs.Select(Describe).ToArray();

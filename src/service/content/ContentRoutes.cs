@@ -9,14 +9,14 @@ namespace Velmora.Service.Content;
 /// <summary>
 /// Serves, without a token, the downloadable content with its catalogue, and the pictures that answers link to.
 /// </summary>
-internal sealed class ContentRoutes(DataFiles dataFiles) : IFeature
+internal sealed class ContentRoutes(DataFiles dataFiles, Catalogue catalogue) : IFeature
 {
     private static readonly FileExtensionContentTypeProvider MediaTypes = new();
 
     private readonly Lazy<ContentFile[]> files = new(() =>
     [
-        .. CardContent.Draw(Catalogue.Load()),
-        .. BinderContent.Draw(Catalogue.Load()),
+        .. CardContent.Draw(catalogue),
+        .. BinderContent.Draw(catalogue),
         .. ReadFolder(dataFiles.PathOf("content")),
     ]);
 

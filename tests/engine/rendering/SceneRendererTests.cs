@@ -153,6 +153,6 @@ public sealed class SceneRendererTests : EngineTest
             OnScreen.AddRange(target is null ? names : []);
         }
 
-        public void ReadPixels(RenderTexture source, Span<byte> pixels) => pixels.Fill(byte.MaxValue);
+        public void ReadPixels(Texture source, Span<byte> pixels) => pixels.Fill(byte.MaxValue);
     }
 }

@@ -51,6 +51,25 @@ public sealed class CanvasTests : CanvasTest
     }
 
     [Fact]
+    public void The_pointer_finds_a_row_far_down_a_long_list_and_what_overhangs_its_row()
+    {
+        var list = Add<ColumnLayout>(Canvas, 600f, 0f, column => column.FitHeight = true);
+        var rows = new List<Image>();
+        for (var i = 0; i < 200; i++)
+        {
+            rows.Add(Add<Image>(list, 600f, 40f, image => image.BlocksPointer = true));
+        }
+
+        var badge = Add<Image>(rows[120], 30f, 30f, image => image.BlocksPointer = true);
+        badge.RectTransform.AnchoredPosition = new Vector2(320f, 0f);
+        Step();
+
+        Assert.Same(rows[120], HitTest.GraphicAt(rows[120].RectTransform.LocalToScreen(new Vector2(-200f, 0f))));
+        Assert.Same(badge, HitTest.GraphicAt(badge.RectTransform.LocalToScreen(new Vector2(10f, 0f))));
+        Assert.Null(HitTest.GraphicAt(rows[120].RectTransform.LocalToScreen(new Vector2(420f, 0f))));
+    }
+
+    [Fact]
     public void Masks_cut_shapes_and_groups_fade_them()
     {
         var group = Add<CanvasGroup>(Add<RectMask>(Canvas, 60f, 30f), configure: group => group.Alpha = 0.5f);
@@ -78,6 +97,24 @@ public sealed class CanvasTests : CanvasTest
         var points = Draw().Vertices.ToArray().Select(vertex => vertex.Position.XY()).ToList();
         var bounds = Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         AssertNear(new Rect(left, bottom, right - left, top - bottom), bounds);
+    }
+
+    [Fact]
+    public void Lone_rasters_of_vector_art_are_destroyed_once_no_longer_shown()
+    {
+        var large = new Vector2(Atlas.MaxEntrySize * 2f);
+        var (shown, left) = (Sprite.Draw(1f, 1f, _ => { }), Sprite.Draw(1f, 1f, _ => { }));
+        var leftRaster = left.GetRegion(large).Texture;
+        var shownRaster = shown.GetRegion(large).Texture;
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Assert.Same(shownRaster, shown.GetRegion(large).Texture);
+            VectorSprite.DropAllUnused();
+            Step();
+        }
+
+        Assert.False(leftRaster.IsAlive());
+        Assert.True(shownRaster.IsAlive());
     }
 
     [Fact]

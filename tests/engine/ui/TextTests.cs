@@ -48,18 +48,6 @@ public sealed class TextTests : CanvasTest
         Assert.True(AddText("AVAT").PreferredWidth < "AVAT".Sum(letter => AddText($"{letter}").PreferredWidth) - 2f);
 
     [Fact]
-    public void Every_caret_position_is_found_again_from_its_point()
-    {
-        const string Value = "Wrap 😀 here\n\nend ";
-        var text = AddText(Value, width: 110f);
-        foreach (var index in Enumerable.Range(0, Value.Length + 1)
-            .Where(index => !char.IsLowSurrogate(Value.ElementAtOrDefault(index))))
-        {
-            Assert.Equal(index, text.GetIndexAt(text.GetCaretRect(index).Center));
-        }
-    }
-
-    [Fact]
     public void Glyphs_fall_on_whole_pixels_and_a_colour_tag_replaces_the_colour()
     {
         var text = AddText("a<color=#00FF00>b</color>");

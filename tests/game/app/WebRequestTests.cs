@@ -18,7 +18,7 @@ public sealed class WebRequestTests : WebTest
     [Theory]
     [InlineData(200, """{"data":["a"]}""", "hook:a success", "success hook")]
     [InlineData(200, "{}", "hook: success", "success hook")]
-    [InlineData(200, "<html>", "error-hook: error", "success hook")]
+    [InlineData(200, "<html>", "error-hook: error", "error error-hook")]
     [InlineData(400, """{"message":"No."}""", "error-hook:No. error", "error error-hook")]
     [InlineData(502, "<html>", "error-hook: error", "error error-hook")]
     public void AGetRunsItsHookBeforeTheCallbackAndAPostAfterIt(int status, string body, string ofGet, string ofPost)

@@ -96,6 +96,25 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
+    public void ALoadThatAnUnloadOvertookKeepsNothing()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards["L01"];
+        Finish(async () =>
+        {
+            Task[] overtaken = [card.LoadTexturesAsync(), card.LoadFrontTextureAsync(), card.LoadAutographTextureAsync()];
+            card.UnloadAsyncTextures();
+            await Task.WhenAll(overtaken);
+            Assert.Null(card.CardFrontTexture);
+            Assert.Null(card.CardBackTexture);
+
+            await card.LoadTexturesAsync();
+            Assert.True(card.CardFrontTexture!.IsAlive());
+            card.UnloadAsyncTextures();
+        });
+    }
+
+    [Fact]
     public void UnusableRecordsAreSkippedAndOwnedCardsAreIndexed()
     {
         CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["both"], VisualCardTypes = ["both"] };

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Binder.Views;
 using Velmora.CorePlatform.Cards;
 
@@ -11,6 +12,7 @@ namespace Velmora.Journeys;
 internal static class Benchmarks
 {
     private const float IdleSeconds = 3f;
+    private const int LargeCatalogueSize = 5000;
 
     /// <summary>Set before a benchmark's window opens.</summary>
     public static double FloorMilliseconds { get; set; }
@@ -57,13 +59,15 @@ internal static class Benchmarks
     }
 
     [Journey("bench-5-binder", Kind = JourneyKind.Benchmark)]
-    private static async Task Binder(Player player)
+    private static Task Binder(Player player) => ScrollBinder(player, "binder");
+
+    private static async Task ScrollBinder(Player player, string figure)
     {
         await player.StartAsGuest();
         await player.Click(Keys.binder);
         await player.Click(CardsStore.Clubs["2"].ClubName);
         var page = await player.See<BinderCardsPageView>();
-        await PrintFrameRatio(player, "binder", async () =>
+        await PrintFrameRatio(player, figure, async () =>
         {
             foreach (var notches in new[] { -6f, -6f, 6f, 6f })
             {
@@ -71,6 +75,14 @@ internal static class Benchmarks
                 await player.Wait(0.4f);
             }
         });
+    }
+
+    /// <summary>The binder in motion as above, over a catalogue many times the shipped one.</summary>
+    [Journey("bench-5-binder-5000", Kind = JourneyKind.Benchmark)]
+    private static async Task LargeBinder(Player player)
+    {
+        player.Service.Start(options => options with { Catalogue = LargeCatalogue.Make(LargeCatalogueSize) });
+        await ScrollBinder(player, "binder_5000");
     }
 
     [Journey("bench-6-match", Kind = JourneyKind.Benchmark)]
@@ -101,21 +113,54 @@ internal static class Benchmarks
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB");
     }
 
+    /// <summary>Every main screen that the home screen leads to, there and back, each with its first load.</summary>
     [Journey("bench-7-hitch", Kind = JourneyKind.Benchmark)]
     private static async Task Hitch(Player player)
     {
-        await player.StartAsRegistered();
+        await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
         await player.Wait(IdleSeconds);
-        var frames = await FrameCost.During(player, async () =>
-        {
-            foreach (var tab in new[] { Keys.store, Keys.redeem_enter_code, Keys.binder })
+        (string Screen, Func<Task> Open)[] visits =
+        [
+            ("store", () => player.Click(Keys.store)),
+            ("code_entry", () => player.Click(Keys.redeem_enter_code)),
+            ("binder", () => player.Click(Keys.binder)),
+            ("binder_club", async () =>
             {
-                await player.Click(tab);
+                await player.Click(Keys.binder);
+                await player.Click(CardsStore.Clubs["1"].ClubName);
+                await player.See<BinderCard>();
+            }),
+            ("play_hub", player.OpenHub),
+            ("lineup", async () =>
+            {
+                await player.OpenHub();
+                await player.Click(Keys.profile_league);
+                await player.PassHelp();
+                await player.CollectRewardsUntil(Keys.play);
+                await player.Click(Keys.play);
+                await player.ReachEditor();
+            }),
+            ("trophies", () => player.Click(Keys.trophies)),
+            ("news", () => player.Click(Keys.news)),
+            ("transfers", () => player.Click(Keys.transfers)),
+            ("settings", () => player.Click("gear")),
+            ("profile", () => player.Click("profile")),
+        ];
+        var worst = (Screen: "", Ratio: 0.0);
+        foreach (var (screen, open) in visits)
+        {
+            var frames = await FrameCost.During(player, async () =>
+            {
+                await open();
                 await player.Wait(1f);
-                await player.Click("back");
-            }
-        });
-        Print("hitch_ratio", frames.Max(frame => frame.Whole).TotalMilliseconds / FloorMilliseconds, "x");
+                await player.GoHome();
+                await player.Wait(0.5f);
+            });
+            var ratio = frames.Max(frame => frame.Whole).TotalMilliseconds / FloorMilliseconds;
+            worst = ratio > worst.Ratio ? (screen, ratio) : worst;
+        }
+
+        Print("hitch_ratio", worst.Ratio, $"x ({worst.Screen})");
     }
 
     private static async Task<List<FrameCost>> PrintFrameRatio(Player player, string screen, Func<Task> play)

@@ -105,7 +105,17 @@ internal static class RedeemJourneys
         var entered = new List<AbstractStateController>();
         Scenes.FindAll<StateMachine>().First().OnStateChanged += entered.Add;
         await player.Click(Keys.lineup);
-        await player.Until(() => entered.Count > 0, "the menu to be left");
+
+        // The pack's cards are drawn at random, and a first duplicate among them wins a trophy, shown before the menu goes.
+        while (entered.Count == 0)
+        {
+            await player.Until(() => entered.Count > 0 || player.CanClick(Keys.continue_text), "the menu to be left");
+            if (entered.Count == 0)
+            {
+                await player.Click(Keys.continue_text);
+            }
+        }
+
         await player.Wait(1f);
         Assert.IsType<LineUpState>(Assert.Single(entered));
     }

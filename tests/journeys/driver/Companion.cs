@@ -14,11 +14,18 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
     private Process? process;
     private CompanionSignIn? signIn;
     private bool isScriptOver;
+    private double? killShare;
+    private TimeSpan lastStepTime = TimeSpan.FromMilliseconds(1);
 
     /// <summary>What its script and the journey's tell each other.</summary>
     public Messages Messages { get; } = new(new Player(run));
 
     public int UserId { get; private set; }
+
+    public bool IsRunning => process is not null;
+
+    /// <summary>Where its game keeps its data, under "player".</summary>
+    public string Folder => Path.Combine(run.Folder, name);
 
     /// <summary>Makes a guest's account with the starter cards, which the next start is signed in to.</summary>
     public void SignUp(Action<Transaction, int>? prepare = null) => run.Service.Get<Database>().Run(db =>
@@ -47,7 +54,7 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
         };
         (process, isScriptOver) = (Process.Start(start)!, false);
         Send(new CompanionStart(
-            run.Name, script.Method.DeclaringType!.FullName!, script.Method.Name, Path.Combine(run.Folder, name), run.ShotFolder,
+            run.Name, script.Method.DeclaringType!.FullName!, script.Method.Name, Folder, run.ShotFolder,
             run.Service.Address, run.Clock.GetUtcNow(), signIn));
         signIn = null;
     }
@@ -65,6 +72,12 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
         process = null;
     }
 
+    /// <summary>
+    /// Kills it while it runs the next frames that it is handed, after this share of the time that its last frames took:
+    /// in the middle of whatever it does then, such as writing a file.
+    /// </summary>
+    public void KillDuringNextStep(double share) => killShare = share;
+
     public void Dispose() => Kill();
 
     /// <summary>Has it run the frames that the journey runs next, and blocks until it has.</summary>
@@ -76,6 +89,16 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
         }
 
         Send(new CompanionStep(run.Clock.GetUtcNow(), Messages.TakeOutgoing()));
+        var started = Stopwatch.GetTimestamp();
+        if (killShare is { } share)
+        {
+            killShare = null;
+            var moment = lastStepTime * share;
+            SpinWait.SpinUntil(() => Stopwatch.GetElapsedTime(started) >= moment);
+            Kill();
+            return;
+        }
+
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith(CompanionLink.ReportMark, StringComparison.Ordinal))
@@ -83,6 +106,7 @@ internal sealed class Companion(JourneyRun run, string name) : IDisposable
                 var report = JsonSerializer.Deserialize<CompanionReport>(line[CompanionLink.ReportMark.Length..])!;
                 Messages.Deliver(report.Messages);
                 isScriptOver = report.IsScriptOver;
+                lastStepTime = Stopwatch.GetElapsedTime(started);
                 return;
             }
 

@@ -6,7 +6,7 @@ namespace Velmora.Journeys;
 /// Marks a script, <c>static Task Script(Player player)</c>. Scripts that share a name are one journey, played in the
 /// order of <see cref="Run"/>, each in a new process on the same data: that is how a journey restarts the game.
 /// </summary>
-[AttributeUsage(AttributeTargets.Method)]
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 internal sealed class JourneyAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
@@ -16,6 +16,9 @@ internal sealed class JourneyAttribute(string name) : Attribute
     public int Times { get; init; } = 1;
 
     public JourneyKind Kind { get; init; }
+
+    /// <summary>Without a window, frames are drawn anyway into a <see cref="CountingDevice"/>.</summary>
+    public bool CountsTextures { get; init; }
 
     /// <summary>Takes minutes: it is started before the others, so that it runs beside them rather than after them.</summary>
     public bool IsLong { get; init; }
@@ -63,10 +66,12 @@ internal sealed record Journey(string Name, IReadOnlyList<Script> Scripts)
 
     public static IReadOnlyList<Journey> All { get; } =
         [.. Declared.Where(journey => journey.Kind is JourneyKind.Scripted or JourneyKind.RealInput)];
-    public static IReadOnlyList<Journey> Playable { get; } =
-        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration)];
     public static IReadOnlyList<Journey> Benchmarks { get; } =
         [.. Declared.Where(journey => journey.Kind == JourneyKind.Benchmark)];
+
+    // A benchmark played by name prints its figures alone.
+    public static IReadOnlyList<Journey> Playable { get; } =
+        [.. All, .. Declared.Where(journey => journey.Kind == JourneyKind.Exploration), .. Benchmarks];
 
     public JourneyKind Kind => Scripts[0].Settings.Kind;
     public bool NeedsWindow => Scripts[0].Settings.NeedsWindow;

@@ -32,6 +32,10 @@ internal sealed class JourneyRun : IDisposable
                 ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture)
                 : FirstStart);
         Window = shotFolder is null && !settings.NeedsWindow ? null : GameWindow.Open();
+        if (Window is null && settings.CountsTextures)
+        {
+            SceneRenderer.Device = CountingDevice = new CountingDevice();
+        }
     }
 
     public string Name => settings.Name;
@@ -47,6 +51,10 @@ internal sealed class JourneyRun : IDisposable
 
     public FakeTimeProvider Clock { get; }
     public GameWindow? Window { get; }
+
+    /// <summary>Draws in place of a window where the journey counts textures and has none.</summary>
+    public CountingDevice? CountingDevice { get; }
+
     public JourneyLog Log { get; } = new();
     public ServiceUnderTest Service => field ??= new ServiceUnderTest(Path.Combine(Folder, "service"), Clock);
 
@@ -124,6 +132,11 @@ internal sealed class JourneyRun : IDisposable
         companions.ForEach(companion => companion.Dispose());
         Service.Dispose();
         Window?.Dispose();
+        if (CountingDevice is not null)
+        {
+            SceneRenderer.Device = null;
+        }
+
         quiescence.Dispose();
     }
 
@@ -226,6 +239,7 @@ internal sealed class JourneyRun : IDisposable
         else if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
         {
             Window?.Draw(capped: takesRealInput);
+            CountingDevice?.DrawFrame();
         }
 
         (var handlers, FrameEnded) = (FrameEnded, null);

@@ -1,13 +1,17 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using PLENK.Controllers;
+using PLENK.Utils;
 using Velmora.CorePlatform.App;
+using Velmora.Engine.Content;
+using Timer = PLENK.Utils.Timer;
 
 namespace Velmora.Journeys;
 
 /// <summary>
 /// What the game holds on to, counted by kind: the scene objects, components, textures, routines and listeners that its static
-/// fields lead to. Destroyed ones count too, for as long as something refers to them.
+/// fields lead to, and the textures that the graphics card holds. Destroyed ones count too, for as long as something refers
+/// to them. Taken at a quiet moment, two censuses of the same screen are equal.
 /// </summary>
 internal sealed class Census
 {
@@ -18,6 +22,16 @@ internal sealed class Census
 
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
 
+    private static readonly FieldInfo RoutineStack = typeof(Routine).GetField("stack", Declared | BindingFlags.Instance)!;
+
+    private static readonly FieldInfo OnComplete = typeof(Timer).GetField("onComplete", Declared | BindingFlags.Instance)!;
+
+    private static readonly FieldInfo UpdateHandlers =
+        typeof(LifecycleService).GetField(nameof(LifecycleService.OnUpdate), Declared | BindingFlags.Instance)!;
+
+    /// <summary>The textures that glyphs and small sprites share: a cache that fills up and then starts afresh.</summary>
+    public const string AtlasPageKind = "atlas page";
+
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<(object Value, Trail Trail)> unvisited = new();
     private readonly Dictionary<string, (int Count, Trail Example)> kinds = [];
@@ -26,8 +40,34 @@ internal sealed class Census
     {
     }
 
-    public static Census Take()
+    /// <summary>
+    /// What keeps this from being a quiet moment, or null: a request or download under way, or a timer that will end and is not
+    /// one of those whose owners' names are given as permanent. Ask
+    /// in two frames in a row, as an answer's callback runs in the frame after its request has ended.
+    /// </summary>
+    public static string? Busy(IReadOnlyList<string> permanent)
     {
+        var timers = ((Delegate?)UpdateHandlers.GetValue(LifecycleService.Instance))?.GetInvocationList()
+            .Select(handler => handler.Target)
+            .OfType<Timer>()
+            .Where(timer => timer.LoopCount != Timer.Endless)
+            .Select(timer => OnComplete.GetValue(timer) is Delegate done ? done.Method.DeclaringType?.Name ?? "" : "")
+            .Where(owner => !permanent.Contains(owner))
+            .ToList() ?? [];
+        return HttpTransfer.InFlight > 0 ? $"{HttpTransfer.InFlight} requests"
+            : ContentSystem.IsBusy ? "a download"
+            : timers.Count > 0 ? $"timers of {string.Join(", ", timers)}"
+            : null;
+    }
+
+    /// <summary>Between frames. The textures on the graphics card are counted when there is a device that counts them.</summary>
+    public static Census Take(CountingDevice? device)
+    {
+        // What nothing refers to any more is then gone from the graphics card too, as it would be at the next frame.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
         var census = new Census();
         foreach (var field in StaticFields())
         {
@@ -41,16 +81,29 @@ internal sealed class Census
 
         // One that nothing refers to any more would still fill the graphics device's memory.
         census.kinds["undestroyed render texture"] = (RenderTexture.AliveCount, new Trail(Field: null, From: null));
+        if (device is not null)
+        {
+            // Those of the screen on show, and those that something keeps alive and draws now and then.
+            device.WaitOutIdleTextures();
+            census.kinds["texture on the graphics card"] = (device.TextureCount, new Trail(Field: null, From: null));
+            census.kinds[$"{AtlasPageKind} on the graphics card"] = (device.AtlasPageCount, new Trail(Field: null, From: null));
+        }
+
         census.seen.Clear();
         return census;
     }
 
-    /// <summary>A line for each kind that has grown by more than the slack, with the fields that lead to one of them.</summary>
-    public IEnumerable<string> GrowthSince(Census earlier, int slack) =>
-        from kind in kinds
-        let before = earlier.kinds.GetValueOrDefault(kind.Key).Count
-        where kind.Value.Count > before + slack
-        select $"{kind.Key}: {before} -> {kind.Value.Count} {kind.Value.Example}";
+    /// <summary>
+    /// A line for each kind whose count differs from the earlier census, with the fields that lead to one of them. Kinds with
+    /// a name that starts with one of the exceptions are left out.
+    /// </summary>
+    public IEnumerable<string> ChangesSince(Census earlier, IReadOnlyList<string> exceptions) =>
+        from name in kinds.Keys.Union(earlier.kinds.Keys).Order(StringComparer.Ordinal)
+        where !exceptions.Any(exception => name.StartsWith(exception, StringComparison.Ordinal))
+        let before = earlier.kinds.GetValueOrDefault(name)
+        let after = kinds.GetValueOrDefault(name)
+        where after.Count != before.Count
+        select $"{name}: {before.Count} -> {after.Count} {(after.Count > before.Count ? after : before).Example}";
 
     /// <summary>A line for each kind with the text in its name.</summary>
     public IEnumerable<string> Mentions(string text) =>
@@ -91,6 +144,20 @@ internal sealed class Census
         return fields;
     }
 
+    // A timer's is named after whoever it calls back, as all timers have the same.
+    private static string OwnerOf(Delegate listener) =>
+        listener.Target is Timer timer && OnComplete.GetValue(timer) is Delegate done
+            ? $" of {done.Method.DeclaringType?.Name}"
+            : "";
+
+    // The method that began it, as "Http.SendRoutine": its iterator is the first one on its stack.
+    private static string NameOf(Routine routine)
+    {
+        var body = ((Stack<System.Collections.IEnumerator>)RoutineStack.GetValue(routine)!).LastOrDefault()?.GetType();
+        var method = body?.Name is ['<', .. var rest] ? rest[..rest.IndexOf('>')] : body?.Name;
+        return $"{body?.DeclaringType?.Name}.{method}";
+    }
+
     private void Reach(object? value, Trail trail)
     {
         if (value is not null && seen.Add(value))
@@ -106,7 +173,7 @@ internal sealed class Census
             case Delegate listeners:
                 foreach (var listener in listeners.GetInvocationList())
                 {
-                    Count($"listener {listener.Method.DeclaringType?.FullName}.{listener.Method.Name}", trail);
+                    Count($"listener {listener.Method.DeclaringType?.FullName}.{listener.Method.Name}{OwnerOf(listener)}", trail);
                     Reach(listener.Target, trail);
                 }
 
@@ -118,11 +185,14 @@ internal sealed class Census
                 }
 
                 return;
+            case Texture { Name: CountingDevice.AtlasPage } page:
+                Count($"{(page.IsAlive() ? "" : "destroyed ")}{AtlasPageKind}", trail);
+                break;
             case EngineObject thing:
                 Count($"{(thing.IsAlive() ? "" : "destroyed ")}{thing.GetType().Name}", trail);
                 break;
-            case Routine:
-                Count(nameof(Routine), trail);
+            case Routine routine:
+                Count($"routine {NameOf(routine)}", trail);
                 break;
         }
 

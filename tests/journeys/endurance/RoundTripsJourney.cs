@@ -2,37 +2,53 @@ using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Binder.Views;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.CompleteCollection;
+using Velmora.CorePlatform.Crest;
+using Velmora.CorePlatform.EnterTournament;
+using Velmora.CorePlatform.GameMode;
+using Velmora.CorePlatform.H2H;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Views;
+using Velmora.CorePlatform.Stadium;
 using Velmora.Service.Matches;
 using Velmora.Service.Store;
 using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
+using Timer = PLENK.Utils.Timer;
 
 namespace Velmora.Journeys;
 
 /// <summary>Round after round through the main screens leaves nothing behind that the first round did not.</summary>
 internal static class RoundTripsJourney
 {
-    // Long enough for the last screen's tweens and sounds to end.
+    // Long enough for the last screen's tweens and sounds to end; on the fast clock it costs next to nothing.
     private const float SettleSeconds = 5f;
 
-    // A timer or a request may be under way at one census and not at the other; a leak grows with every round.
-    private const int Slack = 2;
+    private const int DefaultRounds = 20;
 
-    private const int DefaultRounds = 5;
+    // The stadium stands for as long as the game runs, and its banners scroll on, each a timer and a tween at a time.
+    private static readonly string[] Permanent = [nameof(StadiumBanner)];
+
+    // Every kind must come back to exactly where it was, but for two. Text and small pictures fill the atlas's pages up to a
+    // limit, and then it starts afresh, so that the number of its pages depends on what was shown since. And a banner that
+    // scrolls has no timer until it rests again.
+    private static readonly string[] Varying =
+    [
+        Census.AtlasPageKind,
+        $"destroyed {Census.AtlasPageKind}",
+        $"listener {typeof(Timer).FullName}.Tick of {nameof(StadiumBanner)}",
+    ];
 
     private static int Rounds =>
         int.TryParse(Environment.GetEnvironmentVariable("VELMORA_ROUND_TRIPS"), out var rounds) ? rounds : DefaultRounds;
 
-    [Journey("round-trips")]
+    [Journey("round-trips", CountsTextures = true)]
     private static async Task Menus(Player player)
     {
         await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
         await ExpectNoGrowth(player, () => GoRound(player));
     }
 
-    [Journey("round-trips-play")]
+    [Journey("round-trips-play", CountsTextures = true)]
     private static async Task PacksAndMatches(Player player)
     {
         await player.StartAsRegistered(db =>
@@ -60,7 +76,7 @@ internal static class RoundTripsJourney
 
         // Not even the last match may stay: it would hold all of its cards' pictures for as long as the menus are open.
         var last = await TakeCensus(player);
-        var leaks = string.Join('\n', last.GrowthSince(first, Slack).Concat(last.Mentions(nameof(MatchGameState))));
+        var leaks = string.Join('\n', last.ChangesSince(first, Varying).Concat(last.Mentions(nameof(MatchGameState))));
         Assert.True(leaks.Length == 0, $"{Rounds} rounds left these behind:\n{leaks}");
     }
 
@@ -69,30 +85,70 @@ internal static class RoundTripsJourney
         // The pointer remembers what it last pressed, and so that screen, until the next press.
         await player.ClickAt(Vector2.One);
         await player.Wait(SettleSeconds);
+        var quietLooks = 0;
+        string? busy = null;
+        try
+        {
+            await player.Until(
+                () => (quietLooks = (busy = Census.Busy(Permanent)) is null ? quietLooks + 1 : 0) > 1, "a quiet moment");
+        }
+        catch (JourneyException)
+        {
+            throw new JourneyException($"There was no quiet moment to count in: {busy}.");
+        }
+
         Census census = null!;
-        await player.BetweenFrames(() => census = Census.Take());
+        await player.BetweenFrames(() => census = Census.Take(player.Run.CountingDevice));
         return census;
     }
 
     private static async Task GoRound(Player player)
     {
-        await Visit(player, "profile", Keys.profile_edit_crest);
+        await EditTheCrest(player);
         await Visit(player, "gear", Keys.settings_howtoplay);
         await Visit(player, Keys.news, Loc.Key("news_top_stories"));
         await Visit(player, Keys.trophies, "Overview");
         await Visit(player, Keys.transfers, "free");
         await Visit(player, Keys.redeem_enter_code, "code");
+        await player.Click(Keys.redeem_scancode);
+        await player.See(Keys.device_camera_not_found);
+        await player.GoHome();
         await BrowseTheStore(player);
         await BrowseTheBinder(player);
+        await LookAtTheModes(player);
         await Queue(player);
-        await GoHome(player);
+        await player.GoHome();
+    }
+
+    private static async Task EditTheCrest(Player player)
+    {
+        await player.Click("profile");
+        await player.Click(Keys.profile_edit_crest);
+        await player.See<AdvancedCrestEditor>();
+        await player.GoHome();
+    }
+
+    private static async Task LookAtTheModes(Player player)
+    {
+        await player.OpenHub();
+        await player.Click(((Target)Keys.play_game_tournament_mode).In(Target.Of<GameModeView>()));
+        await player.See<EnterTournamentView>();
+        await player.GoHome();
+
+        await player.OpenHub();
+        await player.Click(Keys.play_game_friends_mode);
+        await player.PassHelp();
+        await player.ConfirmLineUp();
+        await player.PassHelp();
+        await player.See<H2HMenuView>();
+        await player.GoHome();
     }
 
     private static async Task Visit(Player player, Target door, Target inside)
     {
         await player.Click(door);
         await player.Locate(inside);
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BrowseTheStore(Player player)
@@ -102,7 +158,7 @@ internal static class RoundTripsJourney
         await player.Locate(Keys.purchase);
         await player.Press(Key.Escape);
         await player.SeeNo(Target.Of<StoreProductDetailElement>());
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BrowseTheBinder(Player player)
@@ -127,7 +183,7 @@ internal static class RoundTripsJourney
         await player.Locate("InspectedCard");
         await player.Press(Key.Escape);
         await player.SeeNo(inspector);
-        await GoHome(player);
+        await player.GoHome();
     }
 
     private static async Task BuyAPack(Player player)
@@ -162,7 +218,7 @@ internal static class RoundTripsJourney
         await player.Forfeit();
         await player.Click((await player.See<EndOfMatchViewController>()).nextButton);
         await player.CollectRewardsUntil(Keys.play_game_play_again);
-        await GoHome(player);
+        await player.GoHome();
 
         bool IsInTurn(bool isFirst) => rival.State is { Phase: MatchPhase.InTurn } state && state.IsFirstTurn == isFirst;
     }
@@ -178,14 +234,5 @@ internal static class RoundTripsJourney
         await player.ClosePicker();
         await player.PlayLineUp();
         await player.See(Keys.matchmaking_searching_for_game);
-    }
-
-    private static async Task GoHome(Player player)
-    {
-        while (!player.CanClick(Keys.binder))
-        {
-            await player.Click("back");
-            await player.Until(() => player.CanClick(Keys.binder) || player.CanClick("back"), "the screen before");
-        }
     }
 }

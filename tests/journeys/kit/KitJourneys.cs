@@ -63,6 +63,13 @@ internal static class KitJourneys
         await Xdotool("key", "ctrl+a", "ctrl+c", "End", "ctrl+v");
         await player.See("Iron 7Iron 7");
 
+        // A shortcut goes by the letter that its key types: a French keyboard has A where a US one has Q.
+        await Run("setxkbmap", "fr");
+        await Xdotool("key", "ctrl+a");
+        await Xdotool("type", "Lyon");
+        await Run("setxkbmap", "us");
+        await player.See("Lyon");
+
         await ClickWithTheRealPointer(await player.Locate("Middle card"));
         await player.Wait(1f);
         await player.BetweenFrames(() => Assert.Equal(0, IdleCost.BytesPerFrame(player.Run)));
@@ -81,9 +88,11 @@ internal static class KitJourneys
         return Xdotool("search", "--name", "Velmora", "windowfocus", "mousemove", "--window", "%1", x, y, "click", "1");
     }
 
-    private static async Task Xdotool(params string[] arguments)
+    private static Task Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    private static async Task Run(string tool, params string[] arguments)
     {
-        var (exitCode, output) = await Processes.RunAsync("xdotool", arguments, ToolLimit);
+        var (exitCode, output) = await Processes.RunAsync(tool, arguments, ToolLimit);
         Assert.True(exitCode == 0, output);
     }
 }

@@ -19,7 +19,6 @@ internal sealed class SampleScreen : Component
     internal TextField name = null!;
     internal Dropdown formation = null!;
     internal Toggle terms = null!;
-    internal Slider volume = null!;
     internal ProgressBar progress = null!;
     internal ScrollView list = null!;
     internal Image tile = null!;
@@ -30,8 +29,7 @@ internal sealed class SampleScreen : Component
         play.Clicked += () => status.Value = "Kick-off";
         back.Clicked += () => status.Value = "Went back";
         formation.SetOptions(["4-4-2", "4-3-3", "3-5-2", "5-3-2", "4-5-1", "3-4-3", "5-4-1", "4-2-4"]);
-        volume.ValueChanged += value => progress.Value = value;
-        volume.Value = 0.6f;
+        progress.Value = 0.6f;
         tile.Texture = tileCamera.Target = new RenderTexture(358, 512) { HasMipmaps = true };
     }
 
@@ -60,11 +58,9 @@ internal sealed class SampleScreen : Component
 
     private static SceneObject Controls(SampleScreen view) =>
         Column(
-            Tabs(Tab("League").Grow(), Tab("Cup").Grow()),
             Field("Team name").As(out view.name),
             Picker().As(out view.formation),
             Row(Checkbox("I accept the terms").Grow().As(out view.terms), Switch()),
-            Dial().As(out view.volume),
             Bar().As(out view.progress),
             PrimaryButton("Play").As(out view.play),
             Row(

@@ -75,6 +75,15 @@ internal sealed class Rival : IDisposable
         game.QueueMessage(MessageTypes.LOADING_COMPLETE, new LoadingCompleteMessage());
     }
 
+    /// <summary>Plays each of his turns as they come, until the match is over.</summary>
+    public async Task PlayAlong()
+    {
+        while (player.Service.Get<GameServer>().MatchOf(Id) is not null)
+        {
+            await (HasTheMove ? PlayTurn() : player.WaitFrames(5));
+        }
+    }
+
     /// <summary>Plays a card, after replacing one that is injured.</summary>
     public async Task PlayTurn()
     {

@@ -127,15 +127,7 @@ internal sealed class TacticsJourney(Player player, Rival rival)
         await rival.PlayTurn(TacticKind.ExtraTime);
         await player.Shot("extratime-showdown", settleSeconds: 3.5f);
         Assert.Equal(2, match.State.Round.Count(TacticKind.ExtraTime));
-        await player.Click(Keys.close);
-        await player.CollectRewardsUntil(Keys.home);
-        await player.Click(Keys.home);
-        await player.CollectRewardsUntil(Target.Of<Button>(button => button.Name == "gear" || IsReviewPrompt(button)));
-        await player.Wait(2f);
-        if (player.Sees(Target.Of<ReviewPromptView>()))
-        {
-            await player.Press(Key.Escape);
-        }
+        await ReturnHome();
     }
 
     /// <summary>Turns that run out in the middle of a choice put everything back, and leave the player no input.</summary>
@@ -268,6 +260,12 @@ internal sealed class TacticsJourney(Player player, Rival rival)
     {
         rival.Forfeit();
         await player.Click("Accept");
+        await ReturnHome();
+    }
+
+    // From the result to home, past the rewards and a review prompt, if one comes.
+    private async Task ReturnHome()
+    {
         await player.Click(Keys.close);
         await player.CollectRewardsUntil(Keys.home);
         await player.Click(Keys.home);

@@ -59,6 +59,16 @@ internal static class HubSteps
         await player.ConfirmLineUp();
     }
 
+    /// <summary>Goes back, screen by screen, until the home screen's tabs can be reached.</summary>
+    public static async Task GoHome(this Player player)
+    {
+        while (!player.CanClick(Keys.binder))
+        {
+            await player.Click("back");
+            await player.Until(() => player.CanClick(Keys.binder) || player.CanClick("back"), "the screen before");
+        }
+    }
+
     /// <summary>Waits until the match has been built and the player may move.</summary>
     public static async Task AwaitFirstMove(this Player player)
     {

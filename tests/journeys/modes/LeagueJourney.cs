@@ -5,7 +5,6 @@ using Velmora.CorePlatform.Match.Reconnect;
 using Velmora.CorePlatform.Match.Views;
 using Velmora.Service.Accounts;
 using Velmora.Service.League;
-using Velmora.Service.Matches;
 
 namespace Velmora.Journeys;
 
@@ -52,7 +51,7 @@ internal static class LeagueJourney
         Assert.False(player.CanClick("back"));
 
         await player.AwaitFirstMove();
-        var answers = PlayAlong(player, rival);
+        var answers = rival.PlayAlong();
         await player.LetTurnEnd();
         Assert.Equal(crowd, Sounds.Ambience.CurrentChannel!.Volume, tolerance: 0.01f);
         await player.PlayMatch();
@@ -81,13 +80,5 @@ internal static class LeagueJourney
 
         await player.Click(Keys.play_game_play_again);
         await player.CollectRewardsUntil(((Target)Keys.play).In(Target.Of<LineUpView>()));
-    }
-
-    private static async Task PlayAlong(Player player, Rival rival)
-    {
-        while (player.Service.Get<GameServer>().MatchOf(rival.Id) is not null)
-        {
-            await (rival.HasTheMove ? rival.PlayTurn() : player.WaitFrames(5));
-        }
     }
 }

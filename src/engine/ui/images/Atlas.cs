@@ -80,7 +80,7 @@ internal static class Atlas
         {
             if (nextShelfY + shelfHeight > PageSize)
             {
-                Pages.Add(new Texture(PageSize, PageSize) { Name = "Atlas" });
+                Pages.Add(new Texture(PageSize, PageSize) { Name = "Atlas", KeepsPixels = true });
                 nextShelfY = 0;
             }
 

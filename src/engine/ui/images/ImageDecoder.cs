@@ -10,9 +10,12 @@ public static class ImageDecoder
     /// <summary>Larger pictures are refused, so that a hostile header cannot exhaust the memory.</summary>
     public const int MaxSize = 8192;
 
-    /// <summary>The picture at its own size, or null if the bytes are not a whole picture.</summary>
-    public static Texture? Decode(byte[] bytes, bool mipmaps = true) =>
-        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps) : DecodeBitmap(bytes, mipmaps);
+    /// <summary>
+    /// The picture at its own size, or null if the bytes are not a whole picture. A drawing (SVG) is rasterised at
+    /// <paramref name="scale"/> times its size; a bitmap is always at its own.
+    /// </summary>
+    public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f) =>
+        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale) : DecodeBitmap(bytes, mipmaps);
 
     public static byte[] EncodePng(Texture texture)
     {
@@ -47,17 +50,24 @@ public static class ImageDecoder
 
     private static bool IsAcceptable(SKSizeI size) => size is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize };
 
-    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps)
+    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale)
     {
         using var svg = ParseSvg(bytes);
-        if (svg?.Picture is not { } picture)
+        var size = svg?.Picture is { } drawn ? SKRectI.Round(drawn.CullRect).Size : default;
+        if (svg?.Picture is not { } picture || !IsAcceptable(size))
         {
             return null;
         }
 
-        var size = SKRectI.Round(picture.CullRect).Size;
-        return IsAcceptable(size) ? Raster.Draw(size.Width, size.Height, canvas => canvas.DrawPicture(picture), mipmaps) : null;
+        var (width, height) = (Scaled(size.Width, scale), Scaled(size.Height, scale));
+        return Raster.Draw(width, height, canvas =>
+        {
+            canvas.Scale((float)width / size.Width, (float)height / size.Height);
+            canvas.DrawPicture(picture);
+        }, mipmaps);
     }
+
+    private static int Scaled(int length, float scale) => Math.Max(1, (int)MathF.Round(length * scale));
 
     private static Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
     {

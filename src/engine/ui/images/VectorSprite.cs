@@ -8,6 +8,10 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     private const int MaxPixels = 4096;
     private const int FramesKept = 120;
 
+    // Those whose lone rasters are looked over now and then, so that a sprite that is no longer shown lets go of them too.
+    private static readonly HashSet<VectorSprite> WithLoneRasters = [];
+    private static long lastLookOver;
+
     private readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> art = new(load);
     private readonly Dictionary<(int Width, int Height, bool IsAlone), Entry> rasters = [];
 
@@ -33,6 +37,22 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
 
     internal override Texture GetWholeTexture(Vector2 pixels) => GetRaster(pixels, alone: true).Texture;
 
+    /// <summary>Destroys the lone rasters that have not been shown lately. Call once a drawn frame.</summary>
+    internal static void DropAllUnused()
+    {
+        if (Time.FrameCount - lastLookOver < FramesKept)
+        {
+            return;
+        }
+
+        lastLookOver = Time.FrameCount;
+        WithLoneRasters.RemoveWhere(static sprite =>
+        {
+            sprite.DropUnused();
+            return !sprite.rasters.Keys.Any(static key => key.IsAlone);
+        });
+    }
+
     private static int ToPixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxPixels);
 
     private TextureRegion GetRaster(Vector2 pixels, bool alone)
@@ -43,6 +63,10 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         {
             DropUnused();
             entry = rasters[(width, height, alone)] = new Entry(DrawRaster(width, height, alone), Atlas.Generation);
+            if (alone)
+            {
+                WithLoneRasters.Add(this);
+            }
         }
 
         entry.LastFrame = Time.FrameCount;

@@ -120,22 +120,6 @@ public class Text : Graphic
         return new Rect(caret.X, caret.Y - Font.LineHeight * size, 0f, Font.LineHeight * size);
     }
 
-    /// <summary>The index in <see cref="Value"/> of the caret position nearest to a local point.</summary>
-    public int GetIndexAt(Vector2 local)
-    {
-        var cells = Arranged().Cells;
-        var top = LineOrigin(0).Y + Font.Ascent * block.FontSize;
-        var row = Math.Clamp((int)((top - local.Y) / LinePitch), 0, block.Lines.Count - 1);
-        var remaining = (local.X - LineOrigin(row).X) / block.FontSize;
-        var cell = block.Lines[row].Start;
-        while (cell < block.Lines[row].End && remaining > cells[cell].Advance / 2f)
-        {
-            remaining -= cells[cell++].Advance;
-        }
-
-        return cell < cells.Length ? cells[cell].Index : Value.Length;
-    }
-
     protected internal override void Emit(Painter painter)
     {
         if (Value.Length == 0 || FontSize <= 0f)

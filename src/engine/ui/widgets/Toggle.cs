@@ -7,9 +7,6 @@ public class Toggle : Selectable, IClickHandler
 
     public event Action<bool>? ValueChanged;
 
-    /// <summary>For skins: raised at every change, the silent ones too.</summary>
-    public event Action<bool>? ShownValueChanged;
-
     public bool IsOn
     {
         get => isOn;
@@ -53,7 +50,6 @@ public class Toggle : Selectable, IClickHandler
 
         isOn = value;
         Mark?.SetActive(value);
-        ShownValueChanged?.Invoke(value);
 
         // The others go off first, so that the last thing a shared listener hears is the new choice.
         if (value && Group is not null)

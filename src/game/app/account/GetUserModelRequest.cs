@@ -5,6 +5,9 @@ public sealed class GetUserModelRequest(string token) : WebRequest<GetUserModelR
 {
     protected override bool RequiresData => true;
 
+    // A record without an id would stand in for the account, and be saved over the sign-in.
+    protected override bool IsWhole(GetUserModelRequestData data) => data.Id > 0;
+
     public void Send(Action<UserModel> onSuccessResponse, Action<HttpResponse>? onError = null, bool nonBlocking = false) =>
         base.Send(record => onSuccessResponse(record.CreateUser(token)), onError, nonBlocking);
 

@@ -8,5 +8,9 @@ public sealed class TeamName(string firstName = "", string secondName = "")
 
     public void SetNames(string first, string second) => (FirstName, SecondName) = (first, second);
 
+    /// <summary>The two parts of a name as it is shown: before and after its first space; no second part without one.</summary>
+    public static TeamName Parse(string name) =>
+        name.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var second] ? new(first, second) : new(name);
+
     public override string ToString() => $"{FirstName} {SecondName}";
 }

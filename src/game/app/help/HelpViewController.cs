@@ -105,10 +105,9 @@ public sealed class HelpViewController : AbstractController
 
     private async Task<VideoClip?> LoadVideoAsync()
     {
-        ContentSystem.CompressesCache = false;
         try
         {
-            return await videoResource.LoadAsync();
+            return await ContentSystem.LoadUncompressedAsync(videoResource.LoadAsync);
         }
         catch (Exception exception)
         {
@@ -119,16 +118,12 @@ public sealed class HelpViewController : AbstractController
 
             return null;
         }
-        finally
-        {
-            ContentSystem.CompressesCache = true;
-        }
     }
 
     private async Task InitializeSubtitles(Action onSubtitlesLoaded)
     {
         var locale = AppDefines.Localisation.GetCurrentLocale();
-        var language = languageListResponseData?.Languages?.FirstOrDefault(candidate => candidate.Locale == locale);
+        var language = languageListResponseData?.Offered.FirstOrDefault(candidate => candidate.Locale == locale);
         var downloaded = language is null ? null : await DownloadSubtitlesAsync(language.SubtitlesUrl);
         if (!IsDestroyed)
         {

@@ -12,7 +12,7 @@ internal static class HelpViewTemplate
                 .As(out Image screen)
                 .With(out view.videoPlayer, player => player.Output = screen),
             Spinner().As(out view.spinner),
-            Notice(Icons.Offline, Lead(Loc.Key("help_video_unavailable"))).Hidden().As(out view.errorNotice),
+            PageNotice(Icons.Offline, Lead(Loc.Key("help_video_unavailable"))).Hidden().As(out view.errorNotice),
             Chip(PlateStyle.Glass, Loc.Key("help_video_title"), Icons.Play).At(Anchor.TopLeft, Theme.Margin, Theme.Margin),
             SecondaryButton(Loc.Key("help_video_skip"), Icons.Skip)
                 .Width(320f)

@@ -1,8 +1,9 @@
 namespace Velmora.CorePlatform.Web;
 
 /// <summary>
-/// A POST of a <typeparamref name="TData"/> as JSON. The answer is not parsed here. Unlike a GET, it ends the delay
-/// overlay, then calls the caller's callback, and runs its own hook last.
+/// A POST of a <typeparamref name="TData"/> as JSON. The answer is not parsed here, but one that is not a JSON object, such
+/// as a page from something in the way, is an error, as for a GET. Unlike a GET, it ends the delay overlay, then calls the
+/// caller's callback, and runs its own hook last.
 /// </summary>
 public class WebPostRequest<TData>(string url, TData data, string analyticsEventName = "")
     : WebRequest<HttpResponse>(url, analyticsEventName)
@@ -34,7 +35,7 @@ public class WebPostRequest<TData>(string url, TData data, string analyticsEvent
         Dispatch(CreateRequest(), timeout, "Web post request success!", response =>
         {
             onResponse(response);
-            if (response.IsSuccessful)
+            if (response.IsSuccessful && response.IsReadable())
             {
                 onSuccess.SafeInvoke(response);
                 HandleSuccessResponse(response);

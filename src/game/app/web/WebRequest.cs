@@ -5,7 +5,7 @@ namespace Velmora.CorePlatform.Web;
 /// <summary>
 /// A GET of the game service whose answer holds a <typeparamref name="TData"/> in its "data" member. The hook runs
 /// first, then the delay overlay ends, then the caller's callback runs. An answer without data is passed on as null,
-/// unless the request <see cref="RequiresData"/>.
+/// unless the request <see cref="RequiresData"/>; data that is not <see cref="IsWhole"/> is an error too.
 /// </summary>
 public class WebRequest<TData>(string url, string analyticsEventName = "")
 {
@@ -25,6 +25,9 @@ public class WebRequest<TData>(string url, string analyticsEventName = "")
 
     /// <summary>Makes an answer without data an error.</summary>
     protected virtual bool RequiresData => false;
+
+    /// <summary>Whether the data holds what the request cannot do without, such as the id of a record.</summary>
+    protected virtual bool IsWhole(TData data) => true;
 
     /// <summary>Sends once until <see cref="Reset"/>. A blocking request holds the delay overlay until its answer.</summary>
     public virtual void Send(Action<TData>? onSuccess = null, Action<HttpResponse>? onError = null, bool nonBlocking = false)
@@ -87,7 +90,7 @@ public class WebRequest<TData>(string url, string analyticsEventName = "")
         {
             if (response.IsSuccessful
                 && response.ParseBodyAs<WebResponse<TData>>() is { Data: var data }
-                && (data is not null || !RequiresData))
+                && (data is null ? !RequiresData : IsWhole(data)))
             {
                 RunHook(() => HandleSuccessResponse(data!), response);
                 onSuccess.SafeInvoke(data!);

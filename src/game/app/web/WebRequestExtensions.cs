@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 
 namespace Velmora.CorePlatform.Web;
 
@@ -8,6 +9,9 @@ public static class WebRequestExtensions
     /// <summary>The answer's "data"; null when it has none or cannot be read.</summary>
     public static TData? GetData<TData>(this HttpResponse response) where TData : class =>
         response.ParseBodyAs<WebResponse<TData>>()?.Data;
+
+    /// <summary>Whether the body is a JSON object, as every answer of the service is.</summary>
+    public static bool IsReadable(this HttpResponse response) => response.ParseBodyAs<JsonObject>() is not null;
 
     /// <summary>The rewards that came with the answer, if any.</summary>
     public static RewardsData? GetRewards(this HttpResponse response) => RewardsParser.ParseWebResponseRewards(response.Text);

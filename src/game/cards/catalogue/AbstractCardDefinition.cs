@@ -16,6 +16,9 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     private LoadableResource<Texture>? backTextureResource;
     private Texture? autographedFront;
 
+    // Counts the unloads, so that a load which an unload overtook keeps nothing.
+    private int unloads;
+
     public CardData CardData => cardData;
 
     /// <summary>Null when the catalogue does not hold the record's card type.</summary>
@@ -59,34 +62,70 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     /// <summary>Sets both faces at once, so that another view cannot change or unload the one while the other loads.</summary>
     public async Task LoadTexturesAsync()
     {
-        var faces = await Task.WhenAll(FetchFrontAsync(), FetchBackAsync());
-        (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
+        var unload = unloads;
+        var faces = await Task.WhenAll(FetchFrontAsync(unload), FetchBackAsync());
+        if (unload == unloads)
+        {
+            (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
+        }
     }
 
-    public async Task LoadFrontTextureAsync() => CardFrontTexture = await FetchFrontAsync();
+    public async Task LoadFrontTextureAsync()
+    {
+        var unload = unloads;
+        var front = await FetchFrontAsync(unload);
+        if (unload == unloads)
+        {
+            CardFrontTexture = front;
+        }
+    }
 
-    public async Task LoadBackTextureAsync() => CardBackTexture = await FetchBackAsync();
+    public async Task LoadBackTextureAsync()
+    {
+        var unload = unloads;
+        var back = await FetchBackAsync();
+        if (unload == unloads)
+        {
+            CardBackTexture = back;
+        }
+    }
 
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
     public async Task LoadAutographTextureAsync()
     {
+        var unload = unloads;
         if (CardFrontTexture is null)
         {
             await LoadFrontTextureAsync();
         }
 
-        if (CardFrontTexture is not { } front || front == autographedFront)
+        if (unload != unloads || CardFrontTexture is not { } front || front == autographedFront)
         {
             return;
         }
 
-        CardFrontTexture = autographedFront = bakedFronts.GetValueOrDefault(front)
-            ?? Keep(front, await RenderAutographAsync(front));
+        if (!bakedFronts.TryGetValue(front, out var baked))
+        {
+            var rendered = await RenderAutographAsync(front);
+            if (unload != unloads)
+            {
+                DestroyUnlessSource(rendered, front);
+                return;
+            }
+
+            baked = Keep(front, rendered);
+        }
+
+        CardFrontTexture = autographedFront = baked;
     }
 
-    /// <summary>Releases whatever the loads hold. A view that still shows one of the textures keeps its picture.</summary>
+    /// <summary>
+    /// Releases whatever the loads hold, and a load still on its way keeps nothing. A view that still shows one of the
+    /// textures keeps its picture.
+    /// </summary>
     public void UnloadAsyncTextures()
     {
+        unloads++;
         CardFrontTexture = CardBackTexture = autographedFront = null;
         frontTextureResource?.Release();
         backTextureResource?.Release();
@@ -112,10 +151,11 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
     private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
 
-    private async Task<Texture> FetchFrontAsync()
+    // An overtaken load bakes nothing, as nobody would release the bake.
+    private async Task<Texture> FetchFrontAsync(int unload)
     {
         var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive ? LoadLiveCardFront(front) : front;
+        return IsLive && unload == unloads ? LoadLiveCardFront(front) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
@@ -162,5 +202,13 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
         EngineObject.Destroy(baked);
         return bakedFronts[source];
+    }
+
+    private static void DestroyUnlessSource(Texture baked, Texture source)
+    {
+        if (baked != source)
+        {
+            EngineObject.Destroy(baked);
+        }
     }
 }

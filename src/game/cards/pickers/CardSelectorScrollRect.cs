@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmora.CorePlatform.UserInterface;
 
 namespace Velmora.CorePlatform.Cards.CardSelector;
 
@@ -6,23 +7,16 @@ namespace Velmora.CorePlatform.Cards.CardSelector;
 /// A picker's strip. A spinner at either end stands for cards that are not loaded; scrolling to one asks for them, and
 /// input stays off until <see cref="LoadComplete"/>.
 /// </summary>
-public sealed class CardSelectorScrollRect : ScrollView
+public sealed class CardSelectorScrollRect : BlockLoadingScrollView
 {
     private const float RestingSpeed = 1f;
 
     // Layout rounds, so the end of the content can rest a hair outside the viewport.
     private const float EdgeTolerance = 0.5f;
 
-    internal CanvasGroup selectorCanvasGroup = null!;
     internal RowLayout contentLayoutGroup = null!;
     internal LoadingSpinner startSpinner = null!;
     internal LoadingSpinner endSpinner = null!;
-
-    private bool isLoading;
-
-    public event Action? OnStartSpinnerReached;
-
-    public event Action? OnEndSpinnerReached;
 
     public float ContentLocalXPosition => Content.AnchoredPosition.X;
 
@@ -36,17 +30,11 @@ public sealed class CardSelectorScrollRect : ScrollView
 
     private float EndPosition => ContentLocalXPosition + endSpinner.Transform.LocalPosition.X + EndBufferWidth;
 
-    private bool IsOvershooting => ContentLocalXPosition >= 0f ? ContentLocalXPosition > 0f : EndPosition < ViewWidth;
+    private protected override bool IsAtStartSpinner => startSpinner.IsActive && ContentLocalXPosition >= -EdgeTolerance;
 
-    public void SetInputEnabled(bool isEnabled)
-    {
-        selectorCanvasGroup.Interactable = selectorCanvasGroup.BlocksPointer = isEnabled;
-        isLoading = !isEnabled;
-        if (!isEnabled)
-        {
-            CancelDrag();
-        }
-    }
+    private protected override bool IsAtEndSpinner => endSpinner.IsActive && EndPosition <= ViewWidth + EdgeTolerance;
+
+    private bool IsOvershooting => ContentLocalXPosition >= 0f ? ContentLocalXPosition > 0f : EndPosition < ViewWidth;
 
     /// <summary>Shows a spinner at each end that has more to load, without moving the tiles.</summary>
     public void LoadComplete(bool startLoaded, bool endLoaded)
@@ -91,25 +79,9 @@ public sealed class CardSelectorScrollRect : ScrollView
         ShiftContent(-ContentLocalXPosition);
     }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        if (isLoading)
-        {
-            return;
-        }
+    private protected override void ReachSpinner(Action? listeners) => StartRoutine(WaitToRest(listeners));
 
-        if (endSpinner.IsActive && EndPosition <= ViewWidth + EdgeTolerance)
-        {
-            StartRoutine(ReachSpinner(OnEndSpinnerReached));
-        }
-        else if (startSpinner.IsActive && ContentLocalXPosition >= -EdgeTolerance)
-        {
-            StartRoutine(ReachSpinner(OnStartSpinnerReached));
-        }
-    }
-
-    private IEnumerator ReachSpinner(Action? listeners)
+    private IEnumerator WaitToRest(Action? listeners)
     {
         SetInputEnabled(false);
         while (Velocity.Length() > RestingSpeed && IsOvershooting)

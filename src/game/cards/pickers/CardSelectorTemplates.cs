@@ -104,7 +104,7 @@ public static class CardSelectorTemplates
     }
 
     private static SceneObject EndSpinner(out LoadingSpinner spinner) =>
-        Picture("kit/spinner").Named("Spinner").Size(96f, 96f).Tint(Theme.Lime).With(out spinner).Hidden();
+        SpinnerArc().With(out spinner).Hidden();
 
     private static SceneObject Empty(string icon, Caption message) =>
         Column(Icon(icon, 72f), Lead(message).Tint(Theme.Quiet).Width(1200f)).Dock(Anchor.Bottom, StripHeight).Hidden();

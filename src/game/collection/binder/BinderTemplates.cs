@@ -24,7 +24,7 @@ internal static class BinderTemplates
             Box(
                 Template.Embed(out view.overviewPageView, Overview).Hidden(),
                 Template.Embed(out view.cardsPageView, ClubPage).Hidden(),
-                Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Hidden().With(out view.spinner))
+                SpinnerArc().Hidden().With(out view.spinner))
                 .Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, StripHeight)
                 .Group(out view.scrollCanvasGroup),
             Template.Embed(out BinderToggleController toggle, CompetitionToggle)

@@ -58,19 +58,14 @@ public sealed class PackUnlockAutographVideo : AbstractController
 
     private async Task<VideoClip?> LoadVideoAsync()
     {
-        ContentSystem.CompressesCache = false;
         try
         {
-            return await videoResource.LoadAsync();
+            return await ContentSystem.LoadUncompressedAsync(videoResource.LoadAsync);
         }
         catch (Exception exception)
         {
             DebugLogger.LogError("AutographAnimationController LoadVideoAsync Exception: " + exception.Message);
             return null;
-        }
-        finally
-        {
-            ContentSystem.CompressesCache = true;
         }
     }
 

@@ -36,8 +36,7 @@ public abstract class OrvaneStore : AbstractMenuPage
             var panel =
                 Instantiator.InstantiateResource<StorePanelView>(PurchasingDefines.Views.STORE_PANEL_VIEW, PageView.Content);
             panel.Initialize(parent: null, args: index == 0);
-            var shown = PageView.MaximumContentTiles > 0 ? [.. products.Take(PageView.MaximumContentTiles)] : products;
-            panel.AddProductTiles(shown, product => HandleDetailsRequest(product, onClose: null));
+            panel.AddProductTiles([.. PageView.Shown(products)], product => HandleDetailsRequest(product, onClose: null));
             storePanelViews.Add(panel);
         }
     }

@@ -42,7 +42,7 @@ internal static class StoreTemplates
             NothingOnSale(view));
 
     private static SceneObject NothingOnSale(StoreView view) =>
-        Notice(Icons.Store, Heading(Loc.Key("store_empty_title")).Shadowed(), Body(Loc.Key("store_empty_body")).Shadowed())
+        PageNotice(Icons.Store, Heading(Loc.Key("store_empty_title")), Body(Loc.Key("store_empty_body")))
             .Hidden()
             .As(out view.emptyNotice);
 

@@ -115,6 +115,7 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         var tile = eliteTransferElement;
         bigTradeData = offer;
         tile.eliteCardImage.Color = LoadingTint;
+        tile.offerDetails.SetActive(offer is not null);
         if (offer is null)
         {
             tile.ShowCard(false);

@@ -25,11 +25,12 @@ internal static class TransferPageTemplate
             Title(Keys.transfers_freetransfers),
             Body(Keys.transfer_duplicates_description),
             TradingParts.SwappedCards(200f, out view.leftCard, out view.rightCard),
-            Figure(Loc.Key("trading_left_today"), Theme.Lime, out view.freeTransfersAvailable),
-            Rings(
-                Loc.Key("trading_refill_in"),
-                MenuWidgets.Countdown(out view.hoursCountdownTimerView, RingSize),
-                MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize)),
+            Details(
+                Figure(Loc.Key("trading_left_today"), Theme.Lime, out view.freeTransfersAvailable),
+                Rings(
+                    Loc.Key("trading_refill_in"),
+                    MenuWidgets.Countdown(out view.hoursCountdownTimerView, RingSize),
+                    MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize))),
             Row(
                 PrimaryButton(Keys.transfers_maketransfer).Named("free").Grow().As(out view.freeTransferButton),
                 MenuWidgets.Purchase(out view.buyOrvaneProductView, Keys.buy_transfers).Width(264f))
@@ -48,12 +49,14 @@ internal static class TransferPageTemplate
                     .On(PlateStyle.Well)
                     .Size(296f, 296f * CardLook.Proportion)
                     .As(out view.unavailableCard)),
-            Figure(Keys.transfers_duplicates, Theme.Gold, out view.duplicatesNeeded),
-            Rings(
-                Keys.transfers_timeleft,
-                MenuWidgets.Countdown(out view.daysCountdownTimerView, RingSize),
-                MenuWidgets.Countdown(out view.hoursCountdownTimerView, RingSize),
-                MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize)),
+            Details(
+                    Figure(Keys.transfers_duplicates, Theme.Gold, out view.duplicatesNeeded),
+                    Rings(
+                        Keys.transfers_timeleft,
+                        MenuWidgets.Countdown(out view.daysCountdownTimerView, RingSize),
+                        MenuWidgets.Countdown(out view.hoursCountdownTimerView, RingSize),
+                        MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize)))
+                .As(out view.offerDetails),
             Row(
                 StyledButton(PlateStyle.Gold, Loc.Get(Keys.transfers_maketransfer), text: TextStyle.Heading)
                     .Named("elite")
@@ -68,18 +71,20 @@ internal static class TransferPageTemplate
         SceneObject title,
         SceneObject description,
         SceneObject art,
-        SceneObject figure,
-        SceneObject rings,
+        SceneObject details,
         SceneObject actions) =>
         Column(
             title,
             description.Tint(Theme.Quiet).Height(48f),
-            Row(art.Grow(), Column(figure, rings).Width(392f)).Stretch().Grow(),
+            Row(art.Grow(), details).Stretch().Grow(),
             actions.Height(132f))
             .Gap(8f)
             .Pad(40f, 32f)
             .Stretch()
             .On(style);
+
+    // The figure and the rings beside a tile's picture.
+    private static SceneObject Details(SceneObject figure, SceneObject rings) => Column(figure, rings).Width(392f);
 
     private static SceneObject Figure(Keys caption, Color color, out Text figure) =>
         Column(Styled(TextStyle.Giant).Tint(color).Height(184f).As(out figure), Label(caption)).Gap(0f);

@@ -1,7 +1,6 @@
-using Velmora.CorePlatform.MainMenu.Common;
-
 namespace Velmora.CorePlatform.MainMenu.Pages.Transfer;
 
+/// <summary>The transfers page: a tile for the free transfers and one for the elite offer.</summary>
 public sealed class TransferPageView : Component
 {
     internal FreeTransferElementView freeTransferElementView = null!;
@@ -13,40 +12,4 @@ public sealed class TransferPageView : Component
 
     // A card's picture is named by its content key, which ends in the card's id.
     internal static string? CardShownBy(Image image) => image.Texture?.Name.Split('/')[^1];
-}
-
-/// <summary>The free transfers' tile: how many are left, when they come back, and a refill to buy.</summary>
-public sealed class FreeTransferElementView : Component
-{
-    internal Text freeTransfersAvailable = null!;
-    internal Button freeTransferButton = null!;
-    internal CountdownTimerView hoursCountdownTimerView = null!;
-    internal CountdownTimerView minutesCountdownTimerView = null!;
-    internal PurchaseProductView buyOrvaneProductView = null!;
-    internal Image leftCard = null!;
-    internal Image rightCard = null!;
-
-    public string? LeftCardID => TransferPageView.CardShownBy(leftCard);
-    public string? RightCardID => TransferPageView.CardShownBy(rightCard);
-}
-
-/// <summary>The elite offer's tile: its card, its cost in duplicates, and the time it has left.</summary>
-public sealed class EliteTransferElementView : Component
-{
-    internal Image eliteCardImage = null!;
-    internal Text duplicatesNeeded = null!;
-    internal Button eliteTransferButton = null!;
-    internal Text eliteTransferButtonText = null!;
-    internal SceneObject unavailableCard = null!;
-    internal CountdownTimerView daysCountdownTimerView = null!;
-    internal CountdownTimerView hoursCountdownTimerView = null!;
-    internal CountdownTimerView minutesCountdownTimerView = null!;
-
-    public string? LoadedCardID => TransferPageView.CardShownBy(eliteCardImage);
-
-    public void ShowCard(bool isShown)
-    {
-        eliteCardImage.SetActive(isShown);
-        unavailableCard.SetActive(!isShown);
-    }
 }

@@ -17,7 +17,7 @@ internal static class DailyLoginTemplates
                 .Dock(Anchor.Top, HeadingHeight),
             Box(
                 Template.Embed(out view.dailyLoginView, Calendar),
-                Picture("kit/spinner").Size(80f, 80f).Tint(Theme.Lime)
+                SpinnerArc(80f)
                     .With(out view.loadingSpinner, spinner => spinner.playOnEnable = true),
                 Row(Icon(Icons.Offline, 64f), Lead(Loc.Key("profile_daily_unavailable")).OneLine())
                     .Hidden().As(out view.unavailableNotice))

@@ -51,7 +51,7 @@ public sealed class MainMenuView : Component
         signInButtonsContainer.SetActive(!userStore.IsLoggedIn);
     }
 
-    private static string InTwoLines(string teamName) => teamName.Split(' ', 2) is [var first, var second]
-        ? $"{first}<br><color=#{CrestColorUtils.ColorToHex(Theme.Lime)}>{second}</color>"
+    private static string InTwoLines(string teamName) => TeamName.Parse(teamName) is { SecondName.Length: > 0 } name
+        ? $"{name.FirstName}<br><color=#{CrestColorUtils.ColorToHex(Theme.Lime)}>{name.SecondName}</color>"
         : teamName;
 }

@@ -46,7 +46,7 @@ internal static class MenuTemplates
                 OwnCrest(96f),
                 Column(
                     Label().Align(Alignment.Left).As(out view.teamName),
-                    MenuWidgets.ExperienceBar(out view.xpBar))
+                    MenuWidgets.ExperienceBar(out view.xpBar, width: 316f, captioned: true))
                     .Gap(8f)
                     .Stretch()
                     .Grow())

@@ -52,8 +52,7 @@ public abstract class News : AbstractMenuPage
         }
 
         messageList = messages;
-        var limit = PageView.maximumContentTiles > 0 ? PageView.maximumContentTiles : messages.Count;
-        newsItemViews = [.. messages.Messages.Take(limit).Select(AddItem)];
+        newsItemViews = [.. PageView.Shown(messages.Messages).Select(AddItem)];
         PageView.emptyNotice.SetActive(messages.Count == 0);
         UpdateBadges();
     }

@@ -70,7 +70,7 @@ internal static class NewsTemplates
             NoNews(view));
 
     private static SceneObject NoNews(NewsView view) =>
-        Notice(Icons.News, Lead(Loc.Key("news_empty")).Shadowed()).Hidden().As(out view.emptyNotice);
+        PageNotice(Icons.News, Lead(Loc.Key("news_empty"))).Hidden().As(out view.emptyNotice);
 
     [Template(NewsDefines.Views.NEWS_ITEM_VIEW)]
     private static SceneObject ListItem(NewsItemView view) =>

@@ -1,16 +1,11 @@
+using Velmora.CorePlatform.MainMenu.Common;
+
 namespace Velmora.CorePlatform.MainMenu.Pages.News;
 
-/// <summary>Where a news page puts its items, and its one button, which leads to the other page.</summary>
-public abstract class NewsView : Component
+/// <summary>Where a news page puts its items.</summary>
+public abstract class NewsView : ListPageView
 {
-    /// <summary>No limit unless positive.</summary>
-    internal int maximumContentTiles = -1;
     internal SceneObject content = null!;
-    internal SceneObject emptyNotice = null!;
-
-    public event Action? OnClick;
-
-    public void InvokeOnClick() => OnClick.SafeInvoke();
 }
 
 /// <summary>The view of the top stories.</summary>

@@ -10,6 +10,3 @@ public sealed class LeaguePanelView : Component
     protected override void OnStarted() =>
         leagueView.Initialize(parent: null, new LeagueScreenViewArgs(Loc.Get(Keys.play), StatsCache.LoadFromLocal()));
 }
-
-/// <summary>Marks the place of the league panel on the profile page.</summary>
-public sealed class LeagueContainerView : Component;

@@ -79,9 +79,6 @@ public sealed class TeamPanelView : AbstractController
 
     protected override void OnStarted() => Initialize(parent: null);
 
-    private static TeamName Split(string name) =>
-        name.Split(' ', 2, StringSplitOptions.TrimEntries) is [var first, var second] ? new(first, second) : new(name);
-
     private static void OfferRetry(AbstractController root, string message, Action retry, Action giveUp) =>
         PopUpDefines.ShowPopup(
             root, new(ErrorTitle, message, Loc.Get(Keys.try_again), Loc.Get(Keys.cancel)), onAccept: retry, onDecline: giveUp);
@@ -115,7 +112,7 @@ public sealed class TeamPanelView : AbstractController
     private void OpenTeamNameEditor()
     {
         ShowOnly(teamNameEditorContainer);
-        var data = new RegisterData { Crest = user.Crest, TeamName = Split(previousTeamName) };
+        var data = new RegisterData { Crest = user.Crest, TeamName = TeamName.Parse(previousTeamName) };
         teamNamePage = AddResourceController<TeamNamePage>(
             RegisterDefines.TEAM_NAME_VIEW, data, teamNameEditorContainer.Transform);
         teamNamePage.Transform.SetAsFirstSibling();
@@ -125,7 +122,7 @@ public sealed class TeamPanelView : AbstractController
 
     // The editor has already put the new name on the user.
     private void PostTeamName() =>
-        new PostTeamNameRequest(WebDefines.UpdateTeamName, Split(user.TeamName)).Send(HandleRenamed, HandleRenameFailed);
+        new PostTeamNameRequest(WebDefines.UpdateTeamName, TeamName.Parse(user.TeamName)).Send(HandleRenamed, HandleRenameFailed);
 
     private void HandleRenamed(HttpResponse response)
     {

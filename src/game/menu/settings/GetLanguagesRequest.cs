@@ -11,7 +11,11 @@ public sealed class GetLanguagesRequest() : WebRequest<LanguageListResponseData>
 
 public sealed record LanguageListResponseData
 {
-    [JsonPropertyName("languages")] public LanguageResponseData[]? Languages { get; init; }
+    /// <summary>As sent, where an entry may be null.</summary>
+    [JsonPropertyName("languages")] public LanguageResponseData?[]? Languages { get; init; }
+
+    /// <summary>The entries that are there, in the order sent.</summary>
+    [JsonIgnore] public LanguageResponseData[] Offered => [.. Languages?.OfType<LanguageResponseData>() ?? []];
 }
 
 public sealed record LanguageResponseData

@@ -46,7 +46,7 @@ public sealed class SettingsPage : AbstractMenuPage<SettingsPageView>
         }
 
         languageListResponseData = responseData;
-        if (responseData.Languages is not { Length: > 0 } languages)
+        if (responseData.Offered is not { Length: > 0 } languages)
         {
             DebugLogger.LogError("RequestLanguageDefinitions locales list is empty or null");
             return;

@@ -1,37 +1,30 @@
+using Velmora.CorePlatform.UserInterface;
+
 namespace Velmora.CorePlatform.MainMenu.Pages.Trophies;
 
 /// <summary>The cabinet's list. A spinner stands at each end that has more to load, and reaching it asks for a block.</summary>
-public sealed class TrophyCabinetScrollRect : ScrollView
+public sealed class TrophyCabinetScrollRect : BlockLoadingScrollView
 {
     private const float RestingSpeed = 0.01f;
 
-    internal CanvasGroup selectorCanvasGroup = null!;
     internal ColumnLayout contentLayoutGroup = null!;
     internal RectTransform startSpinnerContainer = null!;
     internal RectTransform endSpinnerContainer = null!;
 
-    private bool isLoading = true;
-
-    public event Action? OnStartSpinnerReached;
-
-    public event Action? OnEndSpinnerReached;
+    // No spinner counts until the first block is in.
+    public TrophyCabinetScrollRect() => isLoading = true;
 
     private bool IsSpringingBack =>
         this.IsAlive() && IsActiveAndEnabled && Velocity.Length() > RestingSpeed
         && !IsApproximatelyWithinBounds(VerticalNormalizedPosition);
 
-    public static bool IsApproximatelyWithinBounds(float value) => value is >= -float.Epsilon and <= 1f + float.Epsilon;
+    private protected override bool IsAtStartSpinner =>
+        startSpinnerContainer.SceneObject.ActiveSelf && VerticalNormalizedPosition >= 1f;
 
-    /// <summary>Disabling ends a drag in progress.</summary>
-    public void SetInputEnabled(bool isEnabled)
-    {
-        selectorCanvasGroup.Interactable = selectorCanvasGroup.BlocksPointer = isEnabled;
-        isLoading = !isEnabled;
-        if (!isEnabled)
-        {
-            CancelDrag();
-        }
-    }
+    private protected override bool IsAtEndSpinner =>
+        endSpinnerContainer.SceneObject.ActiveSelf && VerticalNormalizedPosition <= 0f;
+
+    public static bool IsApproximatelyWithinBounds(float value) => value is >= -float.Epsilon and <= 1f + float.Epsilon;
 
     /// <summary>Back to the top, with everything still to load.</summary>
     public void Reset()
@@ -71,23 +64,7 @@ public sealed class TrophyCabinetScrollRect : ScrollView
         Content.AnchoredPosition += new Vector2(0f, wasRemoved ? -delta : delta);
     }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        if (isLoading)
-        {
-            return;
-        }
-
-        if (endSpinnerContainer.SceneObject.ActiveSelf && VerticalNormalizedPosition <= 0f)
-        {
-            HandleSpinnerReached(OnEndSpinnerReached).Forget();
-        }
-        else if (startSpinnerContainer.SceneObject.ActiveSelf && VerticalNormalizedPosition >= 1f)
-        {
-            HandleSpinnerReached(OnStartSpinnerReached).Forget();
-        }
-    }
+    private protected override void ReachSpinner(Action? listeners) => HandleSpinnerReached(listeners).Forget();
 
     // The block is loaded early in a frame, so that the shifted content is never drawn before its rows are laid out.
     private async Task HandleSpinnerReached(Action? onStopped)

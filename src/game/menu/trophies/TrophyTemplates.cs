@@ -35,8 +35,8 @@ internal static class TrophyTemplates
         Overlay(
             Scrim(0.7f),
             CabinetList(view).Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f).EaseIn(),
-            Notice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
-            Notice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
+            PageNotice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
+            PageNotice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
             Overlay(
                 CanvasOrder.HeaderControls,
                 Row(
@@ -150,7 +150,7 @@ internal static class TrophyTemplates
         Box(
             [
                 .. behind,
-                Picture("kit/spinner").Named("Spinner").Size(64f, 64f).Tint(Theme.Lime).As(out view.spinnerContainer),
+                SpinnerArc(64f).As(out view.spinnerContainer),
                 Picture().Hidden().As(out view.trophyImage),
             ])
             .Size(size, size);

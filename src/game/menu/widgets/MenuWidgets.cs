@@ -11,10 +11,15 @@ public static class MenuWidgets
     private const float MarkSize = 56f;
 
     /// <summary>Unseen until it has progress to show.</summary>
-    public static SceneObject ExperienceBar(out XPBar bar, float width = 260f, float height = 20f) =>
-        Template.Embed(out bar, view =>
-            Box(
-                Slab(
+    public static SceneObject ExperienceBar(out XPBar bar, float width = 260f, float height = 20f, bool captioned = false) =>
+        Template.Embed(out bar, view => Box(ExperienceTrack(view, height, captioned)).Sized(width, height));
+
+    // With its caption, the bar says what it measures; the two are shown and hidden together.
+    private static SceneObject ExperienceTrack(XPBar view, float height, bool captioned)
+    {
+        const float CaptionWidth = 48f;
+        const float CaptionGap = 8f;
+        var track = Slab(
                     PlateStyle.Well,
                     Slab(PlateStyle.Lime).Dock(Anchor.Left, 0f).Named("Gained").Rect(out view.gainedXPBar),
                     Slab(
@@ -27,10 +32,14 @@ public static class MenuWidgets
                         .Dock(Anchor.Left, 0f)
                         .Clipped()
                         .Named("Current")
-                        .Rect(out view.currentXPBar))
-                    .Hidden()
-                    .Rect(out view.contentRoot))
-                .Sized(width, height));
+                        .Rect(out view.currentXPBar));
+        var content = captioned
+            ? Box(
+                Tag(Loc.Key("match_experience")).Tint(Theme.Cyan).Align(Alignment.Left).Dock(Anchor.Left, CaptionWidth),
+                track.Inset(CaptionWidth + CaptionGap, 0f, 0f, 0f))
+            : track;
+        return content.Hidden().Rect(out view.contentRoot);
+    }
 
     public static SceneObject CoinCounter(out CurrencyContainerView counter) =>
         Template.Embed(out counter, view =>

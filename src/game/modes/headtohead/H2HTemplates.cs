@@ -5,7 +5,6 @@ namespace Velmora.CorePlatform.H2H;
 /// <summary>The screens on the way to a private match.</summary>
 internal static class H2HTemplates
 {
-    private const float SpinnerSpeed = 180f;
     private const float ChoiceWidth = 720f;
 
     [Template(H2HDefines.Views.MENU_VIEW)]
@@ -30,7 +29,7 @@ internal static class H2HTemplates
                 Panel(
                     PlateStyle.Selected,
                     Fill(Theme.White).Inset(32f).As(out view.qrImage).Set<Image>(code => code.Texture = Texture.White),
-                    view.loadingSpinnerContainer = Waiting(200f).Tint(Theme.Edge).At(Anchor.Center, y: 32f),
+                    view.loadingSpinnerContainer = Spinner(200f).Tint(Theme.Edge).At(Anchor.Center, y: 32f),
                     Label(Keys.generating_code).Tint(Theme.Night).Size(520f, 56f).At(Anchor.Center, y: -136f)
                         .As(out view.statusText))
                     .Size(680f, 680f),
@@ -57,7 +56,7 @@ internal static class H2HTemplates
             Keys.rematch,
             DialogPanel(
                 1040f,
-                Box(Halo(Theme.Blue.WithAlpha(0.6f), 520f), Icon(Icons.Users, 128f), view.loadingSpinnerContainer = Waiting(300f))
+                Box(Halo(Theme.Blue.WithAlpha(0.6f), 520f), Icon(Icons.Users, 128f), view.loadingSpinnerContainer = Spinner(300f))
                     .Size(320f, 320f),
                 Title(Keys.requesting_rematch),
                 Body(Loc.Key("h2h_rematch_hint"))));
@@ -89,9 +88,6 @@ internal static class H2HTemplates
 
     private static SceneObject Code() =>
         Styled(TextStyle.Giant, H2HCreateMatchView.EMPTY_CODE_STRING).Named("MatchCode").Tint(Theme.Lime).Inset(48f, 16f);
-
-    private static SceneObject Waiting(float size) =>
-        Picture("kit/spinner").Size(size, size).Tint(Theme.Lime).With(new Spin(SpinnerSpeed));
 
     private static SceneObject Wins(out Text wins) => Display("0").Tint(Theme.Gold).Size(176f, 112f).As(out wins);
 }

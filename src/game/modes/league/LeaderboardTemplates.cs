@@ -28,9 +28,7 @@ internal static class LeaderboardTemplates
             Column([.. rows]).Gap(8f).Stretch().Align(Alignment.Top).Inset(Theme.Gap, 80f, Theme.Gap, 16f),
 
             // Mirrored, because this spinner turns anticlockwise.
-            Picture("kit/spinner")
-                .Size(96f, 96f)
-                .Tint(Theme.Lime)
+            SpinnerArc()
                 .Set<Image>(arc => arc.UvRect = new Rect(1f, 0f, -1f, 1f))
                 .As(out view.spinner));
     }
@@ -66,7 +64,7 @@ internal static class LeaderboardTemplates
                         .Dock(Anchor.Top, 72f)
                         .Pad(56f, 0f),
                     Scroller(Column().Gap(8f).Stretch().As(out view.entriesContainer)).Inset(32f, 72f, 32f, Theme.Gap),
-                    Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Hidden().With(out view.loadingSpinner),
+                    SpinnerArc().Hidden().With(out view.loadingSpinner),
                     Lead().Inset(Theme.Margin).Hidden().As(out view.errorMessage))),
             MenuTemplates.PageHeader(Title(Keys.leaderboard_global_rank)));
     }

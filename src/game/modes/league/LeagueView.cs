@@ -9,6 +9,7 @@ public sealed class LeagueView : AbstractController
 {
     private const int NoStanding = -1;
     private const float PointsForAWin = 3f;
+    private const string NoRank = "\u2013";
 
     private static int lastLeaderboardRank = NoStanding;
 
@@ -114,8 +115,9 @@ public sealed class LeagueView : AbstractController
         UpdateMarkerPosition(index);
     }
 
+    // A club without a ranked match this month has no place yet: a dash, where dots would look like loading forever.
     private void SetLeaderboardRank(int rank) =>
-        leaderboardRankText.Value = $"{Loc.Get(Keys.play_game_monthly_global_rank)} {(rank > 0 ? rank : "...")}";
+        leaderboardRankText.Value = $"{Loc.Get(Keys.play_game_monthly_global_rank)} {(rank > 0 ? rank : NoRank)}";
 
     private void SetLeaderboardUnavailable() =>
         leaderboardRankText.Color = (leaderboardRankText.Color * new Color(0.8f, 0.8f, 0.8f)).WithAlpha(0.7f);

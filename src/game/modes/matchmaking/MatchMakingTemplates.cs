@@ -71,9 +71,7 @@ public static class MatchMakingTemplates
     private static SceneObject Searching(AbstractQueueView view) =>
         Box(
                 Icon(Icons.Shield, 176f).Tint(Theme.White.WithAlpha(0.35f)).At(Anchor.Center, y: CrestRise),
-                Picture("kit/spinner")
-                    .Size(CrestSize, CrestSize)
-                    .Tint(Theme.Lime)
+                SpinnerArc(CrestSize)
                     .At(Anchor.Center, y: CrestRise)
                     .As(out view.spinner),
                 Title("? ? ?").Tint(Theme.Quiet).Size(660f, 88f).At(Anchor.Center, -32f, -208f))

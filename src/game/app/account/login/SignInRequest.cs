@@ -9,7 +9,7 @@ public abstract class SignInRequest<TData>(string url, TData data, string analyt
 {
     private Action<UserResponseData?>? onSuccessResponse;
 
-    /// <summary>The callback gets null for a successful answer that cannot be read.</summary>
+    /// <summary>The callback gets null for a successful answer that cannot be read, or that admits nobody.</summary>
     public void Send(Action<UserResponseData?> onSuccessResponse, Action<HttpResponse>? onError = null, bool nonBlocking = false)
     {
         this.onSuccessResponse = onSuccessResponse;
@@ -29,7 +29,8 @@ public abstract class SignInRequest<TData>(string url, TData data, string analyt
 
     protected override void HandleSuccessResponse(HttpResponse responseData)
     {
-        var user = responseData.GetData<UserResponseData>();
+        // Without a token and an id there is nobody to sign in.
+        var user = responseData.GetData<UserResponseData>() is { Token.Length: > 0, UserId: > 0 } admitted ? admitted : null;
         user?.RewardsData = responseData.GetRewards();
         LogAnalytics([.. Describe(user), .. DescribeCards(user?.RewardsData)]);
         onSuccessResponse.SafeInvoke(user);

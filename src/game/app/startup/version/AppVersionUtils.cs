@@ -9,8 +9,3 @@ public static class AppVersionUtils
 
     internal static int ParseNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }
-
-public static class AppVersionDefines
-{
-    public const int SEMVER_ELEMENTS_COUNT = 3;
-}

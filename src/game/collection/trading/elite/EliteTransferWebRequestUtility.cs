@@ -30,10 +30,13 @@ public sealed class EliteTransferWebRequestUtility : GenericSingleton<EliteTrans
                         + $"Body: {error.GetMessageResponse()}"));
     }
 
+    // The caller is let go of once answered: holding on to it would keep a page that has been left, pictures and all.
     private void Finish(BigTradeData? offer, string logLine)
     {
         LoadingScreen.Instance.Hide(OverlayHideDelay);
         DebugLogger.Log(logLine);
-        onComplete.SafeInvoke((offer, offer is not null));
+        var answer = onComplete;
+        onComplete = null;
+        answer.SafeInvoke((offer, offer is not null));
     }
 }

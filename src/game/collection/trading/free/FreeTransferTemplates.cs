@@ -109,7 +109,10 @@ internal static class FreeTransferTemplates
         Pressable(
             Panel(
                 PlateStyle.Well with { Edge = Theme.Gold },
-                Column(Icon(Icons.Plus, 80f).Tint(Theme.Gold), Label(Keys.buy_extra_slot).Wrapping(), Icon(Icons.Coin))
+                Column(
+                        Icon(Icons.Plus, 80f).Tint(Theme.Gold),
+                        Label(Keys.buy_extra_slot).Wrapping(),
+                        Row(Icon(Icons.Coin), Heading().Tint(Theme.Gold).Hug().As(out view.extraSlotPrice)).Gap(8f).Height(56f))
                     .Pad(Theme.Gap, 0f)))
             .Size(OfferWidth, OfferHeight)
             .Hidden()

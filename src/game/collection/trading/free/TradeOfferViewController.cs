@@ -1,5 +1,7 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Purchases;
+using Velmora.CorePlatform.Purchases.OrvaneStore;
 
 namespace Velmora.CorePlatform.SwapShop.Trading;
 
@@ -16,6 +18,7 @@ public sealed class TradeOfferViewController : AbstractController
     internal Transform offeredCardContainer = null!;
     internal SceneObject extraSlotStoreContainer = null!;
     internal Button extraSlotStoreButton = null!;
+    internal Text extraSlotPrice = null!;
 
     private readonly List<AbstractCardDefinition> loadedCards = [];
     private string playerCardId = "";
@@ -68,6 +71,8 @@ public sealed class TradeOfferViewController : AbstractController
 
         extraSlotStoreContainer.Transform.SetAsLastSibling();
         extraSlotStoreContainer.SetActive(UserStore.Instance.HasAccount && !offer.HasPurchasedExtraSlot);
+        extraSlotPrice.Value = OrvaneProductsStore.Instance.Products?
+            .FirstOrDefault(product => product.Type == PurchasingDefines.ProductTypes.EXTRA_TRADE)?.Price ?? "";
         cancelButton.Clicked += HandleCancel;
     }
 

@@ -32,16 +32,3 @@ public class BigTradeDisplayCard : CardUISlot
 
     protected override void OnCreated() => defaultTexture = cardImage.Texture;
 }
-
-/// <summary>A card of the result, with a stack behind it when it stands for several.</summary>
-public sealed class BigTradeResultsCard : BigTradeDisplayCard
-{
-    internal RectTransform duplicatesRoot = null!;
-
-    public void SetCardDefinition(AbstractCardDefinition? definition, bool isAwardedCard, bool isSingleCard)
-    {
-        SetCardDefinition(definition).Forget();
-        SetEffectsShown(isAwardedCard);
-        duplicatesRoot.SetActive(!isSingleCard);
-    }
-}

@@ -3,12 +3,6 @@ namespace Velmora.CorePlatform.SwapShop;
 /// <summary>The big trade's card with its cost and the time it has left, as of the service's last answer.</summary>
 public sealed class BigTradePage : UIPageView
 {
-    public const string DAY = "Day";
-    public const string HOUR = "Hour";
-    public const string MINUTE = "Minute";
-    public const string TIME_REMAINING_PLURAL = "{0}s\nleft";
-    public const string TIME_REMAINING_SINGULAR = "{0}\nleft";
-
     internal Button continueButton = null!;
     internal RectTransform displayCardContainer = null!;
     internal Text duplicatesNeededCountText = null!;
@@ -23,17 +17,17 @@ public sealed class BigTradePage : UIPageView
 
     public event Action? OnContinuePressed;
 
-    /// <summary>The time in its largest whole unit; anything under a minute counts as one.</summary>
-    public static (int Amount, string Label) Describe(TimeSpan timeRemaining)
+    /// <summary>The time in its largest whole unit, and the caption of that unit; anything under a minute counts as one.</summary>
+    public static (int Amount, Keys Label) Describe(TimeSpan timeRemaining)
     {
         var time = TimeUtils.StripMilliseconds(timeRemaining);
         var (amount, unit) = time switch
         {
-            { Days: >= 1 } => (time.Days, DAY),
-            { Hours: >= 1 } => (time.Hours, HOUR),
-            _ => (Math.Max(time.Minutes, 1), MINUTE),
+            { Days: >= 1 } => (time.Days, "day"),
+            { Hours: >= 1 } => (time.Hours, "hour"),
+            _ => (Math.Max(time.Minutes, 1), "minute"),
         };
-        return (amount, string.Format(amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit));
+        return (amount, Loc.Key($"trading_{unit}{(amount == 1 ? "" : "s")}_left"));
     }
 
     public void SetBigTradeData(BigTradeData? bigTradeData)
@@ -69,8 +63,8 @@ public sealed class BigTradePage : UIPageView
 
         var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 }
             ? Describe(bigTradeData.TimeRemaining)
-            : (0, timeRemainingLabel.Value);
-        (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", label);
+            : (0, Loc.Key("trading_days_left"));
+        (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", Loc.Get(label));
         timeRemainingText.Color = isValid ? availableTextColor : unavailableTextColor;
     }
 }

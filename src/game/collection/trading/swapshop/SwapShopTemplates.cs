@@ -45,7 +45,7 @@ internal static class SwapShopTemplates
                         Title(Keys.transfers_elitetransfer).Tint(Theme.Gold),
                         Box(
                             Box().As(out view.bigTradeBinderCardContainer),
-                            Picture("kit/spinner").Size(96f, 96f).Tint(Theme.Lime).Hidden().With(out view.bigTradeSpinner),
+                            SpinnerArc().Hidden().With(out view.bigTradeSpinner),
                             Slab(PlateStyle.Red, Heading().As(out view.bigTradeExpiredText))
                                 .Size(480f, 88f)
                                 .As(out view.bigTradeExpiredContainer)),

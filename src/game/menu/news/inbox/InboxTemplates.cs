@@ -17,7 +17,7 @@ internal static class InboxTemplates
                 .Inset(Theme.Margin - 8f, Theme.HeaderHeight, Theme.Margin - 8f, 0f)
                 .EaseIn()
                 .As(out view.scrollRect),
-            Notice(Icons.Mail, Lead(Loc.Key("news_inbox_empty"))).Hidden().As(out view.noMessagesRoot),
+            PageNotice(Icons.Mail, Lead(Loc.Key("news_inbox_empty"))).Hidden().As(out view.noMessagesRoot),
             Template.Embed(out view.openedMessage, Reader).Hidden(),
             Header(BackButton().As(out view.backButton), Title(Loc.Key("news_inbox"))));
 

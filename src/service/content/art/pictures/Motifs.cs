@@ -227,7 +227,7 @@ internal static partial class Motifs
         d.Stroke("M-46,-76Q10,-108 66,-68M66,-94L68,-66L40,-62M46,76Q-10,108 -66,68M-66,94L-68,66L-40,62", Ink.Lime, 11);
     }
 
-    private static void CardFan(Drawing d)
+    public static void CardFan(Drawing d)
     {
         SmallCard(d, -50, 8, -18, Ink.Defence);
         SmallCard(d, 50, 8, 18, Ink.Attack);

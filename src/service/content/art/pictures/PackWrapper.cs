@@ -13,9 +13,11 @@ internal sealed record PackWrapper(string Name, string Title, string Colour, Act
         new("core", "Ostrel League", "#2563EB", Motifs.Ball),
         new("extra", "Ostrel Extra", "#E0561B", Motifs.Bolt),
         new("kestle", "Kestle Shield", "#C81E6E", Motifs.Cup),
-        new("gold", "Gold Pack", "#D9990F", Motifs.Crown),
+        new("gold", "Star Pack", "#D9990F", Motifs.Star),
         new("tactics", "Tactics Pack", Ink.Violet, Motifs.Tactics),
         new("reward", "Reward Pack", "#0E9F8A", Motifs.Gift),
+        new("legend", "Legend Pack", "#B0153A", Motifs.Crown),
+        new("showcase", "Showcase Pack", "#12A36B", Motifs.CardFan),
     ];
 
     public Drawing Picture()

@@ -1,10 +1,4 @@
-using Velmora.CorePlatform.Rewards;
-using Velmora.CorePlatform.Web;
-
 namespace Velmora.CorePlatform.LineUp;
-
-/// <summary>Reads the stored line-ups of one kind. A 400 means that there is none.</summary>
-public sealed class GetLineUpRequest(string url) : WebRequest<LineUpDataResponse[]>(url);
 
 /// <summary>Stores a line-up.</summary>
 public sealed class PostLineUpRequest(string url, LineUpData data, bool shouldLogAnalytics)

@@ -1,0 +1,81 @@
+using Velmora.Tests;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class TextureTests : EngineTest
+{
+    private readonly DeviceCopies device = new();
+
+    public TextureTests()
+    {
+        SceneRenderer.Device = device;
+        MainThread.Adopt();
+    }
+
+    public override void Dispose()
+    {
+        SceneRenderer.Device = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void AnUploadedPictureLetsGoOfItsPixelsAndReadsThemBackFromTheDevice()
+    {
+        var texture = new Texture(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
+        device.Upload(texture);
+
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], texture.Pixels);
+        Assert.True(texture.HoldsPixels);
+    }
+
+    [Fact]
+    public void PixelsThatAreKeptOrNotYetUploadedStay()
+    {
+        var kept = new Texture(1, 1) { KeepsPixels = true };
+        device.Upload(kept);
+        var written = new Texture(1, 1);
+        device.Upload(written);
+        written.Pixels[0] = 9;
+        written.Apply();
+        written.Uploaded();
+
+        Assert.True(kept.HoldsPixels);
+        Assert.True(written.HoldsPixels);
+        Assert.Equal(9, written.TakeChangedRows() is null ? -1 : written.Pixels[0]);
+    }
+
+    [Fact]
+    public void PixelsThatAreOnlyOnTheDeviceCannotBeReadOffTheMainThread()
+    {
+        var texture = new Texture(1, 1);
+        device.Upload(texture);
+
+        // Blocking, since an awaited task would resume in a frame that never comes.
+        var reading = Task.Run(() => texture.Pixels);
+        Assert.Throws<InvalidOperationException>(() => reading.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Keeps what it was given, as a graphics card would.</summary>
+    private sealed class DeviceCopies : IGraphicsDevice
+    {
+        private readonly Dictionary<Texture, byte[]> copies = [];
+
+        public void Upload(Texture texture)
+        {
+            copies[texture] = [.. texture.Pixels];
+            texture.TakeChangedRows();
+            texture.Uploaded();
+        }
+
+        public void Clear(RenderTexture? target, Color? color)
+        {
+        }
+
+        public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
+        {
+        }
+
+        public void ReadPixels(Texture source, Span<byte> pixels) => copies[source].CopyTo(pixels);
+    }
+}

@@ -1,0 +1,31 @@
+using Velmora.CorePlatform.MainMenu.Pages.Settings;
+
+namespace Velmora.Game.Tests;
+
+public sealed class SettingsPageTests : WebTest
+{
+    private readonly StateMachine root = new SceneObject("Root").AddComponent<StateMachine>();
+
+    public SettingsPageTests() => root.Initialize(parent: null);
+
+    public override void Dispose()
+    {
+        root.Destroy();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ALanguageListWithAGapOffersTheLanguagesThatAreThere()
+    {
+        var page = root.AddChildController<SettingsPage>();
+        var list = Json.ReadOrNull<LanguageListResponseData>("""
+            {"languages": [null, {"locale": "de-DE", "language": "Deutsch"}, {"locale": "en", "language": "English"}]}
+            """)!;
+
+        page.SetLanguageDefinitions(list);
+        Step();
+
+        Assert.Equal("English", page.PageView.LanguageDropdown.CurrentLanguageDefinition?.LanguageName);
+        Assert.Empty(TakeErrors());
+    }
+}

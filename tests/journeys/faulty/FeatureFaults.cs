@@ -1,0 +1,351 @@
+using PLENK.Utils;
+using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.Register;
+using Velmora.CorePlatform.Support;
+using Velmora.CorePlatform.SwapShop.Trading;
+using Velmora.CorePlatform.User;
+using Velmora.Service;
+using Velmora.Service.Accounts;
+using Velmora.Service.Collection;
+using Velmora.Service.Rewards;
+using Velmora.Service.Transfers;
+using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
+
+namespace Velmora.Journeys;
+
+/// <summary>
+/// The routes that a signed-in player's choices call, each answering with each fault in turn, in one run: every fault
+/// ends on a dialog or a usable screen, and home again the player has the account's coins.
+/// </summary>
+internal static class FeatureFaults
+{
+    private const string Pack = "Tactics Pack";
+    private const int Coins = 2000;
+    private const string EliteCard = "E02";
+    private const string Boost = "T13";
+    private const int EliteDuplicates = 3;
+
+    private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
+
+    [Journey("faulty-service-store")]
+    private static async Task Store(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("GetOrvanePurchaseRequest Error");
+        await player.EachFault(faults, Route.Post("store/purchase"), async () =>
+        {
+            await player.Click(Keys.store);
+            await player.Click(Pack);
+            await player.Click(Keys.purchase);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-cabinets")]
+    private static async Task Cabinets(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("GetUserTrophiesRequest Error");
+        await player.EachFault(faults, Route.Get("user/trophies"), () => player.Click(Keys.trophies));
+        player.ExpectError("SendCardsRequest Error");
+        await player.EachFault(faults, Route.Get("user/collection"), () => player.Click(Keys.binder));
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-transfers")]
+    private static async Task Transfers(Player player)
+    {
+        var faults = await Start(player, db =>
+        {
+            player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, EliteDuplicates)]);
+            GiveSpares(player, db);
+        });
+        player.ExpectError("error fetching remaining trades");
+        await player.EachFault(faults, Route.Get("pack/trade/count/trades"), () => player.Click(Keys.transfers));
+        player.ExpectError("GetBigTradeRequest Error");
+        await player.EachFault(faults, Route.Get("swap/"), () => player.Click(Keys.transfers));
+        player.ExpectError("GetDuplicatesRequest");
+        await player.EachFault(faults, Route.Get("pack/trade/count/duplicates"), async () =>
+        {
+            await player.Click(Keys.transfers);
+            await player.Click("elite");
+        });
+        player.ExpectError("PostBigTradeRequest");
+        await player.EachFault(faults, Route.Post("swap/collect"), async () =>
+        {
+            // Each try has the week's offer again, and the duplicates to pay for it.
+            player.InService(db =>
+            {
+                db.Execute($"DELETE FROM elite_transfers WHERE user_id = {player.UserId}");
+                GiveSpares(player, db);
+            });
+            await player.Click(Keys.transfers);
+            await player.Click("elite");
+            for (var ticked = 0; ticked < EliteDuplicates; ticked++)
+            {
+                await player.Click(Target.Of<MultiSelectorCard>(tile => !tile.MultiSelectorCardDefinition.IsMultiSelected));
+            }
+
+            await player.Click(Keys.transfers_elite_continue);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-lineup")]
+    private static async Task LineUp(Player player)
+    {
+        var faults = await Start(player, db =>
+        {
+            player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
+            player.StageLineUp(db);
+        });
+        player.ExpectError("GetLeagueDataRequest Error");
+        player.ExpectError("GetLeaderboardRankingsRequest error");
+        await player.EachFault(faults, Route.Get("user/leaderboard/ranking"), ChooseLeague);
+        player.ExpectError("GetTournamentRequest");
+        player.ExpectError("Tournament data collection error");
+        await player.EachFault(faults, Route.Get("tournaments"), () => player.Click(Keys.play));
+        player.ExpectError("LineUpState Request Error");
+        await player.EachFault(faults, Route.Get("user/lineup"), async () =>
+        {
+            await ChooseLeague();
+            await player.Click(Keys.play);
+        });
+        player.ExpectError("PostLineUpRequest");
+        await player.EachFault(faults, Route.Post("user/lineup"), async () =>
+        {
+            // A boost is the change to save, on the staged line-up each time.
+            player.InService(db =>
+            {
+                player.StageLineUp(db);
+                player.Service.Get<OwnedCards>().Add(db, player.UserId, [new(Boost)]);
+            });
+            await ChooseLeague();
+            await player.Click(Keys.play);
+            await player.ReachEditor();
+            await player.OpenPicker(Role.Goalkeeper);
+            await player.Click(Keys.card_filter_pre_training);
+            await player.DragCard(Boost, Role.Goalkeeper, 0);
+            await player.ClosePicker();
+            await player.Click("back");
+        });
+        await player.HoldsAccount(player.UserId);
+
+        async Task ChooseLeague()
+        {
+            await player.Click(Keys.play);
+            await player.Click(Keys.profile_league);
+        }
+    }
+
+    [Journey("faulty-service-redeem")]
+    private static async Task Redeem(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("RedeemQRCodeRequest");
+        await player.EachFault(faults, Route.Post("pack/redeem"), async () =>
+        {
+            await player.Click(Keys.redeem_enter_code);
+            await player.SubmitCode("MATCHDAY");
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-login")]
+    private static async Task LogIn(Player player)
+    {
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        var id = player.InService(db =>
+        {
+            var id = player.Service.Get<SignIn>().CreateAccount(db, []);
+            player.Service.Get<Credentials>().Register(db, id, Player.Email, Player.Password);
+            player.SkipGreetings(db, id);
+            return id;
+        });
+        await player.StartAtHome();
+        player.ExpectError("Unhandled Login error");
+        foreach (var fault in FaultSteps.All)
+        {
+            Console.WriteLine($"     POST auth/login: {fault}");
+            faults.Arm(Route.Post("auth/login"), fault);
+            await LogInThere();
+            await player.Recover(faults, FaultSteps.Home);
+            Assert.False(UserStore.Instance.HasAccount);
+            Assert.Null(UserStore.LoadUserFile());
+        }
+
+        await LogInThere();
+        await player.ReachHome();
+        await player.HoldsAccount(id);
+
+        async Task LogInThere()
+        {
+            await player.Click(Keys.login);
+            await player.Fill("email", Player.Email);
+            await player.Fill("password", Player.Password);
+            await player.Click("Submit");
+        }
+    }
+
+    /// <summary>A new guest at each run registers, and is still the same account whatever the answer.</summary>
+    [Journey("faulty-service-register", Times = FaultSteps.Count)]
+    private static async Task Register(Player player)
+    {
+        var fault = FaultSteps.All[player.Run.Index];
+        Console.WriteLine($"     POST auth/register: {fault}");
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        player.SignUp(isGuest: true);
+        player.InService(db => player.SkipGreetings(db, player.UserId));
+        player.Launch();
+        await player.ReachHome();
+        var guestId = player.UserId;
+        player.ExpectError("RegisterRequest Error");
+        faults.Arm(Route.Post("auth/register"), fault);
+        await player.Click(Keys.register);
+        await player.See<TeamNamePage>();
+        await player.Click(Keys.login_create_next);
+        await player.Click(Target.Of<CrestSelectionItem>());
+        await player.EnterCredentials($"register{player.Run.Index}@example.org", Player.Password);
+        await player.Click(Keys.register_accept_terms);
+        await player.Click("Submit");
+        await player.Recover(faults, FaultSteps.Home);
+        await player.HoldsAccount(guestId);
+    }
+
+    [Journey("faulty-service-register", Run = 2)]
+    private static async Task KeepsTheLastAccount(Player player)
+    {
+        var userId = UserStore.LoadUserFile()!.UserId;
+        player.Service.Start();
+        await player.StartAtHome();
+        await player.HoldsAccount(userId);
+    }
+
+    [Journey("faulty-service-team-name")]
+    private static async Task TeamName(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("TeamName");
+        await player.EachFault(faults, Route.Post("user/teams"), async () =>
+        {
+            await player.Click("crest");
+            await player.Click(Keys.profile_edit_team_name);
+            var page = await player.See<TeamNamePage>();
+            await player.Click(page.randomizeButton);
+            await player.Click(page.submitButton);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-crest")]
+    private static async Task Crest(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("Edit Crest Error");
+        await player.EachFault(faults, Route.Post("crest/"), async () =>
+        {
+            await player.Click("crest");
+            var before = Json.Write(UserStore.Instance.User!.Crest);
+            await player.Click(Keys.profile_edit_crest);
+            while (Json.Write(UserStore.Instance.User!.Crest) == before)
+            {
+                await player.Click(Keys.lineup_randomise);
+                await player.Wait(1f);
+            }
+
+            await player.Click(Keys.filter_done);
+        });
+        await player.HoldsAccount(player.UserId);
+        var crest = player.InService(db => player.Service.Get<Users>().Get(db, player.UserId).Crest);
+        Assert.Equal(Wire.Write(crest), Json.Write(UserStore.Instance.User!.Crest));
+    }
+
+    [Journey("faulty-service-settings")]
+    private static async Task Settings(Player player)
+    {
+        var faults = await Start(player);
+        player.ExpectError("GetArchiveTokenRequest");
+        await player.EachFault(faults, Route.Get("auth/collection-token"), async () =>
+        {
+            await player.Click("gear");
+            await player.Click(Keys.binder_archive);
+        });
+        // The first time, the support desk asks whether the help pages would do.
+        await player.Click("gear");
+        await player.Click(Keys.help_contact_us);
+        await player.See(Keys.help_problem_title);
+        await player.Answer(accept: false);
+        await player.Click("back");
+        await player.ReachHome();
+        await player.EachFault(faults, Route.Get("/support/messages"), OpenSupport);
+        await player.EachFault(faults, Route.Post("/support/messages"), async () =>
+        {
+            await OpenSupport();
+            await player.Fill("Message", "My pack did not open.");
+            await player.Click((await player.See<SupportConversationView>()).sendButton);
+        });
+
+        player.ExpectError("UpdateLocaleRequest Error");
+        player.ExpectError("GetTranslationsRequest Error");
+        foreach (var route in new[] { Route.Post("auth/update-locale"), Route.Post("translations/") })
+        {
+            var german = false;
+            await player.EachFault(faults, route, async () =>
+            {
+                german = !german;
+                await player.Click("gear");
+                await player.Click("Languages");
+                await player.Click(german ? "Deutsch" : "English");
+            });
+        }
+
+        await player.HoldsAccount(player.UserId);
+
+        async Task OpenSupport()
+        {
+            await player.Click("gear");
+            await player.Click(Keys.help_contact_us);
+        }
+    }
+
+    [Journey("faulty-service-free-transfer")]
+    private static async Task FreeTransfer(Player player)
+    {
+        var faults = await Start(player, db => GiveSpares(player, db));
+        player.ExpectError("Choice Request failed");
+        await player.EachFault(faults, Route.Get("pack/trade/?"), OfferADuplicate);
+        player.ExpectError("Choice Request error");
+        await player.EachFault(faults, Route.Post("pack/trade/"), async () =>
+        {
+            await OfferADuplicate();
+            await player.Click(Target.Of<OfferedCard>());
+            await player.Click(Keys.transfer_accept);
+        });
+        await player.HoldsAccount(player.UserId);
+
+        async Task OfferADuplicate()
+        {
+            await player.Click(Keys.transfers);
+            await player.Click("free");
+            await player.Click(Target.Of<SelectorCard>());
+            await player.Click(Keys.transfers_trade_make_transfer);
+        }
+    }
+
+    private static void GiveSpares(Player player, Transaction db) => player.Service.Get<OwnedCards>()
+        .Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), Spares.Length)));
+
+    private static async Task<FaultSwitch> Start(Player player, Action<Transaction>? prepare = null)
+    {
+        var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        await player.StartAsRegistered(db =>
+        {
+            player.Service.Get<Wallet>().Add(db, player.UserId, Coins);
+            prepare?.Invoke(db);
+        });
+        return faults;
+    }
+}
