@@ -51,6 +51,9 @@ public sealed class TextureTests : EngineTest
         var texture = new Texture(1, 1);
         device.Upload(texture);
 
+        // The constructor may have run on another thread, which the pool could now hand the read to; this one stays blocked.
+        MainThread.Adopt();
+
         // Blocking, since an awaited task would resume in a frame that never comes.
         var reading = Task.Run(() => texture.Pixels);
         Assert.Throws<InvalidOperationException>(() => reading.GetAwaiter().GetResult());

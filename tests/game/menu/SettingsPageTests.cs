@@ -17,6 +17,8 @@ public sealed class SettingsPageTests : WebTest
     [Fact]
     public void ALanguageListWithAGapOffersTheLanguagesThatAreThere()
     {
+        // The flags start loading before the first frame, and must resume on this thread, not on xunit's context.
+        MainThread.Adopt();
         var page = root.AddChildController<SettingsPage>();
         var list = Json.ReadOrNull<LanguageListResponseData>("""
             {"languages": [null, {"locale": "de-DE", "language": "Deutsch"}, {"locale": "en", "language": "English"}]}

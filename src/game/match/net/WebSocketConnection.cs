@@ -17,7 +17,8 @@ public sealed class WebSocketConnection : ServerConnection
     /// <summary>The longest silence allowed, in seconds.</summary>
     public const int TIMEOUT = 10;
 
-    private readonly ConcurrentQueue<QueuedNetMessage> incomingMessageQueue = new();
+    // Each with the frame in which it came, which hands it on in a later frame however soon it came.
+    private readonly ConcurrentQueue<(QueuedNetMessage Message, long Frame)> incomingMessageQueue = new();
     private readonly ConcurrentDictionary<string, Action<bool>?> outgoingMessages = [];
     private volatile IWebSocket? webSocket;
     private volatile string latestMessageType = "";
@@ -218,14 +219,16 @@ public sealed class WebSocketConnection : ServerConnection
     {
         latestMessageType = message.Type;
         NotifyBackgroundMessageListeners(message);
-        incomingMessageQueue.Enqueue(message);
+        incomingMessageQueue.Enqueue((message, Time.FrameCount));
     }
 
     private void DispatchQueuedMessage()
     {
-        if (!IsPaused && incomingMessageQueue.TryDequeue(out var message))
+        // A message that came while this frame ran waits for the next, so that it is handed on in the same frame on every run.
+        if (!IsPaused && incomingMessageQueue.TryPeek(out var next) && next.Frame < Time.FrameCount
+            && incomingMessageQueue.TryDequeue(out var queued))
         {
-            NotifyQueuedMessageListeners(message);
+            NotifyQueuedMessageListeners(queued.Message);
         }
     }
 
