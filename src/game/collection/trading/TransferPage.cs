@@ -61,7 +61,6 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         if (tradeRefreshProduct is null)
         {
             // The list that the menu asked for has not come, or came without the refill: ask again.
-            OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
             OrvaneProductsStore.Instance.OnProductsUpdated += ShowRefillPrice;
             OrvaneProductsStore.Instance.PopulateProductList();
         }
@@ -82,8 +81,10 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         minutes.SetData(Loc.Get(Keys.transfers_mins_elite), timeLeft.Minutes, MINUTES_IN_HOUR, ONE_HOUR_IN_SECONDS);
     }
 
+    // Also the answer to the one ask for the list, which ends with an update either way.
     private void ShowRefillPrice()
     {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
         if (IsDestroyed)
         {
             return;

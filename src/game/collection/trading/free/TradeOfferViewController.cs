@@ -86,8 +86,10 @@ public sealed class TradeOfferViewController : AbstractController
         cancelButton.Clicked += HandleCancel;
     }
 
+    // Also the answer to the one ask for the list, which ends with an update either way.
     private void ShowExtraSlotPrice()
     {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowExtraSlotPrice;
         if (IsDestroyed)
         {
             return;
