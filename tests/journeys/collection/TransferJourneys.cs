@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Transfer;
 using Velmora.CorePlatform.Popup;
@@ -131,6 +132,29 @@ internal static class TransferJourneys
         await player.Click(((Target)Keys.transfers_elite_continue).In(Target.Of<PopUpViewController>()));
         await player.See(Loc.Key("trading_next_offer"));
         Assert.Equal(before, Copies(player));
+    }
+
+    // The store's list failed as the menu opened; the prices and the extra slot's link must not stay blank for it.
+    [Journey("transfer-late-catalogue")]
+    private static async Task LateCatalogue(Player player)
+    {
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        faults.Arm(Route.Get("store/"), Fault.ServerError);
+        player.ExpectError("GetOrvaneStoreRequest Error 500");
+        player.ExpectError("PopulateProductList error code 500");
+        await Start(player);
+        await player.Until(() => faults.Strikes > 0, "the store's list to fail");
+        faults.Heal();
+
+        await player.Click(Keys.transfers);
+        var refill = await player.See<PurchaseProductView>();
+        await player.Until(() => refill.CostText.Value == "50", "the refill's price");
+        await OfferADuplicate(player);
+        var offer = Scenes.FindAll<TradeOfferViewController>().Single();
+        await player.Until(() => offer.extraSlotPrice.Value == "300", "the extra slot's price");
+        await player.Click(Keys.buy_extra_slot);
+        await player.See(Target.Of<StoreProductDetailElement>(detail => detail.Product?.Type == "extra_trade"));
     }
 
     [Journey("gallery-swap-shop")]

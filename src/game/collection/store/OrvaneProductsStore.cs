@@ -19,6 +19,9 @@ public sealed class OrvaneProductsStore : GenericSingleton<OrvaneProductsStore>
 
     public OrvaneProductDefinition? PendingPurchase { get; private set; }
 
+    /// <summary>The first listed product of a type of <see cref="PurchasingDefines.ProductTypes"/>; null while none is listed.</summary>
+    public OrvaneProductDefinition? FirstOfType(string type) => Products?.FirstOrDefault(product => product.Type == type);
+
     public void PopulateProductList() => new GetOrvaneStoreRequest().Send(
         answer =>
         {

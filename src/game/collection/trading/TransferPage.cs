@@ -57,24 +57,44 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
 
         EliteTransferWebRequestUtility.Instance.UpdateEliteTransfer(answer => SetUpEliteTile(answer.Data).Forget());
         new GetAvailableTradesCountRequest().Send(SetUpFreeTile, HandleCountError);
-        tradeRefreshProduct =
-            OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == TRADE_REFRESH_PRODUCT_TYPE);
-        if (tradeRefreshProduct is not null)
+        ShowRefillPrice();
+        if (tradeRefreshProduct is null)
         {
-            purchaseProductView.CostText.Value = tradeRefreshProduct.Price;
+            // The list that the menu asked for has not come, or came without the refill: ask again.
+            OrvaneProductsStore.Instance.OnProductsUpdated += ShowRefillPrice;
+            OrvaneProductsStore.Instance.PopulateProductList();
         }
     }
 
     public override void Destroy()
     {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
         base.Destroy();
         eliteTradeCardDefinition?.UnloadAsyncTextures();
     }
+
+    protected override void OnDeactivated() => OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
 
     private static void CountDown(CountdownTimerView hours, CountdownTimerView minutes, TimeSpan timeLeft)
     {
         hours.SetData(Loc.Get(Keys.transfers_hours_elite), timeLeft.Hours, HOURS_IN_DAY, ONE_DAY_IN_SECONDS);
         minutes.SetData(Loc.Get(Keys.transfers_mins_elite), timeLeft.Minutes, MINUTES_IN_HOUR, ONE_HOUR_IN_SECONDS);
+    }
+
+    // Also the answer to the one ask for the list, which ends with an update either way.
+    private void ShowRefillPrice()
+    {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        tradeRefreshProduct = OrvaneProductsStore.Instance.FirstOfType(TRADE_REFRESH_PRODUCT_TYPE);
+        if (tradeRefreshProduct is not null)
+        {
+            purchaseProductView.CostText.Value = tradeRefreshProduct.Price;
+        }
     }
 
     private void SetUpFreeTile(AvailableTradesResponse answer)

@@ -27,9 +27,10 @@ public sealed class FreeTransferFeature : AbstractMenuPage
         featureView.OnBackButtonClicked += ReturnToTransfers;
         featureView.OnExtraSlotPurchaseClicked += () =>
         {
-            if (extraSlotProduct is not null)
+            // The store's list may have come in only after this page was shown.
+            if ((extraSlotProduct ??= OrvaneProductsStore.Instance.FirstOfType(EXTRA_SLOT_PRODUCT_TYPE)) is { } product)
             {
-                OnPurchaseProductClicked.SafeInvoke(extraSlotProduct);
+                OnPurchaseProductClicked.SafeInvoke(product);
             }
         };
     }
@@ -37,8 +38,7 @@ public sealed class FreeTransferFeature : AbstractMenuPage
     protected override void OnActivated()
     {
         OnPageSwitchElementVisibility.SafeInvoke(false);
-        extraSlotProduct =
-            OrvaneProductsStore.Instance.Products?.FirstOrDefault(product => product.Type == EXTRA_SLOT_PRODUCT_TYPE);
+        extraSlotProduct = OrvaneProductsStore.Instance.FirstOfType(EXTRA_SLOT_PRODUCT_TYPE);
     }
 
     // A view that is taken down from outside must not lead back to the transfers page, over whatever replaces it.

@@ -20,6 +20,9 @@ public sealed class TradeOfferViewController : AbstractController
     internal Button extraSlotStoreButton = null!;
     internal Text extraSlotPrice = null!;
 
+    // The coin and the price, which show once the store has listed the slot.
+    internal SceneObject extraSlotPriceRow = null!;
+
     private readonly List<AbstractCardDefinition> loadedCards = [];
     private string playerCardId = "";
     private bool isCardBeingOffered;
@@ -41,6 +44,7 @@ public sealed class TradeOfferViewController : AbstractController
 
     public override void Destroy()
     {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowExtraSlotPrice;
         base.Destroy();
         swap.SafeAbort();
         loadedCards.ForEach(card => card.UnloadAsyncTextures());
@@ -71,9 +75,29 @@ public sealed class TradeOfferViewController : AbstractController
 
         extraSlotStoreContainer.Transform.SetAsLastSibling();
         extraSlotStoreContainer.SetActive(UserStore.Instance.HasAccount && !offer.HasPurchasedExtraSlot);
-        extraSlotPrice.Value = OrvaneProductsStore.Instance.Products?
-            .FirstOrDefault(product => product.Type == PurchasingDefines.ProductTypes.EXTRA_TRADE)?.Price ?? "";
+        ShowExtraSlotPrice();
+        if (extraSlotStoreContainer.ActiveSelf && !extraSlotPriceRow.ActiveSelf)
+        {
+            // The list that the menu asked for has not come, or came without the slot: ask again.
+            OrvaneProductsStore.Instance.OnProductsUpdated += ShowExtraSlotPrice;
+            OrvaneProductsStore.Instance.PopulateProductList();
+        }
+
         cancelButton.Clicked += HandleCancel;
+    }
+
+    // Also the answer to the one ask for the list, which ends with an update either way.
+    private void ShowExtraSlotPrice()
+    {
+        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowExtraSlotPrice;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var price = OrvaneProductsStore.Instance.FirstOfType(PurchasingDefines.ProductTypes.EXTRA_TRADE)?.Price ?? "";
+        extraSlotPrice.Value = price;
+        extraSlotPriceRow.SetActive(price.Length > 0);
     }
 
     private void HandleOfferedCardPressed(OfferedCard tile)
