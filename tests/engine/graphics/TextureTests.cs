@@ -51,9 +51,13 @@ public sealed class TextureTests : EngineTest
         var texture = new Texture(1, 1);
         device.Upload(texture);
 
-        // Blocking, since an awaited task would resume in a frame that never comes.
-        var reading = Task.Run(() => texture.Pixels);
-        Assert.Throws<InvalidOperationException>(() => reading.GetAwaiter().GetResult());
+        // A thread of its own: a task that is waited for may run on the waiting thread.
+        Exception? refusal = null;
+        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels));
+        reader.Start();
+        reader.Join();
+
+        Assert.IsType<InvalidOperationException>(refusal);
     }
 
     /// <summary>Keeps what it was given, as a graphics card would.</summary>
