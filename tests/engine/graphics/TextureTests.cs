@@ -51,12 +51,13 @@ public sealed class TextureTests : EngineTest
         var texture = new Texture(1, 1);
         device.Upload(texture);
 
-        // The constructor may have run on another thread, which the pool could now hand the read to; this one stays blocked.
-        MainThread.Adopt();
+        // A thread of its own: a task that is waited for may run on the waiting thread.
+        Exception? refusal = null;
+        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels));
+        reader.Start();
+        reader.Join();
 
-        // Blocking, since an awaited task would resume in a frame that never comes.
-        var reading = Task.Run(() => texture.Pixels);
-        Assert.Throws<InvalidOperationException>(() => reading.GetAwaiter().GetResult());
+        Assert.IsType<InvalidOperationException>(refusal);
     }
 
     /// <summary>Keeps what it was given, as a graphics card would.</summary>

@@ -18,12 +18,21 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     public override Vector2 Size => art.Value.Size;
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
 
-    public static VectorSprite OfSvg(Func<byte[]> read) => new(() =>
+    /// <summary>
+    /// Reading and parsing is the slow part, and needs no frame, so it begins at once on a worker; the first use waits for
+    /// it, or does it itself if no worker has begun.
+    /// </summary>
+    public static VectorSprite OfSvg(Func<byte[]> read)
     {
-        var svg = ImageDecoder.ParseSvg(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
-        var bounds = svg.Picture!.CullRect;
-        return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture));
-    });
+        var sprite = new VectorSprite(() =>
+        {
+            var svg = ImageDecoder.ParseSvg(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
+            var bounds = svg.Picture!.CullRect;
+            return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture));
+        });
+        ThreadPool.QueueUserWorkItem(static sprite => sprite.Prepare(), sprite, preferLocal: false);
+        return sprite;
+    }
 
     public override TextureRegion GetRegion(Vector2 pixels) => GetRaster(pixels, alone: false);
 
@@ -51,6 +60,18 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
             sprite.DropUnused();
             return !sprite.rasters.Keys.Any(static key => key.IsAlone);
         });
+    }
+
+    private void Prepare()
+    {
+        try
+        {
+            _ = art.Value;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // The art keeps the exception, to throw it where the sprite is used.
+        }
     }
 
     private static int ToPixels(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxPixels);
