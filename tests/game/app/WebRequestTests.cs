@@ -3,8 +3,10 @@ using PLENK.Http;
 using PLENK.Localisation;
 using Velmora.CorePlatform;
 using Velmora.CorePlatform.Analytics;
+using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.DebugLog;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Localisation;
 using Velmora.CorePlatform.Web;
 using Velmora.Localisation;
@@ -27,6 +29,24 @@ public sealed class WebRequestTests : WebTest
 
         Assert.Equal(ofGet, Outcome(new Get(url, heard)));
         Assert.Equal(ofPost, Outcome(new Post(url, heard)));
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{"data":{}}""", false)]
+    [InlineData("""{"data":{"team_name":"","crest":null}}""", false)]
+    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[]}}""", true)]
+    public void ARenameOrANewCrestSucceedsOnlyWhenTheAnswerHoldsWhatWasStored(string body, bool stored)
+    {
+        var renamed = Outcome(new PostTeamNameRequest(Answer("user/teams", body), new("Harbour", "Rovers")));
+        Answer("crest/", body);
+        var recrested = "";
+        new UpdateCrestRequest([]).Send(_ => recrested = "success", _ => recrested = "error");
+        SettleRequests();
+
+        var expected = stored ? "success" : "error";
+        Assert.Equal((expected, expected), (renamed, recrested));
+        Assert.Equal(stored ? 0 : 1, TakeErrors().Length);
     }
 
     [Fact]
