@@ -31,7 +31,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-store")]
     private static async Task Store(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetOrvanePurchaseRequest Error");
         await player.EachFault(faults, Route.Post("store/purchase"), async () =>
         {
@@ -45,7 +45,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-cabinets")]
     private static async Task Cabinets(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetUserTrophiesRequest Error");
         await player.EachFault(faults, Route.Get("user/trophies"), () => player.Click(Keys.trophies));
         player.ExpectError("SendCardsRequest Error");
@@ -56,7 +56,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-transfers")]
     private static async Task Transfers(Player player)
     {
-        var faults = await Start(player, db =>
+        using var faults = await Start(player, db =>
         {
             player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, EliteDuplicates)]);
             GiveSpares(player, db);
@@ -95,7 +95,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-lineup")]
     private static async Task LineUp(Player player)
     {
-        var faults = await Start(player, db =>
+        using var faults = await Start(player, db =>
         {
             player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
             player.StageLineUp(db);
@@ -142,7 +142,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-redeem")]
     private static async Task Redeem(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("RedeemQRCodeRequest");
         await player.EachFault(faults, Route.Post("pack/redeem"), async () =>
         {
@@ -235,7 +235,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-team-name")]
     private static async Task TeamName(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("TeamName");
         await player.EachFault(faults, Route.Post("user/teams"), async () =>
         {
@@ -251,7 +251,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-crest")]
     private static async Task Crest(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("Edit Crest Error");
         await player.EachFault(faults, Route.Post("crest/"), async () =>
         {
@@ -274,7 +274,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-settings")]
     private static async Task Settings(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetArchiveTokenRequest");
         await player.EachFault(faults, Route.Get("auth/collection-token"), async () =>
         {
@@ -322,7 +322,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-free-transfer")]
     private static async Task FreeTransfer(Player player)
     {
-        var faults = await Start(player, db => GiveSpares(player, db));
+        using var faults = await Start(player, db => GiveSpares(player, db));
         player.ExpectError("Choice Request failed");
         await player.EachFault(faults, Route.Get("pack/trade/?"), OfferADuplicate);
         player.ExpectError("Choice Request error");
