@@ -6,6 +6,7 @@ using Velmora.CorePlatform.Analytics;
 using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.DebugLog;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Localisation;
 using Velmora.CorePlatform.Web;
@@ -34,19 +35,24 @@ public sealed class WebRequestTests : WebTest
     [Theory]
     [InlineData("{}", false)]
     [InlineData("""{"data":{}}""", false)]
-    [InlineData("""{"data":{"team_name":"","crest":null}}""", false)]
-    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[]}}""", true)]
-    public void ARenameOrANewCrestSucceedsOnlyWhenTheAnswerHoldsWhatWasStored(string body, bool stored)
+    [InlineData("""{"data":{"team_name":"","crest":null,"changed":false,"requested":false}}""", false)]
+    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[],"changed":true,"requested":true}}""", true)]
+    public void APostSucceedsOnlyWhenTheAnswerSaysWhatWasDone(string body, bool done)
     {
-        var renamed = Outcome(new PostTeamNameRequest(Answer("user/teams", body), new("Harbour", "Rovers")));
-        Answer("crest/", body);
+        Array.ForEach(["user/change-password", "user/forgot-password", "crest/"], path => Answer(path, body));
+        var outcomes = new[]
+        {
+            Outcome(new PostTeamNameRequest(Answer("user/teams", body), new("Harbour", "Rovers"))),
+            Outcome(new ChangePasswordRequest(123456, "Secret123")),
+            Outcome(new ForgotPasswordRequest("ann@example.org")),
+        };
         var recrested = "";
         new UpdateCrestRequest([]).Send(_ => recrested = "success", _ => recrested = "error");
         SettleRequests();
 
-        var expected = stored ? "success" : "error";
-        Assert.Equal((expected, expected), (renamed, recrested));
-        Assert.Equal(stored ? 0 : 1, TakeErrors().Length);
+        var expected = done ? "success" : "error";
+        Assert.All(outcomes.Append(recrested), outcome => Assert.Equal(expected, outcome));
+        Assert.Equal(done ? 0 : 1, TakeErrors().Length);
     }
 
     [Fact]
