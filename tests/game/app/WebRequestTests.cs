@@ -6,6 +6,7 @@ using Velmora.CorePlatform.Analytics;
 using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.DebugLog;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Localisation;
@@ -35,16 +36,18 @@ public sealed class WebRequestTests : WebTest
     [Theory]
     [InlineData("{}", false)]
     [InlineData("""{"data":{}}""", false)]
-    [InlineData("""{"data":{"team_name":"","crest":null,"changed":false,"requested":false}}""", false)]
-    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[],"changed":true,"requested":true}}""", true)]
+    [InlineData("""{"data":{"team_name":"","crest":null,"changed":false,"requested":false,"beginners_help":false}}""", false)]
+    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[],"changed":true,"requested":true,"beginners_help":true}}""", true)]
     public void APostSucceedsOnlyWhenTheAnswerSaysWhatWasDone(string body, bool done)
     {
-        Array.ForEach(["user/change-password", "user/forgot-password", "crest/"], path => Answer(path, body));
+        Array.ForEach(
+            ["user/change-password", "user/forgot-password", "user/beginners-help", "crest/"], path => Answer(path, body));
         var outcomes = new[]
         {
             Outcome(new PostTeamNameRequest(Answer("user/teams", body), new("Harbour", "Rovers"))),
             Outcome(new ChangePasswordRequest(123456, "Secret123")),
             Outcome(new ForgotPasswordRequest("ann@example.org")),
+            Outcome(new PostMatchTutorialCompleteRequest()),
         };
         var recrested = "";
         new UpdateCrestRequest([]).Send(_ => recrested = "success", _ => recrested = "error");
