@@ -11,6 +11,7 @@ using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Cards;
 using Velmora.Service.Collection;
+using Velmora.Service.Push;
 using Velmora.Service.LineUps;
 using Velmora.Service.Rewards;
 using Velmora.Service.Transfers;
@@ -158,6 +159,25 @@ internal static class FeatureFaults
             await player.Click(Keys.play);
             await player.Click(Keys.play_game_tournament_mode);
             await player.Click(Keys.play_tournament_enter);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-review-prompt")]
+    private static async Task ReviewPrompt(Player player)
+    {
+        using var faults = await Start(player);
+        await player.EachFault(faults, Route.Post("user/prompt"), async () =>
+        {
+            player.InService(db => player.Service.Get<Prompts>()
+                .Offer(db, player.UserId, PromptVariant.Review, PromptTrigger.Wins, always: true));
+            await player.Until(() => Preferences.HasKey(UserDefines.REVIEW_PROMPT_ID), "the prompt");
+
+            // It waits for the next visit to the home screen, and the rating is asked for whatever the report's answer.
+            await player.Click(Keys.trophies);
+            await player.Click("back");
+            await player.Click("star 4");
+            await player.Click("Rate");
         });
         await player.HoldsAccount(player.UserId);
     }
