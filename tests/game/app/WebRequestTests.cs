@@ -3,8 +3,12 @@ using PLENK.Http;
 using PLENK.Localisation;
 using Velmora.CorePlatform;
 using Velmora.CorePlatform.Analytics;
+using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.DebugLog;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Login;
+using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Localisation;
 using Velmora.CorePlatform.Web;
 using Velmora.Localisation;
@@ -27,6 +31,31 @@ public sealed class WebRequestTests : WebTest
 
         Assert.Equal(ofGet, Outcome(new Get(url, heard)));
         Assert.Equal(ofPost, Outcome(new Post(url, heard)));
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{"data":{}}""", false)]
+    [InlineData("""{"data":{"team_name":"","crest":null,"changed":false,"requested":false,"beginners_help":false}}""", false)]
+    [InlineData("""{"data":{"team_name":"Harbour Rovers","crest":[],"changed":true,"requested":true,"beginners_help":true}}""", true)]
+    public void APostSucceedsOnlyWhenTheAnswerSaysWhatWasDone(string body, bool done)
+    {
+        Array.ForEach(
+            ["user/change-password", "user/forgot-password", "user/beginners-help", "crest/"], path => Answer(path, body));
+        var outcomes = new[]
+        {
+            Outcome(new PostTeamNameRequest(Answer("user/teams", body), new("Harbour", "Rovers"))),
+            Outcome(new ChangePasswordRequest(123456, "Secret123")),
+            Outcome(new ForgotPasswordRequest("ann@example.org")),
+            Outcome(new PostMatchTutorialCompleteRequest()),
+        };
+        var recrested = "";
+        new UpdateCrestRequest([]).Send(_ => recrested = "success", _ => recrested = "error");
+        SettleRequests();
+
+        var expected = done ? "success" : "error";
+        Assert.All(outcomes.Append(recrested), outcome => Assert.Equal(expected, outcome));
+        Assert.Equal(done ? 0 : 1, TakeErrors().Length);
     }
 
     [Fact]

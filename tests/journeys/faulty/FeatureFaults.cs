@@ -1,5 +1,7 @@
 using PLENK.Utils;
 using Velmora.CorePlatform.Cards.CardSelector;
+using Velmora.CorePlatform.CompleteCollection;
+using Velmora.CorePlatform.Help;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Support;
@@ -7,7 +9,10 @@ using Velmora.CorePlatform.SwapShop.Trading;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
+using Velmora.Service.Cards;
 using Velmora.Service.Collection;
+using Velmora.Service.Push;
+using Velmora.Service.LineUps;
 using Velmora.Service.Rewards;
 using Velmora.Service.Transfers;
 using Role = Velmora.CorePlatform.Cards.CardDefines.Role;
@@ -25,13 +30,14 @@ internal static class FeatureFaults
     private const string EliteCard = "E02";
     private const string Boost = "T13";
     private const int EliteDuplicates = 3;
+    private const int NearlyCompleteRelease = 3;
 
     private static readonly string[] Spares = ["C0203", "C0308", "C0413", "C0504", "C0609", "C0714"];
 
     [Journey("faulty-service-store")]
     private static async Task Store(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetOrvanePurchaseRequest Error");
         await player.EachFault(faults, Route.Post("store/purchase"), async () =>
         {
@@ -45,7 +51,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-cabinets")]
     private static async Task Cabinets(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetUserTrophiesRequest Error");
         await player.EachFault(faults, Route.Get("user/trophies"), () => player.Click(Keys.trophies));
         player.ExpectError("SendCardsRequest Error");
@@ -56,7 +62,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-transfers")]
     private static async Task Transfers(Player player)
     {
-        var faults = await Start(player, db =>
+        using var faults = await Start(player, db =>
         {
             player.Service.Get<EliteTransfers>().Rota = new(Schedule.Weekly, [new(EliteCard, EliteDuplicates)]);
             GiveSpares(player, db);
@@ -95,7 +101,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-lineup")]
     private static async Task LineUp(Player player)
     {
-        var faults = await Start(player, db =>
+        using var faults = await Start(player, db =>
         {
             player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
             player.StageLineUp(db);
@@ -139,10 +145,47 @@ internal static class FeatureFaults
         }
     }
 
+    [Journey("faulty-service-tournament-lineup")]
+    private static async Task TournamentLineUp(Player player)
+    {
+        using var faults = await Start(player, db =>
+        {
+            player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
+            player.StageLineUp(db, LineUpKind.Tournament);
+        });
+        player.ExpectError("LineUpState Request Error");
+        await player.EachFault(faults, Route.Get("user/lineup/tournament"), async () =>
+        {
+            await player.Click(Keys.play);
+            await player.Click(Keys.play_game_tournament_mode);
+            await player.Click(Keys.play_tournament_enter);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    [Journey("faulty-service-review-prompt")]
+    private static async Task ReviewPrompt(Player player)
+    {
+        using var faults = await Start(player);
+        await player.EachFault(faults, Route.Post("user/prompt"), async () =>
+        {
+            player.InService(db => player.Service.Get<Prompts>()
+                .Offer(db, player.UserId, PromptVariant.Review, PromptTrigger.Wins, always: true));
+            await player.Until(() => Preferences.HasKey(UserDefines.REVIEW_PROMPT_ID), "the prompt");
+
+            // It waits for the next visit to the home screen, and the rating is asked for whatever the report's answer.
+            await player.Click(Keys.trophies);
+            await player.Click("back");
+            await player.Click("star 4");
+            await player.Click("Rate");
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
     [Journey("faulty-service-redeem")]
     private static async Task Redeem(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("RedeemQRCodeRequest");
         await player.EachFault(faults, Route.Post("pack/redeem"), async () =>
         {
@@ -182,6 +225,15 @@ internal static class FeatureFaults
             await player.Click(Keys.forgot_password);
             await player.Fill(nameof(PopUpDefines.TextPopupInputFieldType.EmailAddress), Player.Email);
             await player.Answer(accept: true);
+        });
+        await player.EachFault(faults, Route.Post("user/change-password"), async () =>
+        {
+            await player.Click(Keys.login);
+            await player.Click(Keys.got_a_reset_code);
+            await player.Fill(nameof(PopUpDefines.TextPopupInputFieldType.ResetCode), "123456");
+            await player.Fill(nameof(PopUpDefines.TextPopupInputFieldType.Password), "Another1pass");
+            await player.Answer(accept: true);
+            await player.SeeNo(Loc.Key("password_updated"));
         });
 
         await LogInThere();
@@ -235,7 +287,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-team-name")]
     private static async Task TeamName(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("TeamName");
         await player.EachFault(faults, Route.Post("user/teams"), async () =>
         {
@@ -251,7 +303,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-crest")]
     private static async Task Crest(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("Edit Crest Error");
         await player.EachFault(faults, Route.Post("crest/"), async () =>
         {
@@ -274,7 +326,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-settings")]
     private static async Task Settings(Player player)
     {
-        var faults = await Start(player);
+        using var faults = await Start(player);
         player.ExpectError("GetArchiveTokenRequest");
         await player.EachFault(faults, Route.Get("auth/collection-token"), async () =>
         {
@@ -322,7 +374,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-free-transfer")]
     private static async Task FreeTransfer(Player player)
     {
-        var faults = await Start(player, db => GiveSpares(player, db));
+        using var faults = await Start(player, db => GiveSpares(player, db));
         player.ExpectError("Choice Request failed");
         await player.EachFault(faults, Route.Get("pack/trade/?"), OfferADuplicate);
         player.ExpectError("Choice Request error");
@@ -342,6 +394,99 @@ internal static class FeatureFaults
             await player.Click(Keys.transfers_trade_make_transfer);
         }
     }
+
+    [Journey("faulty-service-subtitles")]
+    private static async Task Subtitles(Player player)
+    {
+        using var faults = await Start(player);
+        player.ExpectError("GetSubtitlesRequest Error");
+        await player.EachFault(faults, Route.Get("/subtitles/*"), async () =>
+        {
+            await player.Click("gear");
+            await player.Click(Keys.settings_howtoplay);
+
+            // Without its subtitles the clip plays with the built-in ones.
+            await player.Until(
+                () => Scenes.FindAll<HelpViewController>()
+                    .Any(clip => clip.videoPlayer.IsPlaying && clip.subtitlesDisplayer.subtitle.Value != ""),
+                "the clip to play with subtitles",
+                FaultSteps.Patience);
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    /// <summary>
+    /// The account asks to be deleted, and is kept whatever the answer, unless the service did the work: a dropped answer
+    /// comes last, and then the account is gone.
+    /// </summary>
+    [Journey("faulty-service-delete-account")]
+    private static async Task DeleteAccount(Player player)
+    {
+        using var faults = await Start(player);
+        var id = player.UserId;
+        player.ExpectError("DeleteAccount error");
+        player.ExpectError("GetDeleteAccount Error");
+        player.ExpectError("GetUserModelRequest Error 401");
+        var route = Route.Get("user/delete");
+        foreach (var fault in FaultSteps.All.OrderBy(fault => fault == Fault.Dropped))
+        {
+            Console.WriteLine($"     {route}: {fault}");
+            faults.Arm(route, fault);
+            await player.Click("gear");
+            await player.Click(Keys.account_delete);
+            await player.Answer(accept: true);
+            await player.See(Keys.account_delete_confirm_message);
+            await player.Answer(accept: true);
+            await player.Recover(faults, FaultSteps.Home);
+            if (fault != Fault.Dropped)
+            {
+                await player.HoldsAccount(id);
+            }
+        }
+
+        // The service, asked for the account, turns the player away, and he is signed out.
+        await player.Until(() => !UserStore.Instance.HasAccount, "the player to be signed out", FaultSteps.Patience);
+        Assert.Null(player.InService(db => player.Service.Get<Users>().Find(db, id)));
+        Assert.Null(UserStore.LoadUserFile());
+        await player.Recover(faults, FaultSteps.Home);
+    }
+
+    [Journey("faulty-service-complete-release")]
+    private static async Task CompleteRelease(Player player)
+    {
+        using var faults = await Start(player, db => GiveMostOfARelease(player, db));
+
+        // The offers open by themselves only once; every try here opens them from the binder.
+        new CompleteCollectionPersistedData(HasUserSeenView: true).SaveFile();
+        player.ExpectError("GetCompleteCollectionProductsRequest Error");
+        await player.EachFault(faults, Route.Get("user/releases"), OpenOffers);
+        player.ExpectError("PostCompleteCollectionPurchaseRequest Error");
+        await player.EachFault(faults, Route.Post("store/purchase"), async () =>
+        {
+            // Each try has the release as it was before, whatever the last one did.
+            player.InService(db =>
+            {
+                db.Execute($"DELETE FROM owned_cards WHERE user_id = {player.UserId}");
+                GiveMostOfARelease(player, db);
+            });
+            await OpenOffers();
+            await player.Click(((Target)Keys.purchase).In(Target.Of<CompleteCollectionProductElement>()));
+        });
+        await player.HoldsAccount(player.UserId);
+
+        async Task OpenOffers()
+        {
+            await player.Click(Keys.binder);
+            await player.Click(Keys.complete_collection_title);
+        }
+    }
+
+    private static void GiveMostOfARelease(Player player, Transaction db) => player.Service.Get<OwnedCards>().Add(
+        db,
+        player.UserId,
+        player.Service.Get<Catalogue>().Cards
+            .Where(card => card.ReleaseId == NearlyCompleteRelease && !card.Id.EndsWith('1'))
+            .Select(card => new CardCopy(card.Id)));
 
     private static void GiveSpares(Player player, Transaction db) => player.Service.Get<OwnedCards>()
         .Add(db, player.UserId, Spares.SelectMany(id => Enumerable.Repeat(new CardCopy(id), Spares.Length)));

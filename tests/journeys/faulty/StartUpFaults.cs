@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Rewards;
@@ -148,6 +149,33 @@ internal static class StartUpFaults
         await Check(player);
         Assert.True(UserStore.Instance.User!.IsGuest);
     }
+
+    /// <summary>A pop-up at the start is closed, and the service is told that it has been seen, whatever the answer.</summary>
+    [Journey("faulty-service-popup-seen", Times = Faults)]
+    private static async Task PopupSeen(Player player)
+    {
+        var fault = FaultSteps.All[player.Run.Index];
+        var route = Route.Post("popups");
+        Console.WriteLine($"     {route}: {fault}");
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        if (UserStore.LoadUserFile() is null)
+        {
+            player.SignUp(isGuest: false);
+        }
+
+        var userId = UserStore.LoadUserFile()!.UserId;
+        player.InService(db => Greet(player, db, userId, route));
+        faults.Arm(route, fault);
+        player.Launch();
+        await player.SkipFirstClip();
+        await player.Click(((Target)"close").In(Target.Of<PopUpNewsViewController>()));
+        await player.Recover(faults, FaultSteps.Home);
+        player.KeepsAccount(userId);
+    }
+
+    [Journey("faulty-service-popup-seen", Run = 2)]
+    private static Task PopupSeenCheck(Player player) => Check(player);
 
     // The start meets the route only where it is called: the daily reward and pop-ups come afresh at each start when they
     // are the point, and a start that shows the reward asks for no pop-up.

@@ -5,6 +5,9 @@ public sealed class GetDeleteAccountRequest() : WebRequest<GetDeleteAccountData>
 {
     protected override bool RequiresData => true;
 
+    /// <summary>Only an answer that says when the account goes means it is going.</summary>
+    protected override bool IsWhole(GetDeleteAccountData data) => !string.IsNullOrEmpty(data.DeletedAfter);
+
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
         DebugLogger.LogError($"GetDeleteAccount Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
 }

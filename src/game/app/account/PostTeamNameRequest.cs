@@ -13,6 +13,10 @@ public sealed class PostTeamNameRequest(string url, TeamName teamName, bool shou
         Send(onError: onError);
     }
 
+    /// <summary>The service answers with the name it stored.</summary>
+    protected override bool IsWholeAnswer(HttpResponse response) =>
+        !string.IsNullOrWhiteSpace(response.GetData<PostTeamNameAnswer>()?.TeamName);
+
     protected override void HandleSuccessResponse(HttpResponse responseData)
     {
         DebugLogger.Log($"PostTeamNameRequest Success! Is logging analytics: {shouldLogAnalytics}");
@@ -28,3 +32,5 @@ public sealed class PostTeamNameRequest(string url, TeamName teamName, bool shou
 public sealed record PostTeamNameData(
     [property: JsonPropertyName("first_team_name")] string FirstTeamName,
     [property: JsonPropertyName("second_team_name")] string SecondTeamName);
+
+public sealed record PostTeamNameAnswer([property: JsonPropertyName("team_name")] string? TeamName);

@@ -19,6 +19,9 @@ public sealed class UpdateCrestRequest(List<CrestElement> updatedCrest)
         base.Send(onSuccess: null, onError);
     }
 
+    /// <summary>The service answers with the crest it stored.</summary>
+    protected override bool IsWholeAnswer(HttpResponse response) => response.GetData<UpdateCrestData>()?.Crest is not null;
+
     protected override void HandleSuccessResponse(HttpResponse responseData) =>
         onSuccessResponse.SafeInvoke(
             new UpdateCrestResponse(responseData.GetData<UpdateCrestData>()?.Crest, responseData.GetRewards()));

@@ -14,6 +14,9 @@ public sealed class HelpViewController : AbstractController
     public const string ViewPath = "Help/HelpView";
     public const string VideoId = "HowToPlay";
 
+    // The clip waits no longer than this for its subtitles; then the built-in ones serve.
+    private const int SubtitlesTimeout = 10;
+
     internal Button homeButton = null!;
     internal VideoPlayer videoPlayer = null!;
     internal SubtitlesDisplayer subtitlesDisplayer = null!;
@@ -135,9 +138,10 @@ public sealed class HelpViewController : AbstractController
     // Not through the app's HTTP client: the address may be another host's, which must not see the bearer token.
     private async Task<string?> DownloadSubtitlesAsync(string url)
     {
-        var download = new HttpTransfer(HttpMethod.Get, url);
+        var download = new HttpTransfer(HttpMethod.Get, url) { Timeout = SubtitlesTimeout };
         await download.SendAsync(getSubtitlesRequest.Token);
-        if (!download.IsNetworkError && !download.IsHttpError)
+        // An answer with no subtitle in it, such as a page from something in the way, is no better than none.
+        if (!download.IsNetworkError && !download.IsHttpError && new Subtitles(download.Text ?? "").Blocks.Count > 0)
         {
             return download.Text;
         }

@@ -2,7 +2,8 @@ namespace Velmora.CorePlatform.Web;
 
 /// <summary>
 /// A POST of a <typeparamref name="TData"/> as JSON. The answer is not parsed here, but one that is not a JSON object, such
-/// as a page from something in the way, is an error, as for a GET. Unlike a GET, it ends the delay overlay, then calls the
+/// as a page from something in the way, or one that lacks what the request <see cref="IsWholeAnswer"/> needs, is an error,
+/// as for a GET. Unlike a GET, it ends the delay overlay, then calls the
 /// caller's callback, and runs its own hook last.
 /// </summary>
 public class WebPostRequest<TData>(string url, TData data, string analyticsEventName = "")
@@ -28,6 +29,9 @@ public class WebPostRequest<TData>(string url, TData data, string analyticsEvent
             onError,
             nonBlocking);
 
+    /// <summary>Whether a readable answer holds what the request reports back, such as the record it stored.</summary>
+    protected virtual bool IsWholeAnswer(HttpResponse response) => true;
+
     protected virtual HttpRequest CreateRequest() => HttpHelpers.PostAsJson(Url, Data);
 
     protected override void MakeRequest(
@@ -35,7 +39,7 @@ public class WebPostRequest<TData>(string url, TData data, string analyticsEvent
         Dispatch(CreateRequest(), timeout, "Web post request success!", response =>
         {
             onResponse(response);
-            if (response.IsSuccessful && response.IsReadable())
+            if (response.IsSuccessful && response.IsReadable() && IsWholeAnswer(response))
             {
                 onSuccess.SafeInvoke(response);
                 HandleSuccessResponse(response);

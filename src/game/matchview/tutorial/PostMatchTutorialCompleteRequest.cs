@@ -11,6 +11,10 @@ public sealed class PostMatchTutorialCompleteRequest()
             onSuccess(RewardsParser.ParseWebResponseRewards(response.Text));
         },
         onError);
+
+    /// <summary>Only an answer that says so means the tutorial is on record as played.</summary>
+    protected override bool IsWholeAnswer(HttpResponse response) =>
+        response.GetData<PostTutorialCompleteData>()?.BeginnersHelp == true;
 }
 
 public sealed record PostTutorialCompleteData([property: JsonPropertyName("beginners_help")] bool BeginnersHelp);
