@@ -3,6 +3,14 @@ namespace Velmora.CorePlatform.SwapShop;
 /// <summary>The big trade's card with its cost and the time it has left, as of the service's last answer.</summary>
 public sealed class BigTradePage : UIPageView
 {
+    public const string DAY = "day";
+    public const string HOUR = "hour";
+    public const string MINUTE = "minute";
+
+    // The captions are keys of the language tables, so that "Days left" reads in the player's language.
+    public const string TIME_REMAINING_PLURAL = "trading_{0}s_left";
+    public const string TIME_REMAINING_SINGULAR = "trading_{0}_left";
+
     internal Button continueButton = null!;
     internal RectTransform displayCardContainer = null!;
     internal Text duplicatesNeededCountText = null!;
@@ -23,11 +31,11 @@ public sealed class BigTradePage : UIPageView
         var time = TimeUtils.StripMilliseconds(timeRemaining);
         var (amount, unit) = time switch
         {
-            { Days: >= 1 } => (time.Days, "day"),
-            { Hours: >= 1 } => (time.Hours, "hour"),
-            _ => (Math.Max(time.Minutes, 1), "minute"),
+            { Days: >= 1 } => (time.Days, DAY),
+            { Hours: >= 1 } => (time.Hours, HOUR),
+            _ => (Math.Max(time.Minutes, 1), MINUTE),
         };
-        return (amount, Loc.Key($"trading_{unit}{(amount == 1 ? "" : "s")}_left"));
+        return (amount, Loc.Key(string.Format(amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit)));
     }
 
     public void SetBigTradeData(BigTradeData? bigTradeData)
@@ -63,7 +71,7 @@ public sealed class BigTradePage : UIPageView
 
         var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 }
             ? Describe(bigTradeData.TimeRemaining)
-            : (0, Loc.Key("trading_days_left"));
+            : (0, Loc.Key(string.Format(TIME_REMAINING_PLURAL, DAY)));
         (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", Loc.Get(label));
         timeRemainingText.Color = isValid ? availableTextColor : unavailableTextColor;
     }
