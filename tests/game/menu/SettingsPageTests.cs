@@ -17,13 +17,15 @@ public sealed class SettingsPageTests : WebTest
     [Fact]
     public void ALanguageListWithAGapOffersTheLanguagesThatAreThere()
     {
+        // The page asks the support desk for unread replies at once: that answer must resume in a frame.
+        MainThread.Adopt();
         var page = root.AddChildController<SettingsPage>();
         var list = Json.ReadOrNull<LanguageListResponseData>("""
             {"languages": [null, {"locale": "de-DE", "language": "Deutsch"}, {"locale": "en", "language": "English"}]}
             """)!;
 
         page.SetLanguageDefinitions(list);
-        Step();
+        SettleRequests();
 
         Assert.Equal("English", page.PageView.LanguageDropdown.CurrentLanguageDefinition?.LanguageName);
         Assert.Empty(TakeErrors());
