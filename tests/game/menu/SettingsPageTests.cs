@@ -17,7 +17,7 @@ public sealed class SettingsPageTests : WebTest
     [Fact]
     public void ALanguageListWithAGapOffersTheLanguagesThatAreThere()
     {
-        // The flags start loading before the first frame, and must resume on this thread, not on xunit's context.
+        // The page loads its flags and asks the support desk for unread replies at once: both must resume in a frame.
         MainThread.Adopt();
         var page = root.AddChildController<SettingsPage>();
         var list = Json.ReadOrNull<LanguageListResponseData>("""
@@ -25,7 +25,7 @@ public sealed class SettingsPageTests : WebTest
             """)!;
 
         page.SetLanguageDefinitions(list);
-        Step();
+        SettleRequests();
 
         Assert.Equal("English", page.PageView.LanguageDropdown.CurrentLanguageDefinition?.LanguageName);
         Assert.Empty(TakeErrors());
