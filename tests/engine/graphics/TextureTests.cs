@@ -51,9 +51,12 @@ public sealed class TextureTests : EngineTest
         var texture = new Texture(1, 1);
         device.Upload(texture);
 
-        // Blocking, since an awaited task would resume in a frame that never comes.
-        var reading = Task.Run(() => texture.Pixels);
-        Assert.Throws<InvalidOperationException>(() => reading.GetAwaiter().GetResult());
+        // A thread of its own: waiting on a task that has not started yet may run it here, on the main thread.
+        Exception? refusal = null;
+        var reading = new Thread(() => refusal = Record.Exception(() => texture.Pixels));
+        reading.Start();
+        reading.Join();
+        Assert.IsType<InvalidOperationException>(refusal);
     }
 
     /// <summary>Keeps what it was given, as a graphics card would.</summary>
