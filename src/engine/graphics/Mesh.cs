@@ -27,7 +27,8 @@ public sealed class Mesh
             HasOutline |= vertex.Edge != 0f;
         }
 
-        Center = (min + max) / 2f;
+        Box = new Box(min, max);
+        Center = Box.Center;
         Radius = Vector3.Distance(Center, max);
     }
 
@@ -46,4 +47,7 @@ public sealed class Mesh
     public Vector3 Center { get; }
 
     public float Radius { get; }
+
+    /// <summary>The box around its vertices, in its own space.</summary>
+    public Box Box { get; }
 }

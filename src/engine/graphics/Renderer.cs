@@ -19,6 +19,9 @@ public abstract class Renderer : Component
     /// <summary>A sphere around it in the world, to sort and cull by; null while it has nothing to show.</summary>
     internal abstract (Vector3 Center, float Radius)? Bounds { get; }
 
+    /// <summary>A box around it in the world, tighter than <see cref="Bounds"/>; null when it has none.</summary>
+    internal virtual Box? WorldBox => null;
+
     internal abstract void Record(RenderPass pass);
 
     protected internal override void OnActivated() => Renderers.Add(this);

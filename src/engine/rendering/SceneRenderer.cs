@@ -138,6 +138,7 @@ public static class SceneRenderer
     private static void Gather(Camera camera, Layer layers)
     {
         var view = camera.View;
+        var frustum = Frustum.Of(camera);
         for (var i = 0; i < Renderer.Active.Count; i++)
         {
             var renderer = Renderer.Active[i];
@@ -148,7 +149,8 @@ public static class SceneRenderer
             }
 
             var inView = Vector3.Transform(center, view);
-            if (radius > 0f && camera.CanSee(inView, radius))
+            if (radius > 0f && camera.CanSee(inView, radius) && frustum.Touches(center, radius)
+                && (renderer.WorldBox is not { } box || frustum.Touches(box)))
             {
                 // Opaque things go from near to far, so that hidden pixels are never shaded.
                 var isBlended = renderer.Material.Blend != BlendMode.Opaque;

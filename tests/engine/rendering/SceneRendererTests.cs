@@ -36,6 +36,44 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void WhatLiesOutsideTheViewIsLeftOutAndWhatReachesIntoItIsDrawn()
+    {
+        var edge = camera.ViewSizeAt(10f).X / 2f;
+        AddQuad("ahead", z: 10f);
+        AddQuad("behind", z: -10f);
+        AddQuad("beside", z: 10f).Transform.Position = new Vector3(edge + 1f, 0f, 10f);
+        AddQuad("over the edge", z: 10f).Transform.Position = new Vector3(edge + 0.4f, 0f, 10f);
+        AddQuad("beyond the far plane", z: camera.FarClip + 1f);
+
+        // Its sphere reaches well into the view; its box does not.
+        var strip = AddQuad("tall strip beside", z: 10f);
+        (strip.Transform.Position, strip.Transform.LocalScale) = (new Vector3(edge + 0.5f, 0f, 10f), new Vector3(0.2f, 40f, 1f));
+
+        Assert.Equal(["ahead", "over the edge"], DrawFrame());
+
+        strip.Transform.LocalScale = new Vector3(2f, 40f, 1f);
+        Assert.Contains("tall strip beside", DrawFrame());
+    }
+
+    [Fact]
+    public void AnOrthographicCameraAndOneThatFilmsIntoATextureLeaveOutWhatTheirOwnViewMisses()
+    {
+        (camera.Orthographic, camera.OrthographicSize) = (true, 5f);
+        AddQuad("in the square", z: 100f).Transform.Position = new Vector3(0f, 4f, 100f);
+        AddQuad("above it", z: 100f).Transform.Position = new Vector3(0f, 7f, 100f);
+        AddQuad("behind", z: -10f);
+        Assert.Equal(["in the square"], DrawFrame());
+
+        // A tall narrow picture sees less to the sides than the screen does.
+        (camera.Orthographic, camera.Target) = (false, new RenderTexture(16, 64));
+        AddQuad("ahead", z: 10f);
+        AddQuad("to the side", z: 10f).Transform.Position = new Vector3(3f, 0f, 10f);
+        var drawn = DrawFrame();
+        Assert.Contains("ahead", drawn);
+        Assert.DoesNotContain("to the side", drawn);
+    }
+
+    [Fact]
     public void AnOffScreenPictureIsDrawnAgainOnlyWhenItChanges()
     {
         camera.Target = new RenderTexture(64, 64);

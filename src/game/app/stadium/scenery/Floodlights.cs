@@ -17,14 +17,27 @@ internal static class Floodlights
     private static readonly Color Beam = Color.FromRgb(0xA8C4FF);
     private static readonly Color Mast = Color.FromRgb(0x33427A);
 
-    public static SceneObject Build() => Node("Floodlights", [.. Heads.Select(Tower), RoofLamps()]);
+    // Light adds up in any order, so the lamps of every tower and of the roof are one mesh, and the beams another: a draw each.
+    public static SceneObject Build()
+    {
+        var (lamps, beams) = (new MeshBuilder(), new MeshBuilder());
+        var masts = Heads.Select(head => Tower(head, lamps, beams)).ToArray();
+        AddRoofLamps(lamps);
+        return Node("Floodlights",
+            [
+                .. masts,
+                Shine("Lamps", lamps, Textures.Glow),
+                Shine("Beams", beams).Set<MeshRenderer>(beam => beam.Material.IsDoubleSided = true),
+            ]);
+    }
 
-    private static SceneObject Tower(Vector3 head)
+    /// <summary>The tower's mast, which is blended over what is behind it and so keeps its own place in the draw order.</summary>
+    private static SceneObject Tower(Vector3 head, MeshBuilder lamps, MeshBuilder beams)
     {
         var facing = Vector3.Normalize(-head);
         var right = Vector3.Normalize(Vector3.Cross(facing, Vector3.UnitY));
         var up = Vector3.Cross(right, facing);
-        var lamps = new MeshBuilder().AddPanel(head + facing * 0.2f, facing, new Vector2(11f, 9f), Beam.WithAlpha(0.55f));
+        lamps.AddPanel(head + facing * 0.2f, facing, new Vector2(11f, 9f), Beam.WithAlpha(0.55f));
         for (var i = 0; i < LampColumns * LampRows; i++)
         {
             var offset = right * (i % LampColumns - (LampColumns - 1) / 2f) + up * (i / LampColumns - (LampRows - 1) / 2f);
@@ -34,10 +47,8 @@ internal static class Floodlights
         }
 
         lamps.AddPanel(head + facing * 0.3f, facing, new Vector2(15f, 0.7f), Beam.WithAlpha(0.4f));
-        return Node("Tower",
-            Lines("Mast", Frame(head, facing, right, up)),
-            Shine("Lamps", lamps, Textures.Glow),
-            Shine("Beam", Shaft(head, right)).Set<MeshRenderer>(beam => beam.Material.IsDoubleSided = true));
+        AddShaft(beams, head, right);
+        return Node("Tower", Lines("Mast", Frame(head, facing, right, up)));
     }
 
     private static MeshBuilder Frame(Vector3 head, Vector3 facing, Vector3 right, Vector3 up)
@@ -60,12 +71,12 @@ internal static class Floodlights
     }
 
     /// <summary>A fan of haze that is brightest at the lamps and gone before it reaches the pitch.</summary>
-    private static MeshBuilder Shaft(Vector3 head, Vector3 right)
+    private static void AddShaft(MeshBuilder shape, Vector3 head, Vector3 right)
     {
         const int rays = 9;
         const int steps = 5;
         var end = new Vector3(head.X * 0.2f, 2f, head.Z * 0.2f);
-        return new MeshBuilder().AddGrid(rays, steps, (ray, step) =>
+        shape.AddGrid(rays, steps, (ray, step) =>
         {
             var (across, along) = (2f * ray / (rays - 1) - 1f, 1f - step / (steps - 1f));
             var strength = 0.3f * MathF.Pow(1f - along, 1.5f) * MathF.Pow(1f - across * across, 1.5f);
@@ -74,9 +85,8 @@ internal static class Floodlights
         });
     }
 
-    private static SceneObject RoofLamps()
+    private static void AddRoofLamps(MeshBuilder shape)
     {
-        var shape = new MeshBuilder();
         var (depth, height) = (Stands.RoofEdge.X - 0.35f, Stands.RoofEdge.Y + 0.1f);
         foreach (var (left, right) in Bowl.Sections)
         {
@@ -89,7 +99,5 @@ internal static class Floodlights
                 shape.AddPanel(center, facing, new Vector2(0.5f), Color.White);
             }
         }
-
-        return Shine("RoofLamps", shape, Textures.Glow);
     }
 }

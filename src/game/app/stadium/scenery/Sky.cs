@@ -12,6 +12,10 @@ internal static class Sky
     private const int Meridians = 25;
     private const int StarCount = 420;
 
+    // The stars are cut into patches of sky so that those out of view are skipped.
+    private const int StarBearings = 6;
+    private const float StarBandElevation = 45f;
+
     private static readonly (float Elevation, Color Color)[] Bands =
     [
         (0f, Color.FromRgb(0x22327C)),
@@ -23,25 +27,28 @@ internal static class Sky
     public static SceneObject Build() =>
         Node("Sky",
             Solid("Glow", Dome(), order: Order.Behind + 1),
-            Shine("Stars", Stars(), Textures.Glow, Order.Sky));
+            Node("Stars", [.. Stars().Select(patch => Shine("Patch", patch, Textures.Glow, Order.Sky))]));
 
     private static MeshBuilder Dome() => new MeshBuilder().AddGrid(Meridians, Bands.Length, (meridian, band) =>
         Point(Towards(360f * meridian / (Meridians - 1), Bands[band].Elevation) * Radius, Bands[band].Color));
 
-    private static MeshBuilder Stars()
+    private static MeshBuilder[] Stars()
     {
-        var shape = new MeshBuilder();
+        MeshBuilder[] patches = [.. Enumerable.Range(0, 2 * StarBearings).Select(_ => new MeshBuilder())];
         var random = new Random(5);
         for (var i = 0; i < StarCount; i++)
         {
             var elevation = MathF.Asin(float.Lerp(0.33f, 1f, random.NextSingle())) * Maths.RadiansToDegrees;
-            var direction = Towards(360f * random.NextSingle(), elevation);
+            var bearing = 360f * random.NextSingle();
+            var direction = Towards(bearing, elevation);
             var brightness = random.NextSingle() * random.NextSingle();
             var color = Theme.Silver.WithAlpha(0.3f + 0.7f * brightness);
-            shape.AddPanel(direction * (0.9f * Radius), -direction, new Vector2(0.6f + 0.5f * brightness), color);
+            var patch = Math.Min((int)(bearing / 360f * StarBearings), StarBearings - 1)
+                + (elevation < StarBandElevation ? 0 : StarBearings);
+            patches[patch].AddPanel(direction * (0.9f * Radius), -direction, new Vector2(0.6f + 0.5f * brightness), color);
         }
 
-        return shape;
+        return patches;
     }
 
     private static Vector3 Towards(float bearing, float elevation) =>
