@@ -19,9 +19,6 @@ public abstract class EngineTest : IDisposable
     private readonly List<LogEntry> log = [];
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velmora-test-").FullName;
 
-    // The runner's own, which the engine's main thread takes the place of while a test runs.
-    private readonly SynchronizationContext? runnerContext = SynchronizationContext.Current;
-
     protected EngineTest()
     {
         Log.Written += Record;
@@ -49,7 +46,6 @@ public abstract class EngineTest : IDisposable
         Time.Scale = 1f;
         Log.Written -= Record;
         Directory.Delete(dataFolder, recursive: true);
-        SynchronizationContext.SetSynchronizationContext(runnerContext);
         GC.SuppressFinalize(this);
         Assert.Empty(TakeErrors());
     }
