@@ -89,12 +89,7 @@ internal static class Benchmarks
     private static async Task Match(Player player)
     {
         await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
-        await player.OpenHub();
-        await player.Click(Keys.profile_league);
-        await player.PassHelp();
-        await player.CollectRewardsUntil(Keys.play);
-        await player.Click(Keys.play);
-        await player.ReachEditor();
+        await player.OpenLeagueEditor();
         await PrintFrameRatio(player, "lineup", async () =>
         {
             await player.OpenPicker(CardDefines.Role.Midfielder);
@@ -131,15 +126,7 @@ internal static class Benchmarks
                 await player.See<BinderCard>();
             }),
             ("play_hub", player.OpenHub),
-            ("lineup", async () =>
-            {
-                await player.OpenHub();
-                await player.Click(Keys.profile_league);
-                await player.PassHelp();
-                await player.CollectRewardsUntil(Keys.play);
-                await player.Click(Keys.play);
-                await player.ReachEditor();
-            }),
+            ("lineup", player.OpenLeagueEditor),
             ("trophies", () => player.Click(Keys.trophies)),
             ("news", () => player.Click(Keys.news)),
             ("transfers", () => player.Click(Keys.transfers)),

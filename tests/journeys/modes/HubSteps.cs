@@ -59,6 +59,17 @@ internal static class HubSteps
         await player.ConfirmLineUp();
     }
 
+    /// <summary>From the home screen through the league's ladder and its rewards into the line-up editor.</summary>
+    public static async Task OpenLeagueEditor(this Player player)
+    {
+        await player.OpenHub();
+        await player.Click(Keys.profile_league);
+        await player.PassHelp();
+        await player.CollectRewardsUntil(Keys.play);
+        await player.Click(Keys.play);
+        await player.ReachEditor();
+    }
+
     /// <summary>Goes back, screen by screen, until the home screen's tabs can be reached.</summary>
     public static async Task GoHome(this Player player)
     {
