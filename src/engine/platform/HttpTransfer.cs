@@ -79,7 +79,13 @@ public sealed class HttpTransfer(HttpMethod method, string url, HttpContent? bod
         using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancellation);
         try
         {
-            await Task.Run(() => ExchangeAsync(() => timeout.CancelAfter(limit), either.Token), CancellationToken.None)
+            await Task.Run(
+                    async () =>
+                    {
+                        await SendGate.Passage.ConfigureAwait(false);
+                        await ExchangeAsync(() => timeout.CancelAfter(limit), either.Token);
+                    },
+                    CancellationToken.None)
                 .ConfigureAwait(false);
         }
         catch (OperationCanceledException)

@@ -58,6 +58,29 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void WhileTheSendGateIsHeldARequestStaysInAndItsAnswerCannotCome()
+    {
+        var outcomes = 0;
+        SendGate.Hold();
+        try
+        {
+            Client.Get(server.Answer("held", "")).Send(_ => outcomes++, _ => outcomes++);
+
+            // One that does not go through the gate, sent later, arrives first.
+            using var bystander = new HttpClient();
+            bystander.Send(new HttpRequestMessage(HttpMethod.Get, server.Address + "bystander")).Dispose();
+            Assert.Equal(["bystander"], server.Requests.Select(request => request.Path));
+        }
+        finally
+        {
+            SendGate.Release();
+        }
+
+        StepUntil(() => outcomes > 0);
+        Assert.Equal(["bystander", "held"], server.Requests.Select(request => request.Path));
+    }
+
+    [Fact]
     public void ARequestCarriesTheSharedHeadersOfTheMomentItWasMadeWhateverScenesUnload()
     {
         Client.Instance.SetSuperHeader("Authorization", "Bearer first");

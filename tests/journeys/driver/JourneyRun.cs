@@ -68,8 +68,9 @@ internal sealed class JourneyRun : IDisposable
     public event Action? FrameEnded;
 
     /// <summary>
-    /// While this is set, client and service fall quiet before every frame, once the clock has moved, so that each answer,
-    /// timer and picture lands in the same frame on every run. Without it they are waited for only now and then.
+    /// While this is set, client and service fall quiet before every frame, once the clock has moved, and what a frame sends
+    /// leaves only once it has ended, so that each answer, pushed message, timer and picture lands in the same frame on
+    /// every run. Without it they are waited for only now and then.
     /// </summary>
     public bool IsSteady { get; set; }
 
@@ -110,12 +111,23 @@ internal sealed class JourneyRun : IDisposable
     public void Tick()
     {
         Clock.Advance(FrameTime);
-        if (IsSteady)
+        if (!IsSteady)
         {
-            quiescence.WaitForAnswers();
+            GameLoop.Tick();
+            return;
         }
 
-        GameLoop.Tick();
+        // What the frame sends leaves after it, so that its answer comes back before the next one, never during this one.
+        quiescence.WaitForAnswers();
+        SendGate.Hold();
+        try
+        {
+            GameLoop.Tick();
+        }
+        finally
+        {
+            SendGate.Release();
+        }
     }
 
     public void SaveShot(string name)

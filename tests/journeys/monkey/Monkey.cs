@@ -47,6 +47,11 @@ internal sealed class Monkey(Player player, int seed)
     private readonly List<string> trail = [];
     private readonly Dictionary<string, string> faults = [];
     private readonly Lock gate = new();
+
+    // With a trail file, the log too, frame by frame, to find why two trails part.
+    private readonly string? trailFile =
+        Environment.GetEnvironmentVariable("VELMORA_MONKEY_TRAIL") is { Length: > 0 } file ? file : null;
+    private readonly List<string> logged = [];
     private (string Place, int Actions) stay = ("", 0);
     private string screen = "";
     private string? lastUsed;
@@ -67,11 +72,12 @@ internal sealed class Monkey(Player player, int seed)
 
         Log.Written -= Record;
         Console.WriteLine($"     seed {seed}, {action} actions, trail {TrailHash()}\n     {screens.Summary()}");
-        if (Environment.GetEnvironmentVariable("VELMORA_MONKEY_TRAIL") is { Length: > 0 } file)
+        if (trailFile is not null)
         {
             lock (gate)
             {
-                File.WriteAllLines(file, trail);
+                File.WriteAllLines(trailFile, trail);
+                File.WriteAllLines(trailFile + ".log", logged);
             }
         }
 
@@ -311,6 +317,14 @@ internal sealed class Monkey(Player player, int seed)
     // The service logs from its own threads.
     private void Record(LogEntry entry)
     {
+        lock (gate)
+        {
+            if (trailFile is not null)
+            {
+                logged.Add($"{Time.FrameCount} {(MainThread.IsCurrent ? "main" : "worker")} {entry.Level}: {entry.Message}");
+            }
+        }
+
         if (entry.Level != LogLevel.Error)
         {
             return;

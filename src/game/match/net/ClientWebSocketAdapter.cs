@@ -115,6 +115,7 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
         try
         {
             using var limit = new CancellationTokenSource(CloseHandshakeLimit, Time.Clock);
+            await SendGate.Passage.ConfigureAwait(false);
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", limit.Token).ConfigureAwait(false);
             Release();
         }
@@ -158,6 +159,7 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
 
     private static async ValueTask<Stream> OpenKeptAliveStreamAsync(SocketsHttpConnectionContext context, CancellationToken token)
     {
+        await SendGate.Passage.ConfigureAwait(false);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
@@ -199,6 +201,7 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
 
     private async Task SendAsync(string message, CancellationToken token)
     {
+        await SendGate.Passage.ConfigureAwait(false);
         while (webSocket is { State: WebSocketState.Open } socket)
         {
             try
