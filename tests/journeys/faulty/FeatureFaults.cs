@@ -160,6 +160,20 @@ internal static class FeatureFaults
             await player.Click(Keys.play_game_tournament_mode);
             await player.Click(Keys.play_tournament_enter);
         });
+        player.ExpectError("PostLineUpRequest");
+        await player.EachFault(faults, Route.Post("user/lineup/tournament"), async () =>
+        {
+            // Another goalkeeper in goal is the change to save, on a line-up that fits the tournament each time.
+            var keeper = player.InService(db => StageTournamentKeeper(player, db));
+            await player.Click(Keys.play);
+            await player.Click(Keys.play_game_tournament_mode);
+            await player.Click(Keys.play_tournament_enter);
+            await player.ReachEditor();
+            await player.OpenPicker(Role.Goalkeeper);
+            await player.DragCard(keeper, Role.Goalkeeper, 0);
+            await player.ClosePicker();
+            await player.Click("back");
+        });
         await player.HoldsAccount(player.UserId);
     }
 
@@ -479,6 +493,27 @@ internal static class FeatureFaults
             await player.Click(Keys.binder);
             await player.Click(Keys.complete_collection_title);
         }
+    }
+
+    /// <summary>
+    /// Saves a tournament line-up that fits this week's rules, and gives the player a goalkeeper who could stand in for its
+    /// own at no more cost. Returns his card.
+    /// </summary>
+    private static string StageTournamentKeeper(Player player, Transaction db)
+    {
+        TournamentJourney.StageLineUp(player, db);
+        var catalogue = player.Service.Get<Catalogue>();
+        var lineUp = player.Service.Get<LineUpStore>().Find(db, player.UserId, LineUpKind.Tournament)!;
+        var squad = lineUp.Field.Concat(lineUp.Substitutes).Select(card => catalogue[card.Id]).ToList();
+        var inGoal = squad.First(card => card.Position == Position.Goalkeeper);
+        var others = squad.FindAll(card => card != inGoal);
+        var spare = TournamentJourney.Budget(player) - squad.Sum(card => card.Value);
+        var keeper = catalogue.Players.First(card => card.Position == Position.Goalkeeper
+            && card.Value <= inGoal.Value + spare
+            && others.TrueForAll(other => other.Name != card.Name)
+            && others.Count(other => catalogue.LimitGroupOf(card.Type).Contains(other.Type)) < card.Type.LineupLimit);
+        player.Service.Get<OwnedCards>().Add(db, player.UserId, [new(keeper.Id)]);
+        return keeper.Id;
     }
 
     private static void GiveMostOfARelease(Player player, Transaction db) => player.Service.Get<OwnedCards>().Add(

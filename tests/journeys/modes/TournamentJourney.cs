@@ -130,13 +130,21 @@ internal static class TournamentJourney
     private static TournamentFormat FormatOf(Player player) =>
         player.Service.Get<TournamentCalendar>().At(player.Clock.GetUtcNow()).Format;
 
-    private static void Prepare(Player player, Transaction db)
+    /// <summary>Saves a line-up that fits this week's tournament, with its cards.</summary>
+    public static void StageLineUp(Player player, Transaction db)
     {
         var format = FormatOf(player);
         var lineUp = player.Service.Get<ComputerTeams>().PickLineUp(format.Formation ?? 0, format.Budget, new Random(1));
-        player.MakeMatchFit(db, player.UserId);
         player.Service.Get<OwnedCards>().Add(db, player.UserId, [.. lineUp.Field, .. lineUp.Substitutes]);
         player.Service.Get<LineUpStore>().Save(db, player.UserId, LineUpKind.Tournament, lineUp);
+    }
+
+    public static float Budget(Player player) => FormatOf(player).Budget;
+
+    private static void Prepare(Player player, Transaction db)
+    {
+        player.MakeMatchFit(db, player.UserId);
+        StageLineUp(player, db);
     }
 
     private static async Task Enter(Player player)
