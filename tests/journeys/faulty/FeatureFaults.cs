@@ -465,6 +465,43 @@ internal static class FeatureFaults
         await player.Recover(faults, FaultSteps.Home);
     }
 
+    /// <summary>
+    /// A guest plays the tutorial to its end once for each fault, and has it on record only when the service did the work:
+    /// a dropped answer comes last. Until then the next match is the tutorial again.
+    /// </summary>
+    [Journey("faulty-service-tutorial")]
+    private static async Task Tutorial(Player player)
+    {
+        using var faults = new FaultSwitch();
+        player.Service.Start(faults.Install);
+        player.SignUp(isGuest: true);
+        var id = player.UserId;
+        player.InService(db => player.SkipGreetings(db, id));
+        player.Launch();
+        await player.ReachHome();
+        player.ExpectError("PostMatchTutorialCompleteRequest");
+        var route = Route.Post("user/beginners-help");
+        foreach (var fault in FaultSteps.All.OrderBy(fault => fault == Fault.Dropped))
+        {
+            Console.WriteLine($"     {route}: {fault}");
+            faults.Arm(route, fault);
+            await player.Click(Keys.play);
+            await player.See(Keys.match_tutorial_start_title);
+            await player.Answer(accept: true);
+            await player.FollowHints(() => faults.Strikes > 0);
+
+            // No answer says that the tutorial is on record, so the player is not told that it is.
+            await player.Until(
+                () => player.CanClick(FaultSteps.Home) || player.Sees(Keys.match_tutorial_completed_title),
+                "the way home",
+                FaultSteps.Patience);
+            Assert.False(player.Sees(Keys.match_tutorial_completed_title), "The tutorial was reported as done.");
+            await player.Recover(faults, FaultSteps.Home);
+            await player.HoldsAccount(id);
+            Assert.Equal(fault == Fault.Dropped, player.StoredUser().HasCompletedTutorial);
+        }
+    }
+
     [Journey("faulty-service-complete-release")]
     private static async Task CompleteRelease(Player player)
     {

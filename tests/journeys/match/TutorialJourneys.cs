@@ -121,6 +121,25 @@ internal static class TutorialJourneys
         await ReachHub(player);
     }
 
+    /// <summary>Plays the tutorial as its hints ask, through its help pages, until the condition holds.</summary>
+    public static async Task FollowHints(this Player player, Func<bool> isDone)
+    {
+        var deadline = Time.UnscaledElapsed + StrayLimit;
+        Target[] hinted = [Keys.continue_text, "Attack", "Defence", LitTile, Keys.bench, GlowingCard];
+        while (!isDone())
+        {
+            Assert.True(Time.UnscaledElapsed < deadline, "The tutorial did not come to its end.");
+            if (hinted.Select(target => target.FindPoint()).FirstOrDefault(point => point is not null) is { } hint)
+            {
+                await player.ClickAt(hint);
+            }
+            else
+            {
+                await player.WaitFrames(3);
+            }
+        }
+    }
+
     private static async Task BecomeAGuest(Player player)
     {
         await player.StartAtHome();
