@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Velmora.Service;
 
 namespace Velmora.Journeys;
@@ -10,7 +11,10 @@ internal enum Fault
     /// <summary>A 500 whose body says why.</summary>
     ServerError,
 
-    /// <summary>The service does the work, and the connection is closed halfway through its answer.</summary>
+    /// <summary>
+    /// The service does the work, and the connection is closed halfway through its answer; a socket, as soon as the service
+    /// has let it in.
+    /// </summary>
     Dropped,
 
     /// <summary>No answer at all, nor any work done, until the client gives up and closes the connection.</summary>
@@ -134,6 +138,13 @@ internal sealed class FaultSwitch : IDisposable
 
     private static async Task CutShortAsync(HttpContext http, RequestDelegate next)
     {
+        if (http.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
+        {
+            http.Features.Set<IHttpUpgradeFeature>(new CutAfterUpgrade(upgrade, http));
+            await next(http);
+            return;
+        }
+
         var wire = http.Response.Body;
         using var whole = new MemoryStream();
         http.Response.Body = whole;
@@ -153,4 +164,17 @@ internal sealed class FaultSwitch : IDisposable
     }
 
     private sealed record Armed(Route Route, Fault Fault);
+
+    /// <summary>Lets the service take the socket, and then drops the connection under it.</summary>
+    private sealed class CutAfterUpgrade(IHttpUpgradeFeature upgrade, HttpContext http) : IHttpUpgradeFeature
+    {
+        public bool IsUpgradableRequest => upgrade.IsUpgradableRequest;
+
+        public async Task<Stream> UpgradeAsync()
+        {
+            var stream = await upgrade.UpgradeAsync();
+            http.Abort();
+            return stream;
+        }
+    }
 }

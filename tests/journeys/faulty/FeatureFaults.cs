@@ -177,6 +177,23 @@ internal static class FeatureFaults
         await player.HoldsAccount(player.UserId);
     }
 
+    /// <summary>
+    /// The match that the league's queue has found will not let the player in. Before the opponent is shown, the way back
+    /// is open, so a socket that never answers leaves a usable screen too.
+    /// </summary>
+    [Journey("faulty-service-match")]
+    private static async Task JoinMatch(Player player)
+    {
+        using var faults = await Start(player, db => player.MakeMatchFit(db, player.UserId));
+        player.ExpectError("ClientWebSocketAdapter ");
+        await player.EachFault(faults, Route.Get("/game/?"), async () =>
+        {
+            await player.OpenLeagueEditor();
+            await player.ConfirmLineUp();
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
     [Journey("faulty-service-review-prompt")]
     private static async Task ReviewPrompt(Player player)
     {
