@@ -194,6 +194,58 @@ internal static class FeatureFaults
         await player.HoldsAccount(player.UserId);
     }
 
+    /// <summary>
+    /// The same code refused twice in a row asks the service for a support prompt as the second refusal is closed. A
+    /// prompt comes only when the service did the work, by push, and is a dialog too.
+    /// </summary>
+    [Journey("faulty-service-support-prompt")]
+    private static async Task SupportPrompt(Player player)
+    {
+        using var faults = await Start(player);
+        await player.EachFault(faults, Route.Get("user/prompt"), async () =>
+        {
+            await player.Click(Keys.redeem_enter_code);
+            while (faults.Strikes == 0)
+            {
+                await player.SubmitCode("UNKNOWN1");
+                await player.See(Keys.invalid_code);
+                await player.Answer(accept: true);
+                await player.Until(() => faults.Strikes > 0 || player.CanClick("code"), "the code or the request");
+            }
+        });
+        await player.HoldsAccount(player.UserId);
+    }
+
+    /// <summary>
+    /// The poll for push messages meets each fault while a message waits, and the message still comes once the service is
+    /// well, without the player doing anything: the one that a dropped answer carried is delivered again.
+    /// </summary>
+    [Journey("faulty-service-push")]
+    private static async Task Push(Player player)
+    {
+        using var faults = await Start(player);
+        var outbox = player.Service.Get<PushOutbox>();
+        var route = Route.Post("/push/poll");
+        foreach (var (fault, index) in FaultSteps.All.Select((fault, index) => (fault, index)))
+        {
+            Console.WriteLine($"     {route}: {fault}");
+            faults.Arm(route, fault);
+
+            // The poll under way brings the first, and the one after it meets the fault with the second waiting.
+            var (first, second) = (2 * index + 1, 2 * index + 2);
+            player.InService(db => outbox.Send(db, player.UserId, "review", $$"""{"promptId": {{first}}}"""));
+            await player.Until(() => faults.Strikes > 0, "the next poll", FaultSteps.Patience);
+            player.InService(db => outbox.Send(db, player.UserId, "review", $$"""{"promptId": {{second}}}"""));
+            await player.Wait(1f);
+            faults.Heal();
+            await player.Until(
+                () => Preferences.GetInt(UserDefines.REVIEW_PROMPT_ID) == second, "the waiting message", FaultSteps.Patience);
+            Assert.True(player.CanClick(FaultSteps.Home));
+        }
+
+        await player.HoldsAccount(player.UserId);
+    }
+
     [Journey("faulty-service-review-prompt")]
     private static async Task ReviewPrompt(Player player)
     {
