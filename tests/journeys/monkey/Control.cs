@@ -4,15 +4,16 @@ namespace Velmora.Journeys;
 internal sealed record Control(string Name, Vector2 Point)
 {
     /// <summary>
-    /// Every control that real hit-testing reaches at this moment, in an order that does not depend on the order in which
-    /// the scene was built, so that a seed picks the same control however its answers arrived.
+    /// Every control that real hit-testing reaches at this moment, but those barred, in an order that does not depend on
+    /// the order in which the scene was built, so that a seed picks the same control however its answers arrived.
     /// </summary>
-    public static List<Control> InReach() =>
+    public static List<Control> InReach(Func<SceneObject, bool> isBarred) =>
     [
         .. Scenes.FindAll<Component>()
             .Where(component => component.IsActiveAndEnabled && TakesPointer(component))
             .Select(component => component.SceneObject)
             .Distinct()
+            .Where(found => !isBarred(found))
             .Select(found => ((Target)found).FindPoint() is { } point ? new Control(NameOf(found), point) : null)
             .OfType<Control>()
             .OrderBy(control => control.Name, StringComparer.Ordinal)

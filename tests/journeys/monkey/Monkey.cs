@@ -1,31 +1,42 @@
 using System.Security.Cryptography;
 using System.Text;
+using Velmora.CorePlatform.Match;
 
 namespace Velmora.Journeys;
 
 /// <summary>
 /// Plays at random, and faster than any screen expects, preferring what it has used least, so that it roams the whole game.
 /// It plays on after a logged error, so that one run reports them all, each with the actions that led to it. The same seed
-/// gives the same actions, frame for frame, on a steady run.
+/// gives the same actions, frame for frame, on a steady run. It never aims at a barred control, though a stray click may
+/// still hit one.
 /// </summary>
-internal sealed class Monkey(Player player, int seed)
+internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? isBarred = null)
 {
     private const int TrailShown = 14;
 
     // Longer than any wait that the game imposes, such as an opponent's turn, in seconds of game time.
     private const float LongestWait = 120f;
 
-    // After so many actions in a row in one place, dialogs and panels on it included, the monkey looks for a way out.
-    private const int PlaceBudget = 150;
+    // After so many actions in a row in one place, dialogs and panels on it included, the monkey looks for a way out. A
+    // match takes longer to play to its end, which is worth reaching.
+    private const int PlaceBudget = 60;
+    private const int MatchBudget = 4 * PlaceBudget;
+
+    // Nor does it stay long in a place that has had more than this share of all its actions, once it has roamed a while.
+    private const double MostShare = 0.1;
+    private const int RoamedActions = 500;
 
     // So many actions in a row in one place, most of them spent looking for a way out, mean that there is none.
-    private const int MostActionsInAPlace = 10 * PlaceBudget;
+    private const int MostActionsInAPlace = 6 * MatchBudget;
 
     // How long the monkey may wait to see what comes, in frames. A screen seen for fewer actions than RareScreen is watched
     // for a while on arrival, as a matchmaker needs to be; any other is waited on briefly now and then, the more often the
     // less there is to do on it.
     private const int LongestLinger = 240;
     private const int RareScreen = 20;
+
+    // Longer than a queue takes to find an opponent, which it waits out on its first visits, so that it plays matches.
+    private const int QueueWait = 8 * 60;
 
     private const int DragSteps = 4;
 
@@ -37,6 +48,9 @@ internal sealed class Monkey(Player player, int seed)
         "HATTRICK", "UNKNOWN1", "monkey@example.org", "Bananas-123", "Red Apes", "7", "2001", "-1", " ", "@", "{0}", "<b><size=",
         "'; --", "../%00", "ßÉ足球🙂", new string('W', 300),
     ];
+
+    // Errors that the game logs, as it is meant to, for a choice that a player may make.
+    private static readonly string[] ChosenErrors = ["Not enough Orvane Coins."];
 
     private static readonly Key[] EditingKeys = [.. Enum.GetValues<Key>().Except([Key.Escape, Key.F7])];
 
@@ -56,6 +70,9 @@ internal sealed class Monkey(Player player, int seed)
     private string screen = "";
     private string? lastUsed;
     private int action;
+
+    /// <summary>Where it has been, with the actions spent on each screen.</summary>
+    public Screens Screens => screens;
 
     public async Task Play(int actions)
     {
@@ -110,13 +127,20 @@ internal sealed class Monkey(Player player, int seed)
                 throw new JourneyException($"A dead end on {screen}: nothing comes of {string.Join(", ", names)}.");
             }
 
-            await Act(controls, isLeaving: stay.Actions > PlaceBudget);
+            await Act(controls, isLeaving: IsDue());
             if (random.Next(8) == 0)
             {
                 await player.WaitFrames(random.Next(4 * IdleFrames));
             }
         }
     }
+
+    private static int BudgetOf(string place) =>
+        place.StartsWith(nameof(MatchGameState), StringComparison.Ordinal) ? MatchBudget : PlaceBudget;
+
+    // Whether it is time to move on from this place.
+    private bool IsDue() => stay.Actions > BudgetOf(stay.Place)
+        || (action > RoamedActions && stay.Actions > RareScreen && screens.ActionsIn(stay.Place) > MostShare * action);
 
     // Learns where the last control used leads, which guides the way out of a screen and into the less seen ones.
     private void Arrive(string reached)
@@ -137,7 +161,7 @@ internal sealed class Monkey(Player player, int seed)
         var deadline = Time.UnscaledElapsed + LongestWait;
         while (Time.UnscaledElapsed < deadline)
         {
-            if (Control.InReach() is [_, ..] controls)
+            if (Control.InReach(isBarred ?? (_ => false)) is [_, ..] controls)
             {
                 return controls;
             }
@@ -159,7 +183,7 @@ internal sealed class Monkey(Player player, int seed)
 
         if (stay.Actions == 0 && screens.ActionsOn(screen) < RareScreen)
         {
-            return Linger(LongestLinger / 4, LongestLinger);
+            return Screens.IsQueue ? Linger(QueueWait, QueueWait + 1) : Linger(LongestLinger / 4, LongestLinger);
         }
 
         if (random.Next(2 * controls.Count + 2) == 0)
@@ -325,7 +349,7 @@ internal sealed class Monkey(Player player, int seed)
             }
         }
 
-        if (entry.Level != LogLevel.Error)
+        if (entry.Level != LogLevel.Error || ChosenErrors.Any(entry.Message.Contains))
         {
             return;
         }

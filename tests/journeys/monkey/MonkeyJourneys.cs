@@ -1,3 +1,5 @@
+using Velmora.CorePlatform.MainMenu.Pages.Settings;
+using Velmora.CorePlatform.Match;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
@@ -12,6 +14,7 @@ namespace Velmora.Journeys;
 internal static class MonkeyJourneys
 {
     private const int DefaultActions = 5000;
+    private const int DefaultSeed = 1;
     private const int Coins = 5000;
 
     [Journey("monkey", IsLong = true)]
@@ -39,21 +42,39 @@ internal static class MonkeyJourneys
             player.MakeMatchFit(db, player.UserId);
             player.Service.Get<Wallet>().Add(db, player.UserId, Coins);
         });
-        await LetLoose(player, seed);
+
+        // The account is what this monkey is for: signing out, or deleting it, would make it a new guest. The guest's
+        // monkey signs out, and nobody's logs in.
+        var monkey = await LetLoose(player, seed, found => Scenes.FindAll<SettingsPageView>()
+            .Any(page => found == page.LogOutAccount.SceneObject || found == page.DeleteAccount.SceneObject));
+
+        // A live match is where a registered player's way leads, so the default run must include one.
+        if (seed == DefaultSeed && Actions == DefaultActions)
+        {
+            Assert.True(
+                monkey.Screens.ActionsIn(nameof(MatchGameState)) > 0,
+                "The registered monkey played no live match: its fixture or its choices need to lead it to one.");
+        }
     }
 
     // Client and service draw from the seed, and every frame waits for both, from the first start on.
     private static int Steady(Player player)
     {
-        var seed = Setting("VELMORA_MONKEY_SEED", 1);
+        var seed = Setting("VELMORA_MONKEY_SEED", DefaultSeed);
         Rng.Seed(seed);
         player.Run.IsSteady = true;
         player.Service.Start(options => options with { Random = new SeededRandom(seed) });
         return seed;
     }
 
-    private static Task LetLoose(Player player, int seed) =>
-        new Monkey(player, seed).Play(Setting("VELMORA_MONKEY_ACTIONS", DefaultActions));
+    private static int Actions => Setting("VELMORA_MONKEY_ACTIONS", DefaultActions);
+
+    private static async Task<Monkey> LetLoose(Player player, int seed, Func<SceneObject, bool>? isBarred = null)
+    {
+        var monkey = new Monkey(player, seed, isBarred);
+        await monkey.Play(Actions);
+        return monkey;
+    }
 
     private static int Setting(string variable, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : fallback;

@@ -1,5 +1,7 @@
+using PLENK.Controllers;
 using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MatchMaking;
 
 namespace Velmora.Journeys;
 
@@ -7,6 +9,7 @@ namespace Velmora.Journeys;
 internal sealed class Screens
 {
     private readonly Dictionary<string, int> actions = [];
+    private readonly Dictionary<string, int> actionsInPlace = [];
 
     /// <summary>
     /// The game's state, the menu's page within it, and a dialog or panel that has taken every control in reach, such as
@@ -14,19 +17,32 @@ internal sealed class Screens
     /// </summary>
     public static string Name(IReadOnlyList<Control> controls)
     {
-        var state = Scenes.FindAll<AppEntryPoint>().FirstOrDefault()?.CurrentStateController?.GetType().Name ?? "Starting";
+        var state = CurrentState?.GetType().Name ?? "Starting";
         var page = Scenes.FindAll<AbstractMenuPage>().LastOrDefault(page => page.SceneObject.ActiveInHierarchy)?.GetType().Name;
         var owners = controls.Select(control => control.Owner).Distinct().ToList();
         var alone = owners is [var only] && only != page ? $"+{only}" : "";
         return $"{state}{(page is null ? "" : $"/{page}")}{alone}";
     }
 
+    /// <summary>Whether the game is waiting in a queue for an opponent.</summary>
+    public static bool IsQueue => CurrentState is AbstractMatchMakerState;
+
+    private static AbstractStateController? CurrentState =>
+        Scenes.FindAll<AppEntryPoint>().FirstOrDefault()?.CurrentStateController;
+
     /// <summary>The screen less the dialog or panel on it.</summary>
     public static string PlaceOf(string screen) => screen.Split('+')[0];
 
     public int ActionsOn(string screen) => actions.GetValueOrDefault(screen);
 
-    public void Count(string screen) => actions[screen] = ActionsOn(screen) + 1;
+    /// <summary>On the place's screens, its dialogs and panels included.</summary>
+    public int ActionsIn(string place) => actionsInPlace.GetValueOrDefault(place);
+
+    public void Count(string screen)
+    {
+        actions[screen] = ActionsOn(screen) + 1;
+        actionsInPlace[PlaceOf(screen)] = ActionsIn(PlaceOf(screen)) + 1;
+    }
 
     /// <summary>A few lines: the screens by the actions spent on them, most first.</summary>
     public string Summary() =>
