@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using PLENK.Localisation;
 using Velmora.Engine;
+using Velmora.Engine.Video;
 using Velmora.Localisation;
 
 namespace Velmora.Tests;
@@ -49,6 +50,23 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
+    [Theory]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    [InlineData("pt")]
+    [InlineData("zh")]
+    public void A_language_subtitles_the_clip_at_the_English_times(string language)
+    {
+        var english = Clip("en");
+        var blocks = Clip(language);
+
+        Assert.NotEmpty(english);
+        Assert.Equal(english.Select(block => (block.Start, block.End)), blocks.Select(block => (block.Start, block.End)));
+        Assert.All(blocks, block => Assert.NotEmpty(block.Text));
+    }
+
     [Fact]
     public void A_missing_caption_is_empty_and_logged_by_name()
     {
@@ -61,6 +79,9 @@ public sealed class TextTableTests : EngineTest
     /// <summary>Placeholders, stray braces and markup, in any order.</summary>
     private static string[] Marks(string text) =>
         [.. Regex.Matches(text, @"\{[^{}]*\}|[{}]|<[^>]*>").Select(mark => mark.Value).Order()];
+
+    private static IReadOnlyList<SubtitleBlock> Clip(string language) =>
+        new Subtitles(File.ReadAllText(Assets.FindFile($"subtitles/{language}", ".srt")!)).Blocks;
 
     private static IEnumerable<KeyValuePair<string, string>> Texts(string language) =>
         Directory.GetFiles(Path.Combine(Folder, language))
