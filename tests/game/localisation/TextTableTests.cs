@@ -27,14 +27,12 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
+    public static TheoryData<string> Languages => ["en", .. Translations];
+
+    public static TheoryData<string> Translations => ["de", "es", "fr", "it", "pt", "zh"];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    [InlineData("pt")]
-    [InlineData("zh")]
+    [MemberData(nameof(Languages))]
     public void A_language_has_one_text_for_every_English_name_with_the_same_placeholders(string language)
     {
         var english = Texts("en").Distinct().ToDictionary();
@@ -51,12 +49,7 @@ public sealed class TextTableTests : EngineTest
     }
 
     [Theory]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    [InlineData("pt")]
-    [InlineData("zh")]
+    [MemberData(nameof(Translations))]
     public void A_language_subtitles_the_clip_at_the_English_times(string language)
     {
         var english = Clip("en");
