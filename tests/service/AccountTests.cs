@@ -62,6 +62,7 @@ public class AccountTests
         await using var service = await TestService.StartAsync();
         var child = service.As(await service.Anonymous.PostAsync("auth/register", Registration(age: 10)));
 
+        Assert.True((bool)(await child.GetAsync("consent")).Data["consent_sent"]!);
         Assert.Contains($"To: {Email}", LastMail(service));
         foreach (var path in Directory.GetFiles(service.DataFolder, "*", SearchOption.AllDirectories))
         {

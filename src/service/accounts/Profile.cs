@@ -32,6 +32,7 @@ internal sealed class Profile(
     {
         routes.Get("user/", call => Describe(call.Db, call.User));
         routes.Post<TeamNameRequest>("user/teams", Rename);
+        routes.Get("crest/{id:int}", call => users.Get(call.Db, int.Parse(call.Route("id"))).Crest);
         routes.Post<CrestRequest>("crest/", ChangeCrest);
         routes.Open.Post<LocaleRequest>("auth/update-locale", ChangeLocale);
         routes.Post<TutorialRequest>("user/beginners-help", CompleteTutorial);

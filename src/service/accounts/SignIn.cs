@@ -44,6 +44,10 @@ internal sealed class SignIn(
         routes.Open.Post<RegisterRequest>("auth/register", Register);
         routes.Open.Post<LoginRequest>("auth/login", Login);
         routes.Get("auth/refresh", Refresh);
+        routes.Get("consent", call => new
+        {
+            consent_sent = call.Db.Exists($"SELECT 1 FROM users WHERE id = {call.User.Id} AND consent_sent"),
+        });
     }
 
     /// <summary>A guest with the starter collection. The squad comes as a pack; tactics and coins are simply there.</summary>
@@ -93,6 +97,7 @@ internal sealed class SignIn(
 
     private void NotifyParent(Transaction db, User child)
     {
+        db.Execute($"UPDATE users SET consent_sent = 1 WHERE id = {child.Id}");
         mail.Send(db, child.Email!, "Your consent to a Velmora account", $"""
             A player under {AgeOfConsent} has registered the team {child.TeamName} and gave your address as that of a parent or
             guardian. Other players see only the team's name and crest, and nothing in the game costs money.

@@ -14,6 +14,7 @@ internal sealed class Users : IFeature
             prestige TEXT NOT NULL DEFAULT 'none',
             extra_trade_slot INTEGER NOT NULL DEFAULT 0,
             tutorial_done INTEGER NOT NULL DEFAULT 0,
+            consent_sent INTEGER NOT NULL DEFAULT 0,
             last_login INTEGER NOT NULL)
         """;
 

@@ -4,6 +4,15 @@ namespace Velmora.CorePlatform.User;
 public sealed class PostTeamNameRequest(string url, TeamName teamName, bool shouldLogAnalytics = false)
     : WebPostRequest<PostTeamNameData>(url, new(teamName.FirstName, teamName.SecondName), "set_team_name_request")
 {
+    private Action<RewardsData?>? onRewards;
+
+    /// <summary>Like <c>Send</c>, for a caller that presents the rewards of the answer.</summary>
+    public void SendForRewards(Action<RewardsData?> onSuccess, Action<HttpResponse>? onError = null)
+    {
+        onRewards = onSuccess;
+        Send(onError: onError);
+    }
+
     /// <summary>The service answers with the name it stored.</summary>
     protected override bool IsWholeAnswer(HttpResponse response) =>
         !string.IsNullOrWhiteSpace(response.GetData<PostTeamNameAnswer>()?.TeamName);
@@ -15,6 +24,8 @@ public sealed class PostTeamNameRequest(string url, TeamName teamName, bool shou
         {
             LogAnalytics();
         }
+
+        onRewards.SafeInvoke(responseData.GetRewards());
     }
 }
 
