@@ -177,16 +177,6 @@ def button_press():
     return mix((0, 1, mallet("G5", 0.022)), (0, 0.5, thump(420, 260, 0.014)), (0, 0.12, tap(2000, 6000, 0.002)))
 
 
-@sound(level=-42)
-def button_hover():
-    return mallet("D6", 0.01)
-
-
-@sound(level=-30)
-def back():
-    return mix((0, 0.8, mallet("G5", 0.02)), (0.055, 1, mallet("C5", 0.03)))
-
-
 @sound(level=-26)
 def error():
     return mix((0, 1, mallet("D#4", 0.045)), (0, 0.4, mallet("A4", 0.03)),

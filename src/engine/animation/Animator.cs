@@ -19,7 +19,6 @@ public sealed class Animator : Component
     private float time;
 
     public AnimationClip? DefaultClip { get; set; }
-    public bool IsPlaying => playing is not null;
 
     /// <summary>Has the clip play when the parameter is set to the value.</summary>
     public void AddClip(string parameter, int value, AnimationClip clip) => clips.Add((parameter, value), clip);

@@ -15,6 +15,4 @@ public sealed class WaitFor
         var end = Time.Elapsed + seconds;
         return new WaitFor(() => Time.Elapsed >= end);
     }
-
-    public static WaitFor Until(Func<bool> condition) => new(condition);
 }

@@ -13,8 +13,6 @@ public static class Scenes
     /// <summary>Raised with the scene's name once its objects are awake.</summary>
     public static event Action<string>? Loaded;
 
-    public static event Action<string>? Unloaded;
-
     public static string Active { get; set; } = "Main";
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
@@ -39,8 +37,6 @@ public static class Scenes
         {
             root.Destroy();
         }
-
-        Unloaded?.Invoke(name);
     }
 
     /// <summary>Every match in the world. This walks all objects: not for use in every frame.</summary>

@@ -3,7 +3,6 @@ namespace Velmora.Kit;
 /// <summary>The sorting orders of canvases, bottom first. Of equals, the one shown last is on top.</summary>
 public static class CanvasOrder
 {
-    public const int Backdrop = -100;
     public const int Screen = 0;
     public const int Header = 100;
 

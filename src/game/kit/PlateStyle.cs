@@ -26,7 +26,6 @@ public sealed record PlateStyle(Color Top, Color Bottom, Color Edge, Color Ink, 
     public static readonly PlateStyle Light = Solid(Color.Lerp(Theme.Silver, Theme.White, 0.5f), Theme.Night);
     public static readonly PlateStyle Red = Solid(Theme.Red, Theme.White);
     public static readonly PlateStyle Blue = Solid(Theme.Blue, Theme.White);
-    public static readonly PlateStyle Violet = Solid(Theme.Violet, Theme.White);
 
     /// <summary>One colour, lit from above, without an edge.</summary>
     public static PlateStyle Solid(Color color, Color ink) =>

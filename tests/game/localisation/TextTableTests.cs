@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using PLENK.Localisation;
 using Velmora.Engine;
+using Velmora.Engine.Video;
 using Velmora.Localisation;
 
 namespace Velmora.Tests;
@@ -26,14 +27,12 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
+    public static TheoryData<string> Languages => ["en", .. Translations];
+
+    public static TheoryData<string> Translations => ["de", "es", "fr", "it", "pt", "zh"];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    [InlineData("pt")]
-    [InlineData("zh")]
+    [MemberData(nameof(Languages))]
     public void A_language_has_one_text_for_every_English_name_with_the_same_placeholders(string language)
     {
         var english = Texts("en").Distinct().ToDictionary();
@@ -49,6 +48,18 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void A_language_subtitles_the_clip_at_the_English_times(string language)
+    {
+        var english = Clip("en");
+        var blocks = Clip(language);
+
+        Assert.NotEmpty(english);
+        Assert.Equal(english.Select(block => (block.Start, block.End)), blocks.Select(block => (block.Start, block.End)));
+        Assert.All(blocks, block => Assert.NotEmpty(block.Text));
+    }
+
     [Fact]
     public void A_missing_caption_is_empty_and_logged_by_name()
     {
@@ -61,6 +72,9 @@ public sealed class TextTableTests : EngineTest
     /// <summary>Placeholders, stray braces and markup, in any order.</summary>
     private static string[] Marks(string text) =>
         [.. Regex.Matches(text, @"\{[^{}]*\}|[{}]|<[^>]*>").Select(mark => mark.Value).Order()];
+
+    private static IReadOnlyList<SubtitleBlock> Clip(string language) =>
+        new Subtitles(File.ReadAllText(Assets.FindFile($"subtitles/{language}", ".srt")!)).Blocks;
 
     private static IEnumerable<KeyValuePair<string, string>> Texts(string language) =>
         Directory.GetFiles(Path.Combine(Folder, language))

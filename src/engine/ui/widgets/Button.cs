@@ -13,8 +13,6 @@ public class Button : Selectable, IClickHandler
     /// <summary>Tells the listeners, whatever the button's state.</summary>
     public void RaiseClicked() => Clicked?.Invoke();
 
-    public void RemoveAllListeners() => Clicked = null;
-
     private void ClickIfInteractable()
     {
         if (IsInteractable)

@@ -23,9 +23,6 @@ public sealed class TextField : Selectable, IDragHandler
     /// <summary>Raised with the text when the focus leaves, for whatever reason; before the click that took it away.</summary>
     public event Action<string>? EditingEnded;
 
-    /// <summary>Raised with the text on Enter, after <see cref="EditingEnded"/>.</summary>
-    public event Action<string>? Submitted;
-
     public static TextField? Focused { get; private set; }
 
     public Text Label { get; set; } = null!;
@@ -225,7 +222,6 @@ public sealed class TextField : Selectable, IDragHandler
                 break;
             case Key.Enter:
                 EndEditing();
-                Submitted?.Invoke(Text);
                 DefaultButton?.Submit();
                 break;
             default:

@@ -6,7 +6,5 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click on the toggle that is on may switch it off. Code always may.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public Toggle? Chosen => Members.Find(static member => member.IsOn);
-
     internal List<Toggle> Members { get; } = [];
 }

@@ -25,13 +25,6 @@ internal static class SoundAssets
     [Asset(Sounds.Folder + "UI/ButtonPress")]
     private static AudioConfig ButtonPress() => new("ButtonPress", Clip("button_press"));
 
-    [Asset(Sounds.Folder + "UI/ButtonHover")]
-    private static AudioConfig ButtonHover() =>
-        new("ButtonHover", Clip("button_hover")) { PlayMode = Override, Priority = Incidental };
-
-    [Asset(Sounds.Folder + "UI/Back")]
-    private static AudioConfig Back() => new("Back", Clip("back"));
-
     [Asset(Sounds.Folder + "UI/Error")]
     private static AudioConfig Error() => new("Error", Clip("error")) { PlayMode = Override };
 

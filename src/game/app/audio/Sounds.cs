@@ -11,8 +11,6 @@ public static class Sounds
     public static AudioConfig Ambience => Load("Ambience");
 
     public static AudioConfig ButtonPress => Load("UI/ButtonPress");
-    public static AudioConfig ButtonHover => Load("UI/ButtonHover");
-    public static AudioConfig Back => Load("UI/Back");
     public static AudioConfig Error => Load("UI/Error");
     public static AudioConfig Whoosh => Load("UI/Whoosh");
     public static AudioConfig CardFlip => Load("UI/CardFlip");

@@ -22,7 +22,6 @@ internal static class Ink
     public const string White = "#FFFFFF";
     public const string Mist = "#D5DEF5";
     public const string Quiet = "#93A4D1";
-    public const string Black = "#000000";
 
     public static readonly string[] BronzeFoil = ["#FFD2A8", "#C9783A", "#F0AE78", "#8A4718"];
     public static readonly string[] SilverFoil = ["#FFFFFF", "#A9B6D8", "#EEF2FF", "#7584B4"];
