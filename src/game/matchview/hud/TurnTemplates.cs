@@ -37,7 +37,7 @@ internal static class TurnTemplates
         .Faded(out view.canvasGroup);
 
     [Template(MatchDefines.Views.TURN_START)]
-    private static SceneObject TurnStart(TurnStartViewController view) => Overlay();
+    private static SceneObject TurnStart(TurnStartViewController view) => Overlay(CanvasOrder.Announcement);
 
     [Template(MatchDefines.Views.BANNER_TEXT)]
     private static SceneObject UpperBanner(BannerTextViewController view) => Banner(view, PlateStyle.Light, top: 220f);
