@@ -1,4 +1,6 @@
+using Velmora.Service.Localisation;
 using Velmora.Service.Rewards;
+using Velmora.Service.Tournaments;
 using Velmora.Service.Trophies;
 
 namespace Velmora.Service.Tests;
@@ -44,6 +46,27 @@ public class ProgressTests
 
         Assert.Contains("""{"startProgress":0.25,"endProgress":0.5,"levelsGained":2}""", Wire.Write(rewards));
         Assert.Equal(0.5, (double)(await player.GetAsync("user/xpbar/")).Data["xpProgress"]!);
+    }
+
+    [Fact]
+    public async Task TheTournamentsRulesAndTheTrophiesAreInThePlayersLanguage()
+    {
+        await using var service = await TestService.StartAsync();
+        var translations = service.Get<Translations>();
+        var rules = service.Get<TournamentCalendar>().At(service.Clock.GetUtcNow()).Format.Introduction;
+        var player = await service.NewGuestAsync();
+        foreach (var locale in new[] { "en", "de", "zh" })
+        {
+            var renewal = await player.PostAsync("auth/update-locale", new { locale });
+            player = player with { Token = (string)renewal.Data["token"]! };
+            var tournament = (await player.GetAsync("tournaments")).Data["tournament"]!;
+            var trophy = (await player.GetAsync("user/trophies")).Data["trophies"]!.AsArray()[0]!;
+
+            Assert.Equal(translations.Text(locale, rules), (string?)tournament["introduction"]);
+            Assert.Equal(translations.Text(locale, "trophy_starting_out"), (string?)trophy["name"]);
+        }
+
+        Assert.NotEqual(translations.Text("en", rules), translations.Text("de", rules));
     }
 
     [Fact]

@@ -4,6 +4,10 @@ namespace Velmora.Kit;
 public static class CanvasOrder
 {
     public const int Screen = 0;
+
+    /// <summary>A match's passing announcements, which cross the trays that slide in from its sides.</summary>
+    public const int Announcement = 50;
+
     public const int Header = 100;
 
     /// <summary>Buttons of another view that lie on the header.</summary>

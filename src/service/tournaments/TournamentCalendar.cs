@@ -2,7 +2,10 @@ using Velmora.Service.Collection;
 
 namespace Velmora.Service.Tournaments;
 
-/// <summary>A kind of tournament. Without a <see cref="Formation"/>, any may be played.</summary>
+/// <summary>
+/// A kind of tournament. Without a <see cref="Formation"/>, any may be played. <see cref="Introduction"/> names the text of
+/// its rules in the game's tables, so that each player reads them in his own language.
+/// </summary>
 internal sealed record TournamentFormat(string Name, string Introduction, int Budget, CardCopy Prize)
 {
     public int? Formation { get; init; }

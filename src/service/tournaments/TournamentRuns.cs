@@ -1,5 +1,7 @@
+using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
 using Velmora.Service.LineUps;
+using Velmora.Service.Localisation;
 using Velmora.Service.Matches;
 using Velmora.Service.Rewards;
 using Velmora.Service.Trophies;
@@ -10,8 +12,12 @@ namespace Velmora.Service.Tournaments;
 /// Each user's latest run at a tournament. A draw is replayed and a defeat ends the run, after which he may start another.
 /// The first title of the week brings the prize card, and later ones a pack.
 /// </summary>
-internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules rules, Packs packs, TrophyCabinet cabinet)
-    : IFeature, IMatchMode
+internal sealed class TournamentRuns(
+    TournamentCalendar calendar,
+    LineUpRules rules,
+    Packs packs,
+    TrophyCabinet cabinet,
+    Translations translations) : IFeature, IMatchMode
 {
     private const string LaterPrizePack = "stars";
 
@@ -32,7 +38,7 @@ internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules ru
         var run = Find(call.Db, call.User.Id, tournament);
         return new
         {
-            tournament = Describe(tournament),
+            tournament = Describe(tournament, call.User),
             user_tournament_progress = new
             {
                 id = call.User.Id,
@@ -110,7 +116,8 @@ internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules ru
         return result.ToCompletion("TOURNAMENT_COMPLETE_GAME", ("tournamentReward", prize), ("currentGame", run?.Wins ?? 0));
     }
 
-    private static object Describe(Tournament tournament)
+    // The rules are a text of the game's tables, in the language that the player last chose.
+    private object Describe(Tournament tournament, User user)
     {
         var format = tournament.Format;
         (string Type, int? Value)[] restrictions = [("formation_type", format.Formation), ("total_budget", format.Budget)];
@@ -118,7 +125,7 @@ internal sealed class TournamentRuns(TournamentCalendar calendar, LineUpRules ru
         {
             id = tournament.Id,
             name = format.Name,
-            introduction = format.Introduction,
+            introduction = translations.Text(user.Locale, format.Introduction),
             win_limit = Tournament.WinLimit,
             start_date = Wire.Time(tournament.Start),
             end_date = Wire.Time(tournament.End),

@@ -30,6 +30,20 @@ public sealed class TextTests : CanvasTest
         Assert.Equal((lines, splitsWord), (text.LineCount, text.Overflows));
     }
 
+    // A lone CJK character on the last line takes the one before it, or the word before it, along.
+    [Theory]
+    [InlineData("Kestle 盾杯", "Kestle 盾", 7)]
+    [InlineData("中中中中中", "中中中中", 3)]
+    [InlineData("Kestle 盾杯。", "Kestle 盾杯", 7)]
+    public void A_cjk_character_is_not_left_alone_on_the_last_line(string value, string fits, int lastLineStart)
+    {
+        var text = AddText(value, width: AddText(fits).PreferredWidth + 1f, height: 500f);
+        var lineOf = (int index) => text.GetCaretRect(index).Y;
+        Assert.Equal(2, text.LineCount);
+        Assert.Equal(lineOf(value.Length - 1), lineOf(lastLineStart));
+        Assert.NotEqual(lineOf(lastLineStart), lineOf(lastLineStart - 1));
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_and_then_ends_in_an_ellipsis()
     {

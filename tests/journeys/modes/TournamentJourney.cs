@@ -1,4 +1,5 @@
 using PLENK.Controllers;
+using PLENK.Localisation;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.Match;
@@ -29,7 +30,7 @@ internal static class TournamentJourney
         await player.OpenHub();
         await player.See(format.Name);
         await player.Click(Hub);
-        await player.See(format.Introduction);
+        await player.See(Loc.Key(format.Introduction));
         await player.Shot("entry");
         await Enter(player);
         await player.See(Keys.tournament_match_found);

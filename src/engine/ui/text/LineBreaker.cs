@@ -4,7 +4,9 @@ namespace Velmora.Engine.UI;
 internal readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false, bool HasEllipsis = false);
 
 /// <summary>
-/// Breaks cells into lines: at spaces, after hyphens, between CJK characters, and inside a word that is too long.
+/// Breaks cells into lines: at spaces, after hyphens, between CJK characters, and inside a word that is too long. A CJK
+/// character is not left alone on the last line when an earlier break gives it company, so that "Kestle 盾杯" does not
+/// end in a lone "杯".
 /// </summary>
 internal static class LineBreaker
 {
@@ -40,6 +42,7 @@ internal static class LineBreaker
         }
 
         lines.Add(new TextLine(start, cells.Length, width));
+        KeepOrphanCompany(cells, maxWidth, lines);
     }
 
     /// <summary>Shortens the line until it fits with an ellipsis after it.</summary>
@@ -65,6 +68,42 @@ internal static class LineBreaker
 
         return width;
     }
+
+    // Moves the last wrapped break back to the one before it when the last line is a single CJK character.
+    private static void KeepOrphanCompany(ReadOnlySpan<TextCell> cells, float maxWidth, List<TextLine> lines)
+    {
+        if (lines.Count < 2)
+        {
+            return;
+        }
+
+        var (previous, last) = (lines[^2], lines[^1]);
+        if (previous.SplitsWord || cells[last.Start - 1].IsNewLine || !IsOrphan(cells[last.Start..last.End]))
+        {
+            return;
+        }
+
+        for (var i = previous.End - 1; i > previous.Start; i--)
+        {
+            if (!CanBreakBetween(cells[i - 1], cells[i]))
+            {
+                continue;
+            }
+
+            var moved = new TextLine(i, last.End, WidthOf(cells[i..last.End]));
+            if (moved.Width <= maxWidth + Slack)
+            {
+                (lines[^2], lines[^1]) = (Trimmed(cells, previous.Start, i), moved);
+            }
+
+            return;
+        }
+    }
+
+    // One CJK character, perhaps with the punctuation that may not start a line after it.
+    private static bool IsOrphan(ReadOnlySpan<TextCell> line) =>
+        line.Length is 1 or 2 && IsCjk(line[0].Rune.Value)
+            && (line.Length == 1 || NeverStartsLine.Contains((char)line[1].Rune.Value));
 
     private static TextLine Trimmed(ReadOnlySpan<TextCell> cells, int start, int end)
     {

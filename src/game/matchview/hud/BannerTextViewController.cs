@@ -8,10 +8,15 @@ public sealed class BannerTextViewController : AbstractController
 {
     private const float StartDelay = 0.5f;
     private const float BackgroundAlpha = 0.5f;
+    private const float GlowAlpha = 0.35f;
 
     internal float animationDuration = 0.3f;
     internal Graphic background = null!;
     internal Text text = null!;
+    internal Plate plate = null!;
+
+    /// <summary>The plate's own style; a call to the local player stands on lime instead.</summary>
+    internal PlateStyle style = PlateStyle.Light;
 
     /// <summary>The text with the plate that it stands on.</summary>
     internal CanvasGroup label = null!;
@@ -30,13 +35,15 @@ public sealed class BannerTextViewController : AbstractController
     }
 
     /// <summary>Replaces a banner that is showing, whose callback is then dropped.</summary>
-    public void Show(string message, float duration, Action? onHide = null)
+    public void Show(string message, float duration, Action? onHide = null, bool isCallToPlay = false)
     {
         OnHide = null;
         Hide();
         OnHide = onHide;
         SetActive(true);
         text.Value = message;
+        var shown = isCallToPlay ? PlateStyle.Lime : style;
+        (plate.Style, plate.Glow) = (shown, shown.Top.WithAlpha(GlowAlpha));
         (label.Transform.LocalScale, background.Alpha) = (Vector3.Zero, 0f);
         sequencedAnimation = new SequencedAnimation()
             .Wait(StartDelay)

@@ -8,6 +8,7 @@ internal static class MatchScoreTemplate
     private const float BarHeight = 92f;
     private const float ScoreWidth = 232f;
     private const float NameWidth = 324f;
+    private const float NamePulseRoom = 16f;
     private const float FrostHeight = 268f;
 
     [Template(MatchDefines.Views.MATCH_SCORE_VIEW)]
@@ -45,9 +46,10 @@ internal static class MatchScoreTemplate
                 .Set<Plate>(light => light.GlowWidth = 56f)
                 .With(new ScoreFlash(plate, view.playerAScore, view.playerBScore)));
 
+    // The name keeps clear of its box's ends by as much as the winner's pulse makes it grow.
     private static SceneObject Side(float side, out Text name, out SceneObject turn) =>
         Box(
-            Label().As(out name),
+            Label().Inset(NamePulseRoom, 0f).As(out name),
             turn = Slab(PlateStyle.Lime).Dock(Anchor.Bottom, 8f, offset: -3f).Hidden()
                 .Set<Plate>(marker => marker.Glow = Theme.Lime.WithAlpha(0.4f)))
             .Size(NameWidth, BarHeight).At(Anchor.Center, side * (ScoreWidth + NameWidth + Theme.Gap) / 2f);

@@ -103,7 +103,8 @@ public sealed class TurnStartViewController : AbstractInputHandler, ILocalInputH
             (defends ? Sounds.Defence : Sounds.Attack).Play();
         }
 
-        bannerTextViewController.Show(message, turnStartDuration, () => FollowAnnouncement(firstPlay));
+        bannerTextViewController.Show(
+            message, turnStartDuration, () => FollowAnnouncement(firstPlay), isCallToPlay: firstPlay is null);
     }
 
     private void FollowAnnouncement(PlayFieldCardMessage? firstPlay)

@@ -37,7 +37,7 @@ internal static class TurnTemplates
         .Faded(out view.canvasGroup);
 
     [Template(MatchDefines.Views.TURN_START)]
-    private static SceneObject TurnStart(TurnStartViewController view) => Overlay();
+    private static SceneObject TurnStart(TurnStartViewController view) => Overlay(CanvasOrder.Announcement);
 
     [Template(MatchDefines.Views.BANNER_TEXT)]
     private static SceneObject UpperBanner(BannerTextViewController view) => Banner(view, PlateStyle.Light, top: 220f);
@@ -58,13 +58,16 @@ internal static class TurnTemplates
             .Hidden();
     }
 
-    private static SceneObject Banner(BannerTextViewController view, PlateStyle style, float top) =>
-        Box(
-            Fill(Theme.Night).As(out view.background),
-            Slab(style, Heading().Tint(style.Ink).Inset(40f, 0f).As(out view.text))
-                .Size(BannerWidth, 88f).Group(out view.label).Set<Plate>(plate => plate.Glow = style.Top.WithAlpha(0.35f)))
+    private static SceneObject Banner(BannerTextViewController view, PlateStyle style, float top)
+    {
+        view.style = style;
+        return Box(
+                Fill(Theme.Night).As(out view.background),
+                Slab(style, Heading().Tint(style.Ink).Inset(40f, 0f).As(out view.text))
+                    .Size(BannerWidth, 88f).Group(out view.label).As(out view.plate))
             .Dock(Anchor.Top, 120f, top)
             .Hidden();
+    }
 
     private static SceneObject Faded(this SceneObject element, out CanvasGroup group)
     {
