@@ -89,7 +89,7 @@ internal sealed class GameWindow : IDisposable
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        SceneRenderer.DrawFrame();
+        SceneRenderer.DrawFrame(whole: true);
         var picture = Raylib.LoadImageFromScreen();
         bool isSaved = Raylib.ExportImage(picture, path);
         Raylib.UnloadImage(picture);

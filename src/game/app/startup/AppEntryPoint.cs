@@ -11,6 +11,7 @@ public sealed class AppEntryPoint : StateMachine
     public static void Launch(Uri service)
     {
         Assets.Register(typeof(AppEntryPoint).Assembly);
+        AnswerFormats.PrepareInBackground();
         EndpointEnvironmentUtils.UseService(service);
         Instantiator.Create<AppEntryPoint>();
     }
