@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.User;
 using Velmora.Desktop;
 
@@ -87,6 +89,8 @@ internal sealed class JourneyRun : IDisposable
         UseLocale(script.Settings.Locale);
         if (script.Settings.Kind == JourneyKind.Benchmark)
         {
+            // As the game does; other journeys leave it out, as they are many at a time and measure no frames.
+            AppEntryPoint.PrecompileInBackground();
             Benchmarks.FloorMilliseconds = Floor.Measure();
         }
 
@@ -233,6 +237,7 @@ internal sealed class JourneyRun : IDisposable
 
         FrameProfile.IsOn = ExplainsFrames && Costs is not null;
         var pausedBefore = GC.GetTotalPauseDuration();
+        var compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         Tick();
         if (Costs is { } costs)
@@ -241,7 +246,8 @@ internal sealed class JourneyRun : IDisposable
             Window!.Draw(capped: false);
             var whole = Stopwatch.GetElapsedTime(start);
             var detail = FrameProfile.IsOn
-                ? $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}"
+                ? $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, compiler "
+                    + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}"
                 : "";
             costs.Add(new FrameCost(update, whole, detail));
         }
