@@ -46,6 +46,8 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
+        AppEntryPoint.PrecompileInBackground();
+
         // The service comes up while the window opens.
         var serviceStart = Task.Run(() => ServiceHost.FindOrStart(options));
         using var window = GameWindow.Open();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Velmora.Desktop;
@@ -17,11 +18,20 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(Texture source)
     {
+        using var _ = FrameProfile.Measure("upload");
         (width, height) = (source.Width, source.Height);
         source.TakeChangedRows();
-        fixed (byte* pixels = source is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : source.Pixels)
+        var mipmaps = source.HasMipmaps ? source.Mipmaps : null;
+        if (mipmaps is not null)
         {
-            id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
+            id = LoadWithMipmaps(source.Pixels, mipmaps);
+        }
+        else
+        {
+            fixed (byte* pixels = source is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : source.Pixels)
+            {
+                id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
+            }
         }
 
         LetGoOfPixels(source);
@@ -33,7 +43,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         if (source.HasMipmaps)
         {
-            GenerateMipmaps();
+            if (mipmaps is null)
+            {
+                GenerateMipmaps();
+            }
+
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, MipmapBias);
         }
@@ -110,8 +124,25 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
+    // The library takes every level from one block, so the picture and its smaller copies are put side by side.
+    private uint LoadWithMipmaps(byte[] pixels, byte[] mipmaps)
+    {
+        var whole = (byte*)NativeMemory.Alloc((nuint)(pixels.Length + mipmaps.Length));
+        try
+        {
+            pixels.CopyTo(new Span<byte>(whole, pixels.Length));
+            mipmaps.CopyTo(new Span<byte>(whole + pixels.Length, mipmaps.Length));
+            return Rlgl.LoadTexture(whole, width, height, Format, mipmapCount: 1 + MipChain.LevelsBelow(width, height));
+        }
+        finally
+        {
+            NativeMemory.Free(whole);
+        }
+    }
+
     private void GenerateMipmaps()
     {
+        using var _ = FrameProfile.Measure("mipmaps on the device");
         int levels;
         Rlgl.GenTextureMipmaps(id, width, height, Format, &levels);
     }

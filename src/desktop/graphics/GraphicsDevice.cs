@@ -13,6 +13,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
     internal const int IdleFrameLimit = 1800;
 
+    // So much of new pictures is uploaded to the screen in a frame, and always at least one; the rest wait for the next.
+    private const long UploadBytesPerFrame = 4L << 20;
+
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -25,7 +28,15 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly ResourceCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), (_, idle) => idle > IdleFrameLimit);
     private readonly ResourceCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture), IsStale);
 
+    private long uploadedBytes;
+
     public GraphicsDevice() => Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+
+    /// <summary>
+    /// While set, every new picture is uploaded at once, as for a screenshot. Otherwise a frame that would upload many
+    /// leaves some out of what it draws on the screen, and draws them from the next frame on.
+    /// </summary>
+    public bool UploadsAll { get; set; }
 
     /// <summary>The part of the window that the screen is drawn in, in pixels from its lower left.</summary>
     public Rect Viewport { get; set; }
@@ -51,6 +62,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         looseTriangles.Fill(triangles);
         foreach (ref readonly var command in commands)
         {
+            if (target is null && !(IsReady(command.Texture) && (command.Mask is not { Texture: var mask } || IsReady(mask))))
+            {
+                continue;
+            }
+
             ProgramFor(command).Use(command, isFlipped ? command.ToClipSpace * FlipY : command.ToClipSpace);
             BindTextures(command);
             SetBlendAndDepth(command);
@@ -78,6 +94,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
     public void Sweep()
     {
+        uploadedBytes = 0;
         textures.Sweep();
         meshes.Sweep();
     }
@@ -97,6 +114,25 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // alive.
     internal static bool IsStale(Texture texture, int idleFrames) =>
         texture.IsAlive() ? texture is not RenderTexture && texture.HoldsPixels && idleFrames > IdleFrameLimit : idleFrames > 0;
+
+    // Whether the picture is on the device, or may be uploaded in this frame. Something drawn into a texture is drawn whole,
+    // as that texture is not drawn again unless what it shows changes.
+    private bool IsReady(Texture texture)
+    {
+        if (UploadsAll || texture is RenderTexture || textures.Find(texture) is not null)
+        {
+            return true;
+        }
+
+        var bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+        if (uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame)
+        {
+            return false;
+        }
+
+        uploadedBytes += bytes;
+        return true;
+    }
 
     private static void SetBlendAndDepth(in DrawCommand command)
     {

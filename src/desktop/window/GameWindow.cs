@@ -89,7 +89,9 @@ internal sealed class GameWindow : IDisposable
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        SceneRenderer.DrawFrame();
+        device.UploadsAll = true;
+        SceneRenderer.DrawFrame(whole: true);
+        device.UploadsAll = false;
         var picture = Raylib.LoadImageFromScreen();
         bool isSaved = Raylib.ExportImage(picture, path);
         Raylib.UnloadImage(picture);

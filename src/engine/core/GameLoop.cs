@@ -27,18 +27,33 @@ public static class GameLoop
         Input.BeginFrame();
         Guard.Run(Pointer.Deliver);
 
-        MainThread.RunDue();
-        HookScheduler.RunStarts();
-        RunFixedSteps();
-        HookScheduler.Update.Run();
-        Routine.ResumeAll(atEndOfFrame: false);
-        HookScheduler.RunStarts();
-        HookScheduler.LateUpdate.Run();
-        HookScheduler.RunStarts();
-        Canvas.SettleAll();
-        Routine.ResumeAll(atEndOfFrame: true);
-        Frames.ResumeAtEnd();
-        EngineObject.FinishDestroying();
+        using (FrameProfile.Measure("resumed tasks"))
+        {
+            MainThread.RunDue();
+        }
+
+        using (FrameProfile.Measure("updates"))
+        {
+            HookScheduler.RunStarts();
+            RunFixedSteps();
+            HookScheduler.Update.Run();
+            Routine.ResumeAll(atEndOfFrame: false);
+            HookScheduler.RunStarts();
+            HookScheduler.LateUpdate.Run();
+            HookScheduler.RunStarts();
+        }
+
+        using (FrameProfile.Measure("layout"))
+        {
+            Canvas.SettleAll();
+        }
+
+        using (FrameProfile.Measure("end of frame"))
+        {
+            Routine.ResumeAll(atEndOfFrame: true);
+            Frames.ResumeAtEnd();
+            EngineObject.FinishDestroying();
+        }
     }
 
     /// <summary>Tells every component that the application quits, then destroys them all.</summary>

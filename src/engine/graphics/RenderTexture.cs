@@ -16,6 +16,7 @@ public sealed class RenderTexture : Texture
     {
         var copy = new Texture(Width, Height) { Name = Name, HasMipmaps = withMipmaps };
         SceneRenderer.Device?.ReadPixels(this, copy.Pixels);
+        copy.BuildMipmaps();
         return copy;
     }
 

@@ -52,9 +52,29 @@ public class Texture : EngineObject
     /// <summary>For pictures that are drawn much smaller than they are, or at a slant.</summary>
     public bool HasMipmaps { get; init; }
 
+    /// <summary>
+    /// The smaller copies, each half the size of the last down to one pixel, one after another, if
+    /// <see cref="BuildMipmaps"/> has made them since the pixels last changed. Without them the graphics device makes its
+    /// own, on the main thread.
+    /// </summary>
+    public byte[]? Mipmaps { get; private set; }
+
+    /// <summary>
+    /// Makes <see cref="Mipmaps"/> from the pixels as they are, on any thread, so that uploading the picture is only a copy.
+    /// Call it where the picture is decoded or drawn, after its last write.
+    /// </summary>
+    public void BuildMipmaps()
+    {
+        if (HasMipmaps && pixels is not null)
+        {
+            Mipmaps = MipChain.Build(pixels, Width, Height);
+        }
+    }
+
     public void Apply()
     {
         Version++;
+        Mipmaps = null;
         MarkRows(0, Height);
     }
 
@@ -69,6 +89,7 @@ public class Texture : EngineObject
     /// <summary>For the graphics device: the picture is on it in full, and the bytes may go unless they are kept.</summary>
     public void Uploaded()
     {
+        Mipmaps = null;
         if (KeepsPixels || changedRows is not null || pixels is null)
         {
             return;
@@ -87,8 +108,11 @@ public class Texture : EngineObject
     public override string ToString() => $"Texture \"{Name}\"";
 
     /// <summary>In place of <see cref="Apply"/>, after filling in a part that nothing has shown yet.</summary>
-    internal void MarkRows(int top, int bottom) =>
+    internal void MarkRows(int top, int bottom)
+    {
+        Mipmaps = null;
         changedRows = changedRows is { } rows ? (Math.Min(rows.Top, top), Math.Max(rows.Bottom, bottom)) : (top, bottom);
+    }
 
     private protected override void TearDown()
     {

@@ -18,6 +18,20 @@ public static class SceneRenderer
     /// <summary>Set by the host that has a window. Without one, nothing is drawn.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>A whole picture, as for a screenshot, waits for the art that workers are still drawing.</summary>
+    public static void DrawFrame(bool whole)
+    {
+        VectorSprite.WaitsForRasters = whole;
+        try
+        {
+            DrawFrame();
+        }
+        finally
+        {
+            VectorSprite.WaitsForRasters = false;
+        }
+    }
+
     public static void DrawFrame()
     {
         if (Device is not { } device)
@@ -31,6 +45,7 @@ public static class SceneRenderer
         {
             if (cameras[i].Target is { } target && target.IsAlive())
             {
+                using var filming = FrameProfile.Measure("filming");
                 Film(device, cameras[i], target);
             }
         }
@@ -40,10 +55,12 @@ public static class SceneRenderer
         {
             if (cameras[i].CanvasTarget is null)
             {
+                using var drawing = FrameProfile.Measure("cameras");
                 DrawToScreen(device, cameras[i]);
             }
         }
 
+        using var overlays = FrameProfile.Measure("overlays");
         RecordCanvases(camera: null);
         Canvases.Submit(device, target: null);
     }

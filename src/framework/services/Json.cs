@@ -18,6 +18,39 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedProperties, KeepDefaultsOverNull } },
     };
 
+    /// <summary>
+    /// Works out ahead how to read and write the types and those that they hold, which is slow the first time. Safe on any
+    /// thread; a type that cannot travel as JSON is passed over.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.TryPop(out var type))
+        {
+            if (type.IsPrimitive || type == typeof(string) || !seen.Add(type))
+            {
+                continue;
+            }
+
+            try
+            {
+                var info = Options.GetTypeInfo(type);
+                foreach (var held in info.Properties.Select(property => property.PropertyType).Append(info.ElementType).Append(info.KeyType))
+                {
+                    if (held is not null)
+                    {
+                        pending.Push(held);
+                    }
+                }
+            }
+            catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                // Such a type fails where it is used, as it would have without this.
+            }
+        }
+    }
+
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <exception cref="JsonException">The text is not JSON, or does not fit the type.</exception>

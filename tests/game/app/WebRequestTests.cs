@@ -4,9 +4,11 @@ using PLENK.Localisation;
 using Velmora.CorePlatform;
 using Velmora.CorePlatform.Analytics;
 using Velmora.CorePlatform.Crest;
+using Velmora.CorePlatform.Inbox;
 using Velmora.CorePlatform.DebugLog;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Trophies;
 using Velmora.CorePlatform.Login;
 using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Localisation;
@@ -176,6 +178,17 @@ public sealed class WebRequestTests : WebTest
             ("de-AT", "Spielen", untouched), (Localiser.CurrentLocale.Name, Loc.Get(Keys.play), Loc.Get(Keys.try_again)));
         Assert.Equal("""{"locale":"de"}""", Server.Requests.First().Body);
         Localiser.Initialise("Localisation", "en");
+    }
+
+    [Fact]
+    public void EveryKindOfAnswerCanBeReadiedAheadWithoutFault()
+    {
+        var kinds = AnswerFormats.Find().ToList();
+
+        Assert.Contains(typeof(WebResponse<UserTrophiesData>), kinds);
+        Assert.Contains(typeof(VoteOptionData), kinds);
+        Assert.DoesNotContain(typeof(WebResponse<HttpResponse>), kinds);
+        Json.Prepare(kinds);
     }
 
     private string Outcome<T>(WebRequest<T> request)

@@ -143,8 +143,15 @@ internal static class Benchmarks
                 await player.GoHome();
                 await player.Wait(0.5f);
             });
-            var ratio = frames.Max(frame => frame.Whole).TotalMilliseconds / FloorMilliseconds;
+            var slowest = frames.MaxBy(frame => frame.Whole);
+            var ratio = slowest.Whole.TotalMilliseconds / FloorMilliseconds;
             worst = ratio > worst.Ratio ? (screen, ratio) : worst;
+            if (JourneyRun.ExplainsFrames)
+            {
+                Console.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"  {screen}: {slowest.Whole.TotalMilliseconds:0.0} ms, floor {FloorMilliseconds:0.00} ms; {slowest.Detail}"));
+            }
         }
 
         Print("hitch_ratio", worst.Ratio, $"x ({worst.Screen})");

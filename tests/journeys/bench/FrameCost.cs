@@ -1,7 +1,7 @@
 namespace Velmora.Journeys;
 
-/// <summary>What one frame took: without its drawing, and with it.</summary>
-internal readonly record struct FrameCost(TimeSpan Update, TimeSpan Whole)
+/// <summary>What one frame took: without its drawing, and with it; and where the time went, if that was asked for.</summary>
+internal readonly record struct FrameCost(TimeSpan Update, TimeSpan Whole, string Detail)
 {
     /// <summary>The cost of every frame that passes while the player does something.</summary>
     public static async Task<List<FrameCost>> During(Player player, Func<Task> play)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Microsoft.Extensions.Time.Testing;
+using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.User;
 using Velmora.Desktop;
 
@@ -18,6 +20,9 @@ internal sealed class JourneyRun : IDisposable
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60.0);
     private static readonly DateTimeOffset FirstStart = new(2026, 3, 14, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>With VELMORA_FRAME_DETAIL=1, a measured frame also tells where its time went.</summary>
+    public static bool ExplainsFrames { get; } = Environment.GetEnvironmentVariable("VELMORA_FRAME_DETAIL") == "1";
 
     private readonly Quiescence quiescence = new();
     private readonly List<Companion> companions = [];
@@ -85,6 +90,8 @@ internal sealed class JourneyRun : IDisposable
         UseLocale(script.Settings.Locale);
         if (script.Settings.Kind == JourneyKind.Benchmark)
         {
+            // As the game does; other journeys leave it out, as they are many at a time and measure no frames.
+            AppEntryPoint.PrecompileInBackground();
             Benchmarks.FloorMilliseconds = Floor.Measure();
         }
 
@@ -240,13 +247,21 @@ internal sealed class JourneyRun : IDisposable
             }
         }
 
+        FrameProfile.IsOn = ExplainsFrames && Costs is not null;
+        var pausedBefore = GC.GetTotalPauseDuration();
+        var compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         Tick();
         if (Costs is { } costs)
         {
             var update = Stopwatch.GetElapsedTime(start);
             Window!.Draw(capped: false);
-            costs.Add(new FrameCost(update, Stopwatch.GetElapsedTime(start)));
+            var whole = Stopwatch.GetElapsedTime(start);
+            var detail = FrameProfile.IsOn
+                ? $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, compiler "
+                    + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}"
+                : "";
+            costs.Add(new FrameCost(update, whole, detail));
         }
         else if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
         {

@@ -16,6 +16,9 @@ internal static class Atlas
     private const int WhiteSize = 4;
 
     private static readonly List<Texture> Pages = [];
+
+    // One Skia surface over each page, kept for the page's life: making one for every entry costs more than drawing a glyph.
+    private static readonly Dictionary<Texture, SKSurface> Surfaces = [];
     private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
@@ -36,7 +39,12 @@ internal static class Atlas
         }
 
         var (page, x, y) = Reserve(width + 2, height + 2);
-        Raster.Paint(page, SKRectI.Create(x + 1, y + 1, width, height), draw);
+        var canvas = Surfaces[page].Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(x + 1, y + 1, width, height));
+        canvas.Translate(x + 1, y + 1);
+        draw(canvas);
+        canvas.Restore();
         ExtendEdges(page, x, y, width, height);
         page.MarkRows(y, y + height + 2);
         var min = new Vector2(x + 1, y + 1);
@@ -61,6 +69,12 @@ internal static class Atlas
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
         Pages.ForEach(EngineObject.Destroy);
         Pages.Clear();
+        foreach (var surface in Surfaces.Values)
+        {
+            surface.Dispose();
+        }
+
+        Surfaces.Clear();
         OpenShelves.Clear();
         (white, nextShelfY) = (null, PageSize);
         Generation++;
@@ -80,7 +94,7 @@ internal static class Atlas
         {
             if (nextShelfY + shelfHeight > PageSize)
             {
-                Pages.Add(new Texture(PageSize, PageSize) { Name = "Atlas", KeepsPixels = true });
+                Pages.Add(NewPage());
                 nextShelfY = 0;
             }
 
@@ -90,6 +104,19 @@ internal static class Atlas
 
         OpenShelves[shelfHeight] = spot with { X = spot.X + width };
         return spot;
+    }
+
+    // The pixels stay where they are, since the page's surface draws into them for as long as it lives.
+    private static unsafe Texture NewPage()
+    {
+        var pixels = GC.AllocateArray<byte>(PageSize * PageSize * Texture.BytesPerPixel, pinned: true);
+        var page = new Texture(PageSize, PageSize, pixels) { Name = "Atlas", KeepsPixels = true };
+        fixed (byte* start = pixels)
+        {
+            Surfaces[page] = SKSurface.Create(Raster.FormatOf(PageSize, PageSize), (nint)start, PageSize * Texture.BytesPerPixel);
+        }
+
+        return page;
     }
 
     // Filtering reads a pixel beyond the entry, which must look like its edge and not like a neighbour.

@@ -79,9 +79,13 @@ public static class ImageDecoder
         }
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
-        return codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) == SKCodecResult.Success
-            ? texture
-            : null;
+        if (codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        texture.BuildMipmaps();
+        return texture;
     }
 
     private sealed class BuiltInTypefaces : ITypefaceProvider

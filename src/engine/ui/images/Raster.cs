@@ -9,6 +9,7 @@ public static class Raster
     {
         var texture = new Texture(width, height) { HasMipmaps = mipmaps, Repeats = repeats };
         DrawInto(texture, SKRectI.Create(width, height), draw);
+        texture.BuildMipmaps();
         return texture;
     }
 

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>A sprite that Skia draws, with a raster for each size at which it has lately been shown.</summary>
-internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load) : Sprite
+/// <summary>
+/// A sprite that Skia draws, with a raster for each size at which it has lately been shown. A file's art draws its large
+/// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes.
+/// </summary>
+internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false) : Sprite
 {
     private const int MaxPixels = 4096;
     private const int FramesKept = 120;
@@ -11,9 +14,14 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     // Those whose lone rasters are looked over now and then, so that a sprite that is no longer shown lets go of them too.
     private static readonly HashSet<VectorSprite> WithLoneRasters = [];
     private static long lastLookOver;
+    private static readonly TextureRegion Nothing = new(new Texture(1, 1) { Name = "Nothing", KeepsPixels = true });
 
     private readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> art = new(load);
     private readonly Dictionary<(int Width, int Height, bool IsAlone), Entry> rasters = [];
+    private readonly Dictionary<(int Width, int Height), Drawing> drawings = [];
+
+    /// <summary>While set, a raster that is still being drawn is waited for, as for a picture of the whole screen.</summary>
+    internal static bool WaitsForRasters { get; set; }
 
     public override Vector2 Size => art.Value.Size;
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
@@ -29,7 +37,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
             var svg = ImageDecoder.ParseSvg(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
             var bounds = svg.Picture!.CullRect;
             return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture));
-        });
+        }, drawsOnAnyThread: true);
         ThreadPool.QueueUserWorkItem(static sprite => sprite.Prepare(), sprite, preferLocal: false);
         return sprite;
     }
@@ -58,7 +66,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         WithLoneRasters.RemoveWhere(static sprite =>
         {
             sprite.DropUnused();
-            return !sprite.rasters.Keys.Any(static key => key.IsAlone);
+            return sprite.drawings.Count == 0 && !sprite.rasters.Keys.Any(static key => key.IsAlone);
         });
     }
 
@@ -82,8 +90,14 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         alone |= Math.Max(width, height) > Atlas.MaxEntrySize;
         if (!rasters.TryGetValue((width, height, alone), out var entry) || (!alone && entry.Generation != Atlas.Generation))
         {
+            var made = alone && drawsOnAnyThread ? TakeDrawn(width, height) : DrawRaster(width, height, alone);
+            if (made is not { } region)
+            {
+                return StandIn(width, height);
+            }
+
             DropUnused();
-            entry = rasters[(width, height, alone)] = new Entry(DrawRaster(width, height, alone), Atlas.Generation);
+            entry = rasters[(width, height, alone)] = new Entry(region, Atlas.Generation);
             if (alone)
             {
                 WithLoneRasters.Add(this);
@@ -94,8 +108,53 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         return entry.Region;
     }
 
+    // The raster of that size once a worker has drawn it; until then null, having set one going if none was.
+    private TextureRegion? TakeDrawn(int width, int height)
+    {
+        if (!drawings.TryGetValue((width, height), out var drawing))
+        {
+            drawing = drawings[(width, height)] = new Drawing(Task.Run(() => Raster.Draw(width, height, Paint)));
+            WithLoneRasters.Add(this);
+        }
+
+        drawing.LastFrame = Time.FrameCount;
+        if (!drawing.Job.IsCompleted && !WaitsForRasters)
+        {
+            return null;
+        }
+
+        drawings.Remove((width, height));
+        return new TextureRegion(drawing.Job.GetAwaiter().GetResult());
+
+        void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
+    }
+
+    // The lone raster nearest in size, which the caller's rectangle stretches.
+    private TextureRegion StandIn(int width, int height)
+    {
+        Entry? nearest = null;
+        var nearestDistance = int.MaxValue;
+        foreach (var (key, entry) in rasters)
+        {
+            var distance = Math.Abs(key.Width - width) + Math.Abs(key.Height - height);
+            if (key.IsAlone && distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (entry, distance);
+            }
+        }
+
+        if (nearest is null)
+        {
+            return Nothing;
+        }
+
+        nearest.LastFrame = Time.FrameCount;
+        return nearest.Region;
+    }
+
     private TextureRegion DrawRaster(int width, int height, bool alone)
     {
+        using var _ = FrameProfile.Measure("vector art");
         void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
         return alone ? new TextureRegion(Raster.Draw(width, height, Paint)) : Atlas.Add(width, height, Paint);
     }
@@ -114,6 +173,21 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
                 rasters.Remove(key);
             }
         }
+
+        // A raster that was drawn for a size that nobody has asked for since.
+        foreach (var (size, drawing) in drawings)
+        {
+            if (drawing.Job.IsCompleted && Time.FrameCount - drawing.LastFrame > FramesKept)
+            {
+                drawings.Remove(size);
+                EngineObject.Destroy(drawing.Job.IsCompletedSuccessfully ? drawing.Job.GetAwaiter().GetResult() : null);
+            }
+        }
+    }
+
+    private sealed record Drawing(Task<Texture> Job)
+    {
+        public long LastFrame { get; set; }
     }
 
     private sealed record Entry(TextureRegion Region, int Generation)

@@ -10,7 +10,11 @@ internal static class GlyphCache
 {
     public const int PhasesPerPixel = 3;
 
+    // Enough sizes for every style on a screen, and for text that grows or shrinks.
+    private const int FontsKept = 64;
+
     private static readonly Dictionary<(Font, ushort, float, int), GlyphImage> Images = [];
+    private static readonly Dictionary<(Font, float), SKFont> SkiaFonts = [];
     private static int generation;
 
     public static GlyphImage Get(in Glyph glyph, float pixelSize, int phase)
@@ -30,7 +34,8 @@ internal static class GlyphCache
     // From the outline, as Skia's own glyph masks are tuned for the colour of the text and these are tinted later.
     private static GlyphImage Rasterise(Glyph glyph, float pixelSize, float shift)
     {
-        using var font = glyph.Font.CreateSkiaFont(pixelSize);
+        var font = SkiaFontFor(glyph.Font, pixelSize);
+        using var _ = FrameProfile.Measure("glyphs");
         using var outline = font.GetGlyphPath(glyph.Id);
         if (outline is null || outline.IsEmpty)
         {
@@ -47,5 +52,25 @@ internal static class GlyphCache
             canvas.DrawPath(outline, paint);
         });
         return new GlyphImage(region, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    private static SKFont SkiaFontFor(Font font, float pixelSize)
+    {
+        if (SkiaFonts.TryGetValue((font, pixelSize), out var skiaFont))
+        {
+            return skiaFont;
+        }
+
+        if (SkiaFonts.Count >= FontsKept)
+        {
+            foreach (var kept in SkiaFonts.Values)
+            {
+                kept.Dispose();
+            }
+
+            SkiaFonts.Clear();
+        }
+
+        return SkiaFonts[(font, pixelSize)] = font.CreateSkiaFont(pixelSize);
     }
 }

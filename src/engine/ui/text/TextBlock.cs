@@ -38,6 +38,7 @@ internal sealed class TextBlock
             return;
         }
 
+        using var _ = FrameProfile.Measure("text shaping");
         (shaped, arranged, counted) = ((value, style), null, null);
         new TextShaper(cells, style).Shape(value);
         EllipsisGlyph = Font.Get(style.Weight, style.Italic).GetGlyph('…');

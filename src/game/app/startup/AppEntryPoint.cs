@@ -11,9 +11,17 @@ public sealed class AppEntryPoint : StateMachine
     public static void Launch(Uri service)
     {
         Assets.Register(typeof(AppEntryPoint).Assembly);
+        AnswerFormats.PrepareInBackground();
         EndpointEnvironmentUtils.UseService(service);
         Instantiator.Create<AppEntryPoint>();
     }
+
+    /// <summary>
+    /// For a host that shows frames: compiles the game's code on a background thread, so that a screen that opens for the
+    /// first time does not wait for the compiler.
+    /// </summary>
+    public static void PrecompileInBackground() =>
+        Precompiler.Start(typeof(AppEntryPoint).Assembly, typeof(StateMachine).Assembly, typeof(GameLoop).Assembly);
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {

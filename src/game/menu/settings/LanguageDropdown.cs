@@ -61,7 +61,12 @@ public sealed class LanguageDropdown : Component
         CurrentLanguageDefinition = language;
         languageText.Value = language.LanguageName;
         ShowFlag();
-        new LocalisationData(language.Locale).Save();
+
+        // Each visit to the menu shows the saved choice again, which need not be written again.
+        if (LocalisationData.Load()?.Locale != language.Locale)
+        {
+            new LocalisationData(language.Locale).Save();
+        }
     }
 
     public void ToggleDropdown()

@@ -117,6 +117,8 @@ internal static class Pitch
             var light = 0.76f + 0.06f * float.Lerp(upper, lower, within.Y) + 0.18f * random.NextSingle();
             return new Color(light * light * 1.05f, light, light * 0.97f);
         });
-        return new Texture(TurfPixels, TurfPixels, pixels) { Name = "Turf", Repeats = true, HasMipmaps = true };
+        var turf = new Texture(TurfPixels, TurfPixels, pixels) { Name = "Turf", Repeats = true, HasMipmaps = true };
+        turf.BuildMipmaps();
+        return turf;
     }
 }

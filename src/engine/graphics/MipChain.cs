@@ -1,0 +1,70 @@
+namespace Velmora.Engine;
+
+/// <summary>The smaller copies of a picture for drawing it far off, made on the processor by averaging squares of four.</summary>
+public static class MipChain
+{
+    /// <summary>How many levels there are below the picture itself, down to one pixel.</summary>
+    public static int LevelsBelow(int width, int height)
+    {
+        var levels = 0;
+        for (; width > 1 || height > 1; levels++)
+        {
+            (width, height) = (Half(width), Half(height));
+        }
+
+        return levels;
+    }
+
+    /// <summary>The levels below the picture, one after another, each with its rows top first.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var length = 0L;
+        for (var (w, h) = (width, height); w > 1 || h > 1;)
+        {
+            (w, h) = (Half(w), Half(h));
+            length += (long)w * h * Texture.BytesPerPixel;
+        }
+
+        var chain = new byte[length];
+        var source = pixels;
+        var offset = 0;
+        while (width > 1 || height > 1)
+        {
+            var (smallerWidth, smallerHeight) = (Half(width), Half(height));
+            var level = chain.AsSpan(offset, smallerWidth * smallerHeight * Texture.BytesPerPixel);
+            Halve(source, width, height, level, smallerWidth, smallerHeight);
+            source = level;
+            (width, height, offset) = (smallerWidth, smallerHeight, offset + level.Length);
+        }
+
+        return chain;
+    }
+
+    private static int Half(int length) => Math.Max(1, length / 2);
+
+    // An odd last row or column is left out, and a side of one pixel is averaged with itself.
+    private static void Halve(
+        ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int targetWidth, int targetHeight)
+    {
+        const int bytes = Texture.BytesPerPixel;
+        var stride = width * bytes;
+        var nextColumn = width > 1 ? bytes : 0;
+        var nextRow = height > 1 ? stride : 0;
+        for (var y = 0; y < targetHeight; y++)
+        {
+            var upper = source.Slice(2 * y * stride, stride);
+            var lower = source.Slice(2 * y * stride + nextRow, stride);
+            var row = target.Slice(y * targetWidth * bytes, targetWidth * bytes);
+            for (var x = 0; x < targetWidth; x++)
+            {
+                var left = 2 * x * bytes;
+                for (var channel = 0; channel < bytes; channel++)
+                {
+                    var at = left + channel;
+                    var sum = upper[at] + upper[at + nextColumn] + lower[at] + lower[at + nextColumn];
+                    row[x * bytes + channel] = (byte)((sum + 2) >> 2);
+                }
+            }
+        }
+    }
+}
