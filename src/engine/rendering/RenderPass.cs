@@ -45,11 +45,17 @@ internal sealed class RenderPass
     {
         var localToWorld = transform.LocalToWorld;
         var backs = localToWorld.GetDeterminant() < 0f ? Culling.Clockwise : Culling.Anticlockwise;
+        var toClipSpace = localToWorld * worldToClip;
+        if (!material.IsDoubleSided && TurnsAway(mesh, toClipSpace, backs))
+        {
+            return;
+        }
+
         var isSolid = mesh.IsSolid && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
         commands.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
         {
             Mesh = mesh,
-            ToClipSpace = localToWorld * worldToClip,
+            ToClipSpace = toClipSpace,
             Lighting = material.IsLit ? Illuminate(transform, Light.On(layer), material.Gloss) : null,
             Culling = material.IsDoubleSided ? Culling.None : backs,
             TestsDepth = true,
@@ -84,6 +90,30 @@ internal sealed class RenderPass
         {
             device.Draw(target, CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(triangles));
         }
+    }
+
+    /// <summary>
+    /// Whether the device would cull every triangle of a flat mesh, so that it need not be sent: a card's face turned away
+    /// costs a draw in software rendering even though nothing of it shows. Winding is read from the homogeneous corners,
+    /// which stays right when a corner lies behind the viewer.
+    /// </summary>
+    private static bool TurnsAway(Mesh mesh, in Matrix4x4 toClipSpace, Culling culled)
+    {
+        if (mesh.Facing is not var (a, b, c))
+        {
+            return false;
+        }
+
+        static Vector3 ToClip(Vector3 point, in Matrix4x4 matrix)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1f), matrix);
+            return new Vector3(clip.X, clip.Y, clip.W);
+        }
+
+        // Positive when the corners run anticlockwise on the screen.
+        var (clipA, clipB, clipC) = (ToClip(a, toClipSpace), ToClip(b, toClipSpace), ToClip(c, toClipSpace));
+        var winding = Vector3.Dot(clipA, Vector3.Cross(clipB, clipC));
+        return culled == Culling.Anticlockwise ? winding > 0f : winding < 0f;
     }
 
     private static DrawCommand Shade(Material material, float tilt) => new()
@@ -143,4 +173,5 @@ internal sealed class RenderPass
             }
         }
     }
+
 }
