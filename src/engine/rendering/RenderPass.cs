@@ -158,7 +158,7 @@ internal sealed class RenderPass
         foreach (ref readonly var batch in list.Batches)
         {
             var state = batch.State;
-            commands.Add((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
+            AddLoose((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
             {
                 FirstVertex = triangles.Count,
                 VertexCount = batch.IndexCount,
@@ -174,4 +174,20 @@ internal sealed class RenderPass
         }
     }
 
+    /// <summary>
+    /// Adds loose triangles, as part of the last command when it draws the triangles just before them in the same way: each
+    /// draw costs the same in software however few triangles it holds, and one draw keeps its triangles' order.
+    /// </summary>
+    private void AddLoose(in DrawCommand command)
+    {
+        if (commands.Count > 0 && commands[^1] is { Mesh: null } last
+            && last.FirstVertex + last.VertexCount == command.FirstVertex
+            && last == command with { FirstVertex = last.FirstVertex, VertexCount = last.VertexCount })
+        {
+            commands[^1] = last with { VertexCount = last.VertexCount + command.VertexCount };
+            return;
+        }
+
+        commands.Add(command);
+    }
 }

@@ -111,6 +111,18 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void NeighbouringCanvasesThatDrawAlikeShareOneDraw()
+    {
+        var (badge, photo) = (new Texture(1, 1) { Name = "badge" }, new Texture(1, 1) { Name = "photo" });
+        foreach (var texture in new[] { badge, badge, photo, badge })
+        {
+            AddCanvas(texture.Name, camera: null, texture);
+        }
+
+        Assert.Equal(["badge", "photo", "badge"], DrawFrame());
+    }
+
+    [Fact]
     public void AnOffScreenPictureIsDrawnAgainOnlyWhenItChanges()
     {
         camera.Target = new RenderTexture(64, 64);
@@ -195,11 +207,11 @@ public sealed class SceneRendererTests : EngineTest
         return quad.AddComponent<MeshRenderer>(renderer => renderer.Material.Texture = new Texture(1, 1) { Name = name });
     }
 
-    private static void AddCanvas(string name, Camera? camera)
+    private static void AddCanvas(string name, Camera? camera, Texture? texture = null)
     {
         var root = SceneObject.CreateRect(name);
         root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
-        root.AddComponent<Image>().Texture = new Texture(1, 1) { Name = name };
+        root.AddComponent<Image>().Texture = texture ?? new Texture(1, 1) { Name = name };
     }
 
     private string[] DrawFrame()
