@@ -30,6 +30,7 @@ public sealed class Mesh
         Box = new Box(min, max);
         Center = Box.Center;
         Radius = Vector3.Distance(Center, max);
+        Facing = FindFacing(vertices, indices, Radius);
     }
 
     public ReadOnlySpan<MeshVertex> Vertices => vertices;
@@ -50,4 +51,49 @@ public sealed class Mesh
 
     /// <summary>The box around its vertices, in its own space.</summary>
     public Box Box { get; }
+
+    /// <summary>
+    /// For a flat mesh whose triangles all face one way, the corners of one of them: where it faces away, so do all.
+    /// </summary>
+    internal (Vector3 A, Vector3 B, Vector3 C)? Facing { get; }
+
+    private static (Vector3, Vector3, Vector3)? FindFacing(MeshVertex[] vertices, ushort[] indices, float radius)
+    {
+        const float flatness = 1e-4f;
+        (Vector3 A, Vector3 B, Vector3 C)? facing = null;
+        var normal = Vector3.Zero;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+            var cross = Vector3.Cross(b - a, c - a);
+            if (cross.Length() <= flatness * radius * radius)
+            {
+                continue;
+            }
+
+            if (facing is null)
+            {
+                (facing, normal) = ((a, b, c), Vector3.Normalize(cross));
+            }
+            else if (Vector3.Dot(cross, normal) <= 0f)
+            {
+                return null;
+            }
+        }
+
+        if (facing is not { A: var corner })
+        {
+            return null;
+        }
+
+        foreach (var vertex in vertices)
+        {
+            if (MathF.Abs(Vector3.Dot(vertex.Position - corner, normal)) > flatness * radius)
+            {
+                return null;
+            }
+        }
+
+        return facing;
+    }
 }

@@ -45,11 +45,17 @@ internal sealed class RenderPass
     {
         var localToWorld = transform.LocalToWorld;
         var backs = localToWorld.GetDeterminant() < 0f ? Culling.Clockwise : Culling.Anticlockwise;
+        var toClipSpace = localToWorld * worldToClip;
+        if (!material.IsDoubleSided && TurnsAway(mesh, toClipSpace, backs))
+        {
+            return;
+        }
+
         var isSolid = mesh.IsSolid && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
         commands.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
         {
             Mesh = mesh,
-            ToClipSpace = localToWorld * worldToClip,
+            ToClipSpace = toClipSpace,
             Lighting = material.IsLit ? Illuminate(transform, Light.On(layer), material.Gloss) : null,
             Culling = material.IsDoubleSided ? Culling.None : backs,
             TestsDepth = true,
@@ -84,6 +90,30 @@ internal sealed class RenderPass
         {
             device.Draw(target, CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(triangles));
         }
+    }
+
+    /// <summary>
+    /// Whether the device would cull every triangle of a flat mesh, so that it need not be sent: a card's face turned away
+    /// costs a draw in software rendering even though nothing of it shows. Winding is read from the homogeneous corners,
+    /// which stays right when a corner lies behind the viewer.
+    /// </summary>
+    private static bool TurnsAway(Mesh mesh, in Matrix4x4 toClipSpace, Culling culled)
+    {
+        if (mesh.Facing is not var (a, b, c))
+        {
+            return false;
+        }
+
+        static Vector3 ToClip(Vector3 point, in Matrix4x4 matrix)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1f), matrix);
+            return new Vector3(clip.X, clip.Y, clip.W);
+        }
+
+        // Positive when the corners run anticlockwise on the screen.
+        var (clipA, clipB, clipC) = (ToClip(a, toClipSpace), ToClip(b, toClipSpace), ToClip(c, toClipSpace));
+        var winding = Vector3.Dot(clipA, Vector3.Cross(clipB, clipC));
+        return culled == Culling.Anticlockwise ? winding > 0f : winding < 0f;
     }
 
     private static DrawCommand Shade(Material material, float tilt) => new()
@@ -128,7 +158,7 @@ internal sealed class RenderPass
         foreach (ref readonly var batch in list.Batches)
         {
             var state = batch.State;
-            commands.Add((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
+            AddLoose((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
             {
                 FirstVertex = triangles.Count,
                 VertexCount = batch.IndexCount,
@@ -142,5 +172,22 @@ internal sealed class RenderPass
                 triangles.Add(vertices[index]);
             }
         }
+    }
+
+    /// <summary>
+    /// Adds loose triangles, as part of the last command when it draws the triangles just before them in the same way: each
+    /// draw costs the same in software however few triangles it holds, and one draw keeps its triangles' order.
+    /// </summary>
+    private void AddLoose(in DrawCommand command)
+    {
+        if (commands.Count > 0 && commands[^1] is { Mesh: null } last
+            && last.FirstVertex + last.VertexCount == command.FirstVertex
+            && last == command with { FirstVertex = last.FirstVertex, VertexCount = last.VertexCount })
+        {
+            commands[^1] = last with { VertexCount = last.VertexCount + command.VertexCount };
+            return;
+        }
+
+        commands.Add(command);
     }
 }

@@ -74,6 +74,55 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void AFlatMeshIsSentOnlyWhenItsFrontFacesTheCameraOrItShowsBothSides()
+    {
+        // A quad's front faces -z, towards the camera. The floors reach behind the camera, which looks down on them.
+        (Vector3 Turn, Vector3 Scale, Vector3 Position, bool IsDoubleSided, string Name)[] quads =
+        [
+            (Vector3.Zero, Vector3.One, Vector3.UnitZ * 5f, false, "front"),
+            (new Vector3(0f, 180f, 0f), Vector3.One, Vector3.UnitZ * 5f, false, "back"),
+            (new Vector3(0f, 180f, 0f), Vector3.One, Vector3.UnitZ * 5f, true, "two-sided back"),
+            (Vector3.Zero, new Vector3(-1f, 1f, 1f), Vector3.UnitZ * 5f, false, "mirrored front"),
+            (new Vector3(0f, 0f, 30f), new Vector3(-1f, 1f, 1f), Vector3.UnitZ * 5f, false, "mirrored, turned front"),
+            (new Vector3(0f, 180f, 0f), new Vector3(-1f, 1f, 1f), Vector3.UnitZ * 5f, false, "mirrored back"),
+            (new Vector3(90f, 0f, 0f), new Vector3(40f), new Vector3(0f, -2f, 4f), false, "floor facing one way"),
+            (new Vector3(-90f, 0f, 0f), new Vector3(40f), new Vector3(0f, -2f, 4f), false, "floor facing the other"),
+        ];
+        camera.Transform.Rotate(new Vector3(20f, 0f, 0f));
+        var expected = new List<string> { "box seen from within" };
+        foreach (var (turn, scale, position, isDoubleSided, name) in quads)
+        {
+            var quad = AddQuad(name, z: 0f);
+            quad.Material.IsDoubleSided = isDoubleSided;
+            (quad.Transform.Position, quad.Transform.LocalScale) = (position, scale);
+            quad.Transform.Rotate(turn);
+            var front = quad.Transform.TransformDirection(-Vector3.UnitZ);
+            if (isDoubleSided || Vector3.Dot(front, camera.Transform.Position - position) > 0f)
+            {
+                expected.Add(name);
+            }
+        }
+
+        var box = AddQuad("box seen from within", z: 0f);
+        (box.Mesh, box.Transform.LocalScale) = (Meshes.Box, new Vector3(30f));
+
+        Assert.Equal(6, expected.Count);
+        Assert.Equal(expected.Order(), DrawFrame().Order());
+    }
+
+    [Fact]
+    public void NeighbouringCanvasesThatDrawAlikeShareOneDraw()
+    {
+        var (badge, photo) = (new Texture(1, 1) { Name = "badge" }, new Texture(1, 1) { Name = "photo" });
+        foreach (var texture in new[] { badge, badge, photo, badge })
+        {
+            AddCanvas(texture.Name, camera: null, texture);
+        }
+
+        Assert.Equal(["badge", "photo", "badge"], DrawFrame());
+    }
+
+    [Fact]
     public void AnOffScreenPictureIsDrawnAgainOnlyWhenItChanges()
     {
         camera.Target = new RenderTexture(64, 64);
@@ -158,11 +207,11 @@ public sealed class SceneRendererTests : EngineTest
         return quad.AddComponent<MeshRenderer>(renderer => renderer.Material.Texture = new Texture(1, 1) { Name = name });
     }
 
-    private static void AddCanvas(string name, Camera? camera)
+    private static void AddCanvas(string name, Camera? camera, Texture? texture = null)
     {
         var root = SceneObject.CreateRect(name);
         root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
-        root.AddComponent<Image>().Texture = new Texture(1, 1) { Name = name };
+        root.AddComponent<Image>().Texture = texture ?? new Texture(1, 1) { Name = name };
     }
 
     private string[] DrawFrame()

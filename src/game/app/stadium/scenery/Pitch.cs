@@ -13,7 +13,7 @@ internal static class Pitch
     private const float StripeLength = HalfLength / 8f;
     private const float StripeBlend = 0.02f;
     private const int StripesEachWay = 12;
-    private const int GrassColumns = 17;
+    private const int GrassColumns = 9;
     private const float TurfTileSize = 2.6f;
     private const int TurfPixels = 256;
     private const float CircleRadius = 1.95f;
