@@ -69,6 +69,8 @@ internal sealed class GameWindow : IDisposable
             device.Sweep();
         }
 
+        NativeHeap.TrimAfterFullCollections();
+
         Raylib.EndDrawing();
         FitScreen();
     }

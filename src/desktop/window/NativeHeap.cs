@@ -42,6 +42,35 @@ internal static partial class NativeHeap
         }
     }
 
+    private static int fullCollections;
+    private static bool cannotTrim = !OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Gives back the free pages inside the heaps, which only the top of each would otherwise return. Call once a frame: it
+    /// does so only after a full collection, as that is when pictures and their native parts have lately been let go.
+    /// </summary>
+    public static void TrimAfterFullCollections()
+    {
+        var count = GC.CollectionCount(GC.MaxGeneration);
+        if (cannotTrim || count == fullCollections)
+        {
+            return;
+        }
+
+        fullCollections = count;
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            cannotTrim = true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keptBytes);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -15,6 +15,9 @@ public static class Theme
     /// <summary>How far a slanted edge leans for each unit of height.</summary>
     public const float Slant = 0.18f;
 
+    /// <summary>The share of its shown size at which soft art, glows and gradients, is rasterised.</summary>
+    public const float SoftArtRasterScale = 0.5f;
+
     public static readonly Color Night = Color.FromRgb(0x070B1E);
     public static readonly Color PanelDark = Color.FromRgb(0x111B40);
     public static readonly Color PanelLight = Color.FromRgb(0x1C2B63);

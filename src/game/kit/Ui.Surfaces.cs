@@ -42,12 +42,16 @@ public static partial class Ui
         Element("Picture").With<Image>(
             image => (image.Sprite, image.PreserveAspect) = (path is null ? null : Sprite.Load(path), true));
 
+    /// <summary>A shipped picture with no sharp edges, such as a glow, rasterised at a fraction of its size.</summary>
+    public static SceneObject SoftPicture(string path) =>
+        Picture(path).Set<Image>(image => image.RasterScale = Theme.SoftArtRasterScale);
+
     /// <summary>One of the <see cref="Icons"/>, in cyan unless tinted otherwise.</summary>
     public static SceneObject Icon(string path, float size = 48f) =>
         Picture(path).Named("Icon").Size(size, size).Tint(path == Icons.Coin ? Theme.White : Theme.Cyan);
 
     /// <summary>A soft round light to put behind something precious.</summary>
-    public static SceneObject Halo(Color color, float size) => Picture("kit/halo").Named("Halo").Size(size, size).Tint(color);
+    public static SceneObject Halo(Color color, float size) => SoftPicture("kit/halo").Named("Halo").Size(size, size).Tint(color);
 
     /// <summary>Slowly turning rays, for rewards and victories.</summary>
     public static SceneObject Rays(Color color, float size) =>

@@ -118,11 +118,30 @@ public sealed class CanvasTests : CanvasTest
     }
 
     [Fact]
-    public void Vector_art_is_rasterised_when_drawn_rarely_during_a_tween_and_exactly_at_rest()
+    public void A_lone_raster_that_a_scaled_sprite_has_passed_goes_when_the_next_is_drawn_unless_it_is_still_shown()
+    {
+        var sprite = Sprite.Draw(1f, 1f, _ => { });
+        var passed = sprite.GetRegion(new Vector2(Atlas.MaxEntrySize * 2f)).Texture;
+        var stillShown = sprite.GetRegion(new Vector2(Atlas.MaxEntrySize * 3f)).Texture;
+        Step();
+
+        _ = sprite.GetRegion(new Vector2(Atlas.MaxEntrySize * 3f));
+        var next = sprite.GetRegion(new Vector2(Atlas.MaxEntrySize * 4f)).Texture;
+        Step();
+
+        Assert.False(passed.IsAlive());
+        Assert.True(stillShown.IsAlive());
+        Assert.True(next.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void Vector_art_is_rasterised_when_drawn_rarely_during_a_tween_and_exactly_at_rest(float rasterScale)
     {
         List<float> widths = [];
         var sprite = Sprite.Draw(1f, 1f, canvas => widths.Add(canvas.TotalMatrix.ScaleX));
-        var image = Add<Image>(Canvas, 150f, 150f, image => image.Sprite = sprite);
+        var image = Add<Image>(Canvas, 150f, 150f, image => (image.Sprite, image.RasterScale) = (sprite, rasterScale));
         Step();
         Assert.Empty(widths);
 
@@ -133,7 +152,7 @@ public sealed class CanvasTests : CanvasTest
         }
 
         Assert.InRange(widths.Count, 2, 15);
-        Assert.Equal(150f * Screen.PixelScale, widths[^1], 0.01f);
+        Assert.Equal(MathF.Round(150f * Screen.PixelScale * rasterScale), widths[^1], 0.01f);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public readonly record struct ImageGradient(Color From, Color To, bool Horizonta
 /// <summary>Shows a sprite or a texture in its rectangle; with neither, a plain rectangle.</summary>
 public class Image : Graphic
 {
+    private const float MinRasterScale = 0.1f;
+
     private RasterSize rasterSize;
 
     public Sprite? Sprite
@@ -47,6 +49,16 @@ public class Image : Graphic
     {
         get;
         set => field = float.IsNaN(value) ? 0f : Maths.Clamp01(value);
+    } = 1f;
+
+    /// <summary>
+    /// Below 1 for soft art, such as glows and gradients, which looks the same rasterised at that share of its size and
+    /// stretched, and costs the square of it. Sliced images and masks keep their full size.
+    /// </summary>
+    public float RasterScale
+    {
+        get;
+        set => field = Math.Clamp(value, MinRasterScale, 1f);
     } = 1f;
 
     /// <summary>Multiplies the picture, as <see cref="Graphic.Color"/> does.</summary>
@@ -95,7 +107,7 @@ public class Image : Graphic
 
     private TextureRegion RegionFor(Vector2 pixels) => Texture is not null
         ? new TextureRegion(Texture)
-        : Sprite?.GetRegion(rasterSize.Choose(Vector2.Round(pixels / Vector2.Abs(UvRect.Size)))) ?? Atlas.White;
+        : Sprite?.GetRegion(rasterSize.Choose(Vector2.Round(pixels * RasterScale / Vector2.Abs(UvRect.Size)))) ?? Atlas.White;
 
     private Rect Fit(Rect rect)
     {

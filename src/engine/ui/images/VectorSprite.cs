@@ -10,6 +10,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
 {
     private const int MaxPixels = 4096;
     private const int FramesKept = 120;
+    private const int FramesKeptWhileScaling = 0;
 
     // Those whose lone rasters are looked over now and then, so that a sprite that is no longer shown lets go of them too.
     private static readonly HashSet<VectorSprite> WithLoneRasters = [];
@@ -65,7 +66,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         lastLookOver = Time.FrameCount;
         WithLoneRasters.RemoveWhere(static sprite =>
         {
-            sprite.DropUnused();
+            sprite.DropUnused(FramesKept);
             return sprite.drawings.Count == 0 && !sprite.rasters.Keys.Any(static key => key.IsAlone);
         });
     }
@@ -96,7 +97,9 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
                 return StandIn(width, height);
             }
 
-            DropUnused();
+            // A lone raster is large, and a new one mostly means that the sprite is being scaled: the sizes that it has
+            // passed through, and that nothing showed in this frame, would otherwise stay for seconds, all at once.
+            DropUnused(alone ? FramesKeptWhileScaling : FramesKept);
             entry = rasters[(width, height, alone)] = new Entry(region, Atlas.Generation);
             if (alone)
             {
@@ -159,11 +162,11 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         return alone ? new TextureRegion(Raster.Draw(width, height, Paint)) : Atlas.Add(width, height, Paint);
     }
 
-    private void DropUnused()
+    private void DropUnused(int framesKept)
     {
         foreach (var (key, entry) in rasters)
         {
-            if (key.IsAlone && Time.FrameCount - entry.LastFrame > FramesKept)
+            if (key.IsAlone && Time.FrameCount - entry.LastFrame > framesKept)
             {
                 EngineObject.Destroy(entry.Region.Texture);
                 rasters.Remove(key);

@@ -21,13 +21,13 @@ internal static class ShowdownTemplates
         return Node("Showdown",
             Underlay(
                 Box(
-                    Picture("match/spotlights").Set<Image>(stage => stage.PreserveAspect = false),
+                    SoftPicture("match/spotlights").Set<Image>(stage => stage.PreserveAspect = false),
                     Halo(Theme.Lime, 1300f).At(Anchor.Center).As(out effects.winnerLight).Hidden())
                     .Group(out view.background).Set<CanvasGroup>(stage => stage.Alpha = 0f))
                 .As(out view.canvas),
             Overlay(
                 Fill(Theme.White).As(out effects.flash).Set<Image>(flash => flash.Material.Blend = BlendMode.Additive).Hidden(),
-                Picture("match/shock_wave").Size(512f, 512f).At(Anchor.Center).As(out effects.shockWave).Hidden(),
+                SoftPicture("match/shock_wave").Size(512f, 512f).At(Anchor.Center).As(out effects.shockWave).Hidden(),
                 Slab(Display(Loc.Key("match_goal")).Inset(48f, 0f).As(out effects.stampText))
                     .Named("Goal").Size(560f, 116f).At(Anchor.Center, y: -470f)
                     .As(out effects.stampPlate).Set<Plate>(plate => plate.GlowWidth = 56f).Group(out effects.stamp).Hidden()),
