@@ -62,6 +62,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         looseTriangles.Fill(triangles);
         foreach (ref readonly var command in commands)
         {
+            if (!CanDraw(command.Texture) || (command.Mask is { Texture: var lostMask } && !CanDraw(lostMask)))
+            {
+                continue;
+            }
+
             if (target is null && !(IsReady(command.Texture) && (command.Mask is not { Texture: var mask } || IsReady(mask))))
             {
                 continue;
@@ -114,6 +119,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // alive.
     internal static bool IsStale(Texture texture, int idleFrames) =>
         texture.IsAlive() ? texture is not RenderTexture && texture.HoldsPixels && idleFrames > IdleFrameLimit : idleFrames > 0;
+
+    // A destroyed picture's copy goes once a frame has passed without it, and its pixels went at upload: whatever still shows
+    // it afterwards draws nothing rather than asking for pixels that are nowhere.
+    private bool CanDraw(Texture texture) =>
+        texture is RenderTexture || texture.HoldsPixels || textures.Find(texture) is not null;
 
     // Whether the picture is on the device, or may be uploaded in this frame. Something drawn into a texture is drawn whole,
     // as that texture is not drawn again unless what it shows changes.
