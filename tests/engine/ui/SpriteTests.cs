@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 using Velmora.Engine.UI;
 using Velmora.Tests;
 
@@ -27,13 +28,21 @@ public sealed class SpriteTests : EngineTest
     [Fact]
     public void AFilesLargeRasterIsDrawnOnAWorkerAndTheNearestSizeStandsInMeanwhile()
     {
-        var sprite = VectorSprite.OfSvg(() => Encoding.UTF8.GetBytes(
-            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\"><rect width=\"40\" height=\"20\"/></svg>"));
+        // Each drawing waits for a turn, so that none can be done before the frame that asked for it has looked.
+        using var turns = new SemaphoreSlim(0);
+        var sprite = new VectorSprite(() => (new Vector2(40f, 20f), canvas =>
+        {
+            turns.Wait();
+            canvas.Clear(SKColors.Black);
+        }
+        ), drawsOnAnyThread: true);
         var large = new Vector2(Atlas.MaxEntrySize * 2f, Atlas.MaxEntrySize);
 
         var first = sprite.GetRegion(large).Texture;
+        turns.Release();
         var drawn = WholeFrame(() => sprite.GetRegion(large).Texture);
         var meanwhile = sprite.GetRegion(large * 1.5f).Texture;
+        turns.Release();
         var larger = WholeFrame(() => sprite.GetRegion(large * 1.5f).Texture);
 
         Assert.Equal((1, 1), (first.Width, first.Height));
