@@ -30,9 +30,8 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
     private const int MostActionsInAPlace = 6 * MatchBudget;
 
     // How long the monkey may wait to see what comes, in frames. A screen seen for fewer actions than RareScreen is watched
-    // for a while on arrival, as a matchmaker needs to be; any other is waited on briefly now and then, the more often the
-    // less there is to do on it.
-    private const int LongestLinger = 240;
+    // for a while on arrival; any other is waited on briefly now and then, the more often the less there is to do on it.
+    private const int LongestLinger = 120;
     private const int RareScreen = 20;
 
     // Longer than a queue takes to find an opponent, which it waits out on its first visits, so that it plays matches.
@@ -139,8 +138,10 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
         place.StartsWith(nameof(MatchGameState), StringComparison.Ordinal) ? MatchBudget : PlaceBudget;
 
     // Whether it is time to move on from this place.
-    private bool IsDue() => stay.Actions > BudgetOf(stay.Place)
-        || (action > RoamedActions && stay.Actions > RareScreen && screens.ActionsIn(stay.Place) > MostShare * action);
+    private bool IsDue() =>
+        stay.Actions > BudgetOf(stay.Place) || (stay.Actions > RareScreen && HasHadItsShare(stay.Place));
+
+    private bool HasHadItsShare(string place) => action > RoamedActions && screens.ActionsIn(place) > MostShare * action;
 
     // Learns where the last control used leads, which guides the way out of a screen and into the less seen ones.
     private void Arrive(string reached)
@@ -188,7 +189,7 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
 
         if (random.Next(2 * controls.Count + 2) == 0)
         {
-            return Linger(LongestLinger / 16, LongestLinger / 4);
+            return Linger(LongestLinger / 8, LongestLinger / 2);
         }
 
         return random.Next(100) switch
@@ -235,7 +236,10 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
             return novelty * (isLeaving ? 0.05 : 0.5);
         }
 
-        var unseen = 4.0 * PlaceBudget / (PlaceBudget + screens.ActionsOn(next));
+        // A way into a place that has had its share is as good as none.
+        var unseen = HasHadItsShare(Screens.PlaceOf(next))
+            ? 0.1
+            : 4.0 * PlaceBudget / (PlaceBudget + screens.ActionsOn(next));
         return novelty * unseen * (isLeaving ? 20 : 1);
     }
 
