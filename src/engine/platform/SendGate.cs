@@ -12,8 +12,12 @@ public static class SendGate
     /// <summary>Complete unless the gate is held; otherwise it completes on a worker thread once the gate is let go.</summary>
     public static Task Passage => Volatile.Read(ref held)?.Task ?? Task.CompletedTask;
 
-    /// <summary>Until <see cref="Release"/>, sends wait. Only the host's main thread may hold and release.</summary>
-    public static void Hold() => Volatile.Write(ref held, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+    /// <summary>
+    /// Until <see cref="Release"/>, sends wait. Only the host's main thread may hold and release. Holding a held gate keeps
+    /// it as it is: a fresh one would leave the sends that wait on the first stranded.
+    /// </summary>
+    public static void Hold() =>
+        Interlocked.CompareExchange(ref held, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), null);
 
     public static void Release() => Interlocked.Exchange(ref held, null)?.SetResult();
 }
