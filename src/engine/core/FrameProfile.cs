@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Velmora.Engine;
 
@@ -20,7 +21,9 @@ public static class FrameProfile
     public static string Take()
     {
         var summary = string.Join(", ", Sections.OrderByDescending(section => section.Value.Ticks).Select(section =>
-            $"{section.Key} {Stopwatch.GetElapsedTime(0, section.Value.Ticks).TotalMilliseconds:0.0} ms × {section.Value.Count}"));
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{section.Key} {Stopwatch.GetElapsedTime(0, section.Value.Ticks).TotalMilliseconds:0.0} ms × {section.Value.Count}")));
         Sections.Clear();
         return summary;
     }

@@ -258,8 +258,10 @@ internal sealed class JourneyRun : IDisposable
             Window!.Draw(capped: false);
             var whole = Stopwatch.GetElapsedTime(start);
             var detail = FrameProfile.IsOn
-                ? $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, compiler "
-                    + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}"
+                ? string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, compiler "
+                        + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}")
                 : "";
             costs.Add(new FrameCost(update, whole, detail));
         }
