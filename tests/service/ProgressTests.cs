@@ -69,6 +69,20 @@ public class ProgressTests
         Assert.NotEqual(translations.Text("en", rules), translations.Text("de", rules));
     }
 
+    // The rules of every week's tournament, not only this week's, must name a text that the tables hold.
+    [Fact]
+    public async Task EveryTournamentsRulesAreATextInEveryLanguage()
+    {
+        await using var service = await TestService.StartAsync();
+        var (calendar, translations) = (service.Get<TournamentCalendar>(), service.Get<Translations>());
+        var rules = Enumerable.Range(0, 16).Select(week => calendar[week].Format.Introduction).Distinct().ToList();
+
+        Assert.True(rules.Count > 1);
+        Assert.All(rules, name => Assert.All(
+            new[] { "en", "de", "es", "fr", "it", "pt", "zh" },
+            locale => Assert.False(string.IsNullOrWhiteSpace(translations.Text(locale, name)))));
+    }
+
     [Fact]
     public async Task MatchTrophiesAreWonOnceAndADefeatEndsAStreak()
     {
