@@ -92,8 +92,15 @@ internal sealed class GameWindow : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         device.UploadsAll = true;
-        SceneRenderer.DrawFrame(whole: true);
-        device.UploadsAll = false;
+        try
+        {
+            SceneRenderer.DrawFrame(whole: true);
+        }
+        finally
+        {
+            device.UploadsAll = false;
+        }
+
         var picture = Raylib.LoadImageFromScreen();
         bool isSaved = Raylib.ExportImage(picture, path);
         Raylib.UnloadImage(picture);
