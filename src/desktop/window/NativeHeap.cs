@@ -43,7 +43,8 @@ internal static partial class NativeHeap
     }
 
     private static int fullCollections;
-    private static bool cannotTrim = !OperatingSystem.IsLinux();
+    private static volatile bool cannotTrim = !OperatingSystem.IsLinux();
+    private static int isTrimming;
 
     /// <summary>
     /// Gives back the free pages inside the heaps, which only the top of each would otherwise return. Call once a frame: it
@@ -58,6 +59,15 @@ internal static partial class NativeHeap
         }
 
         fullCollections = count;
+        if (Interlocked.Exchange(ref isTrimming, 1) == 0)
+        {
+            // Trimming walks every heap, which takes the frame's time when the heaps are large.
+            _ = Task.Run(TrimNow);
+        }
+    }
+
+    private static void TrimNow()
+    {
         try
         {
             _ = Trim(0);
@@ -65,6 +75,10 @@ internal static partial class NativeHeap
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             cannotTrim = true;
+        }
+        finally
+        {
+            Volatile.Write(ref isTrimming, 0);
         }
     }
 
