@@ -101,11 +101,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-lineup")]
     private static async Task LineUp(Player player)
     {
-        using var faults = await Start(player, db =>
-        {
-            player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
-            player.StageLineUp(db);
-        });
+        using var faults = await StartWithLineUp(player);
         player.ExpectError("GetLeagueDataRequest Error");
         player.ExpectError("GetLeaderboardRankingsRequest error");
         await player.EachFault(faults, Route.Get("user/leaderboard/ranking"), ChooseLeague);
@@ -148,11 +144,7 @@ internal static class FeatureFaults
     [Journey("faulty-service-tournament-lineup")]
     private static async Task TournamentLineUp(Player player)
     {
-        using var faults = await Start(player, db =>
-        {
-            player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
-            player.StageLineUp(db, LineUpKind.Tournament);
-        });
+        using var faults = await StartWithLineUp(player, LineUpKind.Tournament);
         player.ExpectError("LineUpState Request Error");
         await player.EachFault(faults, Route.Get("user/lineup/tournament"), async () =>
         {
@@ -643,4 +635,12 @@ internal static class FeatureFaults
         });
         return faults;
     }
+
+    // A player past the tutorial, whose line-up of that kind is ready to save.
+    private static Task<FaultSwitch> StartWithLineUp(Player player, LineUpKind kind = LineUpKind.League) =>
+        Start(player, db =>
+        {
+            player.Service.Get<Users>().CompleteTutorial(db, player.UserId);
+            player.StageLineUp(db, kind);
+        });
 }
