@@ -105,7 +105,7 @@ public sealed class Camera : Component
         var target = Target ?? throw new InvalidOperationException($"{this} has no target to render into.");
         if (SceneRenderer.Device is { } device)
         {
-            SceneRenderer.Film(device, this, target);
+            SceneRenderer.Film(device, this, target, atOnce: true);
         }
     }
 
