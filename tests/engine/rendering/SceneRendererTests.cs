@@ -196,7 +196,6 @@ public sealed class SceneRendererTests : EngineTest
         var target = new RenderTexture(64, 36);
         (camera.Target, camera.Blur) = (target, new Blur());
         var world = AddQuad("world", z: 5f);
-        string[] OffScreen() => [.. DrawFrame().Where(step => !device.OnScreen.Contains(step))];
 
         // The first picture is made whole: the filming and both passes.
         Assert.Equal(3, OffScreen().Length);
@@ -211,6 +210,10 @@ public sealed class SceneRendererTests : EngineTest
         Assert.Single(OffScreen());
         Assert.NotEqual(version, target.Version);
         Assert.Empty(OffScreen());
+
+        // Prepared ahead, the blur still makes the first picture that it shows whole.
+        camera.PrepareToFilm();
+        Assert.Equal(3, OffScreen().Length);
 
         // Back after frames without it, the blur spreads its work only if the camera still looks where it did.
         foreach (var turns in new[] { true, false })
@@ -251,6 +254,8 @@ public sealed class SceneRendererTests : EngineTest
         root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
         root.AddComponent<Image>().Texture = texture ?? new Texture(1, 1) { Name = name };
     }
+
+    private string[] OffScreen() => [.. DrawFrame().Where(step => !device.OnScreen.Contains(step))];
 
     private string[] DrawFrame()
     {
