@@ -26,9 +26,15 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             id = LoadWithMipmaps(source.Pixels, mipmaps);
         }
+        else if (source is RenderTexture)
+        {
+            // Filming clears it before anything reads it, so it needs no pixels of ours: a zeroed block would be garbage as
+            // large as the picture, once for every card and backdrop.
+            id = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
+        }
         else
         {
-            fixed (byte* pixels = source is RenderTexture ? new byte[width * height * Texture.BytesPerPixel] : source.Pixels)
+            fixed (byte* pixels = source.Pixels)
             {
                 id = Rlgl.LoadTexture(pixels, width, height, Format, mipmapCount: 1);
             }

@@ -92,6 +92,16 @@ public sealed class Camera : Component
 
     public static Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.XY() / Screen.Size, screen.Z);
 
+    /// <summary>
+    /// Films into <see cref="Target"/> once, so that what filming needs is made on the graphics device ahead, such as a
+    /// blur's pictures and their shaders; the next filming starts afresh and in full, so this picture is never shown.
+    /// </summary>
+    public void PrepareToFilm()
+    {
+        Render();
+        Target!.Fingerprint = null;
+    }
+
     /// <summary>The ray through a screen point, starting on the near plane.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
@@ -105,7 +115,7 @@ public sealed class Camera : Component
         var target = Target ?? throw new InvalidOperationException($"{this} has no target to render into.");
         if (SceneRenderer.Device is { } device)
         {
-            SceneRenderer.Film(device, this, target);
+            SceneRenderer.Film(device, this, target, atOnce: true);
         }
     }
 

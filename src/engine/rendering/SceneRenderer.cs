@@ -15,20 +15,23 @@ public static class SceneRenderer
     private static readonly RenderPass Foreground = new();
     private static readonly List<Visible> Queue = [];
 
+    // Set while a whole picture is drawn, as for a screenshot: nothing is left for later frames.
+    private static bool drawsWhole;
+
     /// <summary>Set by the host that has a window. Without one, nothing is drawn.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
     /// <summary>A whole picture, as for a screenshot, waits for the art that workers are still drawing.</summary>
     public static void DrawFrame(bool whole)
     {
-        VectorSprite.WaitsForRasters = whole;
+        (VectorSprite.WaitsForRasters, drawsWhole) = (whole, whole);
         try
         {
             DrawFrame();
         }
         finally
         {
-            VectorSprite.WaitsForRasters = false;
+            (VectorSprite.WaitsForRasters, drawsWhole) = (false, false);
         }
     }
 
@@ -65,9 +68,20 @@ public static class SceneRenderer
         Canvases.Submit(device, target: null);
     }
 
-    internal static void Film(IGraphicsDevice device, Camera camera, RenderTexture target)
+    /// <summary>Films into the target if what it shows has changed; <paramref name="atOnce"/>, leaving nothing for later.</summary>
+    internal static void Film(IGraphicsDevice device, Camera camera, RenderTexture target, bool atOnce = false)
     {
         var blur = camera.Blur;
+        var keepsLastPicture = blur?.MayKeepLastPicture(camera, target) == true && !drawsWhole && !atOnce;
+        if (blur is { IsFinishing: true })
+        {
+            FinishBlur(device, blur, target, keepsLastPicture);
+            if (keepsLastPicture)
+            {
+                return;
+            }
+        }
+
         if (target.Fingerprint is not null && blur?.IsDue(camera) == false)
         {
             return;
@@ -86,9 +100,25 @@ public static class SceneRenderer
         Backdrop.Submit(device, surface);
         device.Clear(surface, color: null);
         SubmitOverBackdrop(device, surface);
-        blur?.Finish(device, target);
         target.Fingerprint = fingerprint;
-        target.Apply();
+        if (blur is null)
+        {
+            target.Apply();
+            return;
+        }
+
+        if (!keepsLastPicture)
+        {
+            FinishBlur(device, blur, target, keepsLastPicture);
+        }
+    }
+
+    private static void FinishBlur(IGraphicsDevice device, Blur blur, RenderTexture target, bool keepsLastPicture)
+    {
+        if (blur.Continue(device, target, allPasses: !keepsLastPicture))
+        {
+            target.Apply();
+        }
     }
 
     private static void DrawToScreen(IGraphicsDevice device, Camera camera)

@@ -191,6 +191,47 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void ABlurredPictureIsMadeOnePassAFrameOnceThereIsOneToShowMeanwhile()
+    {
+        var target = new RenderTexture(64, 36);
+        (camera.Target, camera.Blur) = (target, new Blur());
+        var world = AddQuad("world", z: 5f);
+
+        // The first picture is made whole: the filming and both passes.
+        Assert.Equal(3, OffScreen().Length);
+
+        // A change is filmed in one frame, then blurred across and down in the next two; the target changes at the end.
+        world.Material.Color = Color.White.WithAlpha(0.5f);
+        StepSeconds(0.2f);
+        var version = target.Version;
+        Assert.Equal(["world"], OffScreen());
+        Assert.Single(OffScreen());
+        Assert.Equal(version, target.Version);
+        Assert.Single(OffScreen());
+        Assert.NotEqual(version, target.Version);
+        Assert.Empty(OffScreen());
+
+        // Prepared ahead, the blur still makes the first picture that it shows whole.
+        camera.PrepareToFilm();
+        Assert.Equal(3, OffScreen().Length);
+
+        // Back after frames without it, the blur spreads its work only if the camera still looks where it did.
+        foreach (var turns in new[] { true, false })
+        {
+            var blur = camera.Blur;
+            (camera.Target, camera.Blur) = (null, null);
+            DrawFrame();
+            camera.Transform.Rotate(new Vector3(0f, turns ? 5f : 0f, 0f));
+            world.Material.Color = world.Material.Color.WithAlpha(turns ? 0.8f : 0.6f);
+            StepSeconds(0.2f);
+            (camera.Target, camera.Blur) = (target, blur);
+            Assert.Equal(turns ? 3 : 1, OffScreen().Length);
+            OffScreen();
+            OffScreen();
+        }
+    }
+
+    [Fact]
     public void WithoutAWindowABakeGivesAClearPicture()
     {
         SceneRenderer.Device = null;
@@ -213,6 +254,8 @@ public sealed class SceneRendererTests : EngineTest
         root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
         root.AddComponent<Image>().Texture = texture ?? new Texture(1, 1) { Name = name };
     }
+
+    private string[] OffScreen() => [.. DrawFrame().Where(step => !device.OnScreen.Contains(step))];
 
     private string[] DrawFrame()
     {

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.MainMenu.Pages.Settings;
 using Velmora.CorePlatform.Match;
+using Velmora.CorePlatform.Popup;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.Collection;
@@ -44,9 +45,12 @@ internal static class MonkeyJourneys
         });
 
         // The account is what this monkey is for: signing out, or deleting it, would make it a new guest. The guest's
-        // monkey signs out, and nobody's logs in.
-        var monkey = await LetLoose(player, seed, found => Scenes.FindAll<SettingsPageView>()
-            .Any(page => found == page.LogOutAccount.SceneObject || found == page.DeleteAccount.SceneObject));
+        // monkey signs out, and nobody's logs in. A stray click may still open either question, so its yes is barred too.
+        var monkey = await LetLoose(player, seed, found =>
+            Scenes.FindAll<SettingsPageView>()
+                .Any(page => found == page.LogOutAccount.SceneObject || found == page.DeleteAccount.SceneObject)
+            || Scenes.FindAll<PopUpViewController>()
+                .Any(dialog => found == dialog.accept.SceneObject && IsAboutLeaving(dialog.title.Value)));
 
         // A live match is where a registered player's way leads, so the default run must include one.
         if (seed == DefaultSeed && Actions == DefaultActions)
@@ -56,6 +60,9 @@ internal static class MonkeyJourneys
                 "The registered monkey played no live match: its fixture or its choices need to lead it to one.");
         }
     }
+
+    private static bool IsAboutLeaving(string title) =>
+        title == Loc.Get(Keys.logout) || title == Loc.Get(Keys.account_delete_confirm_title);
 
     // Client and service draw from the seed, and every frame waits for both, from the first start on.
     private static int Steady(Player player)

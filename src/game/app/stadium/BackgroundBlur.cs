@@ -24,6 +24,10 @@ public sealed class BackgroundBlur : Component
         var width = (int)MathF.Round((float)Screen.Width / Screen.Height * MINIMUM_RENDER_TEXTURE_HEIGHT);
         renderTexture = new RenderTexture(width, Math.Max(Screen.Height / downscaleFactor, MINIMUM_RENDER_TEXTURE_HEIGHT));
         overlayImage.Texture = renderTexture;
+
+        // While the game loads, not in the frame that first shows a blurred screen.
+        (camera.Target, camera.Blur) = (renderTexture, blur);
+        camera.PrepareToFilm();
         SetBlurVisible(Enabled);
     }
 
