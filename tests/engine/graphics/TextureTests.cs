@@ -25,7 +25,7 @@ public sealed class TextureTests : EngineTest
         device.Upload(texture);
 
         Assert.False(texture.HoldsPixels);
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], texture.Pixels);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], texture.Pixels.ToArray());
         Assert.True(texture.HoldsPixels);
     }
 
@@ -53,7 +53,7 @@ public sealed class TextureTests : EngineTest
 
         // A thread of its own: a task that is waited for may run on the waiting thread.
         Exception? refusal = null;
-        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels));
+        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels.Length));
         reader.Start();
         reader.Join();
 

@@ -106,12 +106,12 @@ internal static class Atlas
         return spot;
     }
 
-    // The pixels stay where they are, since the page's surface draws into them for as long as it lives.
+    // The pixels are kept, and stay where they are outside the collector's heap, as the page's surface draws into them for as
+    // long as it lives.
     private static unsafe Texture NewPage()
     {
-        var pixels = GC.AllocateArray<byte>(PageSize * PageSize * Texture.BytesPerPixel, pinned: true);
-        var page = new Texture(PageSize, PageSize, pixels) { Name = "Atlas", KeepsPixels = true };
-        fixed (byte* start = pixels)
+        var page = new Texture(PageSize, PageSize) { Name = "Atlas", KeepsPixels = true };
+        fixed (byte* start = page.Pixels)
         {
             Surfaces[page] = SKSurface.Create(Raster.FormatOf(PageSize, PageSize), (nint)start, PageSize * Texture.BytesPerPixel);
         }
@@ -122,7 +122,7 @@ internal static class Atlas
     // Filtering reads a pixel beyond the entry, which must look like its edge and not like a neighbour.
     private static void ExtendEdges(Texture page, int x, int y, int width, int height)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan())[(y * PageSize + x)..];
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels)[(y * PageSize + x)..];
         for (var row = 1; row <= height; row++)
         {
             pixels[row * PageSize] = pixels[row * PageSize + 1];
