@@ -15,6 +15,7 @@ public class Texture : EngineObject
     private (int Top, int Bottom)? changedRows;
     private PixelBlock? pixels;
     private PixelBlock? mipmaps;
+    private bool keepsPixels;
 
     /// <summary>A clear picture.</summary>
     public Texture(int width, int height)
@@ -51,7 +52,24 @@ public class Texture : EngineObject
     public bool HoldsPixels => pixels is not null;
 
     /// <summary>For pictures that are written again and again, such as video frames, which would else be copied back.</summary>
-    public bool KeepsPixels { get; init; }
+    public bool KeepsPixels { get => keepsPixels; init => keepsPixels = value; }
+
+    /// <summary>
+    /// Ends <see cref="KeepsPixels"/> for a picture that will not be written again: its bytes go once the graphics device
+    /// has them as they are now, which it checks the next time that it draws the picture.
+    /// </summary>
+    public void StopKeepingPixels()
+    {
+        if (!keepsPixels)
+        {
+            return;
+        }
+
+        keepsPixels = false;
+
+        // A row to bring up to date has the device hand the picture back through Uploaded, at the cost of that row.
+        MarkRows(0, Math.Min(1, Height));
+    }
 
     /// <summary>Rises whenever what it shows has changed, so that pictures made from it are drawn again.</summary>
     public int Version { get; private set; }

@@ -46,6 +46,23 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void KeptPixelsGoAtTheUploadAfterTheyAreNoLongerKept()
+    {
+        var page = new Texture(1, 2) { KeepsPixels = true };
+        device.Upload(page);
+        page.Pixels[4] = 7;
+        page.MarkRows(1, 2);
+
+        page.StopKeepingPixels();
+        Assert.True(page.HoldsPixels);
+        Assert.NotNull(page.TakeChangedRows());
+        device.Upload(page);
+
+        Assert.False(page.HoldsPixels);
+        Assert.Equal([0, 0, 0, 0, 7, 0, 0, 0], page.Pixels.ToArray());
+    }
+
+    [Fact]
     public void PixelsThatAreOnlyOnTheDeviceCannotBeReadOffTheMainThread()
     {
         var texture = new Texture(1, 1);
