@@ -15,16 +15,24 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly int width;
     private readonly int height;
     private uint frameBuffer;
+    private bool hasDepth;
 
     public GpuTexture(Texture source)
     {
         using var _ = FrameProfile.Measure("upload");
         (width, height) = (source.Width, source.Height);
         source.TakeChangedRows();
-        var mipmaps = source.HasMipmaps ? source.Mipmaps : null;
-        if (mipmaps is not null)
+        var hasBuiltMipmaps = source.HasMipmaps && source.HasBuiltMipmaps;
+        if (hasBuiltMipmaps)
         {
-            id = LoadWithMipmaps(source.Pixels, mipmaps);
+            id = LoadWithMipmaps(source.Pixels, source.Mipmaps);
+        }
+        else if (source is RenderTexture)
+        {
+            // Its picture is drawn on the device; the library takes no size without bytes.
+            var clear = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * Texture.BytesPerPixel));
+            id = Rlgl.LoadTexture(clear, width, height, Format, mipmapCount: 1);
+            NativeMemory.Free(clear);
         }
         else if (source is RenderTexture)
         {
@@ -49,7 +57,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         if (source.HasMipmaps)
         {
-            if (mipmaps is null)
+            if (!hasBuiltMipmaps)
             {
                 GenerateMipmaps();
             }
@@ -70,19 +78,34 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.EnableTexture(id);
     }
 
-    public void BindAsTarget()
+    /// <summary>
+    /// Draws into this texture from now on. A depth buffer, as large again as the picture, is added only once something
+    /// drawn into it writes depth: until then, every depth test would pass against the cleared buffer anyway.
+    /// </summary>
+    public void BindAsTarget(bool writesDepth)
     {
         if (frameBuffer == 0)
         {
             frameBuffer = Rlgl.LoadFramebuffer();
-            var depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
             Rlgl.FramebufferAttach(
                 frameBuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(
-                frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
 
+        var addsDepth = writesDepth && !hasDepth;
+        if (addsDepth)
+        {
+            var depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
+            Rlgl.FramebufferAttach(
+                frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            hasDepth = true;
+        }
+
+        // Attaching unbinds the frame buffer.
         Rlgl.EnableFramebuffer(frameBuffer);
+        if (addsDepth)
+        {
+            ClearDepth();
+        }
     }
 
     public void Read(Span<byte> destination)
@@ -96,11 +119,20 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         if (frameBuffer != 0)
         {
-            // This frees the depth buffer too.
+            // This frees the depth buffer too, if there is one.
             Rlgl.UnloadFramebuffer(frameBuffer);
         }
 
         Rlgl.UnloadTexture(id);
+    }
+
+    // A new depth buffer holds anything: it is cleared as the picture's would have been, leaving the picture as it is.
+    private static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private void Refresh(Texture source, int top, int bottom)
@@ -131,7 +163,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     // The library takes every level from one block, so the picture and its smaller copies are put side by side.
-    private uint LoadWithMipmaps(byte[] pixels, byte[] mipmaps)
+    private uint LoadWithMipmaps(ReadOnlySpan<byte> pixels, ReadOnlySpan<byte> mipmaps)
     {
         var whole = (byte*)NativeMemory.Alloc((nuint)(pixels.Length + mipmaps.Length));
         try

@@ -45,7 +45,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Clear(RenderTexture? target, Color? color)
     {
-        Bind(target);
+        Bind(target, writesDepth: false);
         var packed = color?.ToPremultiplied() ?? 0;
         var clearsPicture = color is not null;
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
@@ -57,7 +57,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
     {
-        Bind(target);
+        Bind(target, WritesDepth(commands));
         var isFlipped = target is not null;
         looseTriangles.Fill(triangles);
         foreach (ref readonly var command in commands)
@@ -159,7 +159,20 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 
-    private void Bind(RenderTexture? target)
+    private static bool WritesDepth(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command.WritesDepth)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Bind(RenderTexture? target, bool writesDepth)
     {
         var area = Viewport;
         if (target is null)
@@ -168,7 +181,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
         else
         {
-            textures.Use(target).BindAsTarget();
+            textures.Use(target).BindAsTarget(writesDepth);
             area = new Rect(0f, 0f, target.Width, target.Height);
         }
 

@@ -14,8 +14,8 @@ internal static partial class NativeHeap
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
-    // Blocks this large are mapped on their own and returned as soon as they are freed.
-    private const int OwnMappingBytes = 256 << 10;
+    // Blocks this large are mapped on their own and returned as soon as they are freed: a card's smaller copies are one.
+    private const int OwnMappingBytes = 128 << 10;
 
     // Free memory above this at the top of a heap goes back to the system.
     private const int KeptFreeBytes = 4 << 20;

@@ -15,29 +15,40 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>The levels below the picture, one after another, each with its rows top first.</summary>
-    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height)
+    /// <summary>How many bytes the levels below the picture take, all together.</summary>
+    public static int LengthBelow(int width, int height)
     {
-        var length = 0L;
+        var length = 0;
         for (var (w, h) = (width, height); w > 1 || h > 1;)
         {
             (w, h) = (Half(w), Half(h));
-            length += (long)w * h * Texture.BytesPerPixel;
+            length += w * h * Texture.BytesPerPixel;
         }
 
-        var chain = new byte[length];
-        var source = pixels;
+        return length;
+    }
+
+    /// <summary>The levels below the picture, one after another, each with its rows top first.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var chain = new byte[LengthBelow(width, height)];
+        Build(pixels, width, height, chain);
+        return chain;
+    }
+
+    /// <summary>As <see cref="Build(ReadOnlySpan{byte}, int, int)"/>, into a chain of <see cref="LengthBelow"/> bytes.</summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
+    {
+        ReadOnlySpan<byte> source = pixels;
         var offset = 0;
         while (width > 1 || height > 1)
         {
             var (smallerWidth, smallerHeight) = (Half(width), Half(height));
-            var level = chain.AsSpan(offset, smallerWidth * smallerHeight * Texture.BytesPerPixel);
+            var level = chain.Slice(offset, smallerWidth * smallerHeight * Texture.BytesPerPixel);
             Halve(source, width, height, level, smallerWidth, smallerHeight);
             source = level;
             (width, height, offset) = (smallerWidth, smallerHeight, offset + level.Length);
         }
-
-        return chain;
     }
 
     private static int Half(int length) => Math.Max(1, length / 2);

@@ -3,7 +3,7 @@ namespace Velmora.Engine;
 /// <summary>A texture that a camera draws into. Its picture lives on the graphics device, not in its pixels.</summary>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height) : base(width, height, []) => AliveCount++;
+    public RenderTexture(int width, int height) : base(width, height, isOnlyOnDevice: true) => AliveCount++;
 
     /// <summary>How many have been made and not destroyed: the graphics device frees one only when it is.</summary>
     public static int AliveCount { get; private set; }

@@ -12,19 +12,30 @@ public class Texture : EngineObject
 
     public static readonly Texture White = new(1, 1, [255, 255, 255, 255]) { Name = "White", KeepsPixels = true };
 
-    // Some forty card fronts at their full size.
-    private const long CollectAfterBytes = 64L << 20;
-
-    private static long pixelsLetGo;
-
     private (int Top, int Bottom)? changedRows;
-    private byte[]? pixels;
+    private PixelBlock? pixels;
+    private PixelBlock? mipmaps;
+    private bool keepsPixels;
 
-    public Texture(int width, int height, byte[]? pixels = null)
+    /// <summary>A clear picture.</summary>
+    public Texture(int width, int height)
     {
-        Width = width;
-        Height = height;
-        this.pixels = pixels ?? new byte[width * height * BytesPerPixel];
+        (Width, Height) = (width, height);
+        pixels = new PixelBlock(width * height * BytesPerPixel);
+    }
+
+    /// <summary>A picture of a copy of these bytes.</summary>
+    public Texture(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        (Width, Height) = (width, height);
+        this.pixels = new PixelBlock(pixels);
+    }
+
+    /// <summary>For a picture whose bytes are only ever on the graphics device.</summary>
+    private protected Texture(int width, int height, bool isOnlyOnDevice)
+    {
+        (Width, Height) = (width, height);
+        pixels = new PixelBlock(isOnlyOnDevice ? 0 : width * height * BytesPerPixel);
     }
 
     public string Name { get; set; } = "";
@@ -35,13 +46,30 @@ public class Texture : EngineObject
     /// Call <see cref="Apply"/> after writing to them. Once the device has let go of them, the first read copies them
     /// back from it, on the main thread only.
     /// </summary>
-    public byte[] Pixels => pixels ??= CopyFromDevice();
+    public Span<byte> Pixels => (pixels ??= CopyFromDevice()).Span;
 
     /// <summary>Whether the bytes are in memory, or only on the graphics device.</summary>
     public bool HoldsPixels => pixels is not null;
 
     /// <summary>For pictures that are written again and again, such as video frames, which would else be copied back.</summary>
-    public bool KeepsPixels { get; init; }
+    public bool KeepsPixels { get => keepsPixels; init => keepsPixels = value; }
+
+    /// <summary>
+    /// Ends <see cref="KeepsPixels"/> for a picture that will not be written again: its bytes go once the graphics device
+    /// has them as they are now, which it checks the next time that it draws the picture.
+    /// </summary>
+    public void StopKeepingPixels()
+    {
+        if (!keepsPixels)
+        {
+            return;
+        }
+
+        keepsPixels = false;
+
+        // A row to bring up to date has the device hand the picture back through Uploaded, at the cost of that row.
+        MarkRows(0, Math.Min(1, Height));
+    }
 
     /// <summary>Rises whenever what it shows has changed, so that pictures made from it are drawn again.</summary>
     public int Version { get; private set; }
@@ -53,11 +81,13 @@ public class Texture : EngineObject
     public bool HasMipmaps { get; init; }
 
     /// <summary>
-    /// The smaller copies, each half the size of the last down to one pixel, one after another, if
-    /// <see cref="BuildMipmaps"/> has made them since the pixels last changed. Without them the graphics device makes its
-    /// own, on the main thread.
+    /// Whether <see cref="BuildMipmaps"/> has made <see cref="Mipmaps"/> since the pixels last changed. Without them the
+    /// graphics device makes its own, on the main thread.
     /// </summary>
-    public byte[]? Mipmaps { get; private set; }
+    public bool HasBuiltMipmaps => mipmaps is not null;
+
+    /// <summary>The smaller copies, each half the size of the last down to one pixel, one after another; or none.</summary>
+    public ReadOnlySpan<byte> Mipmaps => mipmaps is { } built ? built.Span : [];
 
     /// <summary>
     /// Makes <see cref="Mipmaps"/> from the pixels as they are, on any thread, so that uploading the picture is only a copy.
@@ -67,14 +97,17 @@ public class Texture : EngineObject
     {
         if (HasMipmaps && pixels is not null)
         {
-            Mipmaps = MipChain.Build(pixels, Width, Height);
+            var chain = new PixelBlock(MipChain.LengthBelow(Width, Height));
+            MipChain.Build(pixels.Span, Width, Height, chain.Span);
+            DropMipmaps();
+            mipmaps = chain;
         }
     }
 
     public void Apply()
     {
         Version++;
-        Mipmaps = null;
+        DropMipmaps();
         MarkRows(0, Height);
     }
 
@@ -89,20 +122,14 @@ public class Texture : EngineObject
     /// <summary>For the graphics device: the picture is on it in full, and the bytes may go unless they are kept.</summary>
     public void Uploaded()
     {
-        Mipmaps = null;
+        DropMipmaps();
         if (KeepsPixels || changedRows is not null || pixels is null)
         {
             return;
         }
 
-        // Pictures are large objects, which the collector would leave lying about until memory ran short.
-        pixelsLetGo += pixels.Length;
+        pixels.Dispose();
         pixels = null;
-        if (pixelsLetGo > CollectAfterBytes)
-        {
-            pixelsLetGo = 0;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        }
     }
 
     public override string ToString() => $"Texture \"{Name}\"";
@@ -110,7 +137,7 @@ public class Texture : EngineObject
     /// <summary>In place of <see cref="Apply"/>, after filling in a part that nothing has shown yet.</summary>
     internal void MarkRows(int top, int bottom)
     {
-        Mipmaps = null;
+        DropMipmaps();
         changedRows = changedRows is { } rows ? (Math.Min(rows.Top, top), Math.Max(rows.Bottom, bottom)) : (top, bottom);
     }
 
@@ -118,15 +145,21 @@ public class Texture : EngineObject
     {
     }
 
-    private byte[] CopyFromDevice()
+    private void DropMipmaps()
+    {
+        mipmaps?.Dispose();
+        mipmaps = null;
+    }
+
+    private PixelBlock CopyFromDevice()
     {
         if (SceneRenderer.Device is not { } device || !MainThread.IsCurrent)
         {
             throw new InvalidOperationException($"{this} is only on the graphics device, which the main thread alone can read.");
         }
 
-        var copy = new byte[Width * Height * BytesPerPixel];
-        device.ReadPixels(this, copy);
+        var copy = new PixelBlock(Width * Height * BytesPerPixel);
+        device.ReadPixels(this, copy.Span);
         return copy;
     }
 }

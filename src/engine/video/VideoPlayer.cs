@@ -124,7 +124,7 @@ public sealed class VideoPlayer : Component
 
     private void Show(byte[] pixels, Texture texture)
     {
-        pixels.CopyTo(texture.Pixels, 0);
+        pixels.CopyTo(texture.Pixels);
         texture.Apply();
         Output?.Texture = texture;
         if (!IsPrepared)

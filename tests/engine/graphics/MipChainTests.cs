@@ -34,18 +34,18 @@ public sealed class MipChainTests : EngineTest
     {
         var texture = new Texture(2, 2) { HasMipmaps = true };
         texture.BuildMipmaps();
-        Assert.NotNull(texture.Mipmaps);
+        Assert.True(texture.HasBuiltMipmaps);
 
         texture.Apply();
-        Assert.Null(texture.Mipmaps);
+        Assert.False(texture.HasBuiltMipmaps);
 
         texture.BuildMipmaps();
         texture.TakeChangedRows();
         texture.Uploaded();
-        Assert.Null(texture.Mipmaps);
+        Assert.False(texture.HasBuiltMipmaps);
 
         var plain = new Texture(2, 2);
         plain.BuildMipmaps();
-        Assert.Null(plain.Mipmaps);
+        Assert.False(plain.HasBuiltMipmaps);
     }
 }

@@ -25,7 +25,7 @@ public sealed class TextureTests : EngineTest
         device.Upload(texture);
 
         Assert.False(texture.HoldsPixels);
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], texture.Pixels);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], texture.Pixels.ToArray());
         Assert.True(texture.HoldsPixels);
     }
 
@@ -46,6 +46,23 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void KeptPixelsGoAtTheUploadAfterTheyAreNoLongerKept()
+    {
+        var page = new Texture(1, 2) { KeepsPixels = true };
+        device.Upload(page);
+        page.Pixels[4] = 7;
+        page.MarkRows(1, 2);
+
+        page.StopKeepingPixels();
+        Assert.True(page.HoldsPixels);
+        Assert.NotNull(page.TakeChangedRows());
+        device.Upload(page);
+
+        Assert.False(page.HoldsPixels);
+        Assert.Equal([0, 0, 0, 0, 7, 0, 0, 0], page.Pixels.ToArray());
+    }
+
+    [Fact]
     public void PixelsThatAreOnlyOnTheDeviceCannotBeReadOffTheMainThread()
     {
         var texture = new Texture(1, 1);
@@ -53,7 +70,7 @@ public sealed class TextureTests : EngineTest
 
         // A thread of its own: a task that is waited for may run on the waiting thread.
         Exception? refusal = null;
-        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels));
+        var reader = new Thread(() => refusal = Record.Exception(() => texture.Pixels.Length));
         reader.Start();
         reader.Join();
 

@@ -195,8 +195,8 @@ public sealed class CanvasTests : CanvasTest
         var drawn = ImageDecoder.Decode(System.Text.Encoding.UTF8.GetBytes(Svg))!;
         var png = ImageDecoder.EncodePng(drawn);
 
-        Assert.Contains(drawn.Pixels, channel => channel > 200);
-        Assert.Equal(drawn.Pixels, ImageDecoder.Decode(png)!.Pixels);
+        Assert.Contains(drawn.Pixels.ToArray(), channel => channel > 200);
+        Assert.Equal(drawn.Pixels.ToArray(), ImageDecoder.Decode(png)!.Pixels.ToArray());
         byte[][] garbage = [[], [1, 2, 3], png[..(png.Length / 2)], [.. "<html>Not found</html>"u8], [.. "<svg"u8]];
         Assert.All(garbage, bytes => Assert.Null(ImageDecoder.Decode(bytes)));
     }

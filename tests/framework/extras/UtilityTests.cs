@@ -118,7 +118,7 @@ public sealed class UtilityTests : EngineTest
 
         var result = TextureUtils.AddTexture(column, green, xOffset: -1, yOffset: 0, additive);
 
-        Assert.Equal([200, 0, 0, 255, red, 128, 0, 255], result.Pixels);
+        Assert.Equal([200, 0, 0, 255, red, 128, 0, 255], result.Pixels.ToArray());
         Assert.Equal(0, column.Pixels[5]);
     }
 }

@@ -19,7 +19,7 @@ public sealed class CrestRendererTests : EngineTest
         foreach (var id in Enumerable.Range(1, count))
         {
             var config = new CrestElement(type, id, Red, Red).Config;
-            var pixels = config.Sprite.Texture.Pixels.Chunk(Texture.BytesPerPixel).ToList();
+            var pixels = config.Sprite.Texture.Pixels.ToArray().Chunk(Texture.BytesPerPixel).ToList();
             Assert.Equal((id, type), (config.ElementAssetID, config.ElementType));
             Assert.Contains(pixels, pixel => pixel[1] > pixel[2] + 100);
             Assert.Equal(config.HasSingleColor, !pixels.Any(pixel => pixel[0] > pixel[2] + 100));

@@ -28,6 +28,6 @@ public sealed class CodeRuleTests
     {
         var picture = QRCodeGenerator.GenerateQRTexture("BCDFG");
 
-        Assert.Equal((true, "BCDFG"), new QRCodeDectector(256, 256).DetectQRCode(picture.Pixels));
+        Assert.Equal((true, "BCDFG"), new QRCodeDectector(256, 256).DetectQRCode(picture.Pixels.ToArray()));
     }
 }

@@ -11,6 +11,9 @@ internal static class Atlas
     public const int MaxEntrySize = 256;
 
     private const int PageSize = 1024;
+
+    // Pages that take new entries. Each keeps a copy of its pixels in memory, for drawing into, beside the graphics card's.
+    private const int OpenPages = 2;
     private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
     private const int WhiteSize = 4;
@@ -96,6 +99,10 @@ internal static class Atlas
             {
                 Pages.Add(NewPage());
                 nextShelfY = 0;
+                if (Pages.Count > OpenPages)
+                {
+                    Close(Pages[^(OpenPages + 1)]);
+                }
             }
 
             spot = (Pages[^1], 0, nextShelfY);
@@ -106,12 +113,25 @@ internal static class Atlas
         return spot;
     }
 
-    // The pixels stay where they are, since the page's surface draws into them for as long as it lives.
+    // A closed page is on the graphics card as it will stay, and its copy in memory may go. The room left on its shelves is
+    // given up for that.
+    private static void Close(Texture page)
+    {
+        Surfaces.Remove(page, out var surface);
+        surface?.Dispose();
+        page.StopKeepingPixels();
+        foreach (var height in OpenShelves.Where(shelf => shelf.Value.Page == page).Select(shelf => shelf.Key).ToList())
+        {
+            OpenShelves.Remove(height);
+        }
+    }
+
+    // The pixels are kept, and stay where they are outside the collector's heap, as the page's surface draws into them for as
+    // long as it lives.
     private static unsafe Texture NewPage()
     {
-        var pixels = GC.AllocateArray<byte>(PageSize * PageSize * Texture.BytesPerPixel, pinned: true);
-        var page = new Texture(PageSize, PageSize, pixels) { Name = "Atlas", KeepsPixels = true };
-        fixed (byte* start = pixels)
+        var page = new Texture(PageSize, PageSize) { Name = "Atlas", KeepsPixels = true };
+        fixed (byte* start = page.Pixels)
         {
             Surfaces[page] = SKSurface.Create(Raster.FormatOf(PageSize, PageSize), (nint)start, PageSize * Texture.BytesPerPixel);
         }
@@ -122,7 +142,7 @@ internal static class Atlas
     // Filtering reads a pixel beyond the entry, which must look like its edge and not like a neighbour.
     private static void ExtendEdges(Texture page, int x, int y, int width, int height)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan())[(y * PageSize + x)..];
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels)[(y * PageSize + x)..];
         for (var row = 1; row <= height; row++)
         {
             pixels[row * PageSize] = pixels[row * PageSize + 1];

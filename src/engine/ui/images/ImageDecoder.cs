@@ -69,7 +69,7 @@ public static class ImageDecoder
 
     private static int Scaled(int length, float scale) => Math.Max(1, (int)MathF.Round(length * scale));
 
-    private static Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
+    private static unsafe Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -79,9 +79,12 @@ public static class ImageDecoder
         }
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
-        if (codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), texture.Pixels) != SKCodecResult.Success)
+        fixed (byte* pixels = texture.Pixels)
         {
-            return null;
+            if (codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), (nint)pixels) != SKCodecResult.Success)
+            {
+                return null;
+            }
         }
 
         texture.BuildMipmaps();

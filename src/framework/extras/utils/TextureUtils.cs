@@ -6,7 +6,7 @@ public static class TextureUtils
     /// <summary>A copy of the base with another texture on it, placed by its offset from the lower left corner.</summary>
     public static Texture AddTexture(Texture baseTexture, Texture addedTexture, int xOffset, int yOffset, bool additive)
     {
-        var result = new Texture(baseTexture.Width, baseTexture.Height, [.. baseTexture.Pixels]);
+        var result = new Texture(baseTexture.Width, baseTexture.Height, baseTexture.Pixels);
         for (var y = Math.Max(0, yOffset); y < Math.Min(result.Height, yOffset + addedTexture.Height); y++)
         {
             for (var x = Math.Max(0, xOffset); x < Math.Min(result.Width, xOffset + addedTexture.Width); x++)
@@ -23,7 +23,7 @@ public static class TextureUtils
 
     // Positions count rows from the bottom, and a texture stores its top row first.
     private static Span<byte> PixelAt(Texture texture, int x, int y) =>
-        texture.Pixels.AsSpan(((texture.Height - 1 - y) * texture.Width + x) * Texture.BytesPerPixel, Texture.BytesPerPixel);
+        texture.Pixels.Slice(((texture.Height - 1 - y) * texture.Width + x) * Texture.BytesPerPixel, Texture.BytesPerPixel);
 
     // Blending works on straight colours, and a texture stores premultiplied ones.
     private static Vector4 Read(ReadOnlySpan<byte> pixel) => pixel[3] == 0

@@ -25,8 +25,8 @@ public sealed class DeviceCameraBuffer : IDisposable
     public int Width => CameraTexture?.Frame?.Picture.Width ?? 0;
     public int Height => CameraTexture?.Frame?.Picture.Height ?? 0;
 
-    /// <summary>The current frame as RGBA bytes, which nothing changes afterwards; null unless the camera runs.</summary>
-    public byte[]? GetColor32() => isCameraInitialized ? CameraTexture?.Frame?.Picture.Pixels : null;
+    /// <summary>A copy of the current frame as RGBA bytes, for any thread; null unless the camera runs.</summary>
+    public byte[]? GetColor32() => isCameraInitialized ? CameraTexture?.Frame?.Picture.Pixels.ToArray() : null;
 
     public void ResetResolution((int Width, int Height) newResolution)
     {
