@@ -53,6 +53,12 @@ public class Texture : EngineObject
     public bool HasMipmaps { get; init; }
 
     /// <summary>
+    /// For a picture that is only ever drawn at its own size, each of its pixels on one of the target's. It is then read
+    /// without blending neighbours, which looks the same and costs software rendering a fraction.
+    /// </summary>
+    public bool IsDrawnPixelForPixel { get; init; }
+
+    /// <summary>
     /// The smaller copies, each half the size of the last down to one pixel, one after another, if
     /// <see cref="BuildMipmaps"/> has made them since the pixels last changed. Without them the graphics device makes its
     /// own, on the main thread.
