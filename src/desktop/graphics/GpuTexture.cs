@@ -53,8 +53,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        var filter = source.IsDrawnPixelForPixel ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
         if (source.HasMipmaps)
         {
             if (!hasBuiltMipmaps)

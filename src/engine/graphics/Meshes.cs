@@ -8,12 +8,34 @@ public static class Meshes
     private const int CornerPoints = 7;
     private const int OutlinePoints = 4 * CornerPoints;
     private const int LatheSides = 40;
+    private const int RoundSides = 16;
 
     // Triangles reach this far past a rounded outline, in corner radii, to leave room for its smoothing.
     private const float OutlineMargin = 1.4f;
 
     /// <summary>A unit square.</summary>
     public static Mesh Quad { get; } = new MeshBuilder().AddQuad(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Color.White).Build();
+
+    /// <summary>A <see cref="Round"/> sheet without a hole, for a glow.</summary>
+    public static Mesh Disc { get; } = Round();
+
+    /// <summary>
+    /// A unit square's worth of a round picture, such as a glow, that holds nothing outside the circle that touches its sides:
+    /// the corners, which a quad would blend in vain, are left out. Pixels inside <paramref name="hole"/>, as a share of the
+    /// width, are left out too, for a ring. It shows the texture as <see cref="Quad"/> does.
+    /// </summary>
+    public static Mesh Round(float hole = 0f) => new MeshBuilder()
+        .AddGrid(RoundSides + 1, 2, (column, row) =>
+        {
+            // Columns run clockwise, rows outwards, which faces -z as the quad does. The outer sides touch the circle, and
+            // the inner corners lie on the hole's, so that neither cuts into what shows.
+            var angle = MathF.PI / RoundSides * (1 - 2 * column);
+            var radius = row == 0 ? hole / 2f : 0.5f / MathF.Cos(MathF.PI / RoundSides);
+            var (sin, cos) = MathF.SinCos(angle);
+            var point = new Vector2(cos, sin) * radius;
+            return new MeshVertex(new Vector3(point, 0f), new Vector2(0.5f + point.X, 0.5f - point.Y), Normal: -Vector3.UnitZ);
+        })
+        .Build();
 
     /// <summary>A unit cube.</summary>
     public static Mesh Box { get; } = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).Build();

@@ -81,6 +81,12 @@ public class Texture : EngineObject
     public bool HasMipmaps { get; init; }
 
     /// <summary>
+    /// For a picture that is only ever drawn at its own size, each of its pixels on one of the target's. It is then read
+    /// without blending neighbours, which looks the same and costs software rendering a fraction.
+    /// </summary>
+    public bool IsDrawnPixelForPixel { get; init; }
+
+    /// <summary>
     /// Whether <see cref="BuildMipmaps"/> has made <see cref="Mipmaps"/> since the pixels last changed. Without them the
     /// graphics device makes its own, on the main thread.
     /// </summary>

@@ -41,6 +41,6 @@ internal sealed class BackdropCache
         }
 
         EngineObject.Destroy(texture);
-        return new RenderTexture((int)size.X, (int)size.Y) { Name = "Backdrop" };
+        return new RenderTexture((int)size.X, (int)size.Y) { Name = "Backdrop", IsDrawnPixelForPixel = true };
     }
 }

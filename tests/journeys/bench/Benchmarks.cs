@@ -159,8 +159,14 @@ internal static class Benchmarks
 
     private static async Task<List<FrameCost>> PrintFrameRatio(Player player, string screen, Func<Task> play)
     {
+        var rasterBefore = RasterCpu.IsWanted ? RasterCpu.Milliseconds() : 0.0;
         var frames = await FrameCost.During(player, play);
         Print($"frame_ratio_{screen}", MedianRatio(frames.Select(frame => frame.Whole)), "x");
+        if (RasterCpu.IsWanted)
+        {
+            var perFrame = (RasterCpu.Milliseconds() - rasterBefore) / frames.Count;
+            Print($"raster_ms_{screen}", perFrame, $"ms a frame over {frames.Count}");
+        }
         return frames;
     }
 

@@ -27,11 +27,23 @@ internal static class Floor
         Raylib.SetTargetFPS(0);
         var (picture, card, sprite) = (Checks(Width, Height), Checks(358, 512), Checks(SpriteSize, SpriteSize));
         var times = new List<double>();
+        var raster = 0.0;
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
+            if (frame == WarmUpFrames && RasterCpu.IsWanted)
+            {
+                raster = RasterCpu.Milliseconds();
+            }
+
             var start = Stopwatch.GetTimestamp();
             DrawFrame(picture, card, sprite);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        if (RasterCpu.IsWanted)
+        {
+            var perFrame = (RasterCpu.Milliseconds() - raster) / MeasuredFrames;
+            Console.WriteLine(FormattableString.Invariant($"raster_ms_floor {perFrame:0.##} ms a frame"));
         }
 
         Raylib.CloseWindow();

@@ -9,11 +9,16 @@ internal static class PackEffects
 
     private static readonly Color[] Festive = [Theme.Lime, Theme.Cyan, Theme.Gold, Theme.White, Theme.Violet];
 
+    // Within this share of its width the ring's picture is clear to the last bit, and is not drawn.
+    private const float RingHole = 0.45f;
+
     private static readonly Texture Ring = new(128, 128, Textures.Paint(128, 128, uv =>
     {
         var radius = (uv * 2f - Vector2.One).Length();
         return Color.White.WithAlpha(MathF.Pow(radius, 9f) * Maths.InverseLerp(1f, 0.93f, radius));
     }));
+
+    private static readonly Mesh RingSheet = Meshes.Round(RingHole);
 
     public static Material Light(Texture texture, Color color) =>
         new() { Texture = texture, Color = color, Blend = BlendMode.Additive, IsDoubleSided = true };
@@ -23,7 +28,7 @@ internal static class PackEffects
         Node(
             "Radiance",
             Node("Rays").Scaled(3.6f).With(new Spin(10f))
-                .With(new MeshRenderer { Material = Light(Sprite.Load("kit/rays").Texture, Theme.Cyan.WithAlpha(0.6f)) }))
+                .With(new MeshRenderer { Mesh = RayBurst.Sheet, Material = Light(RayBurst.Texture, Theme.Cyan.WithAlpha(0.6f)) }))
         .Positioned(0f, 0f, 0.4f)
         .With(new ParticleSystem
         {
@@ -43,8 +48,10 @@ internal static class PackEffects
         Node(
             "Burst",
             Flare(Textures.Glow, Theme.White, new Curve((0f, 2.5f), (0.3f, 5f)), new Curve((0f, 1f), (0.08f, 1f), (0.4f, 0f)))
+                .Set<MeshRenderer>(flare => flare.Mesh = Meshes.Disc)
                 .Positioned(0f, 0f, -0.4f),
-            Flare(Ring, Theme.Cyan, new Curve((0f, 0.4f), (0.15f, 2.6f), (0.55f, 5f)), new Curve((0.1f, 1f), (0.55f, 0f))),
+            Flare(Ring, Theme.Cyan, new Curve((0f, 0.4f), (0.15f, 2.6f), (0.55f, 5f)), new Curve((0.1f, 1f), (0.55f, 0f)))
+                .Set<MeshRenderer>(flare => flare.Mesh = RingSheet),
             Node("Sparks").With(new ParticleSystem
             {
                 Burst = 140,

@@ -77,9 +77,9 @@ internal static class CardGlowTemplates
     private static SceneObject Beams(Color color)
     {
         const float Reach = 6f;
-        var material = Additive(Sprite.Load("kit/rays").Texture, color);
+        var material = Additive(RayBurst.Texture, color);
         return Node("Beams").Positioned(0f, 0f, 0.8f).Scaled(Reach)
-            .With(new MeshRenderer { Material = material })
+            .With(new MeshRenderer { Mesh = RayBurst.Sheet, Material = material })
             .With(new Spin(14f))
             .With(new SpecialCardGlowFader
             {

@@ -32,9 +32,11 @@ internal static class VictoryTemplate
             Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraSheet, Material = Light(CardLook.Aura, Theme.Gold) }))
             .Scaled(CardScale);
         var beams = Node("Beams",
-            Node("Rays").Scaled(13f).With(new MeshRenderer { Material = Light(Sprite.Load("kit/rays").Texture, Theme.Gold) })
+            Node("Rays").Scaled(13f)
+                .With(new MeshRenderer { Mesh = RayBurst.Sheet, Material = Light(RayBurst.Texture, Theme.Gold) })
                 .With(new Spin(12f)),
-            Node("Halo").Scaled(9f).With(new MeshRenderer { Material = Light(Textures.Glow, Theme.Gold.WithAlpha(0.55f)) }))
+            Node("Halo").Scaled(9f)
+                .With(new MeshRenderer { Mesh = Meshes.Disc, Material = Light(Textures.Glow, Theme.Gold.WithAlpha(0.55f)) }))
             .Positioned(0f, 0f, 1.2f);
         var glory = Node("Glory",
             beams,

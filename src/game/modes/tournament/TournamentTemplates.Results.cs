@@ -122,10 +122,10 @@ internal static partial class TournamentTemplates
         var warmth = Color.Lerp(Color.Black, Theme.Bronze, 0.22f);
         page.trophyMaterial = new Material { Color = Theme.Gold, IsLit = true, Gloss = 1f, Emission = warmth };
         page.teamCards = [.. Enumerable.Range(0, 4).Select(_ => new Material { Texture = CardLook.Blank })];
-        var rays = new Material { Texture = Sprite.Load("kit/rays").Texture, Color = Theme.Gold, Blend = BlendMode.Additive };
+        var rays = new Material { Texture = RayBurst.Texture, Color = Theme.Gold, Blend = BlendMode.Additive };
         return Node(
             "Podium",
-            Node("Rays").Positioned(0f, 1.9f, 1.5f).Scaled(8f).With(new Spin(8f)).With(new MeshRenderer { Material = rays }),
+            Node("Rays").Positioned(0f, 1.9f, 1.5f).Scaled(8f).With(new Spin(8f)).With(new MeshRenderer { Mesh = RayBurst.Sheet, Material = rays }),
             Node(
                     "Cup",
                     Shape(Cup, page.trophyMaterial),
