@@ -30,6 +30,15 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private long uploadedBytes;
 
+    // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
+    // is known at the start of a draw, as other code sets state in between.
+    private uint? currentProgram;
+    private bool? blends;
+    private bool? testsDepth;
+    private bool? writesDepth;
+    private bool? culls;
+    private int? culledFace;
+
     public GraphicsDevice() => Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
 
     /// <summary>
@@ -59,6 +68,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         Bind(target, WritesDepth(commands));
         var isFlipped = target is not null;
+        (currentProgram, blends, testsDepth, writesDepth, culls, culledFace) = (null, null, null, null, null, null);
         looseTriangles.Fill(triangles);
         foreach (ref readonly var command in commands)
         {
@@ -72,7 +82,14 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
                 continue;
             }
 
-            ProgramFor(command).Use(command, isFlipped ? command.ToClipSpace * FlipY : command.ToClipSpace);
+            var program = ProgramFor(command);
+            if (program.Id != currentProgram)
+            {
+                program.MakeCurrent();
+                currentProgram = program.Id;
+            }
+
+            program.Use(command, isFlipped ? command.ToClipSpace * FlipY : command.ToClipSpace);
             BindTextures(command);
             SetBlendAndDepth(command);
             SetCulling(command.Culling, isFlipped);
@@ -144,20 +161,32 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         return true;
     }
 
-    private static void SetBlendAndDepth(in DrawCommand command)
+    private static void Switch(bool on, ref bool? current, Action enable, Action disable)
     {
-        Switch(command.Blend != BlendMode.Opaque, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
-        Switch(command.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
-        Switch(command.WritesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        if (on != current)
+        {
+            (on ? enable : disable)();
+            current = on;
+        }
     }
 
-    private static void SetCulling(Culling culling, bool isFlipped)
+    private void SetBlendAndDepth(in DrawCommand command)
     {
-        Switch(culling != Culling.None, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
-        Rlgl.SetCullFace((culling == Culling.Anticlockwise) != isFlipped ? CullFront : CullBack);
+        Switch(command.Blend != BlendMode.Opaque, ref blends, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(command.TestsDepth, ref testsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(command.WritesDepth, ref writesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
     }
 
-    private static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+    private void SetCulling(Culling culling, bool isFlipped)
+    {
+        Switch(culling != Culling.None, ref culls, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        var face = (culling == Culling.Anticlockwise) != isFlipped ? CullFront : CullBack;
+        if (face != culledFace)
+        {
+            Rlgl.SetCullFace(face);
+            culledFace = face;
+        }
+    }
 
     private static bool WritesDepth(ReadOnlySpan<DrawCommand> commands)
     {
@@ -203,6 +232,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private ShaderProgram ProgramFor(in DrawCommand command)
     {
         var features = ShaderProgram.FeaturesOf(command);
-        return programs.TryGetValue(features, out var program) ? program : programs[features] = new ShaderProgram(features);
+        if (!programs.TryGetValue(features, out var program))
+        {
+            // Making a program leaves it current.
+            programs[features] = program = new ShaderProgram(features);
+            currentProgram = null;
+        }
+
+        return program;
     }
 }

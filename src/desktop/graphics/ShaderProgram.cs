@@ -57,10 +57,13 @@ internal sealed unsafe class ShaderProgram
             | When(command.Blend == BlendMode.Opaque, ShaderFeatures.Opaque);
     }
 
-    /// <summary>Makes this the current program and gives it the command's values.</summary>
+    public uint Id => shader.Id;
+
+    public void MakeCurrent() => Rlgl.EnableShader(shader.Id);
+
+    /// <summary>Gives the command's values to this program, which must be the current one.</summary>
     public void Use(in DrawCommand command, in Matrix4x4 matrix)
     {
-        Rlgl.EnableShader(shader.Id);
         Set(toClipSpace, matrix.X, matrix.Y, matrix.Z, matrix.W);
         Set(uvTransform, new Vector4(command.UvScale, command.UvOffset.X, command.UvOffset.Y));
         Set(tint, command.Tint);

@@ -3,26 +3,31 @@ namespace Velmora.Engine;
 /// <summary>Draws a mesh with its material.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    // The world box is worked out again only when the mesh or its place in the world has changed.
-    private (Mesh Mesh, Matrix4x4 LocalToWorld, Box Box)? worldBox;
+    // The sphere and the box are worked out again only when the mesh or its place in the world has changed.
+    private Placement? placement;
 
     public Mesh Mesh { get; set; } = Meshes.Quad;
 
-    internal override (Vector3 Center, float Radius)? Bounds => ToWorld(Mesh.Center, Mesh.Radius);
+    internal override (Vector3 Center, float Radius)? Bounds => Placed.Sphere;
 
-    internal override Box? WorldBox
+    internal override Box? WorldBox => Placed.Box;
+
+    private Placement Placed
     {
         get
         {
             var localToWorld = Transform.LocalToWorld;
-            if (worldBox is not { } cached || cached.Mesh != Mesh || cached.LocalToWorld != localToWorld)
+            if (placement is not { } placed || placed.Mesh != Mesh || placed.LocalToWorld != localToWorld)
             {
-                worldBox = cached = (Mesh, localToWorld, Mesh.Box.Transformed(localToWorld));
+                placement = placed = new Placement(
+                    Mesh, localToWorld, ToWorld(Mesh.Center, Mesh.Radius), Mesh.Box.Transformed(localToWorld));
             }
 
-            return cached.Box;
+            return placed;
         }
     }
 
     internal override void Record(RenderPass pass) => pass.AddMesh(Mesh, Material, Transform, SceneObject.Layer);
+
+    private readonly record struct Placement(Mesh Mesh, Matrix4x4 LocalToWorld, (Vector3, float) Sphere, Box Box);
 }

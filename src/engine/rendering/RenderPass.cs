@@ -12,6 +12,10 @@ internal sealed class RenderPass
     private const float SheenReach = 1.6f;
     private const float SheenTiltGain = 2.4f;
 
+    // A mesh this small is cheaper to send with the loose triangles, where it can share a draw with its neighbours, than on
+    // its own: in software every draw costs about as much as a few hundred corners moved here.
+    private const int LooseMeshCorners = 64;
+
     private readonly List<DrawCommand> commands = [];
     private readonly List<Vertex> triangles = [];
     private readonly DrawList scratch = new();
@@ -52,7 +56,7 @@ internal sealed class RenderPass
         }
 
         var isSolid = mesh.IsSolid && material is { Blend: BlendMode.Alpha, Color.A: >= 1f };
-        commands.Add(Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
+        var command = Shade(material, tilt: Vector3.Dot(transform.Forward, ViewAxes.Right + ViewAxes.Up)) with
         {
             Mesh = mesh,
             ToClipSpace = toClipSpace,
@@ -60,15 +64,26 @@ internal sealed class RenderPass
             Culling = material.IsDoubleSided ? Culling.None : backs,
             TestsDepth = true,
             WritesDepth = isSolid || material.Blend == BlendMode.Opaque,
-        });
+        };
+        if (IsLoose(command))
+        {
+            AddLoose(mesh, command, localToWorld);
+            return;
+        }
+
+        commands.Add(command);
     }
 
-    /// <summary>Adds triangles that stand in the world.</summary>
+    /// <summary>
+    /// Adds triangles that stand in the world. Unmasked ones are moved into the world here, so that neighbouring lists that
+    /// draw alike share one draw whatever their poses; a mask is laid over the list's own space, so a masked batch keeps it.
+    /// </summary>
     public void AddList(DrawList list, in Matrix4x4 localToWorld) =>
-        AddBatches(list, localToWorld * worldToClip, testsDepth: true);
+        AddBatches(list, localToWorld * worldToClip, testsDepth: true, localToWorld);
 
     /// <summary>Adds triangles that lie over everything drawn before them.</summary>
-    public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) => AddBatches(list, toClipSpace, testsDepth: false);
+    public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) =>
+        AddBatches(list, toClipSpace, testsDepth: false, toWorld: null);
 
     /// <summary>Equal for two recordings that give the same picture.</summary>
     public int Fingerprint()
@@ -83,6 +98,7 @@ internal sealed class RenderPass
         hash.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(triangles)));
         return hash.ToHashCode();
     }
+
 
     public void Submit(IGraphicsDevice device, RenderTexture? target)
     {
@@ -152,25 +168,61 @@ internal sealed class RenderPass
             gloss);
     }
 
-    private void AddBatches(DrawList list, in Matrix4x4 toClipSpace, bool testsDepth)
+    private void AddBatches(DrawList list, in Matrix4x4 toClipSpace, bool testsDepth, in Matrix4x4? toWorld)
     {
         var vertices = list.Vertices;
         foreach (ref readonly var batch in list.Batches)
         {
             var state = batch.State;
+            var movesIntoWorld = toWorld is not null && state.Mask is null;
             AddLoose((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
             {
                 FirstVertex = triangles.Count,
                 VertexCount = batch.IndexCount,
-                ToClipSpace = toClipSpace,
+                ToClipSpace = movesIntoWorld ? worldToClip : toClipSpace,
                 Texture = state.Texture,
                 Mask = state.Mask,
                 TestsDepth = testsDepth,
             });
-            foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))
+            var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            if (movesIntoWorld)
             {
-                triangles.Add(vertices[index]);
+                var matrix = toWorld!.Value;
+                foreach (var index in indices)
+                {
+                    var vertex = vertices[index];
+                    triangles.Add(vertex with { Position = Vector3.Transform(vertex.Position, matrix) });
+                }
             }
+            else
+            {
+                foreach (var index in indices)
+                {
+                    triangles.Add(vertices[index]);
+                }
+            }
+        }
+    }
+
+    // What a small mesh's own draw would add, its normals and outline, the loose triangles cannot carry.
+    private static bool IsLoose(in DrawCommand command) =>
+        command is { Mesh: { HasOutline: false } mesh, Lighting: null, Sheen: null }
+        && mesh.Vertices.Length <= LooseMeshCorners;
+
+    private void AddLoose(Mesh mesh, in DrawCommand command, in Matrix4x4 localToWorld)
+    {
+        var vertices = mesh.Vertices;
+        AddLoose(command with
+        {
+            Mesh = null,
+            FirstVertex = triangles.Count,
+            VertexCount = mesh.Indices.Length,
+            ToClipSpace = worldToClip,
+        });
+        foreach (var index in mesh.Indices)
+        {
+            var vertex = vertices[index];
+            triangles.Add(new Vertex(Vector3.Transform(vertex.Position, localToWorld), vertex.Uv, vertex.Color));
         }
     }
 

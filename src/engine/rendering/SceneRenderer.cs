@@ -13,7 +13,12 @@ public static class SceneRenderer
     private static readonly RenderPass World = new();
     private static readonly RenderPass Canvases = new();
     private static readonly RenderPass Foreground = new();
-    private static readonly List<Visible> Queue = [];
+    private static readonly List<Visible> BackdropQueue = [];
+    private static readonly List<Visible> WorldQueue = [];
+    private static readonly List<Visible> ForegroundQueue = [];
+
+    // The active canvases, taken once a frame: sorting them walks every tree, and each camera would ask again.
+    private static readonly List<Canvas> FrameCanvases = [];
 
     // Set while a whole picture is drawn, as for a screenshot: nothing is left for later frames.
     private static bool drawsWhole;
@@ -43,13 +48,14 @@ public static class SceneRenderer
         }
 
         VectorSprite.DropAllUnused();
+        TakeCanvases();
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is { } target && target.IsAlive())
             {
                 using var filming = FrameProfile.Measure("filming");
-                Film(device, cameras[i], target);
+                FilmTaken(device, cameras[i], target);
             }
         }
 
@@ -68,8 +74,23 @@ public static class SceneRenderer
         Canvases.Submit(device, target: null);
     }
 
-    /// <summary>Films into the target if what it shows has changed; <paramref name="atOnce"/>, leaving nothing for later.</summary>
+    /// <summary>
+    /// Films one camera by itself, outside the frame's drawing, if what it shows has changed; <paramref name="atOnce"/>,
+    /// leaving nothing for later.
+    /// </summary>
     internal static void Film(IGraphicsDevice device, Camera camera, RenderTexture target, bool atOnce = false)
+    {
+        TakeCanvases();
+        FilmTaken(device, camera, target, atOnce);
+    }
+
+    private static void TakeCanvases()
+    {
+        FrameCanvases.Clear();
+        FrameCanvases.AddRange(Canvas.Active);
+    }
+
+    private static void FilmTaken(IGraphicsDevice device, Camera camera, RenderTexture target, bool atOnce = false)
     {
         var blur = camera.Blur;
         var keepsLastPicture = blur?.MayKeepLastPicture(camera, target) == true && !drawsWhole && !atOnce;
@@ -135,9 +156,13 @@ public static class SceneRenderer
 
     private static void Record(Camera camera, bool world, bool front)
     {
-        RecordLayers(Backdrop, camera, world ? camera.LayerMask & Layer.Backdrop : Layer.None);
-        RecordLayers(World, camera, world ? camera.LayerMask & ~(Layer.Backdrop | Layer.ForegroundCard) : Layer.None);
-        RecordLayers(Foreground, camera, front ? camera.LayerMask & Layer.ForegroundCard : Layer.None);
+        var backdrop = world ? camera.LayerMask & Layer.Backdrop : Layer.None;
+        var scene = world ? camera.LayerMask & ~(Layer.Backdrop | Layer.ForegroundCard) : Layer.None;
+        var foreground = front ? camera.LayerMask & Layer.ForegroundCard : Layer.None;
+        Gather(camera, backdrop, scene, foreground);
+        RecordLayers(Backdrop, camera, backdrop, BackdropQueue);
+        RecordLayers(World, camera, scene, WorldQueue);
+        RecordLayers(Foreground, camera, foreground, ForegroundQueue);
         Canvases.Clear();
         if (front)
         {
@@ -156,7 +181,7 @@ public static class SceneRenderer
         }
     }
 
-    private static void RecordLayers(RenderPass pass, Camera camera, Layer layers)
+    private static void RecordLayers(RenderPass pass, Camera camera, Layer layers, List<Visible> queue)
     {
         pass.Clear();
         if (layers == Layer.None)
@@ -164,10 +189,9 @@ public static class SceneRenderer
             return;
         }
 
-        Gather(camera, layers);
-        Queue.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        queue.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         pass.LookThrough(camera);
-        foreach (var visible in Queue)
+        foreach (var visible in queue)
         {
             if (visible.Source is Renderer renderer)
             {
@@ -179,18 +203,29 @@ public static class SceneRenderer
             }
         }
 
-        Queue.Clear();
+        queue.Clear();
     }
 
-    private static void Gather(Camera camera, Layer layers)
+    /// <summary>
+    /// Sorts what the camera can see into the queues of the three passes, once for all of them. Something on the layers of
+    /// more than one pass goes into each.
+    /// </summary>
+    private static void Gather(Camera camera, Layer backdrop, Layer scene, Layer foreground)
     {
+        var layers = backdrop | scene | foreground;
+        if (layers == Layer.None)
+        {
+            return;
+        }
+
         var view = camera.View;
         var frustum = Frustum.Of(camera);
-        for (var i = 0; i < Renderer.Active.Count; i++)
+        var renderers = Renderer.Active;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var renderer = Renderer.Active[i];
-            if ((renderer.SceneObject.Layer & layers) == 0 || renderer.Material.Color.A <= 0f
-                || renderer.Bounds is not var (center, radius))
+            var renderer = renderers[i];
+            var layer = renderer.SceneObject.Layer;
+            if ((layer & layers) == 0 || renderer.Material.Color.A <= 0f || renderer.Bounds is not var (center, radius))
             {
                 continue;
             }
@@ -202,17 +237,31 @@ public static class SceneRenderer
                 // Opaque things go from near to far, so that hidden pixels are never shaded.
                 var isBlended = renderer.Material.Blend != BlendMode.Opaque;
                 var distance = isBlended ? -inView.Z : inView.Z;
-                Queue.Add(new Visible(renderer, (isBlended, renderer.SortingOrder, distance, Queue.Count)));
+                Enqueue(renderer, layer, (isBlended, renderer.SortingOrder, distance));
             }
         }
 
-        var canvases = Canvas.Active;
-        for (var i = 0; i < canvases.Count; i++)
+        foreach (var canvas in FrameCanvases)
         {
-            if (canvases[i] is { Mode: CanvasMode.WorldSpace } canvas && (canvas.Root.SceneObject.Layer & layers) != 0)
+            if (canvas.Mode == CanvasMode.WorldSpace && canvas.Root.SceneObject.Layer is var layer && (layer & layers) != 0)
             {
                 var distance = Vector3.Transform(canvas.Root.Transform.Position, view).Z;
-                Queue.Add(new Visible(canvas, (true, canvas.SortingOrder, -distance, Queue.Count)));
+                Enqueue(canvas, layer, (true, canvas.SortingOrder, -distance));
+            }
+        }
+
+        void Enqueue(Component source, Layer layer, (bool IsBlended, int Order, float Distance) key)
+        {
+            AddTo(BackdropQueue, backdrop);
+            AddTo(WorldQueue, scene);
+            AddTo(ForegroundQueue, foreground);
+
+            void AddTo(List<Visible> queue, Layer passLayers)
+            {
+                if ((layer & passLayers) != 0)
+                {
+                    queue.Add(new Visible(source, (key.IsBlended, key.Order, key.Distance, queue.Count)));
+                }
             }
         }
     }
@@ -221,10 +270,8 @@ public static class SceneRenderer
     private static void RecordCanvases(Camera? camera)
     {
         Canvases.Clear();
-        var canvases = Canvas.Active;
-        for (var i = 0; i < canvases.Count; i++)
+        foreach (var canvas in FrameCanvases)
         {
-            var canvas = canvases[i];
             if (canvas.Mode != CanvasMode.WorldSpace && canvas.Viewer == camera)
             {
                 var area = canvas.Root.RectTransform.Rect;

@@ -1,0 +1,89 @@
+using Velmora.Tests;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class RenderPassTests : EngineTest
+{
+    private readonly RenderPass pass = new();
+    private readonly Camera camera = new SceneObject("Camera").AddComponent<Camera>();
+
+    [Fact]
+    public void SmallMeshesAndWorldListsThatDrawAlikeShareOneDrawAndStayWhereTheyStand()
+    {
+        var shadow = new Material { Texture = new Texture(1, 1) { Name = "shadow" } };
+        var lit = new Material { Texture = shadow.Texture, IsLit = true };
+        var placed = new List<(Transform Transform, int Command, int Offset)>
+        {
+            (Place(new Vector3(-1f, 0f, 6f), 20f), 0, 0),
+            (Place(new Vector3(1f, 0.5f, 7f), -35f), 0, Meshes.Quad.Indices.Length),
+        };
+        pass.LookThrough(camera);
+        pass.AddMesh(Meshes.Quad, shadow, placed[0].Transform, Layer.Default);
+        pass.AddMesh(Meshes.Quad, shadow, placed[1].Transform, Layer.Default);
+
+        // A lit mesh needs its normals, so it keeps a draw of its own and parts the loose triangles.
+        pass.AddMesh(Meshes.Quad, lit, Place(new Vector3(0f, 0f, 8f), 0f), Layer.Default);
+        var list = new DrawList();
+        list.AddPolygon(new DrawState(shadow.Texture!, shadow), Corners(Meshes.Quad));
+        placed.Add((Place(new Vector3(0f, -1f, 9f), 60f), 2, 0));
+        pass.AddList(list, placed[^1].Transform.LocalToWorld);
+
+        // A mask is laid over the list's own space, which its corners must keep.
+        var mask = new DrawMask(new Texture(1, 1), Matrix3x2.Identity);
+        var masked = new DrawList();
+        masked.AddPolygon(new DrawState(shadow.Texture!, Mask: mask), Corners(Meshes.Quad));
+        placed.Add((Place(new Vector3(0f, 1f, 9f), -10f), 3, 0));
+        pass.AddList(masked, placed[^1].Transform.LocalToWorld);
+
+        var device = new CapturingDevice();
+        pass.Submit(device, target: null);
+
+        Assert.Equal([null, Meshes.Quad, null, null], device.Commands.Select(command => command.Mesh));
+        Assert.Equal(2 * Meshes.Quad.Indices.Length, device.Commands[0].VertexCount);
+        var worldToClip = camera.View * camera.Projection;
+        var quadCorners = Meshes.Quad.Indices.Length;
+        foreach (var (transform, index, offset) in placed)
+        {
+            var command = device.Commands[index];
+            var expected = Meshes.Quad.Vertices.ToArray()
+                .Select(vertex => Vector4.Transform(vertex.Position, transform.LocalToWorld * worldToClip)).ToArray();
+            var drawn = device.Triangles.GetRange(command.FirstVertex + offset, quadCorners)
+                .Select(vertex => Vector4.Transform(vertex.Position, command.ToClipSpace)).ToArray();
+            Assert.All(drawn, point => Assert.Contains(expected, corner => Vector4.Distance(corner, point) < 1e-4f));
+            Assert.All(expected, corner => Assert.Contains(drawn, point => Vector4.Distance(corner, point) < 1e-4f));
+        }
+
+        var maskedCorners = device.Triangles.GetRange(device.Commands[3].FirstVertex, quadCorners);
+        Assert.All(maskedCorners, vertex => Assert.Contains(vertex.Position, Meshes.Quad.Vertices.ToArray().Select(corner => corner.Position)));
+    }
+
+    private static Transform Place(Vector3 position, float turn)
+    {
+        var transform = new SceneObject($"at {position}").Transform;
+        (transform.Position, transform.Rotation) = (position, Quaternion.CreateFromYawPitchRoll(0f, 0f, turn * MathF.PI / 180f));
+        return transform;
+    }
+
+    private static Vertex[] Corners(Mesh mesh) =>
+        [.. mesh.Vertices.ToArray().Select(vertex => new Vertex(vertex.Position, vertex.Uv, vertex.Color))];
+
+    private sealed class CapturingDevice : IGraphicsDevice
+    {
+        public List<DrawCommand> Commands { get; } = [];
+        public List<Vertex> Triangles { get; } = [];
+
+        public void Clear(RenderTexture? target, Color? color)
+        {
+        }
+
+        public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
+        {
+            Commands.AddRange(commands);
+            Triangles.AddRange(triangles);
+        }
+
+        public void ReadPixels(Texture source, Span<byte> pixels)
+        {
+        }
+    }
+}
