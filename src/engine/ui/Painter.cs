@@ -24,6 +24,7 @@ public sealed class Painter
     private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     private readonly Vertex[] vertices = new Vertex[MaxCorners + PolygonClipper.ExtraCorners];
+    private readonly List<RetainedDrawing.RegionRead> reads = [];
     private DrawList list = null!;
     private CanvasMode mode;
     private Matrix4x4 worldToRoot;
@@ -33,10 +34,14 @@ public sealed class Painter
     private Scope scope;
     private Material? material;
     private Color tint;
+    private bool hasEmitted;
 
     internal Painter()
     {
     }
+
+    /// <summary>Off, every graphic is drawn anew in every frame, as a reference for what is kept.</summary>
+    internal static bool RetainsDrawings { get; set; } = true;
 
     /// <summary>The graphic's rectangle.</summary>
     public Rect Rect { get; private set; }
@@ -71,6 +76,17 @@ public sealed class Painter
         }
 
         return new Rect(Snap(local.Min), Vector2.Max(Vector2.Round(local.Size * PixelScale), Vector2.One) / PixelScale);
+    }
+
+    /// <summary>
+    /// The sprite's picture for showing at that many pixels. A graphic asks through the painter, so that a drawing that is
+    /// shown again asks the same and is drawn anew when the answer changes.
+    /// </summary>
+    public TextureRegion Region(Sprite sprite, Vector2 pixels)
+    {
+        var region = sprite.GetRegion(pixels);
+        reads.Add(new RetainedDrawing.RegionRead(sprite, pixels, region));
+        return region;
     }
 
     public void Quad(Rect rect, Color color) => Quad(rect, color, Atlas.White);
@@ -189,7 +205,7 @@ public sealed class Painter
         {
             (scope, material) = (inherited, graphic.MaterialIfAny);
             tint = graphic.Color.WithAlpha(graphic.Color.A * scope.Alpha);
-            Guard.Run((Graphic: graphic, Painter: this), static job => job.Graphic.Emit(job.Painter));
+            Draw(graphic);
         }
 
         if (parts.Mask is null)
@@ -205,6 +221,58 @@ public sealed class Painter
 
         inherited.Clip = inherited.Clip.Intersect(BoundsOf(window, toRoot));
         return !inherited.Clip.IsEmpty;
+    }
+
+    // A drawing is kept once it has been made twice alike, which spares copying one that changes in every frame.
+    private void Draw(Graphic graphic)
+    {
+        if (!RetainsDrawings)
+        {
+            Emit(graphic);
+            return;
+        }
+
+        var now = new RetainedDrawing.Circumstances(
+            graphic.Version, Rect, toRoot, rootCorner, rootPixelsPerUnit, mode, graphic.Color, scope.Alpha, scope.Clip,
+            scope.Mask, material, Atlas.Generation);
+        var retained = graphic.Retained;
+        var isUnchanged = retained is not null && retained.Last == now;
+        if (isUnchanged && retained!.IsKept && retained.ReadsHold())
+        {
+            list.AddList(retained.Triangles);
+            return;
+        }
+
+        var (firstVertex, firstIndex) = (list.Vertices.Length, list.Indices.Length);
+        var canRepeat = Emit(graphic) && graphic.CanRepeat;
+        if (!canRepeat && retained is null)
+        {
+            return;
+        }
+
+        retained ??= graphic.Retained = new RetainedDrawing();
+        retained.Last = now;
+        if (canRepeat && isUnchanged)
+        {
+            retained.Keep(list, firstVertex, firstIndex, reads);
+        }
+        else
+        {
+            retained.Forget();
+        }
+    }
+
+    /// <summary>False if the graphic failed.</summary>
+    private bool Emit(Graphic graphic)
+    {
+        hasEmitted = false;
+        reads.Clear();
+        Guard.Run((Graphic: graphic, Painter: this), static job =>
+        {
+            job.Graphic.Emit(job.Painter);
+            job.Painter.hasEmitted = true;
+        });
+        return hasEmitted;
     }
 
     private bool Enter(RectTransform element)

@@ -9,23 +9,25 @@ public sealed class Plate : Graphic
     private const int MaxPoints = 4 * (CornerSteps + 1);
     private const float HighlightStrength = 0.16f;
 
-    public PlateStyle Style { get; set; } = PlateStyle.Panel;
+    public PlateStyle Style { get; set => SetAndRedraw(ref field, value); } = PlateStyle.Panel;
 
     /// <summary>How far the sides lean for each unit of height. The shape stays inside its rectangle.</summary>
-    public float Slant { get; set; }
+    public float Slant { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>Of the corners; half the height or more makes a pill or a disc.</summary>
-    public float Radius { get; set; }
+    public float Radius { get; set => SetAndRedraw(ref field, value); }
 
-    public float EdgeWidth { get; set; } = 2f;
+    public float EdgeWidth { get; set => SetAndRedraw(ref field, value); } = 2f;
 
     /// <summary>A soft light, or shadow, around the shape.</summary>
-    public Color Glow { get; set; } = Color.Clear;
+    public Color Glow { get; set => SetAndRedraw(ref field, value); } = Color.Clear;
 
-    public float GlowWidth { get; set; } = 20f;
+    public float GlowWidth { get; set => SetAndRedraw(ref field, value); } = 20f;
 
     /// <summary>0..1: lightens the plate, as under the pointer.</summary>
-    public float Highlight { get; set; }
+    public float Highlight { get; set => SetAndRedraw(ref field, value); }
+
+    protected override bool CanRepeat => true;
 
     protected override void Emit(Painter painter)
     {
