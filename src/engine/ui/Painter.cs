@@ -24,6 +24,8 @@ public sealed class Painter
     private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     private readonly Vertex[] vertices = new Vertex[MaxCorners + PolygonClipper.ExtraCorners];
+    private readonly Vertex[] innerRing = new Vertex[MaxCorners];
+    private readonly Vertex[] outerRing = new Vertex[MaxCorners];
     private readonly List<RetainedDrawing.RegionRead> reads = [];
     private DrawList list = null!;
     private CanvasMode mode;
@@ -109,11 +111,48 @@ public sealed class Painter
     {
         for (var i = 0; i < corners.Length; i++)
         {
-            var (position, color, uv) = corners[i];
-            vertices[i] = new Vertex(ToRoot(position), region.UvAt(uv), (color * tint).ToPremultiplied());
+            vertices[i] = ToVertex(corners[i], region);
         }
 
         Submit(region.Texture, corners.Length);
+    }
+
+    private Vertex ToVertex(in Corner corner, in TextureRegion region) =>
+        new(ToRoot(corner.Position), region.UvAt(corner.Uv), (corner.Color * tint).ToPremultiplied());
+
+    /// <summary>
+    /// Fills the band between two outlines of as many corners, each in order around it, with a quadrilateral for each side:
+    /// as <see cref="Polygon(ReadOnlySpan{Corner})"/> would for each, but working each corner out once.
+    /// </summary>
+    public void Band(ReadOnlySpan<Corner> inner, ReadOnlySpan<Corner> outer)
+    {
+        var region = Atlas.White;
+        var count = Math.Min(inner.Length, outer.Length);
+        var bounds = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
+        for (var i = 0; i < count; i++)
+        {
+            innerRing[i] = ToVertex(inner[i], region);
+            outerRing[i] = ToVertex(outer[i], region);
+            var (a, b) = (innerRing[i].Position.XY(), outerRing[i].Position.XY());
+            bounds = (Vector2.Min(bounds.Min, Vector2.Min(a, b)), Vector2.Max(bounds.Max, Vector2.Max(a, b)));
+        }
+
+        // Strictly inside the clip, no side can be cut or dropped.
+        var isInside = bounds.Min.X > scope.Clip.X && bounds.Min.Y > scope.Clip.Y && bounds.Max.X < scope.Clip.Right
+            && bounds.Max.Y < scope.Clip.Top;
+        for (int i = 0, previous = count - 1; i < count; previous = i++)
+        {
+            (vertices[0], vertices[1], vertices[2], vertices[3]) =
+                (innerRing[previous], outerRing[previous], outerRing[i], innerRing[i]);
+            if (isInside)
+            {
+                list.AddPolygon(new DrawState(region.Texture, material, Mask: scope.Mask), vertices.AsSpan(0, 4));
+            }
+            else
+            {
+                Submit(region.Texture, 4);
+            }
+        }
     }
 
     internal void KeepOnlyAlphaOfTint() => tint = Color.White.WithAlpha(tint.A);

@@ -9,6 +9,9 @@ public sealed class Plate : Graphic
     private const int MaxPoints = 4 * (CornerSteps + 1);
     private const float HighlightStrength = 0.16f;
 
+    // The directions of the points around each rounded corner, which are the same for every plate.
+    private static readonly (float Sin, float Cos)[] CornerDirections = MakeCornerDirections();
+
     public PlateStyle Style { get; set => SetAndRedraw(ref field, value); } = PlateStyle.Panel;
 
     /// <summary>How far the sides lean for each unit of height. The shape stays inside its rectangle.</summary>
@@ -65,11 +68,7 @@ public sealed class Plate : Graphic
     /// <summary>Fills the band between two outlines; the outer one then becomes the inner.</summary>
     private static void Extend(Painter painter, Span<Corner> inner, Span<Corner> outer, int count)
     {
-        for (int i = 0, previous = count - 1; i < count; previous = i++)
-        {
-            painter.Polygon(inner[previous], outer[previous], outer[i], inner[i]);
-        }
-
+        painter.Band(inner[..count], outer[..count]);
         outer.CopyTo(inner);
     }
 
@@ -97,7 +96,7 @@ public sealed class Plate : Graphic
             var centre = (half - new Vector2(radius)) * new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f);
             for (var step = 0; step <= steps; step++)
             {
-                var (sin, cos) = float.SinCosPi((corner + (float)step / CornerSteps) / 2f);
+                var (sin, cos) = CornerDirections[corner * (CornerSteps + 1) + step];
                 var point = centre + new Vector2(cos, sin) * radius;
                 var color = Color.Lerp(colors.Bottom, colors.Top, point.Y / rect.Height + 0.5f);
                 points[count++] = new Corner(rect.Center + point with { X = point.X + point.Y * lean }, color);
@@ -105,6 +104,20 @@ public sealed class Plate : Graphic
         }
 
         return count;
+    }
+
+    private static (float Sin, float Cos)[] MakeCornerDirections()
+    {
+        var directions = new (float Sin, float Cos)[MaxPoints];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            for (var step = 0; step <= CornerSteps; step++)
+            {
+                directions[corner * (CornerSteps + 1) + step] = float.SinCosPi((corner + (float)step / CornerSteps) / 2f);
+            }
+        }
+
+        return directions;
     }
 
     // White would turn the dark blues grey.
