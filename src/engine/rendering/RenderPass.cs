@@ -167,9 +167,13 @@ internal sealed class RenderPass
                 Mask = state.Mask,
                 TestsDepth = testsDepth,
             });
-            foreach (var index in list.Indices.Slice(batch.FirstIndex, batch.IndexCount))
+            var first = triangles.Count;
+            CollectionsMarshal.SetCount(triangles, first + batch.IndexCount);
+            var corners = CollectionsMarshal.AsSpan(triangles)[first..];
+            var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+            for (var i = 0; i < indices.Length; i++)
             {
-                triangles.Add(vertices[index]);
+                corners[i] = vertices[indices[i]];
             }
         }
     }
