@@ -58,7 +58,8 @@ public sealed class RetainedDrawingTests : CanvasTest
             VectorSprite.WaitsForRasters = true;
             AssertKeptIsFresh(frames: 1, "the art's arrival");
             VectorSprite.WaitsForRasters = false;
-            var raster = Draw().Batches.ToArray().Select(batch => batch.State.Texture).Distinct().Single(shown => shown.Width > Atlas.MaxEntrySize && shown.Name != "Atlas");
+            var raster = Draw().Batches.ToArray().Select(batch => batch.State.Texture).Distinct()
+                .Single(shown => shown.Width > Atlas.MaxEntrySize && shown.Name != "Atlas");
             for (var i = 0; i < 200; i++)
             {
                 Step();
