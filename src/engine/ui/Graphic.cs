@@ -39,7 +39,10 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal virtual bool CanRepeat => false;
 
-    /// <summary>Draws in the element's local space. It runs every visible frame, so it must not allocate.</summary>
+    /// <summary>
+    /// Draws in the element's local space. It runs in every visible frame in which its last drawing cannot be shown again
+    /// (see <see cref="CanRepeat"/>), so it must not allocate.
+    /// </summary>
     protected internal abstract void Emit(Painter painter);
 
     /// <summary>Says that the next drawing differs from the last.</summary>

@@ -117,9 +117,6 @@ public sealed class Painter
         Submit(region.Texture, corners.Length);
     }
 
-    private Vertex ToVertex(in Corner corner, in TextureRegion region) =>
-        new(ToRoot(corner.Position), region.UvAt(corner.Uv), (corner.Color * tint).ToPremultiplied());
-
     /// <summary>
     /// Fills the band between two outlines of as many corners, each in order around it, with a quadrilateral for each side:
     /// as <see cref="Polygon(ReadOnlySpan{Corner})"/> would for each, but working each corner out once.
@@ -346,6 +343,9 @@ public sealed class Painter
         var position = Vector3.Transform(new Vector3(local, 0f), toRoot);
         return mode == CanvasMode.Overlay ? position with { Z = 0f } : position;
     }
+
+    private Vertex ToVertex(in Corner corner, in TextureRegion region) =>
+        new(ToRoot(corner.Position), region.UvAt(corner.Uv), (corner.Color * tint).ToPremultiplied());
 
     // Clipping here, not on the device, keeps masked and unmasked shapes in one batch and spares the hidden pixels.
     private void Submit(Texture texture, int count)
