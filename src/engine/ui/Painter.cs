@@ -241,7 +241,8 @@ public sealed class Painter
         {
             (scope, material) = (inherited, graphic.MaterialIfAny);
             tint = graphic.Color.WithAlpha(graphic.Color.A * scope.Alpha);
-            Draw(graphic);
+            // An alpha mask's image also chooses its raster's size for the mask, between its drawings.
+            Draw(graphic, mayKeep: parts.Mask is not AlphaMask);
         }
 
         if (parts.Mask is null)
@@ -260,10 +261,17 @@ public sealed class Painter
     }
 
     // A drawing is kept once it has been made twice alike, which spares copying one that changes in every frame.
-    private void Draw(Graphic graphic)
+    private void Draw(Graphic graphic, bool mayKeep)
     {
         if (!RetainsDrawings)
         {
+            Emit(graphic);
+            return;
+        }
+
+        if (!mayKeep)
+        {
+            graphic.Retained?.Forget();
             Emit(graphic);
             return;
         }
