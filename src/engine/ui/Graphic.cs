@@ -45,6 +45,9 @@ public abstract class Graphic : Component
     /// </summary>
     protected internal abstract void Emit(Painter painter);
 
+    /// <summary>Lets go of the kept drawing, whose pictures may be destroyed while the graphic is hidden.</summary>
+    protected internal override void OnDeactivated() => Retained = null;
+
     /// <summary>Says that the next drawing differs from the last.</summary>
     protected void Redraw() => Version++;
 

@@ -77,6 +77,21 @@ public sealed class RetainedDrawingTests : CanvasTest
         }
     }
 
+    [Fact]
+    public void A_hidden_graphic_lets_go_of_its_kept_drawing()
+    {
+        var counted = Add<Counted>(Canvas);
+        for (var frame = 0; frame < FramesToTrust; frame++)
+        {
+            Step();
+            Draw();
+        }
+
+        Assert.True(counted.Retained is { IsKept: true });
+        counted.SceneObject.SetActive(false);
+        Assert.Null(counted.Retained);
+    }
+
     private void AssertKeptIsFresh(int frames, string after = "the start")
     {
         for (var i = 0; i < frames; i++)
