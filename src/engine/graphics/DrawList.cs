@@ -44,14 +44,57 @@ public sealed class DrawList
             indices.Add(firstVertex + i);
         }
 
-        var added = indices.Count - firstIndex;
+        AddBatch(state, firstIndex, indices.Count - firstIndex);
+    }
+
+    /// <summary>Adds all of another list's triangles, exactly as though its polygons were added here one by one.</summary>
+    public void AddList(DrawList other)
+    {
+        var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
+        vertices.AddRange(other.Vertices);
+        indices.AddRange(other.Indices);
+        foreach (ref var index in CollectionsMarshal.AsSpan(indices)[firstIndex..])
+        {
+            index += firstVertex;
+        }
+
+        foreach (var batch in other.Batches)
+        {
+            AddBatch(batch.State, firstIndex + batch.FirstIndex, batch.IndexCount);
+        }
+    }
+
+    /// <summary>Becomes a copy of what was added to the source after it held that many vertices and indices.</summary>
+    public void CopyTail(DrawList source, int firstVertex, int firstIndex)
+    {
+        Clear();
+        vertices.AddRange(source.Vertices[firstVertex..]);
+        indices.AddRange(source.Indices[firstIndex..]);
+        foreach (ref var index in CollectionsMarshal.AsSpan(indices))
+        {
+            index -= firstVertex;
+        }
+
+        foreach (var batch in source.Batches)
+        {
+            var start = Math.Max(batch.FirstIndex, firstIndex);
+            var end = batch.FirstIndex + batch.IndexCount;
+            if (end > start)
+            {
+                batches.Add(new DrawBatch(batch.State, start - firstIndex, end - start));
+            }
+        }
+    }
+
+    private void AddBatch(in DrawState state, int firstIndex, int count)
+    {
         if (batches is [.., var last] && last.State == state)
         {
-            batches[^1] = last with { IndexCount = last.IndexCount + added };
+            batches[^1] = last with { IndexCount = last.IndexCount + count };
         }
         else
         {
-            batches.Add(new DrawBatch(state, firstIndex, added));
+            batches.Add(new DrawBatch(state, firstIndex, count));
         }
     }
 }

@@ -184,21 +184,24 @@ internal sealed class RenderPass
                 Mask = state.Mask,
                 TestsDepth = testsDepth,
             });
+            var first = triangles.Count;
+            CollectionsMarshal.SetCount(triangles, first + batch.IndexCount);
+            var corners = CollectionsMarshal.AsSpan(triangles)[first..];
             var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
             if (movesIntoWorld)
             {
                 var matrix = toWorld!.Value;
-                foreach (var index in indices)
+                for (var i = 0; i < indices.Length; i++)
                 {
-                    var vertex = vertices[index];
-                    triangles.Add(vertex with { Position = Vector3.Transform(vertex.Position, matrix) });
+                    var vertex = vertices[indices[i]];
+                    corners[i] = vertex with { Position = Vector3.Transform(vertex.Position, matrix) };
                 }
             }
             else
             {
-                foreach (var index in indices)
+                for (var i = 0; i < indices.Length; i++)
                 {
-                    triangles.Add(vertices[index]);
+                    corners[i] = vertices[indices[i]];
                 }
             }
         }

@@ -17,6 +17,7 @@ public sealed class Canvas : Component
 {
     private static readonly List<Canvas> Members = [];
     private static readonly List<Canvas> Sorted = [];
+    private static readonly List<(CanvasMode, int, float)> SortedOrders = [];
     private static readonly Painter SharedPainter = new();
 
     /// <summary>The canvases to draw, bottom first: the active roots, and the nested ones that override sorting.</summary>
@@ -25,6 +26,7 @@ public sealed class Canvas : Component
         get
         {
             Sorted.Clear();
+            SortedOrders.Clear();
             foreach (var canvas in Members)
             {
                 if (canvas.IsRoot || (canvas.OverrideSorting && canvas.Root.IsActiveAndEnabled))
@@ -116,16 +118,18 @@ public sealed class Canvas : Component
         }
     }
 
+    // Each canvas's order is found once, as it asks for its root and camera.
     private void InsertSorted()
     {
         var order = DrawOrder;
         var index = Sorted.Count;
-        while (index > 0 && Comparer<(CanvasMode, int, float)>.Default.Compare(Sorted[index - 1].DrawOrder, order) > 0)
+        while (index > 0 && Comparer<(CanvasMode, int, float)>.Default.Compare(SortedOrders[index - 1], order) > 0)
         {
             index--;
         }
 
         Sorted.Insert(index, this);
+        SortedOrders.Insert(index, order);
     }
 
     private void FollowScreenIfActive()

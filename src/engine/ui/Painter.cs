@@ -24,6 +24,9 @@ public sealed class Painter
     private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     private readonly Vertex[] vertices = new Vertex[MaxCorners + PolygonClipper.ExtraCorners];
+    private readonly Vertex[] innerRing = new Vertex[MaxCorners];
+    private readonly Vertex[] outerRing = new Vertex[MaxCorners];
+    private readonly List<RetainedDrawing.RegionRead> reads = [];
     private DrawList list = null!;
     private CanvasMode mode;
     private Matrix4x4 worldToRoot;
@@ -33,10 +36,14 @@ public sealed class Painter
     private Scope scope;
     private Material? material;
     private Color tint;
+    private bool hasEmitted;
 
     internal Painter()
     {
     }
+
+    /// <summary>Off, every graphic is drawn anew in every frame, as a reference for what is kept.</summary>
+    internal static bool RetainsDrawings { get; set; } = true;
 
     /// <summary>The graphic's rectangle.</summary>
     public Rect Rect { get; private set; }
@@ -73,6 +80,17 @@ public sealed class Painter
         return new Rect(Snap(local.Min), Vector2.Max(Vector2.Round(local.Size * PixelScale), Vector2.One) / PixelScale);
     }
 
+    /// <summary>
+    /// The sprite's picture for showing at that many pixels. A graphic asks through the painter, so that a drawing that is
+    /// shown again asks the same and is drawn anew when the answer changes.
+    /// </summary>
+    public TextureRegion Region(Sprite sprite, Vector2 pixels)
+    {
+        var region = sprite.GetRegion(pixels);
+        reads.Add(new RetainedDrawing.RegionRead(sprite, pixels, region));
+        return region;
+    }
+
     public void Quad(Rect rect, Color color) => Quad(rect, color, Atlas.White);
 
     public void Quad(Rect rect, Color color, in TextureRegion region)
@@ -93,11 +111,45 @@ public sealed class Painter
     {
         for (var i = 0; i < corners.Length; i++)
         {
-            var (position, color, uv) = corners[i];
-            vertices[i] = new Vertex(ToRoot(position), region.UvAt(uv), (color * tint).ToPremultiplied());
+            vertices[i] = ToVertex(corners[i], region);
         }
 
         Submit(region.Texture, corners.Length);
+    }
+
+    /// <summary>
+    /// Fills the band between two outlines of as many corners, each in order around it, with a quadrilateral for each side:
+    /// as <see cref="Polygon(ReadOnlySpan{Corner})"/> would for each, but working each corner out once.
+    /// </summary>
+    public void Band(ReadOnlySpan<Corner> inner, ReadOnlySpan<Corner> outer)
+    {
+        var region = Atlas.White;
+        var count = Math.Min(inner.Length, outer.Length);
+        var bounds = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
+        for (var i = 0; i < count; i++)
+        {
+            innerRing[i] = ToVertex(inner[i], region);
+            outerRing[i] = ToVertex(outer[i], region);
+            var (a, b) = (innerRing[i].Position.XY(), outerRing[i].Position.XY());
+            bounds = (Vector2.Min(bounds.Min, Vector2.Min(a, b)), Vector2.Max(bounds.Max, Vector2.Max(a, b)));
+        }
+
+        // Strictly inside the clip, no side can be cut or dropped.
+        var isInside = bounds.Min.X > scope.Clip.X && bounds.Min.Y > scope.Clip.Y && bounds.Max.X < scope.Clip.Right
+            && bounds.Max.Y < scope.Clip.Top;
+        for (int i = 0, previous = count - 1; i < count; previous = i++)
+        {
+            (vertices[0], vertices[1], vertices[2], vertices[3]) =
+                (innerRing[previous], outerRing[previous], outerRing[i], innerRing[i]);
+            if (isInside)
+            {
+                list.AddPolygon(new DrawState(region.Texture, material, Mask: scope.Mask), vertices.AsSpan(0, 4));
+            }
+            else
+            {
+                Submit(region.Texture, 4);
+            }
+        }
     }
 
     internal void KeepOnlyAlphaOfTint() => tint = Color.White.WithAlpha(tint.A);
@@ -189,7 +241,8 @@ public sealed class Painter
         {
             (scope, material) = (inherited, graphic.MaterialIfAny);
             tint = graphic.Color.WithAlpha(graphic.Color.A * scope.Alpha);
-            Guard.Run((Graphic: graphic, Painter: this), static job => job.Graphic.Emit(job.Painter));
+            // An alpha mask's image also chooses its raster's size for the mask, between its drawings.
+            Draw(graphic, mayKeep: parts.Mask is not AlphaMask);
         }
 
         if (parts.Mask is null)
@@ -205,6 +258,65 @@ public sealed class Painter
 
         inherited.Clip = inherited.Clip.Intersect(BoundsOf(window, toRoot));
         return !inherited.Clip.IsEmpty;
+    }
+
+    // A drawing is kept once it has been made twice alike, which spares copying one that changes in every frame.
+    private void Draw(Graphic graphic, bool mayKeep)
+    {
+        if (!RetainsDrawings)
+        {
+            Emit(graphic);
+            return;
+        }
+
+        if (!mayKeep)
+        {
+            graphic.Retained?.Forget();
+            Emit(graphic);
+            return;
+        }
+
+        var now = new RetainedDrawing.Circumstances(
+            graphic.Version, Rect, toRoot, rootCorner, rootPixelsPerUnit, mode, graphic.Color, scope.Alpha, scope.Clip,
+            scope.Mask, material, Atlas.Generation);
+        var retained = graphic.Retained;
+        var isUnchanged = retained is not null && retained.Last == now;
+        if (isUnchanged && retained!.IsKept && retained.ReadsHold())
+        {
+            list.AddList(retained.Triangles);
+            return;
+        }
+
+        var (firstVertex, firstIndex) = (list.Vertices.Length, list.Indices.Length);
+        var canRepeat = Emit(graphic) && graphic.CanRepeat;
+        if (!canRepeat && retained is null)
+        {
+            return;
+        }
+
+        retained ??= graphic.Retained = new RetainedDrawing();
+        retained.Last = now;
+        if (canRepeat && isUnchanged)
+        {
+            retained.Keep(list, firstVertex, firstIndex, reads);
+        }
+        else
+        {
+            retained.Forget();
+        }
+    }
+
+    /// <summary>False if the graphic failed.</summary>
+    private bool Emit(Graphic graphic)
+    {
+        hasEmitted = false;
+        reads.Clear();
+        Guard.Run((Graphic: graphic, Painter: this), static job =>
+        {
+            job.Graphic.Emit(job.Painter);
+            job.Painter.hasEmitted = true;
+        });
+        return hasEmitted;
     }
 
     private bool Enter(RectTransform element)
@@ -239,6 +351,9 @@ public sealed class Painter
         var position = Vector3.Transform(new Vector3(local, 0f), toRoot);
         return mode == CanvasMode.Overlay ? position with { Z = 0f } : position;
     }
+
+    private Vertex ToVertex(in Corner corner, in TextureRegion region) =>
+        new(ToRoot(corner.Position), region.UvAt(corner.Uv), (corner.Color * tint).ToPremultiplied());
 
     // Clipping here, not on the device, keeps masked and unmasked shapes in one batch and spares the hidden pixels.
     private void Submit(Texture texture, int count)

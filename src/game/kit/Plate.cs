@@ -9,23 +9,28 @@ public sealed class Plate : Graphic
     private const int MaxPoints = 4 * (CornerSteps + 1);
     private const float HighlightStrength = 0.16f;
 
-    public PlateStyle Style { get; set; } = PlateStyle.Panel;
+    // The directions of the points around each rounded corner, which are the same for every plate.
+    private static readonly (float Sin, float Cos)[] CornerDirections = MakeCornerDirections();
+
+    public PlateStyle Style { get; set => SetAndRedraw(ref field, value); } = PlateStyle.Panel;
 
     /// <summary>How far the sides lean for each unit of height. The shape stays inside its rectangle.</summary>
-    public float Slant { get; set; }
+    public float Slant { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>Of the corners; half the height or more makes a pill or a disc.</summary>
-    public float Radius { get; set; }
+    public float Radius { get; set => SetAndRedraw(ref field, value); }
 
-    public float EdgeWidth { get; set; } = 2f;
+    public float EdgeWidth { get; set => SetAndRedraw(ref field, value); } = 2f;
 
     /// <summary>A soft light, or shadow, around the shape.</summary>
-    public Color Glow { get; set; } = Color.Clear;
+    public Color Glow { get; set => SetAndRedraw(ref field, value); } = Color.Clear;
 
-    public float GlowWidth { get; set; } = 20f;
+    public float GlowWidth { get; set => SetAndRedraw(ref field, value); } = 20f;
 
     /// <summary>0..1: lightens the plate, as under the pointer.</summary>
-    public float Highlight { get; set; }
+    public float Highlight { get; set => SetAndRedraw(ref field, value); }
+
+    protected override bool CanRepeat => true;
 
     protected override void Emit(Painter painter)
     {
@@ -63,11 +68,7 @@ public sealed class Plate : Graphic
     /// <summary>Fills the band between two outlines; the outer one then becomes the inner.</summary>
     private static void Extend(Painter painter, Span<Corner> inner, Span<Corner> outer, int count)
     {
-        for (int i = 0, previous = count - 1; i < count; previous = i++)
-        {
-            painter.Polygon(inner[previous], outer[previous], outer[i], inner[i]);
-        }
-
+        painter.Band(inner[..count], outer[..count]);
         outer.CopyTo(inner);
     }
 
@@ -95,7 +96,7 @@ public sealed class Plate : Graphic
             var centre = (half - new Vector2(radius)) * new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f);
             for (var step = 0; step <= steps; step++)
             {
-                var (sin, cos) = float.SinCosPi((corner + (float)step / CornerSteps) / 2f);
+                var (sin, cos) = CornerDirections[corner * (CornerSteps + 1) + step];
                 var point = centre + new Vector2(cos, sin) * radius;
                 var color = Color.Lerp(colors.Bottom, colors.Top, point.Y / rect.Height + 0.5f);
                 points[count++] = new Corner(rect.Center + point with { X = point.X + point.Y * lean }, color);
@@ -103,6 +104,20 @@ public sealed class Plate : Graphic
         }
 
         return count;
+    }
+
+    private static (float Sin, float Cos)[] MakeCornerDirections()
+    {
+        var directions = new (float Sin, float Cos)[MaxPoints];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            for (var step = 0; step <= CornerSteps; step++)
+            {
+                directions[corner * (CornerSteps + 1) + step] = float.SinCosPi((corner + (float)step / CornerSteps) / 2f);
+            }
+        }
+
+        return directions;
     }
 
     // White would turn the dark blues grey.

@@ -27,28 +27,28 @@ public class Image : Graphic
         set
         {
             rasterSize = value == field ? rasterSize : default;
-            field = value;
+            SetAndRedraw(ref field, value);
         }
     }
 
     /// <summary>Shown in place of the sprite while it is set.</summary>
-    public Texture? Texture { get; set; }
+    public Texture? Texture { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>The part of the picture to show, as shares from its lower left corner.</summary>
-    public Rect UvRect { get; set; } = Rect.Unit;
+    public Rect UvRect { get; set => SetAndRedraw(ref field, value); } = Rect.Unit;
 
     /// <summary>Keeps the sprite's <see cref="Sprite.Border"/> at its natural size and stretches the rest.</summary>
-    public bool Sliced { get; set; }
+    public bool Sliced { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>Fits the picture in the middle of the rectangle without distorting it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => SetAndRedraw(ref field, value); }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => SetAndRedraw(ref field, value); }
 
     public float FillAmount
     {
         get;
-        set => field = float.IsNaN(value) ? 0f : Maths.Clamp01(value);
+        set => SetAndRedraw(ref field, float.IsNaN(value) ? 0f : Maths.Clamp01(value));
     } = 1f;
 
     /// <summary>
@@ -58,11 +58,11 @@ public class Image : Graphic
     public float RasterScale
     {
         get;
-        set => field = Math.Clamp(value, MinRasterScale, 1f);
+        set => SetAndRedraw(ref field, Math.Clamp(value, MinRasterScale, 1f));
     } = 1f;
 
     /// <summary>Multiplies the picture, as <see cref="Graphic.Color"/> does.</summary>
-    public ImageGradient? Gradient { get; set; }
+    public ImageGradient? Gradient { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>The natural size of what it shows; zero without a picture.</summary>
     public Vector2 NativeSize =>
@@ -75,6 +75,9 @@ public class Image : Graphic
         area = painter.Snap(Fit(painter.Rect));
         return Texture ?? Sprite?.GetWholeTexture(rasterSize.Choose(Vector2.Round(area.Size * painter.PixelScale)));
     }
+
+    /// <summary>Once the size at which its sprite is rasterised has settled.</summary>
+    protected internal override bool CanRepeat => rasterSize.IsSettled;
 
     protected internal override void Emit(Painter painter)
     {
@@ -90,7 +93,7 @@ public class Image : Graphic
         }
 
         var area = painter.Snap(Fit(painter.Rect));
-        var region = RegionFor(area.Size * painter.PixelScale).Part(UvRect);
+        var region = RegionFor(painter, area.Size * painter.PixelScale).Part(UvRect);
         if (IsRadial)
         {
             EmitSector(painter, area, region);
@@ -105,9 +108,17 @@ public class Image : Graphic
         }
     }
 
-    private TextureRegion RegionFor(Vector2 pixels) => Texture is not null
-        ? new TextureRegion(Texture)
-        : Sprite?.GetRegion(rasterSize.Choose(Vector2.Round(pixels * RasterScale / Vector2.Abs(UvRect.Size)))) ?? Atlas.White;
+    private TextureRegion RegionFor(Painter painter, Vector2 pixels)
+    {
+        if (Texture is not null)
+        {
+            return new TextureRegion(Texture);
+        }
+
+        return Sprite is { } sprite
+            ? painter.Region(sprite, rasterSize.Choose(Vector2.Round(pixels * RasterScale / Vector2.Abs(UvRect.Size))))
+            : Atlas.White;
+    }
 
     private Rect Fit(Rect rect)
     {
@@ -124,7 +135,7 @@ public class Image : Graphic
     {
         var (border, size) = (sprite.Border, sprite.Size);
         var pixels = rasterSize.Choose(Vector2.Round(size * painter.PixelScale));
-        var region = sprite.GetRegion(pixels);
+        var region = painter.Region(sprite, pixels);
 
         // Borders are whole pixels of both the raster and the window, and give way when the image is too small for them.
         var squeeze = Vector2.Min(area.Size / Vector2.Max(border.Size, Vector2.One), Vector2.One);

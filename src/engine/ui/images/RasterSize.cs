@@ -15,6 +15,9 @@ internal struct RasterSize
     private Vector2 chosen;
     private int stillFrames;
 
+    /// <summary>Whether it has stopped following a change, so that it will choose the same while the wanted size holds.</summary>
+    public readonly bool IsSettled => chosen == lastWanted;
+
     public Vector2 Choose(Vector2 wanted)
     {
         stillFrames = wanted == lastWanted ? Math.Min(stillFrames + 1, FramesToRest) : 0;

@@ -31,9 +31,9 @@ public class Text : Graphic
     public float FontSize { get; set => Set(ref field, value); } = 28f;
 
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => SetAndRedraw(ref field, value); }
 
-    public float MinFontSize { get; set; } = 14f;
+    public float MinFontSize { get; set => SetAndRedraw(ref field, value); } = 14f;
     public FontWeight Weight { get; set => Set(ref field, value); }
     public bool Italic { get; set => Set(ref field, value); }
     public bool UpperCase { get; set => Set(ref field, value); }
@@ -41,11 +41,11 @@ public class Text : Graphic
     /// <summary>Off, tags are shown as they stand: for what players have typed.</summary>
     public bool RichText { get; set => Set(ref field, value); } = true;
 
-    public Alignment Alignment { get; set; } = Alignment.Center;
+    public Alignment Alignment { get; set => SetAndRedraw(ref field, value); } = Alignment.Center;
     public bool Wrap { get; set => Set(ref field, value); } = true;
 
     /// <summary>Ends what does not fit with "…" in place of overflowing.</summary>
-    public bool Ellipsis { get; set; }
+    public bool Ellipsis { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>A multiple of the normal distance between lines.</summary>
     public float LineSpacing { get; set => Set(ref field, value); } = 1f;
@@ -53,7 +53,7 @@ public class Text : Graphic
     /// <summary>Room added after each character, in ems.</summary>
     public float LetterSpacing { get; set => Set(ref field, value); }
 
-    public TextShadow? Shadow { get; set; }
+    public TextShadow? Shadow { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>The width that it needs so as not to wrap.</summary>
     public float PreferredWidth => Shaped().NaturalWidth * FontSize;
@@ -119,6 +119,9 @@ public class Text : Graphic
         var caret = LineOrigin(row) + new Vector2(LineBreaker.WidthOf(cells[block.Lines[row].Start..cell]), Font.Ascent) * size;
         return new Rect(caret.X, caret.Y - Font.LineHeight * size, 0f, Font.LineHeight * size);
     }
+
+    /// <summary>Once the size at which its glyphs are rasterised has settled.</summary>
+    protected internal override bool CanRepeat => rasterSize.IsSettled;
 
     protected internal override void Emit(Painter painter)
     {
@@ -186,7 +189,7 @@ public class Text : Graphic
         var ems = natural / MathF.Max(natural.X, natural.Y) * TextShaper.SpriteSize;
         var corner = origin + (new Vector2(cell.Advance, Font.CapHeight) - ems) / 2f * block.FontSize;
         pen.Painter.Quad(
-            pen.Painter.Snap(new Rect(corner, ems * block.FontSize)), color, cell.Sprite.GetRegion(ems * pen.PixelSize));
+            pen.Painter.Snap(new Rect(corner, ems * block.FontSize)), color, pen.Painter.Region(cell.Sprite, ems * pen.PixelSize));
     }
 
     /// <summary>The local point at which the line's baseline starts.</summary>
@@ -215,6 +218,7 @@ public class Text : Graphic
         if (!EqualityComparer<T>.Default.Equals(setting, value))
         {
             setting = value;
+            Redraw();
             RequestLayout();
         }
     }
