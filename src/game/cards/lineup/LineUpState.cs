@@ -127,6 +127,12 @@ public sealed class LineUpState : AbstractStateController
         editor = AddChildController<LineUpController>(new LineUpController.Args(matchType, userCollection, initialLineUp));
         editor.OnPlay += () => SaveThen(ShowMatchHelp, isBackButton: false);
         editor.OnBack += HandleBack;
+        editor.OnBuilt += Reveal;
+    }
+
+    // The editor is built over several frames behind the cover, which lifts once it is whole.
+    private static void Reveal()
+    {
         if (LoadingScreen.IsCovering)
         {
             LoadingScreen.Instance.Hide(RevealDelay);
