@@ -27,6 +27,7 @@ public sealed class LineUpState : AbstractStateController
     private LineUpDefinition? initialLineUp;
     private bool wasVignetteShown;
     private bool isLeaving;
+    private IDisposable? coverHold;
     private MatchDefines.MatchType matchType;
 
     private static StadiumCamera StadiumCamera => StadiumSceneBridge.Current.StadiumCamera;
@@ -38,6 +39,9 @@ public sealed class LineUpState : AbstractStateController
         StadiumSceneBridge.Current.BackgroundBlur.Enabled = false;
         wasVignetteShown = StadiumCamera.IsVignetteActive;
         StadiumCamera.ShowVignette(false);
+
+        // The editor is built over several frames, behind the overlay that brought this screen.
+        coverHold = LoadingScreen.IsCovering ? LoadingScreen.Instance.Hold() : null;
         UserCollectionStore.UpdateUserCollection(HandleCollection, HandleRequestError);
     }
 
@@ -130,13 +134,26 @@ public sealed class LineUpState : AbstractStateController
         editor.OnBuilt += Reveal;
     }
 
-    // The editor is built over several frames behind the cover, which lifts once it is whole.
-    private static void Reveal()
+    public override void Destroy()
     {
-        if (LoadingScreen.IsCovering)
+        ReleaseCover();
+        base.Destroy();
+    }
+
+    // Not every way here hides the overlay that brought the player: the finished editor does, unless it is already going.
+    private void Reveal()
+    {
+        ReleaseCover();
+        if (LoadingScreen.IsCovering && !LoadingScreen.Instance.IsHiding)
         {
             LoadingScreen.Instance.Hide(RevealDelay);
         }
+    }
+
+    private void ReleaseCover()
+    {
+        coverHold?.Dispose();
+        coverHold = null;
     }
 
     private void HandleBack(bool saveToServer)
@@ -206,6 +223,7 @@ public sealed class LineUpState : AbstractStateController
         if (!isLeaving)
         {
             isLeaving = true;
+            ReleaseCover();
             LoadingScreen.Instance.Transition(() => StateMachine.SwitchState<TState>());
             StadiumCamera.ShowVignette(wasVignetteShown);
         }
