@@ -50,6 +50,29 @@ public sealed class OverlayTests : InputTest
     }
 
     [Fact]
+    public void AHeldLoadingScreenHidesOnlyOnceItsLastHoldIsReleased()
+    {
+        var loading = LoadingScreen.Instance;
+        var first = loading.Hold();
+        loading.Transition(() => heard.Add("action"));
+        var second = loading.Hold();
+        StepSeconds(2f);
+        Assert.True(IsScreenBlocked);
+        Assert.True(loading.IsHiding);
+
+        first.Dispose();
+        first.Dispose();
+        StepSeconds(2f);
+        Assert.True(IsScreenBlocked);
+
+        second.Dispose();
+        StepSeconds(2f);
+        Assert.False(IsScreenBlocked);
+        Assert.False(loading.IsHiding);
+        Assert.Equal(["action"], heard);
+    }
+
+    [Fact]
     public void ShowingTheDelayOverlayDuringItsFadeOutKeepsIt()
     {
         Assert.Null(DelayScreenController.Show());

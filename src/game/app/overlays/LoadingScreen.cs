@@ -12,6 +12,8 @@ public sealed class LoadingScreen : Component
 
     private LoadingScreenView loadingView = null!;
     private bool isApplicationQuitting;
+    private int holds;
+    private float? heldHideDelay;
 
     public event Action? OnShowStarted;
 
@@ -28,6 +30,9 @@ public sealed class LoadingScreen : Component
     public static bool IsCovering => instance.IsAlive() && instance.IsActive;
 
     public bool IsActive => loadingView.SceneObject.ActiveSelf;
+
+    /// <summary>Whether the overlay is on its way out, or will be once its holds are released.</summary>
+    public bool IsHiding => loadingView.IsTransitioningOut || heldHideDelay is not null;
 
     public void Show(bool instant = false)
     {
@@ -50,8 +55,15 @@ public sealed class LoadingScreen : Component
         loadingView.TransitionIn(() => RaiseOnce(ref OnShowEnded), instant);
     }
 
+    /// <summary>While a hold is kept, a hide waits; the last hold's release carries it out.</summary>
     public void Hide(float delay = 0f)
     {
+        if (holds > 0)
+        {
+            heldHideDelay = MathF.Max(heldHideDelay ?? 0f, delay);
+            return;
+        }
+
         if (loadingView.IsTransitioningOut || !IsActive)
         {
             DebugLogger.LogWarning("Already Hiding loading screen.");
@@ -78,6 +90,16 @@ public sealed class LoadingScreen : Component
             Hide(LoadingDefines.MIN_HIDE_DELAY);
         };
         Show();
+    }
+
+    /// <summary>
+    /// Keeps the overlay up, through any hide, until the hold is disposed: for a screen built behind it over several frames.
+    /// Release it before a transition of one's own, which cannot start while the overlay is held up.
+    /// </summary>
+    public IDisposable Hold()
+    {
+        holds++;
+        return new CoverHold(this);
     }
 
     public void IncrementLoadingBar(float value) => loadingView.IncrementLoadingBar(value);
@@ -119,10 +141,34 @@ public sealed class LoadingScreen : Component
         taken.SafeInvoke();
     }
 
+    private void Release()
+    {
+        holds--;
+        if (holds == 0 && heldHideDelay is { } delay)
+        {
+            heldHideDelay = null;
+            Hide(delay);
+        }
+    }
+
     private void HandleHideEnded()
     {
         AbstractInputHandler.RemoveBlockingObject(this);
         loadingView.SetActive(false);
         RaiseOnce(ref OnHideEnded);
+    }
+
+    private sealed class CoverHold(LoadingScreen screen) : IDisposable
+    {
+        private bool isReleased;
+
+        public void Dispose()
+        {
+            if (!isReleased)
+            {
+                isReleased = true;
+                screen.Release();
+            }
+        }
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class LineUpController : AbstractController
     /// <summary>Raised with whether to save: false when the player gives up an invalid line-up.</summary>
     public event Action<bool>? OnBack;
 
+    /// <summary>Raised once, when the view and the whole pitch stand; until then they are built a piece a frame.</summary>
+    public event Action? OnBuilt;
+
     /// <summary>Holds a placeholder for each empty slot.</summary>
     public LineUpDefinition LineUpDefinition { get; private set; } = null!;
 
@@ -88,11 +91,21 @@ public sealed partial class LineUpController : AbstractController
         lineUpView.ActivateAgentCard(agentIsActive);
         lineUpView.AgentHolder.SetActive(!IsTournament);
 
-        CreateFormation(ImposedFormation == FormationType.None ? LineUpDefinition.FormationType : ImposedFormation);
+        await CreateFormationAsync(
+            ImposedFormation == FormationType.None ? LineUpDefinition.FormationType : ImposedFormation, isSpread: true);
+        if (!IsDestroyed)
+        {
+            OnBuilt.SafeInvoke();
+        }
     }
 
-    /// <summary>Cards keep their order within their role; those that no longer fit leave, and their boosts with them.</summary>
-    private void CreateFormation(FormationType formationType)
+    private void CreateFormation(FormationType formationType) => CreateFormationAsync(formationType, isSpread: false).Forget();
+
+    /// <summary>
+    /// Cards keep their order within their role; those that no longer fit leave, and their boosts with them. Spread, the
+    /// pitch is built a group a frame, for one that is out of sight; otherwise it stands when this returns.
+    /// </summary>
+    private async Task CreateFormationAsync(FormationType formationType, bool isSpread)
     {
         if (formationType == FormationType.None)
         {
@@ -106,19 +119,33 @@ public sealed partial class LineUpController : AbstractController
             FormationStore.Instance.GetFormationConfigPath(formationType), Transform);
         var boosts = LineUpDefinition.TrainingBoostWithTarget.Where(boost => UserCollectionStore.GetCopiesOwned(boost.ID) > 0)
             .ToList();
-        foreach (var role in FieldRoles)
+        foreach (var role in FieldRoles.Append(CardDefines.Role.Sub))
         {
-            CreateGroup(role, [.. LineUpDefinition.OnFieldCards.Where(card => card.Role == role)]);
-        }
+            if (isSpread && !await NextFrameAsync())
+            {
+                return;
+            }
 
-        CreateGroup(CardDefines.Role.Sub, LineUpDefinition.SubstituteCards);
-        UpdateLineUpDefinitionCards();
-
-        void CreateGroup(CardDefines.Role role, IReadOnlyList<PlayerCardDefinition> cards)
-        {
+            IReadOnlyList<PlayerCardDefinition> cards = role == CardDefines.Role.Sub
+                ? LineUpDefinition.SubstituteCards
+                : [.. LineUpDefinition.OnFieldCards.Where(card => card.Role == role)];
             var group = cardSlotGroups[role] = new CardSlotGroup(formationConfig.CardSlotGroupConfigs[role], cards, boosts);
             group.OnClicked += HandleSlotGroupSelected;
         }
+
+        if (isSpread && !await NextFrameAsync())
+        {
+            return;
+        }
+
+        UpdateLineUpDefinitionCards();
+    }
+
+    /// <summary>False when the editor is gone by the next frame.</summary>
+    private async Task<bool> NextFrameAsync()
+    {
+        await Frames.Next();
+        return !IsDestroyed;
     }
 
     private void DestroyPitch()

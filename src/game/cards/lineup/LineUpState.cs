@@ -27,6 +27,7 @@ public sealed class LineUpState : AbstractStateController
     private LineUpDefinition? initialLineUp;
     private bool wasVignetteShown;
     private bool isLeaving;
+    private IDisposable? coverHold;
     private MatchDefines.MatchType matchType;
 
     private static StadiumCamera StadiumCamera => StadiumSceneBridge.Current.StadiumCamera;
@@ -38,6 +39,9 @@ public sealed class LineUpState : AbstractStateController
         StadiumSceneBridge.Current.BackgroundBlur.Enabled = false;
         wasVignetteShown = StadiumCamera.IsVignetteActive;
         StadiumCamera.ShowVignette(false);
+
+        // The editor is built over several frames, behind the overlay that brought this screen.
+        coverHold = LoadingScreen.IsCovering ? LoadingScreen.Instance.Hold() : null;
         UserCollectionStore.UpdateUserCollection(HandleCollection, HandleRequestError);
     }
 
@@ -127,10 +131,29 @@ public sealed class LineUpState : AbstractStateController
         editor = AddChildController<LineUpController>(new LineUpController.Args(matchType, userCollection, initialLineUp));
         editor.OnPlay += () => SaveThen(ShowMatchHelp, isBackButton: false);
         editor.OnBack += HandleBack;
-        if (LoadingScreen.IsCovering)
+        editor.OnBuilt += Reveal;
+    }
+
+    public override void Destroy()
+    {
+        ReleaseCover();
+        base.Destroy();
+    }
+
+    // Not every way here hides the overlay that brought the player: the finished editor does, unless it is already going.
+    private void Reveal()
+    {
+        ReleaseCover();
+        if (LoadingScreen.IsCovering && !LoadingScreen.Instance.IsHiding)
         {
             LoadingScreen.Instance.Hide(RevealDelay);
         }
+    }
+
+    private void ReleaseCover()
+    {
+        coverHold?.Dispose();
+        coverHold = null;
     }
 
     private void HandleBack(bool saveToServer)
@@ -200,6 +223,7 @@ public sealed class LineUpState : AbstractStateController
         if (!isLeaving)
         {
             isLeaving = true;
+            ReleaseCover();
             LoadingScreen.Instance.Transition(() => StateMachine.SwitchState<TState>());
             StadiumCamera.ShowVignette(wasVignetteShown);
         }
