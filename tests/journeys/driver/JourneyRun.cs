@@ -249,6 +249,7 @@ internal sealed class JourneyRun : IDisposable
 
         FrameProfile.IsOn = ExplainsFrames && Costs is not null;
         var pausedBefore = GC.GetTotalPauseDuration();
+        var (youngBefore, middleBefore, fullBefore) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         Tick();
@@ -260,7 +261,8 @@ internal sealed class JourneyRun : IDisposable
             var detail = FrameProfile.IsOn
                 ? string.Create(
                     CultureInfo.InvariantCulture,
-                    $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms, compiler "
+                    $"collector {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:0.0} ms "
+                        + $"(collections {GC.CollectionCount(0) - youngBefore}/{GC.CollectionCount(1) - middleBefore}/{GC.CollectionCount(2) - fullBefore} {LastCollection()}), compiler "
                         + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}")
                 : "";
             costs.Add(new FrameCost(update, whole, detail));
@@ -273,6 +275,14 @@ internal sealed class JourneyRun : IDisposable
 
         (var handlers, FrameEnded) = (FrameEnded, null);
         handlers?.Invoke();
+    }
+
+    private static string LastCollection()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"last: gen {info.Generation}, promoted {info.PromotedBytes >> 10} KB, pinned {info.PinnedObjectsCount}, pause {info.PauseDurations[0].TotalMilliseconds:0.0}+{info.PauseDurations[1].TotalMilliseconds:0.0} ms, heap {info.HeapSizeBytes >> 20} MB, compacted {info.Compacted}, concurrent {info.Concurrent}");
     }
 
     private void ThrowOnUnexpectedError()
