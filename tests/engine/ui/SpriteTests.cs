@@ -26,6 +26,32 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void ArtDrawsItsDocumentAfterTheDocumentIsGone()
+    {
+        var markup = Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"20\"><defs><linearGradient id=\"g\">"
+            + "<stop offset=\"0\" stop-color=\"#f00\"/><stop offset=\"1\" stop-color=\"#00f\"/></linearGradient></defs>"
+            + "<rect width=\"40\" height=\"20\" fill=\"url(#g)\"/><rect x=\"18\" width=\"4\" height=\"20\" fill=\"#0f0\" "
+            + "opacity=\"0.5\"/></svg>");
+        var sprite = VectorSprite.OfSvg(() => markup);
+        _ = sprite.Size;
+
+        // Whatever of the document the drawing still needed would be finalised by now.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var drawn = sprite.Rasterise(40, 20);
+        var decoded = ImageDecoder.Decode(markup)!;
+
+        var pixels = drawn.Pixels.ToArray();
+        (byte R, byte G, byte B) At(int x) => (pixels[(10 * 40 + x) * 4], pixels[(10 * 40 + x) * 4 + 1], pixels[(10 * 40 + x) * 4 + 2]);
+        Assert.True(At(0) is { R: > 230, B: < 25 }, $"{At(0)}");
+        Assert.True(At(39) is { B: > 230, R: < 25 }, $"{At(39)}");
+        Assert.True(At(20).G is > 100 and < 155, $"{At(20)}");
+        Assert.Equal(decoded.Pixels.ToArray(), pixels);
+    }
+
+    [Fact]
     public void AFilesLargeRasterIsDrawnOnAWorkerAndTheNearestSizeStandsInMeanwhile()
     {
         // Each drawing waits for a turn, so that none can be done before the frame that asked for it has looked.

@@ -25,7 +25,7 @@ public static class ImageDecoder
     }
 
     /// <summary>Null if the bytes are not an SVG document.</summary>
-    internal static SKSvg? ParseSvg(byte[] bytes)
+    private static SKSvg? ParseSvg(byte[] bytes)
     {
         var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new BuiltInTypefaces(), .. svg.Settings.TypefaceProviders ?? []];
@@ -46,15 +46,34 @@ public static class ImageDecoder
         return null;
     }
 
+    /// <summary>
+    /// The drawing of an SVG document, which holds nothing of the parsed document; null if the bytes are not one. A sprite
+    /// keeps its drawing for as long as the game runs, and the document would keep thousands of small objects (elements,
+    /// paints, paths, caches) that every collection has to look through.
+    /// </summary>
+    internal static SKPicture? ReadSvgPicture(byte[] bytes)
+    {
+        using var svg = ParseSvg(bytes);
+        if (svg?.Picture is not { } picture)
+        {
+            return null;
+        }
+
+        // The recording holds the native drawing itself, which outlives the document's disposal.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
     private static bool IsMarkup(ReadOnlySpan<byte> bytes) => bytes.TrimStart("\uFEFF \t\r\n"u8) is [(byte)'<', ..];
 
     private static bool IsAcceptable(SKSizeI size) => size is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize };
 
     private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale)
     {
-        using var svg = ParseSvg(bytes);
-        var size = svg?.Picture is { } drawn ? SKRectI.Round(drawn.CullRect).Size : default;
-        if (svg?.Picture is not { } picture || !IsAcceptable(size))
+        var picture = SvgDrawings.Shared.Get(bytes, () => ReadSvgPicture(bytes));
+        var size = picture is null ? default : SKRectI.Round(picture.CullRect).Size;
+        if (picture is null || !IsAcceptable(size))
         {
             return null;
         }

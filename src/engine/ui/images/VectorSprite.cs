@@ -35,9 +35,9 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     {
         var sprite = new VectorSprite(() =>
         {
-            var svg = ImageDecoder.ParseSvg(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
-            var bounds = svg.Picture!.CullRect;
-            return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture));
+            var picture = ImageDecoder.ReadSvgPicture(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
+            var bounds = picture.CullRect;
+            return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(picture));
         }, drawsOnAnyThread: true);
         ThreadPool.QueueUserWorkItem(static sprite => sprite.Prepare(), sprite, preferLocal: false);
         return sprite;
