@@ -15,11 +15,12 @@ internal sealed class ResourceCache<TSource, TCopy>(Func<TSource, TCopy> create,
 
     public int Count => entries.Count;
 
-    public TCopy Use(TSource source)
+    /// <summary>The copy, made by <paramref name="make"/> in place of the cache's own way if there is none yet.</summary>
+    public TCopy Use(TSource source, Func<TSource, TCopy>? make = null)
     {
         if (!bySource.TryGetValue(source, out var entry))
         {
-            entry = new Entry(new WeakReference<TSource>(source), create(source));
+            entry = new Entry(new WeakReference<TSource>(source), (make ?? create)(source));
             bySource.Add(source, entry);
             entries.Add(entry);
         }
