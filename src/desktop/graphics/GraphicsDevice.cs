@@ -168,7 +168,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             return begun.IsWhole;
         }
 
-        return textures.Use(texture, source => GpuTexture.InSlices(source, deadline)).IsWhole;
+        return textures.Keep(texture, GpuTexture.InSlices(texture, deadline)).IsWhole;
     }
 
     private static void Switch(bool on, ref bool? current, Action enable, Action disable)
