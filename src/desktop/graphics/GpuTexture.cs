@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -11,19 +12,39 @@ internal sealed unsafe class GpuTexture : IDisposable
     // One level is read, never two, which halves the cost in software. This bias (in hundredths) picks the sharper one.
     private const int MipmapBias = -50;
 
+    // So much of a picture goes up in one piece, when it goes up in slices.
+    private const int SliceBytes = 256 << 10;
+
     private readonly uint id;
     private readonly int width;
     private readonly int height;
     private uint frameBuffer;
     private bool hasDepth;
 
+    // Where a picture that goes up in slices has got to: the level, and the first row of it not yet on the device.
+    private int nextLevel;
+    private int nextRow;
+    private bool hasLevelsOfItsOwn;
+
+    /// <summary>The whole picture, at once.</summary>
     public GpuTexture(Texture source)
+        : this(source, sliced: false)
+    {
+    }
+
+    private GpuTexture(Texture source, bool sliced)
     {
         using var _ = FrameProfile.Measure("upload");
         (width, height) = (source.Width, source.Height);
         source.TakeChangedRows();
         var hasBuiltMipmaps = source.HasMipmaps && source.HasBuiltMipmaps;
-        if (hasBuiltMipmaps)
+        if (sliced && source is not RenderTexture && !source.KeepsPixels && BytesOf(source) > SliceBytes)
+        {
+            hasLevelsOfItsOwn = hasBuiltMipmaps;
+            id = Rlgl.LoadTexture(null, width, height, Format, 1 + (hasBuiltMipmaps ? MipChain.LevelsBelow(width, height) : 0));
+            IsWhole = false;
+        }
+        else if (hasBuiltMipmaps)
         {
             id = LoadWithMipmaps(source.Pixels, source.Mipmaps);
         }
@@ -34,12 +55,6 @@ internal sealed unsafe class GpuTexture : IDisposable
             id = Rlgl.LoadTexture(clear, width, height, Format, mipmapCount: 1);
             NativeMemory.Free(clear);
         }
-        else if (source is RenderTexture)
-        {
-            // Filming clears it before anything reads it, so it needs no pixels of ours: a zeroed block would be garbage as
-            // large as the picture, once for every card and backdrop.
-            id = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
-        }
         else
         {
             fixed (byte* pixels = source.Pixels)
@@ -48,8 +63,43 @@ internal sealed unsafe class GpuTexture : IDisposable
             }
         }
 
-        LetGoOfPixels(source);
+        SetSampling(source, makesMipmaps: IsWhole && source.HasMipmaps && !hasBuiltMipmaps);
+        if (IsWhole)
+        {
+            LetGoOfPixels(source);
+        }
+    }
 
+    /// <summary>Whether every row of the picture is on the device.</summary>
+    public bool IsWhole { get; private set; } = true;
+
+    /// <summary>
+    /// Room for the picture, and as many slices of it as go up before <paramref name="deadline"/> (a
+    /// <see cref="Stopwatch"/> time), at least one; <see cref="Continue"/> sends the rest. A small picture goes up whole.
+    /// Until the copy is whole, rows are missing from it, and it must not be drawn.
+    /// </summary>
+    public static GpuTexture InSlices(Texture source, long deadline)
+    {
+        var copy = new GpuTexture(source, sliced: true);
+        copy.Continue(source, deadline);
+        return copy;
+    }
+
+    /// <summary>Sends more of a picture that goes up in slices, until <paramref name="deadline"/>, at least one slice.</summary>
+    public void Continue(Texture source, long deadline)
+    {
+        if (!IsWhole)
+        {
+            using var _ = FrameProfile.Measure("upload");
+            SendSlices(source, deadline);
+        }
+    }
+
+    private static long BytesOf(Texture source) =>
+        (long)source.Width * source.Height * Texture.BytesPerPixel + (source.HasMipmaps ? source.Mipmaps.Length : 0);
+
+    private void SetSampling(Texture source, bool makesMipmaps)
+    {
         var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
@@ -58,7 +108,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
         if (source.HasMipmaps)
         {
-            if (!hasBuiltMipmaps)
+            if (makesMipmaps)
             {
                 GenerateMipmaps();
             }
@@ -68,9 +118,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    /// <summary>Brings the copy up to date with its source and binds it to the active slot.</summary>
+    /// <summary>Brings the copy up to date with its source, whole, and binds it to the active slot.</summary>
     public void Bind(Texture source)
     {
+        Continue(source, deadline: long.MaxValue);
         if (source.TakeChangedRows() is var (top, bottom))
         {
             Refresh(source, top, bottom);
@@ -109,8 +160,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
     }
 
-    public void Read(Span<byte> destination)
+    public void Read(Texture source, Span<byte> destination)
     {
+        Continue(source, deadline: long.MaxValue);
         var pixels = Rlgl.ReadTexturePixels(id, width, height, Format);
         new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).CopyTo(destination);
         Raylib.MemFree(pixels);
@@ -125,6 +177,60 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
 
         Rlgl.UnloadTexture(id);
+    }
+
+    // A level at a time, top rows first. Should the picture change meanwhile, its smaller copies may go before they are sent;
+    // the device then makes its own once the picture is up, and the changed rows are brought up to date when it is bound.
+    private void SendSlices(Texture source, long deadline)
+    {
+        var levels = hasLevelsOfItsOwn ? 1 + MipChain.LevelsBelow(width, height) : 1;
+        do
+        {
+            var (levelWidth, levelHeight, offset) = LevelAt(nextLevel);
+            var levelPixels = nextLevel == 0 ? source.Pixels : source.Mipmaps;
+            if (nextLevel > 0 && levelPixels.Length == 0)
+            {
+                (nextLevel, hasLevelsOfItsOwn) = (levels, false);
+                break;
+            }
+
+            var rowBytes = levelWidth * Texture.BytesPerPixel;
+            var rows = Math.Min(levelHeight - nextRow, Math.Max(1, SliceBytes / rowBytes));
+            TextureLevels.Write(
+                id, nextLevel, nextRow, levelWidth, rows, levelPixels.Slice(offset + nextRow * rowBytes, rows * rowBytes));
+            nextRow += rows;
+            if (nextRow == levelHeight)
+            {
+                (nextLevel, nextRow) = (nextLevel + 1, 0);
+            }
+        }
+        while (nextLevel < levels && Stopwatch.GetTimestamp() < deadline);
+
+        if (nextLevel < levels)
+        {
+            return;
+        }
+
+        IsWhole = true;
+        if (source.HasMipmaps && !hasLevelsOfItsOwn)
+        {
+            GenerateMipmaps();
+        }
+
+        LetGoOfPixels(source);
+    }
+
+    // A level's size, and where it starts: in the pixels for the picture itself, in the chain of smaller copies for the rest.
+    private (int Width, int Height, int Offset) LevelAt(int level)
+    {
+        var (levelWidth, levelHeight, offset) = (width, height, 0);
+        for (var i = 0; i < level; i++)
+        {
+            offset += i == 0 ? 0 : levelWidth * levelHeight * Texture.BytesPerPixel;
+            (levelWidth, levelHeight) = (Math.Max(1, levelWidth / 2), Math.Max(1, levelHeight / 2));
+        }
+
+        return (levelWidth, levelHeight, offset);
     }
 
     // A new depth buffer holds anything: it is cleared as the picture's would have been, leaving the picture as it is.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using BlendMode = Velmora.Engine.BlendMode;
 using Color = Velmora.Engine.Color;
@@ -13,8 +14,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
     internal const int IdleFrameLimit = 1800;
 
-    // So much of new pictures is uploaded to the screen in a frame, and always at least one; the rest wait for the next.
-    private const long UploadBytesPerFrame = 4L << 20;
+    // So long is spent in a frame uploading new pictures for the screen, in slices, and always at least one slice; the rest
+    // wait for the next frame. A copy on the device costs the software renderer some 3 ms a megabyte, more when it is busy.
+    private static readonly long UploadTicksPerFrame = Stopwatch.Frequency * 4 / 1000;
 
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
@@ -28,7 +30,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly ResourceCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), (_, idle) => idle > IdleFrameLimit);
     private readonly ResourceCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture), IsStale);
 
-    private long uploadedBytes;
+    // When this frame's time for uploads runs out, once one has begun.
+    private long? uploadDeadline;
 
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
@@ -110,13 +113,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         // Uploading a picture whose pixels have gone would ask for them again.
         var copy = source is RenderTexture || source.HoldsPixels ? textures.Use(source) : textures.Find(source);
-        (copy ?? throw new InvalidOperationException($"{source} is no longer on the graphics device.")).Read(pixels);
+        (copy ?? throw new InvalidOperationException($"{source} is no longer on the graphics device.")).Read(source, pixels);
     }
 
     /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
     public void Sweep()
     {
-        uploadedBytes = 0;
+        uploadDeadline = null;
         textures.Sweep();
         meshes.Sweep();
     }
@@ -142,23 +145,30 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private bool CanDraw(Texture texture) =>
         texture is RenderTexture || texture.HoldsPixels || textures.Find(texture) is not null;
 
-    // Whether the picture is on the device, or may be uploaded in this frame. Something drawn into a texture is drawn whole,
-    // as that texture is not drawn again unless what it shows changes.
+    // Whether the picture is whole on the device, once this frame has sent what time allows of it. Something drawn into a
+    // texture is drawn whole, as that texture is not drawn again unless what it shows changes.
     private bool IsReady(Texture texture)
     {
-        if (UploadsAll || texture is RenderTexture || textures.Find(texture) is not null)
+        if (UploadsAll || texture is RenderTexture || textures.Find(texture) is { IsWhole: true })
         {
             return true;
         }
 
-        var bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel;
-        if (uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame)
+        var now = Stopwatch.GetTimestamp();
+        uploadDeadline ??= now + UploadTicksPerFrame;
+        if (now >= uploadDeadline)
         {
             return false;
         }
 
-        uploadedBytes += bytes;
-        return true;
+        var deadline = uploadDeadline.Value;
+        if (textures.Find(texture) is { } begun)
+        {
+            begun.Continue(texture, deadline);
+            return begun.IsWhole;
+        }
+
+        return textures.Keep(texture, GpuTexture.InSlices(texture, deadline)).IsWhole;
     }
 
     private static void Switch(bool on, ref bool? current, Action enable, Action disable)

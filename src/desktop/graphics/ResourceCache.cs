@@ -19,14 +19,15 @@ internal sealed class ResourceCache<TSource, TCopy>(Func<TSource, TCopy> create,
     {
         if (!bySource.TryGetValue(source, out var entry))
         {
-            entry = new Entry(new WeakReference<TSource>(source), create(source));
-            bySource.Add(source, entry);
-            entries.Add(entry);
+            entry = Add(source, create(source));
         }
 
         entry.IdleFrames = 0;
         return entry.Copy;
     }
+
+    /// <summary>Keeps a copy made in some other way, for a source that has none yet, as if it had been made on use.</summary>
+    public TCopy Keep(TSource source, TCopy copy) => Add(source, copy).Copy;
 
     /// <summary>The copy, if one has been made and not yet freed; unlike <see cref="Use"/>, this makes none.</summary>
     public TCopy? Find(TSource source) => bySource.TryGetValue(source, out var entry) ? entry.Copy : null;
@@ -57,6 +58,14 @@ internal sealed class ResourceCache<TSource, TCopy>(Func<TSource, TCopy> create,
         entries.ForEach(entry => entry.Copy.Dispose());
         entries.Clear();
         bySource.Clear();
+    }
+
+    private Entry Add(TSource source, TCopy copy)
+    {
+        var entry = new Entry(new WeakReference<TSource>(source), copy);
+        bySource.Add(source, entry);
+        entries.Add(entry);
+        return entry;
     }
 
     private sealed record Entry(WeakReference<TSource> Source, TCopy Copy)

@@ -71,7 +71,12 @@ internal sealed class GameWindow : IDisposable
 
         NativeHeap.TrimAfterFullCollections();
 
-        Raylib.EndDrawing();
+        // Showing the frame waits for the rasteriser to finish what was drawn.
+        using (FrameProfile.Measure("swap"))
+        {
+            Raylib.EndDrawing();
+        }
+
         FitScreen();
     }
 

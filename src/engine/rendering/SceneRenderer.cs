@@ -48,6 +48,19 @@ public static class SceneRenderer
         }
 
         VectorSprite.DropAllUnused();
+        VectorSprite.BeginFrame();
+        try
+        {
+            Draw(device);
+        }
+        finally
+        {
+            VectorSprite.EndFrame();
+        }
+    }
+
+    private static void Draw(IGraphicsDevice device)
+    {
         TakeCanvases();
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)

@@ -78,6 +78,48 @@ public sealed class SpriteTests : EngineTest
         Assert.Equal((768, 384), (larger.Width, larger.Height));
     }
 
+    [Fact]
+    public void AFilesSmallArtGoesToAWorkerOnceTheFrameHasSpentItsTimeOnArtAndLandsInTheAtlas()
+    {
+        using var turns = new SemaphoreSlim(0);
+        var early = new VectorSprite(() => (new Vector2(20f, 20f), canvas => canvas.Clear(SKColors.Red)));
+        var late = new VectorSprite(() => (new Vector2(20f, 20f), canvas =>
+        {
+            turns.Wait();
+            canvas.Clear(SKColors.Blue);
+        }
+        ), drawsOnAnyThread: true);
+        var budget = VectorSprite.MainThreadTimePerFrame;
+        VectorSprite.MainThreadTimePerFrame = TimeSpan.Zero;
+        VectorSprite.BeginFrame();
+        try
+        {
+            var first = early.GetRegion(new Vector2(20f));
+            var meanwhile = late.GetRegion(new Vector2(20f));
+            turns.Release();
+            var arrived = WholeFrame(() => late.GetRegion(new Vector2(20f)));
+
+            Assert.Equal(("Atlas", SKColors.Red), (first.Texture.Name, ColourAtCentre(first)));
+            Assert.Equal((1, 1), (meanwhile.Texture.Width, meanwhile.Texture.Height));
+            Assert.Equal(("Atlas", SKColors.Blue), (arrived.Texture.Name, ColourAtCentre(arrived)));
+            Assert.Equal(arrived, late.GetRegion(new Vector2(20f)));
+        }
+        finally
+        {
+            VectorSprite.EndFrame();
+            VectorSprite.MainThreadTimePerFrame = budget;
+            turns.Release();
+        }
+    }
+
+    private static SKColor ColourAtCentre(TextureRegion region)
+    {
+        var texture = region.Texture;
+        var uv = region.UvAt(new Vector2(0.5f));
+        var at = (((int)(uv.Y * texture.Height) * texture.Width) + (int)(uv.X * texture.Width)) * Texture.BytesPerPixel;
+        return new SKColor(texture.Pixels[at], texture.Pixels[at + 1], texture.Pixels[at + 2], texture.Pixels[at + 3]);
+    }
+
     // As for a screenshot, which waits for what workers are still drawing.
     private static T WholeFrame<T>(Func<T> draw)
     {

@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
 /// <summary>
 /// A sprite that Skia draws, with a raster for each size at which it has lately been shown. A file's art draws its large
-/// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes.
+/// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes;
+/// its small ones too, once a frame has spent its time for art on the main thread.
 /// </summary>
 internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false) : Sprite
 {
@@ -12,9 +14,13 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     private const int FramesKept = 120;
     private const int FramesKeptWhileScaling = 0;
 
+
     // Those whose lone rasters are looked over now and then, so that a sprite that is no longer shown lets go of them too.
     private static readonly HashSet<VectorSprite> WithLoneRasters = [];
     private static long lastLookOver;
+
+    // What the frame being drawn for the screen has spent on art on the main thread, in stopwatch ticks; null between frames.
+    private static long? spentInFrame;
     private static readonly TextureRegion Nothing = new(new Texture(1, 1) { Name = "Nothing", KeepsPixels = true });
 
     private readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> art = new(load);
@@ -23,6 +29,13 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
 
     /// <summary>While set, a raster that is still being drawn is waited for, as for a picture of the whole screen.</summary>
     internal static bool WaitsForRasters { get; set; }
+
+    /// <summary>
+    /// Small art is drawn on the main thread, and shows in the frame that asks for it, until a frame drawn for the screen has
+    /// spent this long on it: a file's art that the frame asks for after that is drawn on a worker, and shows a frame or two
+    /// later. Outside such a frame, small art is always drawn at once.
+    /// </summary>
+    internal static TimeSpan MainThreadTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(2);
 
     public override Vector2 Size => art.Value.Size;
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
@@ -54,6 +67,11 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     }
 
     internal override Texture GetWholeTexture(Vector2 pixels) => GetRaster(pixels, alone: true).Texture;
+
+    /// <summary>Opens the time for art of a frame drawn for the screen.</summary>
+    internal static void BeginFrame() => spentInFrame = 0;
+
+    internal static void EndFrame() => spentInFrame = null;
 
     /// <summary>Destroys the lone rasters that have not been shown lately. Call once a drawn frame.</summary>
     internal static void DropAllUnused()
@@ -91,7 +109,9 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         alone |= Math.Max(width, height) > Atlas.MaxEntrySize;
         if (!rasters.TryGetValue((width, height, alone), out var entry) || (!alone && entry.Generation != Atlas.Generation))
         {
-            var made = alone && drawsOnAnyThread ? TakeDrawn(width, height) : DrawRaster(width, height, alone);
+            var onWorker = drawsOnAnyThread
+                && (alone || drawings.ContainsKey((width, height)) || (!WaitsForRasters && HasFrameSpentItsTime()));
+            var made = onWorker ? TakeDrawn(width, height, alone) : DrawRaster(width, height, alone);
             if (made is not { } region)
             {
                 return StandIn(width, height);
@@ -111,8 +131,12 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         return entry.Region;
     }
 
-    // The raster of that size once a worker has drawn it; until then null, having set one going if none was.
-    private TextureRegion? TakeDrawn(int width, int height)
+    private static bool HasFrameSpentItsTime() =>
+        spentInFrame is { } spent && Stopwatch.GetElapsedTime(0, spent) >= MainThreadTimePerFrame;
+
+    // The raster of that size once a worker has drawn it, by itself or copied into the atlas; until then null, having set one
+    // going if none was.
+    private TextureRegion? TakeDrawn(int width, int height, bool alone)
     {
         if (!drawings.TryGetValue((width, height), out var drawing))
         {
@@ -127,7 +151,15 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         }
 
         drawings.Remove((width, height));
-        return new TextureRegion(drawing.Job.GetAwaiter().GetResult());
+        var drawn = drawing.Job.GetAwaiter().GetResult();
+        if (alone)
+        {
+            return new TextureRegion(drawn);
+        }
+
+        using var image = drawn.ToSkia();
+        EngineObject.Destroy(drawn);
+        return Atlas.Add(width, height, canvas => canvas.DrawImage(image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Nearest)));
 
         void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
     }
@@ -158,8 +190,12 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     private TextureRegion DrawRaster(int width, int height, bool alone)
     {
         using var _ = FrameProfile.Measure("vector art");
+        var start = Stopwatch.GetTimestamp();
+        var region = alone ? new TextureRegion(Raster.Draw(width, height, Paint)) : Atlas.Add(width, height, Paint);
+        spentInFrame += Stopwatch.GetTimestamp() - start;
+        return region;
+
         void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
-        return alone ? new TextureRegion(Raster.Draw(width, height, Paint)) : Atlas.Add(width, height, Paint);
     }
 
     private void DropUnused(int framesKept)

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// Writes rows into one level of a texture on the graphics card, which the library's own update does for the picture itself
+/// only: its loader keeps every OpenGL entry point it found, and this one is taken from there.
+/// </summary>
+internal static unsafe class TextureLevels
+{
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
+
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> WriteRows =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)FindEntry("glad_glTexSubImage2D");
+
+    /// <summary>Rows from <paramref name="top"/> of the level, <paramref name="width"/> pixels wide, top row first.</summary>
+    public static void Write(uint texture, int level, int top, int width, int rows, ReadOnlySpan<byte> pixels)
+    {
+        Rlgl.EnableTexture(texture);
+        fixed (byte* first = pixels)
+        {
+            WriteRows(Texture2D, level, 0, top, width, rows, Rgba, UnsignedByte, first);
+        }
+    }
+
+    private static nint FindEntry(string name)
+    {
+        var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, searchPath: null);
+        var entry = *(nint*)NativeLibrary.GetExport(library, name);
+        return entry != 0 ? entry : throw new InvalidOperationException($"OpenGL has no {name}; a window must be open.");
+    }
+}
