@@ -50,10 +50,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         }
         else if (source is RenderTexture)
         {
-            // Its picture is drawn on the device; the library takes no size without bytes.
-            var clear = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * Texture.BytesPerPixel));
-            id = Rlgl.LoadTexture(clear, width, height, Format, mipmapCount: 1);
-            NativeMemory.Free(clear);
+            // Filming clears it before anything reads it, so it needs no pixels of ours: a zeroed block as large as the
+            // picture would be written, and then copied to the device, for nothing.
+            id = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
         }
         else
         {
