@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.Stadium.Scenery;
 
 namespace Velmora.Game.Tests;
 
@@ -92,5 +93,29 @@ public sealed class StadiumTests : EngineTest
             stadium.BackgroundBlur.Enabled = enabled;
             Assert.Equal((enabled, enabled), (camera.Camera.Target is not null, stadium.BackgroundBlur.overlayImage.Enabled));
         }
+    }
+
+    [Fact]
+    public void TheDuskIsOneSheetWithTheVignetteAmongTheWorldsLightsAndGoesBackToTheRing()
+    {
+        var vignette = camera.vignette;
+        var renderer = vignette.GetComponent<MeshRenderer>()!;
+        float[] Opacities() => [.. renderer.Mesh.Vertices.ToArray().Select(vertex => (vertex.Color >> 24) / 255f)];
+
+        foreach (var ring in new[] { false, true })
+        {
+            camera.ShowVignette(ring);
+            camera.Dusk = 0.6f;
+            Assert.True(vignette.SceneObject.ActiveInHierarchy);
+            Assert.Equal((Layer.Default, Vignette.ShadedOrder), (vignette.SceneObject.Layer, renderer.SortingOrder));
+            Assert.InRange(Opacities().Min(), 0.59f, 0.61f);
+            Assert.InRange(Opacities().Max(), ring ? 0.87f : 0.59f, ring ? 0.89f : 0.61f);
+        }
+
+        camera.Dusk = 0f;
+        Assert.Equal((Layer.Backdrop, true), (vignette.SceneObject.Layer, camera.IsVignetteActive));
+        Assert.Equal(0f, Opacities().Min());
+        camera.ShowVignette(false);
+        Assert.False(vignette.SceneObject.ActiveInHierarchy);
     }
 }
