@@ -96,25 +96,29 @@ public sealed class StadiumTests : EngineTest
     }
 
     [Fact]
-    public void TheDuskIsOneSheetWithTheVignetteAmongTheWorldsLightsAndGoesBackToTheRing()
+    public void TheDuskIsOneSheetWithTheVignetteInTheSceneryDimsTheLightsAndGoesBackToTheRing()
     {
         var vignette = camera.vignette;
         var renderer = vignette.GetComponent<MeshRenderer>()!;
+        var lights = stadium.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         float[] Opacities() => [.. renderer.Mesh.Vertices.ToArray().Select(vertex => (vertex.Color >> 24) / 255f)];
+        Assert.NotEmpty(lights);
 
         foreach (var ring in new[] { false, true })
         {
             camera.ShowVignette(ring);
-            camera.Dusk = 0.6f;
+            stadium.Dusk = 0.6f;
             Assert.True(vignette.SceneObject.ActiveInHierarchy);
-            Assert.Equal((Layer.Default, Vignette.ShadedOrder), (vignette.SceneObject.Layer, renderer.SortingOrder));
+            Assert.Equal(Layer.Backdrop, vignette.SceneObject.Layer);
             Assert.InRange(Opacities().Min(), 0.59f, 0.61f);
             Assert.InRange(Opacities().Max(), ring ? 0.87f : 0.59f, ring ? 0.89f : 0.61f);
+            Assert.All(lights, light => Assert.Equal(0.4f, light.Material.Color.A, precision: 4));
         }
 
-        camera.Dusk = 0f;
-        Assert.Equal((Layer.Backdrop, true), (vignette.SceneObject.Layer, camera.IsVignetteActive));
+        stadium.Dusk = 0f;
+        Assert.True(camera.IsVignetteActive);
         Assert.Equal(0f, Opacities().Min());
+        Assert.All(lights, light => Assert.Equal(1f, light.Material.Color.A));
         camera.ShowVignette(false);
         Assert.False(vignette.SceneObject.ActiveInHierarchy);
     }

@@ -96,8 +96,11 @@ public sealed class StadiumCamera : AbstractController
 
     public void ShowVignette(bool show) => vignette.ShowsRing = show;
 
-    /// <summary>How much of the view, from 0 to 1, an even shade of night hides; it is drawn in one layer with the vignette.</summary>
-    public float Dusk
+    /// <summary>
+    /// How much of the scenery, from 0 to 1, an even shade of night hides; it is drawn in one layer with the vignette.
+    /// <see cref="StadiumSceneBridge.Dusk"/> shades the stadium's lights with it.
+    /// </summary>
+    internal float Dusk
     {
         get => vignette.Shade;
         set => vignette.Shade = value;

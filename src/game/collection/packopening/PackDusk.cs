@@ -38,7 +38,7 @@ internal sealed class PackDusk : Component
     {
         if (!AbstractController.IsApplicationQuitting && StadiumSceneBridge.Instance is { } stadium && stadium.IsAlive())
         {
-            stadium.StadiumCamera.Dusk = strength;
+            stadium.Dusk = strength;
         }
     }
 }

@@ -3,13 +3,11 @@ namespace Velmora.CorePlatform.Stadium.Scenery;
 /// <summary>
 /// Darkens the scenery towards the corners of the view, and can lay an even shade of night over the whole of it as well. By
 /// itself it is a ring, so the middle of the screen costs nothing; with the shade it is one sheet that does both, where two
-/// layers over the whole screen would cost twice.
+/// layers over the whole screen would cost twice. Either way it is part of the scenery, which is kept as a picture while
+/// the camera rests.
 /// </summary>
 internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
 {
-    /// <summary>With the shade, it is drawn among the world's blended things, over the stadium's own lights and under the rest.</summary>
-    public const int ShadedOrder = -1;
-
     private const float Distance = 0.5f;
     private const int Spokes = 25;
 
@@ -57,15 +55,9 @@ internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
 
     protected override void OnLateUpdate() => Transform.LocalScale = new Vector3(1.02f * camera.ViewSizeAt(Distance), 1f);
 
-    /// <summary>
-    /// The ring stays in the scenery, which is kept as a picture while the camera rests. The shade must also cover the
-    /// stadium's lights that move all the time, which are drawn after the scenery, so the sheet joins them.
-    /// </summary>
     private void Refresh()
     {
         var isShaded = shade > 0f;
-        renderer.SceneObject.Layer = isShaded ? Layer.Default : Layer.Backdrop;
-        renderer.SortingOrder = isShaded ? ShadedOrder : (int)Props.Order.Vignette;
         renderer.Mesh = isShaded ? ShadedSheet() : Ring;
         SceneObject.SetActive(showsRing || isShaded);
     }
