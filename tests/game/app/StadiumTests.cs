@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.Stadium.Scenery;
 
 namespace Velmora.Game.Tests;
 
@@ -92,5 +93,33 @@ public sealed class StadiumTests : EngineTest
             stadium.BackgroundBlur.Enabled = enabled;
             Assert.Equal((enabled, enabled), (camera.Camera.Target is not null, stadium.BackgroundBlur.overlayImage.Enabled));
         }
+    }
+
+    [Fact]
+    public void TheDuskIsOneSheetWithTheVignetteInTheSceneryDimsTheLightsAndGoesBackToTheRing()
+    {
+        var vignette = camera.vignette;
+        var renderer = vignette.GetComponent<MeshRenderer>()!;
+        var lights = stadium.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        float[] Opacities() => [.. renderer.Mesh.Vertices.ToArray().Select(vertex => (vertex.Color >> 24) / 255f)];
+        Assert.NotEmpty(lights);
+
+        foreach (var ring in new[] { false, true })
+        {
+            camera.ShowVignette(ring);
+            stadium.Dusk = 0.6f;
+            Assert.True(vignette.SceneObject.ActiveInHierarchy);
+            Assert.Equal(Layer.Backdrop, vignette.SceneObject.Layer);
+            Assert.InRange(Opacities().Min(), 0.59f, 0.61f);
+            Assert.InRange(Opacities().Max(), ring ? 0.87f : 0.59f, ring ? 0.89f : 0.61f);
+            Assert.All(lights, light => Assert.Equal(0.4f, light.Material.Color.A, precision: 4));
+        }
+
+        stadium.Dusk = 0f;
+        Assert.True(camera.IsVignetteActive);
+        Assert.Equal(0f, Opacities().Min());
+        Assert.All(lights, light => Assert.Equal(1f, light.Material.Color.A));
+        camera.ShowVignette(false);
+        Assert.False(vignette.SceneObject.ActiveInHierarchy);
     }
 }

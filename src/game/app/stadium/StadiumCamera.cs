@@ -1,4 +1,5 @@
 using PLENK.AudioSystem;
+using Velmora.CorePlatform.Stadium.Scenery;
 
 namespace Velmora.CorePlatform.Stadium;
 
@@ -16,7 +17,7 @@ public sealed class StadiumCamera : AbstractController
 
     internal float trackingSpeed = 2f;
     internal Camera camera = null!;
-    internal Transform vignetteRoot = null!;
+    internal Vignette vignette = null!;
 
     private ParalleledAnimation? cameraTransition;
     private Transform? trackingTarget;
@@ -25,7 +26,7 @@ public sealed class StadiumCamera : AbstractController
     public event Action? OnMoveCompleted;
 
     public Camera Camera => camera;
-    public bool IsVignetteActive => vignetteRoot.SceneObject.ActiveSelf;
+    public bool IsVignetteActive => vignette.ShowsRing;
     public bool IsMoving => cameraTransition is { IsPlaying: true };
 
     public override void Initialize(AbstractController? parent, object? args = null)
@@ -93,7 +94,17 @@ public sealed class StadiumCamera : AbstractController
     /// <summary>Keeps turning towards the target until the next move; null ends it.</summary>
     public void SetTrackingTarget(Transform? target) => trackingTarget = target;
 
-    public void ShowVignette(bool show) => vignetteRoot.SetActive(show);
+    public void ShowVignette(bool show) => vignette.ShowsRing = show;
+
+    /// <summary>
+    /// How much of the scenery, from 0 to 1, an even shade of night hides; it is drawn in one layer with the vignette.
+    /// <see cref="StadiumSceneBridge.Dusk"/> shades the stadium's lights with it.
+    /// </summary>
+    internal float Dusk
+    {
+        get => vignette.Shade;
+        set => vignette.Shade = value;
+    }
 
     /// <summary>
     /// The world point at a depth of minus the camera's height: for a camera that looks down, the ground mirrored.

@@ -10,6 +10,8 @@ public sealed class StadiumSceneBridge : Component
     internal StadiumScreen[] stadiumScreens = null!;
     internal StadiumFlareGroup stadiumFlareGroup = null!;
 
+    private List<ParticleSystem>? lights;
+
     /// <summary>The bridge of the loaded stadium: null before the boot has loaded it, and once it has been destroyed.</summary>
     public static StadiumSceneBridge? Instance { get; private set; }
 
@@ -20,6 +22,24 @@ public sealed class StadiumSceneBridge : Component
     public BackgroundBlur BackgroundBlur => backgroundBlur;
     public IReadOnlyList<StadiumScreen> StadiumScreens => stadiumScreens;
     public StadiumFlareGroup StadiumFlareGroup => stadiumFlareGroup;
+
+    /// <summary>
+    /// How much of the stadium, from 0 to 1, an even shade of night hides, as if it lay over everything up to the lights in
+    /// the stands. Those are drawn after the scenery, as they move all the time, so they are dimmed by themselves: added light
+    /// under such a shade is the light less that share.
+    /// </summary>
+    public float Dusk
+    {
+        get => stadiumCamera.Dusk;
+        set
+        {
+            stadiumCamera.Dusk = value;
+            foreach (var light in lights ??= GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            {
+                light.Material.Color = Color.White.WithAlpha(1f - stadiumCamera.Dusk);
+            }
+        }
+    }
 
     protected override void OnCreated() => Instance = this;
 

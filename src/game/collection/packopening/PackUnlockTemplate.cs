@@ -22,7 +22,7 @@ internal static class PackUnlockTemplate
         return Node(
             "PackUnlock",
             CameraSteps(view),
-            Node("Stage", Dusk(), Pack(view), PackEffects.Burst().Hidden().As(out view.explosionParticles), FlyOut(view))
+            Node("Stage", Node("Dusk").With<PackDusk>(), Pack(view), PackEffects.Burst().Hidden().As(out view.explosionParticles), FlyOut(view))
                 .Positioned(0f, StageHeight, 0f),
             Overlay(Prompt().Hidden().As(out view.openPrompt), Summary(view).Hidden().As(out view.summary)));
     }
@@ -83,15 +83,6 @@ internal static class PackUnlockTemplate
             out StadiumCameraTarget target, float height, float distance, float pitch, float seconds, float fieldOfView) =>
             StadiumCameraTarget.Marker(
                 out target, new Vector3(0f, height, -distance), Vector3.UnitX * pitch, seconds, fieldOfView);
-    }
-
-    /// <summary>Dims the ground behind the stage, so that the lights in front of it tell.</summary>
-    private static SceneObject Dusk()
-    {
-        var veil = new Material { Color = Color.Clear };
-        return Node("Dusk").Positioned(0f, 0f, 3f).Scaled(80f)
-            .With(new MeshRenderer { Material = veil, SortingOrder = -1 })
-            .With(new Animator { DefaultClip = new AnimationClip(1f, time => veil.Color = Theme.Night.WithAlpha(0.6f * time)) });
     }
 
     private static SceneObject Pack(PackUnlockView view)
