@@ -195,6 +195,10 @@ public sealed class SetupState : AbstractStateController
     // The menu's version check hides the overlay, by which time this state is gone.
     private void SwitchToMainMenu()
     {
+        // What start-up keeps, the catalogue and the player's cards among it, is moved to the oldest generation while the
+        // loading bar is up, so that the first young collections once the player is in the game need not move it.
+        // About 10 ms.
+        GC.Collect();
         loadingScreen.OnHideEnded += HandleHideEnded;
         StateMachine.SwitchState<MainMenuState>();
     }
