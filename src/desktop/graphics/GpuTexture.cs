@@ -162,9 +162,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Read(Texture source, Span<byte> destination)
     {
         Continue(source, deadline: long.MaxValue);
-        var pixels = Rlgl.ReadTexturePixels(id, width, height, Format);
-        new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).CopyTo(destination);
-        Raylib.MemFree(pixels);
+        TextureLevels.Read(id, destination[..(width * height * Texture.BytesPerPixel)]);
     }
 
     public void Dispose()

@@ -5,7 +5,8 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// Writes rows into one level of a texture on the graphics card, which the library's own update does for the picture itself
-/// only: its loader keeps every OpenGL entry point it found, and this one is taken from there.
+/// only, and reads the picture back without the library's copy in between: its loader keeps every OpenGL entry point it
+/// found, and these are taken from there.
 /// </summary>
 internal static unsafe class TextureLevels
 {
@@ -23,6 +24,19 @@ internal static unsafe class TextureLevels
         fixed (byte* first = pixels)
         {
             WriteRows(Texture2D, level, 0, top, width, rows, Rgba, UnsignedByte, first);
+        }
+    }
+
+    private static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> ReadLevel =
+        (delegate* unmanaged<uint, int, uint, uint, void*, void>)FindEntry("glad_glGetTexImage");
+
+    /// <summary>Copies the picture itself, top row first, straight into <paramref name="pixels"/>.</summary>
+    public static void Read(uint texture, Span<byte> pixels)
+    {
+        Rlgl.EnableTexture(texture);
+        fixed (byte* first = pixels)
+        {
+            ReadLevel(Texture2D, 0, Rgba, UnsignedByte, first);
         }
     }
 

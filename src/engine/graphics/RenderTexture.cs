@@ -20,5 +20,26 @@ public sealed class RenderTexture : Texture
         return copy;
     }
 
+    /// <summary>
+    /// As <see cref="ReadBack"/>, without waiting for the rasteriser: the picture is read early in the next frame, once the
+    /// frame that drew it has been shown, and its mipmaps are made on a worker. Begin it on the main thread.
+    /// </summary>
+    public async Task<Texture> ReadBackLaterAsync(bool withMipmaps = false)
+    {
+        await Frames.Next();
+        var copy = new Texture(Width, Height) { Name = Name, HasMipmaps = withMipmaps };
+        using (FrameProfile.Measure("read-back"))
+        {
+            SceneRenderer.Device?.ReadPixels(this, copy.Pixels);
+        }
+
+        if (withMipmaps)
+        {
+            await Task.Run(copy.BuildMipmaps);
+        }
+
+        return copy;
+    }
+
     private protected override void TearDown() => AliveCount--;
 }

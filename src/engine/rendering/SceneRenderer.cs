@@ -93,6 +93,7 @@ public static class SceneRenderer
     /// </summary>
     internal static void Film(IGraphicsDevice device, Camera camera, RenderTexture target, bool atOnce = false)
     {
+        using var filming = FrameProfile.Measure("filming");
         TakeCanvases();
         FilmTaken(device, camera, target, atOnce);
     }

@@ -241,6 +241,23 @@ public sealed class SceneRendererTests : EngineTest
         Assert.Equal(new byte[4 * 2 * Texture.BytesPerPixel], camera.Target.ReadBack().Pixels);
     }
 
+    [Fact]
+    public void APictureReadBackLaterIsReadOnceTheFrameThatFilmedItHasPassedAndComesWithItsMipmaps()
+    {
+        camera.Target = new RenderTexture(4, 2);
+        camera.Render();
+        var copy = Run(async () =>
+        {
+            var reading = camera.Target.ReadBackLaterAsync(withMipmaps: true);
+            Assert.Equal(0, device.Reads);
+            return await reading;
+        });
+
+        Assert.Equal(1, device.Reads);
+        Assert.All(copy.Pixels.ToArray(), value => Assert.Equal(byte.MaxValue, value));
+        Assert.Equal(MipChain.Build(copy.Pixels, 4, 2), copy.Mipmaps.ToArray());
+    }
+
     private static MeshRenderer AddQuad(string name, float z, Layer layer = Layer.Default)
     {
         var quad = new SceneObject(name) { Layer = layer };
@@ -283,6 +300,12 @@ public sealed class SceneRendererTests : EngineTest
             OnScreen.AddRange(target is null ? names : []);
         }
 
-        public void ReadPixels(Texture source, Span<byte> pixels) => pixels.Fill(byte.MaxValue);
+        public int Reads { get; private set; }
+
+        public void ReadPixels(Texture source, Span<byte> pixels)
+        {
+            Reads++;
+            pixels.Fill(byte.MaxValue);
+        }
     }
 }

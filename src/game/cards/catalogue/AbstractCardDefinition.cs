@@ -155,12 +155,12 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     private async Task<Texture> FetchFrontAsync(int unload)
     {
         var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive && unload == unloads ? LoadLiveCardFront(front) : front;
+        return IsLive && unload == unloads ? await LoadLiveCardFrontAsync(front, unload) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
-    private Texture LoadLiveCardFront(Texture front)
+    private async Task<Texture> LoadLiveCardFrontAsync(Texture front, int unload)
     {
         if (bakedFronts.TryGetValue(front, out var baked))
         {
@@ -171,7 +171,14 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         try
         {
             var hasForm = CardsStore.LiveCards.TryGetValue(CardID, out var form);
-            return Keep(front, hasForm ? renderer.Render(front, form) : renderer.RenderDefault(front, CardData));
+            var rendered = await (hasForm ? renderer.RenderAsync(front, form) : renderer.RenderDefaultAsync(front, CardData));
+            if (unload != unloads)
+            {
+                DestroyUnlessSource(rendered, front);
+                return front;
+            }
+
+            return Keep(front, rendered);
         }
         finally
         {

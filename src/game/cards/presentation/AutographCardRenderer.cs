@@ -27,7 +27,7 @@ public sealed class AutographCardRenderer : CardBaker
         TryReleaseAutographTexture();
         autographTextureResource = autograph;
         autographImage.Texture = await autograph.LoadAsync();
-        return this.IsAlive() ? Render() : baseTexture;
+        return await RenderAsync(unbaked: baseTexture);
     }
 
     protected override void OnDestroying()

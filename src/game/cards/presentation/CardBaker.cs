@@ -13,11 +13,13 @@ public abstract class CardBaker : Component
     /// <summary>Far from the cards that other off-screen cameras film.</summary>
     private static readonly Vector3 Studio = new(0f, -5000f, 0f);
 
+    // Filming a card costs its frame a few milliseconds, most of them in uploading the pictures on it whole.
+    private static long lastFilmingFrame = -1;
+
     private readonly (int Width, int Height) cardTextureSize = (537, 768);
 
     private Camera renderTextureCamera = null!;
     private SceneObject easel = null!;
-    private RenderTexture? renderTexture;
 
     public void ReleaseAndDestroy()
     {
@@ -26,8 +28,6 @@ public abstract class CardBaker : Component
             SceneObject.Destroy();
         }
     }
-
-    protected override void OnDestroying() => Destroy(renderTexture);
 
     /// <summary>For templates: the camera and an empty card-sized canvas before it.</summary>
     protected SceneObject BuildStudio()
@@ -68,18 +68,40 @@ public abstract class CardBaker : Component
         return part.AddComponent(graphic);
     }
 
-    /// <summary>The finished front, which belongs to the caller.</summary>
-    protected Texture Render()
+    /// <summary>
+    /// The finished front, which belongs to the caller; or <paramref name="unbaked"/>, should the baker be destroyed before
+    /// its turn. Bakes take turns, one filming a frame, and each is read back from the graphics device a frame after it was
+    /// filmed: read at once, the copy would wait for the rasteriser to draw it.
+    /// </summary>
+    protected async Task<Texture> RenderAsync(Texture unbaked)
     {
-        // All bakers stand in one place, so each shows its easel only for as long as it films.
-        Destroy(renderTexture);
-        renderTextureCamera.Target = renderTexture = new RenderTexture(cardTextureSize.Width, cardTextureSize.Height);
-        easel.SetActive(true);
-        renderTextureCamera.Render();
-        easel.SetActive(false);
-        renderTextureCamera.Target = null;
+        while (Time.FrameCount == lastFilmingFrame)
+        {
+            await Frames.Next();
+        }
 
-        // Like every other front it needs mipmaps, or it would shimmer as a tile.
-        return renderTexture.ToTexture2D(mipchain: true);
+        if (!this.IsAlive())
+        {
+            return unbaked;
+        }
+
+        lastFilmingFrame = Time.FrameCount;
+        var film = new RenderTexture(cardTextureSize.Width, cardTextureSize.Height);
+        try
+        {
+            // All bakers stand in one place, so each shows its easel only for as long as it films.
+            renderTextureCamera.Target = film;
+            easel.SetActive(true);
+            renderTextureCamera.Render();
+            easel.SetActive(false);
+            renderTextureCamera.Target = null;
+
+            // Like every other front it needs mipmaps, or it would shimmer as a tile.
+            return await film.ReadBackLaterAsync(withMipmaps: true);
+        }
+        finally
+        {
+            Destroy(film);
+        }
     }
 }

@@ -17,12 +17,12 @@ public sealed class LiveCardRenderer : CardBaker
     internal LiveStat defenceStat = null!;
     internal Image baseTexture = null!;
 
-    public Texture Render(Texture front, LiveCardData? liveCardData)
+    public Task<Texture> RenderAsync(Texture front, LiveCardData? liveCardData)
     {
         if (liveCardData is null)
         {
             DebugLogger.LogError("LiveCardRenderer Render Error: liveCardData is null!");
-            return front;
+            return Task.FromResult(front);
         }
 
         baseTexture.Texture = front;
@@ -36,11 +36,11 @@ public sealed class LiveCardRenderer : CardBaker
             SetStatText(stat, current);
         }
 
-        return Render();
+        return RenderAsync(unbaked: front);
     }
 
     /// <summary>The front with the catalogue's stats, for a card whose form is unknown.</summary>
-    public Texture RenderDefault(Texture front, CardData cardData) => Render(front, new LiveCardData
+    public Task<Texture> RenderDefaultAsync(Texture front, CardData cardData) => RenderAsync(front, new LiveCardData
     {
         CurrentAttack = cardData.Attack,
         BaseAttack = cardData.Attack,
