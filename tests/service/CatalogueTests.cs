@@ -79,7 +79,17 @@ public sealed class CatalogueTests
             Assert.Equal("svg", XElement.Parse(answer.Text).Name.LocalName);
         }
 
-        Assert.Equal(404, (await service.Anonymous.GetAsync("/pictures/trophy/cup-plaid.svg")).Status);
+        Task<Answer> Picture(string name) => service.Anonymous.GetAsync(service.Get<Site>().Picture(name));
+
+        // A picture kept once drawn is the same when asked again, and is kept apart from another kind's of the same name.
+        var banner = named.First(name => name.StartsWith("banner/", StringComparison.Ordinal));
+        var (first, again, tile) = (await Picture(banner), await Picture(banner), await Picture(banner.Replace("banner/", "tile/")));
+        Assert.Equal(first.Text, again.Text);
+        Assert.NotEqual(first.Text, tile.Text);
+
+        Assert.All(
+            await Task.WhenAll(Enumerable.Repeat("/pictures/trophy/cup-plaid.svg", 2).Select(path => service.Anonymous.GetAsync(path))),
+            answer => Assert.Equal(404, answer.Status));
         Assert.Equal(404, (await service.Anonymous.GetAsync("/content/Android/files/..%2Fcatalogue.json")).Status);
     }
 

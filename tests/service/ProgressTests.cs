@@ -109,6 +109,14 @@ public class ProgressTests
         var cabinet = (await player.GetAsync("user/trophies")).Data["trophies"]!.AsArray();
         var tenWins = cabinet.Single(trophy => (string?)trophy!["description"] == "Win 10 matches.")!;
         Assert.Equal((false, 0.5), ((bool)tenWins["completed"]!, (double)tenWins["percentage_complete"]!));
+        var firstWin = cabinet.Single(trophy => (string?)trophy!["name"] == "First Win")!;
+        Assert.Equal((true, 1.0), ((bool)firstWin["completed"]!, (double)firstWin["percentage_complete"]!));
+
+        // Another player's cabinet shares neither the wins nor the counts.
+        var other = (await (await service.NewGuestAsync()).GetAsync("user/trophies")).Data["trophies"]!.AsArray();
+        Assert.All(
+            other.Where(trophy => (string?)trophy!["description"] == "Win 10 matches." || (string?)trophy!["name"] == "First Win"),
+            trophy => Assert.Equal((false, 0.0), ((bool)trophy!["completed"]!, (double)trophy["percentage_complete"]!)));
         Assert.Equal(Enum.GetValues<TrophyEvent>(), service.Get<TrophyCabinet>().All.Select(t => t.Event).Distinct().Order());
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
@@ -12,6 +13,10 @@ namespace Velmora.Service.Content;
 internal sealed class ContentRoutes(DataFiles dataFiles, Catalogue catalogue) : IFeature
 {
     private static readonly FileExtensionContentTypeProvider MediaTypes = new();
+
+    // A picture is drawn once: a name always draws the same, and a screen asks for several of them at once. Only names
+    // that draw something are kept, so the store is bounded by the pictures there are.
+    private readonly ConcurrentDictionary<(string Kind, string Name), byte[]> pictures = new();
 
     private readonly Lazy<ContentFile[]> files = new(() =>
     [
@@ -40,8 +45,14 @@ internal sealed class ContentRoutes(DataFiles dataFiles, Catalogue catalogue) : 
 
         routes.Raw(HttpMethods.Get, "/pictures/{kind}/{name}.svg", http =>
         {
-            var picture = Illustrations.Find(RouteValue(http, "kind"), RouteValue(http, "name")) ?? throw Refusal.NotFound();
-            return SendAsync(http, Encoding.UTF8.GetBytes(picture.ToString()), ".svg");
+            var key = (Kind: RouteValue(http, "kind"), Name: RouteValue(http, "name"));
+            if (!pictures.TryGetValue(key, out var bytes))
+            {
+                var picture = Illustrations.Find(key.Kind, key.Name) ?? throw Refusal.NotFound();
+                bytes = pictures.GetOrAdd(key, Encoding.UTF8.GetBytes(picture.ToString()));
+            }
+
+            return SendAsync(http, bytes, ".svg");
         });
     }
 

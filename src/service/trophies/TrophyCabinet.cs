@@ -28,9 +28,22 @@ internal sealed class TrophyCabinet(DataFiles files, Site site, Users users, Tra
 
     public static bool IsTopRated(Card card) => card.Kind == CardKind.Player && card.Stars >= TopRatedStars;
 
-    public void Map(Routes routes) => routes.Get("user/trophies", call => new
+    // The whole cabinet in two statements, rather than two for each trophy, as the screen waits for it.
+    public void Map(Routes routes) => routes.Get("user/trophies", call =>
     {
-        trophies = All.Select(trophy => Describe(call.Db, call.User, trophy)).ToList(),
+        var userId = call.User.Id;
+        var won = call.Db
+            .Query($"SELECT trophy_id, won_at FROM trophies_won WHERE user_id = {userId}", row => (Id: row.GetInt32(0), At: row.GetTime(1)))
+            .ToDictionary(trophy => trophy.Id, trophy => trophy.At);
+        var counts = call.Db
+            .Query($"SELECT event, count FROM trophy_counts WHERE user_id = {userId}", row => (Event: row.GetString(0), Count: row.GetInt32(1)))
+            .ToDictionary(count => count.Event, count => count.Count);
+        return new
+        {
+            trophies = All.Select(trophy => Describe(
+                call.User, trophy, won.TryGetValue(trophy.Id, out var at) ? at : null, counts.GetValueOrDefault(trophy.Event.ToString())))
+                .ToList(),
+        };
     });
 
     public int CountOf(Transaction db, int userId, TrophyEvent what) =>
@@ -85,7 +98,11 @@ internal sealed class TrophyCabinet(DataFiles files, Site site, Users users, Tra
         var wonAt = db.Query<DateTimeOffset?>(
             $"SELECT won_at FROM trophies_won WHERE user_id = {user.Id} AND trophy_id = {trophy.Id}",
             row => row.GetTime(0)).FirstOrDefault();
-        return new
+        return Describe(user, trophy, wonAt, wonAt is null ? CountOf(db, user.Id, trophy.Event) : trophy.Target);
+    }
+
+    private object Describe(User user, Trophy trophy, DateTimeOffset? wonAt, int count) =>
+        new
         {
             id = trophy.Id,
             name = translations.Text(user.Locale, trophy.Name),
@@ -97,7 +114,6 @@ internal sealed class TrophyCabinet(DataFiles files, Site site, Users users, Tra
 
             // The client logs an error for a time that it cannot read, so a trophy not yet won carries one too.
             acquired_at = Wire.Time(wonAt ?? DateTimeOffset.UnixEpoch),
-            percentage_complete = wonAt is null ? Math.Min(1, (float)CountOf(db, user.Id, trophy.Event) / trophy.Target) : 1,
+            percentage_complete = wonAt is null ? Math.Min(1, (float)count / trophy.Target) : 1,
         };
-    }
 }
