@@ -98,7 +98,7 @@ public sealed class StadiumTests : EngineTest
     [Fact]
     public void TheDuskIsOneSheetWithTheVignetteInTheSceneryDimsTheLightsAndGoesBackToTheRing()
     {
-        var vignette = camera.vignette;
+        var vignette = camera.Vignette;
         var renderer = vignette.GetComponent<MeshRenderer>()!;
         var lights = stadium.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         float[] Opacities() => [.. renderer.Mesh.Vertices.ToArray().Select(vertex => (vertex.Color >> 24) / 255f)];

@@ -17,7 +17,7 @@ public sealed class StadiumCamera : AbstractController
 
     internal float trackingSpeed = 2f;
     internal Camera camera = null!;
-    internal Vignette vignette = null!;
+    internal Transform vignetteRoot = null!;
 
     private ParalleledAnimation? cameraTransition;
     private Transform? trackingTarget;
@@ -26,7 +26,10 @@ public sealed class StadiumCamera : AbstractController
     public event Action? OnMoveCompleted;
 
     public Camera Camera => camera;
-    public bool IsVignetteActive => vignette.ShowsRing;
+    public bool IsVignetteActive => Vignette.ShowsRing;
+
+    /// <summary>The overlay on the vignette's object, which stays up while the shade is on even when the ring is not.</summary>
+    internal Vignette Vignette => vignetteRoot.SceneObject.GetComponent<Vignette>()!;
     public bool IsMoving => cameraTransition is { IsPlaying: true };
 
     public override void Initialize(AbstractController? parent, object? args = null)
@@ -94,7 +97,7 @@ public sealed class StadiumCamera : AbstractController
     /// <summary>Keeps turning towards the target until the next move; null ends it.</summary>
     public void SetTrackingTarget(Transform? target) => trackingTarget = target;
 
-    public void ShowVignette(bool show) => vignette.ShowsRing = show;
+    public void ShowVignette(bool show) => Vignette.ShowsRing = show;
 
     /// <summary>
     /// How much of the scenery, from 0 to 1, an even shade of night hides; it is drawn in one layer with the vignette.
@@ -102,8 +105,8 @@ public sealed class StadiumCamera : AbstractController
     /// </summary>
     internal float Dusk
     {
-        get => vignette.Shade;
-        set => vignette.Shade = value;
+        get => Vignette.Shade;
+        set => Vignette.Shade = value;
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ internal static class StadiumScene
             camera.LayerMask = Layer.Backdrop | Layer.Default | Layer.ForegroundCard;
             camera.ClearColor = Sky.Zenith;
         });
-        return node.Add(Vignette.Build(view.camera, out view.vignette).Hidden());
+        return node.Add(Vignette.Build(view.camera).As(out view.vignetteRoot).Hidden());
     }
 
     private static SceneObject Defocus(out BackgroundBlur view, Camera camera)

@@ -155,12 +155,12 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     private async Task<Texture> FetchFrontAsync(int unload)
     {
         var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive && unload == unloads ? await LoadLiveCardFrontAsync(front, unload) : front;
+        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
-    private async Task<Texture> LoadLiveCardFrontAsync(Texture front, int unload)
+    private async Task<Texture> LoadLiveCardFront(Texture front, int unload)
     {
         if (bakedFronts.TryGetValue(front, out var baked))
         {
@@ -171,7 +171,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         try
         {
             var hasForm = CardsStore.LiveCards.TryGetValue(CardID, out var form);
-            var rendered = await (hasForm ? renderer.RenderAsync(front, form) : renderer.RenderDefaultAsync(front, CardData));
+            var rendered = await (hasForm ? renderer.Render(front, form) : renderer.RenderDefault(front, CardData));
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);

@@ -27,7 +27,7 @@ public sealed class AutographCardRenderer : CardBaker
         TryReleaseAutographTexture();
         autographTextureResource = autograph;
         autographImage.Texture = await autograph.LoadAsync();
-        return await RenderAsync(unbaked: baseTexture);
+        return await Render(unbaked: baseTexture);
     }
 
     protected override void OnDestroying()

@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Utils;
 using Velmora.Engine.UI;
 
 namespace Velmora.CorePlatform.Cards;
@@ -73,7 +74,7 @@ public abstract class CardBaker : Component
     /// its turn. Bakes take turns, one filming a frame, and each is read back from the graphics device a frame after it was
     /// filmed: read at once, the copy would wait for the rasteriser to draw it.
     /// </summary>
-    protected async Task<Texture> RenderAsync(Texture unbaked)
+    protected async Task<Texture> Render(Texture unbaked)
     {
         while (Time.FrameCount == lastFilmingFrame)
         {
@@ -97,7 +98,7 @@ public abstract class CardBaker : Component
             renderTextureCamera.Target = null;
 
             // Like every other front it needs mipmaps, or it would shimmer as a tile.
-            return await film.ReadBackLaterAsync(withMipmaps: true);
+            return await film.ToTexture2D(mipchain: true);
         }
         finally
         {

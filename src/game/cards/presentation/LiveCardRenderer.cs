@@ -17,7 +17,7 @@ public sealed class LiveCardRenderer : CardBaker
     internal LiveStat defenceStat = null!;
     internal Image baseTexture = null!;
 
-    public Task<Texture> RenderAsync(Texture front, LiveCardData? liveCardData)
+    public Task<Texture> Render(Texture front, LiveCardData? liveCardData)
     {
         if (liveCardData is null)
         {
@@ -36,11 +36,11 @@ public sealed class LiveCardRenderer : CardBaker
             SetStatText(stat, current);
         }
 
-        return RenderAsync(unbaked: front);
+        return Render(unbaked: front);
     }
 
     /// <summary>The front with the catalogue's stats, for a card whose form is unknown.</summary>
-    public Task<Texture> RenderDefaultAsync(Texture front, CardData cardData) => RenderAsync(front, new LiveCardData
+    public Task<Texture> RenderDefault(Texture front, CardData cardData) => Render(front, new LiveCardData
     {
         CurrentAttack = cardData.Attack,
         BaseAttack = cardData.Attack,

@@ -45,10 +45,10 @@ internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
         }
     }
 
-    public static SceneObject Build(Camera camera, out Vignette vignette)
+    public static SceneObject Build(Camera camera)
     {
         var renderer = new MeshRenderer { Mesh = Ring, SortingOrder = (int)Props.Order.Vignette };
-        var node = Node("Vignette").Positioned(0f, 0f, Distance).With(renderer).With(vignette = new Vignette(camera, renderer));
+        var node = Node("Vignette").Positioned(0f, 0f, Distance).With(renderer).With(new Vignette(camera, renderer));
         node.Layer = Layer.Backdrop;
         return node;
     }
