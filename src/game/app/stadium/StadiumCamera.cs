@@ -19,6 +19,9 @@ public sealed class StadiumCamera : AbstractController
     internal Camera camera = null!;
     internal Transform vignetteRoot = null!;
 
+    // Found once: the pack's dusk sets the shade every frame of its fade.
+    private Vignette? vignette;
+
     private ParalleledAnimation? cameraTransition;
     private Transform? trackingTarget;
 
@@ -29,7 +32,7 @@ public sealed class StadiumCamera : AbstractController
     public bool IsVignetteActive => Vignette.ShowsRing;
 
     /// <summary>The overlay on the vignette's object, which stays up while the shade is on even when the ring is not.</summary>
-    internal Vignette Vignette => vignetteRoot.SceneObject.GetComponent<Vignette>()!;
+    internal Vignette Vignette => vignette ??= vignetteRoot.SceneObject.GetComponent<Vignette>()!;
     public bool IsMoving => cameraTransition is { IsPlaying: true };
 
     public override void Initialize(AbstractController? parent, object? args = null)
