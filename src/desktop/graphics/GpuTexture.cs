@@ -233,10 +233,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     // A new depth buffer holds anything: it is cleared as the picture's would have been, leaving the picture as it is.
     private static void ClearDepth()
     {
-        Rlgl.ColorMask(false, false, false, false);
         Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        DeviceClear.Buffers(picture: false);
     }
 
     private void Refresh(Texture source, int top, int bottom)

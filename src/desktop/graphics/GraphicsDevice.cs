@@ -61,10 +61,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         var packed = color?.ToPremultiplied() ?? 0;
         var clearsPicture = color is not null;
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-        Rlgl.ColorMask(clearsPicture, clearsPicture, clearsPicture, clearsPicture);
         Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        DeviceClear.Buffers(picture: clearsPicture);
     }
 
     public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)

@@ -30,6 +30,18 @@ public sealed class Camera : Component
     /// <summary>Null keeps what earlier cameras drew on the screen, and leaves a target transparent.</summary>
     public Color? ClearColor { get; set; }
 
+    /// <summary>
+    /// An even colour laid over everything on the backdrop layer, the clear colour too, as much as its alpha says. It is
+    /// worked into the backdrop's own drawing, so it costs no layer over the whole view; what the backdrop draws after it
+    /// would have been drawn over such a layer.
+    /// </summary>
+    public Color? BackdropVeil { get; set; }
+
+    /// <summary>The clear colour under the <see cref="BackdropVeil"/>.</summary>
+    internal Color? VeiledClearColor => (ClearColor, BackdropVeil) is ({ } clear, { } veil)
+        ? Color.Lerp(clear, veil.WithAlpha(1f), Maths.Clamp01(veil.A))
+        : ClearColor;
+
     /// <summary>Null draws to the screen.</summary>
     public RenderTexture? Target { get; set; }
 

@@ -85,6 +85,32 @@ internal sealed class RenderPass
     public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) =>
         AddBatches(list, toClipSpace, testsDepth: false, toWorld: null);
 
+    /// <summary>
+    /// Gives every command recorded so far the look it would have under an even layer of <paramref name="veil"/>, as much as
+    /// its alpha says: the colour is let through less that share, and the veil's own colour is added, as light would be,
+    /// in proportion to the coverage. Added light is only dimmed, as the layer lies over it too.
+    /// </summary>
+    public void Veil(Color veil)
+    {
+        var share = Maths.Clamp01(veil.A);
+        if (share <= 0f)
+        {
+            return;
+        }
+
+        var through = 1f - share;
+        var added = new Vector3(veil.R, veil.G, veil.B) * share;
+        foreach (ref var command in CollectionsMarshal.AsSpan(commands))
+        {
+            command = command with
+            {
+                Tint = new Vector4(new Vector3(command.Tint.X, command.Tint.Y, command.Tint.Z) * through, command.Tint.W),
+                Emission = command.Emission * through + (command.Blend == BlendMode.Additive ? Vector3.Zero : added),
+                Lighting = command.Lighting is { } lighting ? lighting with { Gloss = lighting.Gloss * through } : null,
+            };
+        }
+    }
+
     /// <summary>Equal for two recordings that give the same picture.</summary>
     public int Fingerprint()
     {

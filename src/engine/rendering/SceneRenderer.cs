@@ -124,14 +124,14 @@ public static class SceneRenderer
 
         Record(camera, world: true, front: blur is null);
         var fingerprint = HashCode.Combine(
-            Backdrop.Fingerprint(), World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.ClearColor);
+            Backdrop.Fingerprint(), World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.VeiledClearColor);
         if (fingerprint == target.Fingerprint)
         {
             return;
         }
 
         var surface = blur?.Begin(camera, target) ?? target;
-        device.Clear(surface, camera.ClearColor ?? Color.Clear);
+        device.Clear(surface, camera.VeiledClearColor ?? Color.Clear);
         Backdrop.Submit(device, surface);
         device.Clear(surface, color: null);
         SubmitOverBackdrop(device, surface);
@@ -159,10 +159,11 @@ public static class SceneRenderer
     private static void DrawToScreen(IGraphicsDevice device, Camera camera)
     {
         Record(camera, world: camera.Target is null, front: true);
-        device.Clear(target: null, camera.ClearColor);
+        var clearColor = camera.VeiledClearColor;
+        device.Clear(target: null, clearColor);
         if (!Backdrop.IsEmpty)
         {
-            ScreenBackdrop.Draw(device, Backdrop, camera.ClearColor);
+            ScreenBackdrop.Draw(device, Backdrop, clearColor);
         }
 
         SubmitOverBackdrop(device, target: null);
@@ -175,6 +176,11 @@ public static class SceneRenderer
         var foreground = front ? camera.LayerMask & Layer.ForegroundCard : Layer.None;
         Gather(camera, backdrop, scene, foreground);
         RecordLayers(Backdrop, camera, backdrop, BackdropQueue);
+        if (camera.BackdropVeil is { } veil)
+        {
+            Backdrop.Veil(veil);
+        }
+
         RecordLayers(World, camera, scene, WorldQueue);
         RecordLayers(Foreground, camera, foreground, ForegroundQueue);
         Canvases.Clear();

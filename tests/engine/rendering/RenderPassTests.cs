@@ -57,6 +57,53 @@ public sealed class RenderPassTests : EngineTest
         Assert.All(maskedCorners, vertex => Assert.Contains(vertex.Position, Meshes.Quad.Vertices.ToArray().Select(corner => corner.Position)));
     }
 
+    [Fact]
+    public void AVeiledPassGivesThePictureOfAnEvenLayerOverIt()
+    {
+        var veil = new Color(0.1f, 0.15f, 0.3f, 0.6f);
+        var behind = new Vector3(0.8f, 0.5f, 0.2f);
+        (BlendMode Blend, Color Color, Color Emission)[] surfaces =
+        [
+            (BlendMode.Opaque, new Color(0.2f, 0.7f, 0.4f), Color.Clear),
+            (BlendMode.Alpha, new Color(0.9f, 0.3f, 0.6f, 0.45f), new Color(0.2f, 0.2f, 0f)),
+            (BlendMode.Additive, new Color(0.5f, 0.6f, 0.9f, 0.7f), Color.Clear),
+        ];
+        var veiled = new RenderPass();
+        pass.LookThrough(camera);
+        veiled.LookThrough(camera);
+        foreach (var (blend, color, emission) in surfaces)
+        {
+            var material = new Material { Blend = blend, Color = color, Emission = emission };
+            var place = Place(new Vector3(0f, 0f, 5f), 0f);
+            pass.AddMesh(Meshes.Quad, material, place, Layer.Default);
+            veiled.AddMesh(Meshes.Quad, material, place, Layer.Default);
+        }
+
+        veiled.Veil(veil);
+        var (plain, underVeil) = (new CapturingDevice(), new CapturingDevice());
+        pass.Submit(plain, target: null);
+        veiled.Submit(underVeil, target: null);
+
+        var layer = new Vector3(veil.R, veil.G, veil.B);
+        var expected = Vector3.Lerp(plain.Commands.Aggregate(behind, Blend), layer, veil.A);
+        var drawn = underVeil.Commands.Aggregate(Vector3.Lerp(behind, layer, veil.A), Blend);
+        Assert.Equal(plain.Commands.Count, underVeil.Commands.Count);
+        Assert.True(Vector3.Distance(expected, drawn) < 1e-5f, $"{drawn} under the veil, where a layer over it gives {expected}");
+
+        // The surface shader's sums, for one white pixel of each command over what is there.
+        static Vector3 Blend(Vector3 below, DrawCommand command)
+        {
+            var coverage = command.Tint.W;
+            var surface = new Vector3(command.Tint.X, command.Tint.Y, command.Tint.Z) + command.Emission * coverage;
+            return command.Blend switch
+            {
+                BlendMode.Opaque => surface,
+                BlendMode.Additive => below + surface,
+                _ => surface + below * (1f - coverage),
+            };
+        }
+    }
+
     private static Transform Place(Vector3 position, float turn)
     {
         var transform = new SceneObject($"at {position}").Transform;

@@ -96,28 +96,28 @@ public sealed class StadiumTests : EngineTest
     }
 
     [Fact]
-    public void TheDuskIsOneSheetWithTheVignetteInTheSceneryDimsTheLightsAndGoesBackToTheRing()
+    public void TheDuskVeilsTheSceneryUnderTheVignetteDimsTheLightsAndGoesBackToTheRing()
     {
         var vignette = camera.Vignette;
         var renderer = vignette.GetComponent<MeshRenderer>()!;
         var lights = stadium.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         float[] Opacities() => [.. renderer.Mesh.Vertices.ToArray().Select(vertex => (vertex.Color >> 24) / 255f)];
         Assert.NotEmpty(lights);
+        Assert.Equal(Layer.Backdrop, vignette.SceneObject.Layer);
 
         foreach (var ring in new[] { false, true })
         {
             camera.ShowVignette(ring);
             stadium.Dusk = 0.6f;
-            Assert.True(vignette.SceneObject.ActiveInHierarchy);
-            Assert.Equal(Layer.Backdrop, vignette.SceneObject.Layer);
-            Assert.InRange(Opacities().Min(), 0.59f, 0.61f);
-            Assert.InRange(Opacities().Max(), ring ? 0.87f : 0.59f, ring ? 0.89f : 0.61f);
+            Assert.Equal(ring, vignette.SceneObject.ActiveInHierarchy);
+            Assert.Equal(0.6f, camera.Camera.BackdropVeil?.A);
+            Assert.Equal((0f, 0.7f), (Opacities().Min(), MathF.Round(Opacities().Max(), 2)));
             Assert.All(lights, light => Assert.Equal(0.4f, light.Material.Color.A, precision: 4));
         }
 
         stadium.Dusk = 0f;
         Assert.True(camera.IsVignetteActive);
-        Assert.Equal(0f, Opacities().Min());
+        Assert.Null(camera.Camera.BackdropVeil);
         Assert.All(lights, light => Assert.Equal(1f, light.Material.Color.A));
         camera.ShowVignette(false);
         Assert.False(vignette.SceneObject.ActiveInHierarchy);

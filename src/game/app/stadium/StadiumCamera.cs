@@ -103,7 +103,8 @@ public sealed class StadiumCamera : AbstractController
     public void ShowVignette(bool show) => Vignette.ShowsRing = show;
 
     /// <summary>
-    /// How much of the scenery, from 0 to 1, an even shade of night hides; it is drawn in one layer with the vignette.
+    /// How much of the scenery, from 0 to 1, an even shade of night hides; it is the camera's backdrop veil, under the
+    /// vignette's ring.
     /// <see cref="StadiumSceneBridge.Dusk"/> shades the stadium's lights with it.
     /// </summary>
     internal float Dusk

@@ -1,24 +1,21 @@
 namespace Velmora.CorePlatform.Stadium.Scenery;
 
 /// <summary>
-/// Darkens the scenery towards the corners of the view, and can lay an even shade of night over the whole of it as well. By
-/// itself it is a ring, so the middle of the screen costs nothing; with the shade it is one sheet that does both, where two
-/// layers over the whole screen would cost twice. Either way it is part of the scenery, which is kept as a picture while
-/// the camera rests.
+/// Darkens the scenery towards the corners of the view, and can lay an even shade of night over the whole of it as well.
+/// The ring covers only the edges, so the middle of the screen costs nothing; the shade is the camera's backdrop veil,
+/// worked into the drawing of the scenery itself, so it costs no layer over the whole screen. The ring is part of the
+/// scenery, which is kept as a picture while the camera rests, and is drawn over the shade: where both are on, each
+/// ring hides what its own opacity leaves of the shade, as one sheet of both would.
 /// </summary>
-internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
+internal sealed class Vignette(Camera camera) : Component
 {
     private const float Distance = 0.5f;
     private const int Spokes = 25;
 
-    // The strength of the shade is drawn in this many steps, each with a sheet of its own that is made when first needed.
-    private const int ShadeSteps = 40;
-
     // Radii are in screen sizes: the middle of an edge is at 0.5 and a corner at 0.71.
     private static readonly (float Radius, float Opacity)[] Rings = [(0.4f, 0f), (0.5f, 0.13f), (0.6f, 0.36f), (0.74f, 0.7f)];
 
-    private static readonly Mesh Ring = Sheet(Rings, shade: 0f);
-    private static readonly Mesh?[] ShadedSheets = new Mesh?[2 * (ShadeSteps + 1)];
+    private static readonly Mesh Ring = Sheet(Rings);
 
     private bool showsRing;
     private float shade;
@@ -48,7 +45,7 @@ internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
     public static SceneObject Build(Camera camera)
     {
         var renderer = new MeshRenderer { Mesh = Ring, SortingOrder = (int)Props.Order.Vignette };
-        var node = Node("Vignette").Positioned(0f, 0f, Distance).With(renderer).With(new Vignette(camera, renderer));
+        var node = Node("Vignette").Positioned(0f, 0f, Distance).With(renderer).With(new Vignette(camera));
         node.Layer = Layer.Backdrop;
         return node;
     }
@@ -57,24 +54,14 @@ internal sealed class Vignette(Camera camera, MeshRenderer renderer) : Component
 
     private void Refresh()
     {
-        var isShaded = shade > 0f;
-        renderer.Mesh = isShaded ? ShadedSheet() : Ring;
-        SceneObject.SetActive(showsRing || isShaded);
+        camera.BackdropVeil = shade > 0f ? Theme.Night.WithAlpha(shade) : null;
+        SceneObject.SetActive(showsRing);
     }
 
-    private Mesh ShadedSheet()
-    {
-        var step = Math.Max((int)MathF.Round(shade * ShadeSteps), 1);
-        var slot = (showsRing ? ShadeSteps + 1 : 0) + step;
-        return ShadedSheets[slot] ??= Sheet([(0f, 0f), .. showsRing ? Rings : [(Rings[^1].Radius, 0f)]], (float)step / ShadeSteps);
-    }
-
-    /// <summary>Where the shade is on, the middle is covered too; each ring hides what its own opacity leaves of the shade.</summary>
-    private static Mesh Sheet((float Radius, float Opacity)[] rings, float shade) =>
+    private static Mesh Sheet((float Radius, float Opacity)[] rings) =>
         new MeshBuilder().AddGrid(Spokes, rings.Length, (spoke, ring) =>
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * spoke / (Spokes - 1));
-            var opacity = shade + rings[ring].Opacity * (1f - shade);
-            return Props.Point(new Vector3(sin, cos, 0f) * rings[ring].Radius, Theme.Night.WithAlpha(opacity));
+            return Props.Point(new Vector3(sin, cos, 0f) * rings[ring].Radius, Theme.Night.WithAlpha(rings[ring].Opacity));
         }).Build();
 }
