@@ -6,7 +6,8 @@ namespace Velmora.Engine.UI;
 /// <summary>
 /// A sprite that Skia draws, with a raster for each size at which it has lately been shown. A file's art draws its large
 /// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes;
-/// its small ones too, once a frame has spent its time for art on the main thread.
+/// in a frame drawn for the screen, its middling ones too when first shown, and its small ones once the frame has spent
+/// its time for art.
 /// </summary>
 internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false) : Sprite
 {
@@ -36,6 +37,13 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     /// later. Outside such a frame, small art is always drawn at once.
     /// </summary>
     internal static TimeSpan MainThreadTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>
+    /// In a frame drawn for the screen, a file's art that is shown for the first time, at a size of more than this many
+    /// pixels, is drawn on a worker even while the frame has time for art: a drawing is not cut short, and one emblem of
+    /// that size may alone take twice that time. Once shown, the art stays on show at its old size while drawn anew.
+    /// </summary>
+    internal static int MainThreadMaxPixels { get; set; } = 64 * 64;
 
     public override Vector2 Size => art.Value.Size;
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
@@ -109,8 +117,8 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         alone |= Math.Max(width, height) > Atlas.MaxEntrySize;
         if (!rasters.TryGetValue((width, height, alone), out var entry) || (!alone && entry.Generation != Atlas.Generation))
         {
-            var onWorker = drawsOnAnyThread
-                && (alone || drawings.ContainsKey((width, height)) || (!WaitsForRasters && HasFrameSpentItsTime()));
+            var onWorker = drawsOnAnyThread && (alone || drawings.ContainsKey((width, height))
+                || (!WaitsForRasters && IsLeftToWorkers(width * height, isShownFirst: rasters.Count == 0)));
             var made = onWorker ? TakeDrawn(width, height, alone) : DrawRaster(width, height, alone);
             if (made is not { } region)
             {
@@ -131,8 +139,9 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         return entry.Region;
     }
 
-    private static bool HasFrameSpentItsTime() =>
-        spentInFrame is { } spent && Stopwatch.GetElapsedTime(0, spent) >= MainThreadTimePerFrame;
+    private static bool IsLeftToWorkers(int pixels, bool isShownFirst) =>
+        spentInFrame is { } spent
+        && ((isShownFirst && pixels > MainThreadMaxPixels) || Stopwatch.GetElapsedTime(0, spent) >= MainThreadTimePerFrame);
 
     // The raster of that size once a worker has drawn it, by itself or copied into the atlas; until then null, having set one
     // going if none was.
