@@ -15,6 +15,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     // So much of a picture goes up in one piece, when it goes up in slices.
     private const int SliceBytes = 256 << 10;
 
+    // What the software renderer takes, on a quiet machine: to copy a picture to the device, and to make (and clear) the
+    // room for one.
+    private static readonly long CopyTicksPerMegabyte = Stopwatch.Frequency * 3 / 1000;
+    private static readonly long RoomTicksPerMegabyte = Stopwatch.Frequency * 3 / 2000;
+
     private readonly uint id;
     private readonly int width;
     private readonly int height;
@@ -74,14 +79,32 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>
     /// Room for the picture, and as many slices of it as go up before <paramref name="deadline"/> (a
-    /// <see cref="Stopwatch"/> time), at least one; <see cref="Continue"/> sends the rest. A small picture goes up whole.
-    /// Until the copy is whole, rows are missing from it, and it must not be drawn.
+    /// <see cref="Stopwatch"/> time); <see cref="Continue"/> sends the rest. Making the room may take all the time there
+    /// is, and then no slice follows in this frame. A small picture goes up whole. Until the copy is whole, rows are
+    /// missing from it, and it must not be drawn.
     /// </summary>
     public static GpuTexture InSlices(Texture source, long deadline)
     {
         var copy = new GpuTexture(source, sliced: true);
-        copy.Continue(source, deadline);
+        if (Stopwatch.GetTimestamp() < deadline)
+        {
+            copy.Continue(source, deadline);
+        }
+
         return copy;
+    }
+
+    /// <summary>
+    /// About how long <see cref="InSlices"/> takes to make the copy, in <see cref="Stopwatch"/> ticks: the whole copy for a
+    /// small picture, the room for a large one. The device clears the room it makes, which cannot be cut into slices.
+    /// </summary>
+    public static long TicksToBegin(Texture source)
+    {
+        var bytes = BytesOf(source);
+        var ticksPerMegabyte = source is not RenderTexture && !source.KeepsPixels && bytes > SliceBytes
+            ? RoomTicksPerMegabyte
+            : CopyTicksPerMegabyte;
+        return bytes * ticksPerMegabyte >> 20;
     }
 
     /// <summary>Sends more of a picture that goes up in slices, until <paramref name="deadline"/>, at least one slice.</summary>
@@ -121,12 +144,17 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind(Texture source)
     {
         Continue(source, deadline: long.MaxValue);
+        Refresh(source);
+        Rlgl.EnableTexture(id);
+    }
+
+    /// <summary>Sends the rows written into the source since the copy last took them, if any.</summary>
+    public void Refresh(Texture source)
+    {
         if (source.TakeChangedRows() is var (top, bottom))
         {
             Refresh(source, top, bottom);
         }
-
-        Rlgl.EnableTexture(id);
     }
 
     /// <summary>

@@ -14,9 +14,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
     internal const int IdleFrameLimit = 1800;
 
-    // So long is spent in a frame uploading new pictures for the screen, in slices, and always at least one slice; the rest
+    // So long is spent in a frame uploading new pictures for the screen, in slices, and always at least one piece; the rest
     // wait for the next frame. A copy on the device costs the software renderer some 3 ms a megabyte, more when it is busy.
     private static readonly long UploadTicksPerFrame = Stopwatch.Frequency * 4 / 1000;
+
+    // A frame that has taken this long, from the end of the last one's showing, before its first upload, such as a screen's
+    // first with all its art and text to make, leaves its uploads to the next: that one has little else to do.
+    private static readonly long BusyFrameTicks = Stopwatch.Frequency * 8 / 1000;
 
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
@@ -32,6 +36,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     // When this frame's time for uploads runs out, once one has begun.
     private long? uploadDeadline;
+
+    // When this frame began; whether it left its uploads for being busy, and whether the last one did, which this one
+    // must then make up for, however busy it is.
+    private long frameStart;
+    private bool putsOffUploads;
+    private bool hasPutOffUploads;
 
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
@@ -107,6 +117,14 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    public void Refresh(Texture texture)
+    {
+        if (texture is not RenderTexture && textures.Find(texture) is { IsWhole: true } copy)
+        {
+            copy.Refresh(texture);
+        }
+    }
+
     public void ReadPixels(Texture source, Span<byte> pixels)
     {
         // Uploading a picture whose pixels have gone would ask for them again.
@@ -114,10 +132,14 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         (copy ?? throw new InvalidOperationException($"{source} is no longer on the graphics device.")).Read(source, pixels);
     }
 
+    /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
+    public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
+
     /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
     public void Sweep()
     {
         uploadDeadline = null;
+        (hasPutOffUploads, putsOffUploads) = (putsOffUploads, false);
         textures.Sweep();
         meshes.Sweep();
     }
@@ -153,6 +175,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         var now = Stopwatch.GetTimestamp();
+        var isFirst = uploadDeadline is null;
+        if (isFirst && (putsOffUploads || (now - frameStart > BusyFrameTicks && !hasPutOffUploads)))
+        {
+            putsOffUploads = true;
+            return false;
+        }
+
         uploadDeadline ??= now + UploadTicksPerFrame;
         if (now >= uploadDeadline)
         {
@@ -164,6 +193,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         {
             begun.Continue(texture, deadline);
             return begun.IsWhole;
+        }
+
+        // Beginning a picture cannot be cut short, so the first of a frame is begun whatever it costs, and any other only if
+        // it fits into what is left of the frame's time.
+        if (!isFirst && now + GpuTexture.TicksToBegin(texture) > deadline)
+        {
+            return false;
         }
 
         return textures.Keep(texture, GpuTexture.InSlices(texture, deadline)).IsWhole;

@@ -77,6 +77,8 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
         }
 
+        device.BeginFrame();
+
         FitScreen();
     }
 

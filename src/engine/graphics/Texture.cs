@@ -117,6 +117,9 @@ public class Texture : EngineObject
         MarkRows(0, Height);
     }
 
+    /// <summary>Whether rows have been written since the graphics device last asked for them.</summary>
+    public bool HasChangedRows => changedRows is not null;
+
     /// <summary>For the graphics device: the rows written since it last asked, from the top one up to the bottom one.</summary>
     public (int Top, int Bottom)? TakeChangedRows()
     {

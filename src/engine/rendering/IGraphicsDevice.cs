@@ -8,6 +8,14 @@ public interface IGraphicsDevice
 
     void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles);
 
+    /// <summary>
+    /// Sends the rows written into a picture that is already on the device now, before anything of the frame is drawn,
+    /// rather than when it is next drawn. A device that keeps no copies has nothing to do.
+    /// </summary>
+    void Refresh(Texture texture)
+    {
+    }
+
     /// <summary>Copies a picture that is on the device out, in the form of <see cref="Texture.Pixels"/>.</summary>
     void ReadPixels(Texture source, Span<byte> pixels);
 }

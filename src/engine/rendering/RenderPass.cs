@@ -126,6 +126,27 @@ internal sealed class RenderPass
     }
 
 
+    /// <summary>Has the device bring the pictures that the commands read up to date now, if they were written into.</summary>
+    public void RefreshPictures(IGraphicsDevice device)
+    {
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(commands))
+        {
+            RefreshIfChanged(device, command.Texture);
+            if (command.Mask is { Texture: var mask })
+            {
+                RefreshIfChanged(device, mask);
+            }
+        }
+
+        static void RefreshIfChanged(IGraphicsDevice device, Texture texture)
+        {
+            if (texture is not RenderTexture && texture.HasChangedRows)
+            {
+                device.Refresh(texture);
+            }
+        }
+    }
+
     public void Submit(IGraphicsDevice device, RenderTexture? target)
     {
         if (!IsEmpty)

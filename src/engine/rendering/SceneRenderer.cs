@@ -13,6 +13,7 @@ public static class SceneRenderer
     private static readonly RenderPass World = new();
     private static readonly RenderPass Canvases = new();
     private static readonly RenderPass Foreground = new();
+    private static readonly RenderPass Overlays = new();
     private static readonly List<Visible> BackdropQueue = [];
     private static readonly List<Visible> WorldQueue = [];
     private static readonly List<Visible> ForegroundQueue = [];
@@ -62,6 +63,16 @@ public static class SceneRenderer
     private static void Draw(IGraphicsDevice device)
     {
         TakeCanvases();
+
+        // The overlays are recorded before anything is drawn, and what they wrote into pictures, such as new glyphs and small
+        // art in the atlas, goes up to the device at once: changing a picture that the frame's queued draws may read would
+        // have the rasteriser finish all of those first, while the main thread waits.
+        using (FrameProfile.Measure("overlays"))
+        {
+            RecordCanvases(Overlays, camera: null);
+            Overlays.RefreshPictures(device);
+        }
+
         var cameras = Camera.Active;
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -83,8 +94,7 @@ public static class SceneRenderer
         }
 
         using var overlays = FrameProfile.Measure("overlays");
-        RecordCanvases(camera: null);
-        Canvases.Submit(device, target: null);
+        Overlays.Submit(device, target: null);
     }
 
     /// <summary>
@@ -186,7 +196,7 @@ public static class SceneRenderer
         Canvases.Clear();
         if (front)
         {
-            RecordCanvases(camera);
+            RecordCanvases(Canvases, camera);
         }
     }
 
@@ -286,10 +296,10 @@ public static class SceneRenderer
         }
     }
 
-    /// <summary>Records the canvases that fill the camera's view or, without a camera, the overlays.</summary>
-    private static void RecordCanvases(Camera? camera)
+    /// <summary>Records into the pass the canvases that fill the camera's view or, without a camera, the overlays.</summary>
+    private static void RecordCanvases(RenderPass pass, Camera? camera)
     {
-        Canvases.Clear();
+        pass.Clear();
         foreach (var canvas in FrameCanvases)
         {
             if (canvas.Mode != CanvasMode.WorldSpace && canvas.Viewer == camera)
@@ -298,7 +308,7 @@ public static class SceneRenderer
                 var toClipSpace = Matrix4x4.CreateTranslation(new Vector3(-area.Center, 0f))
                     * Matrix4x4.CreateScale(2f / area.Width, 2f / area.Height, 0f)
                     * Matrix4x4.CreateTranslation(0f, 0f, 0.5f);
-                Canvases.AddFlatList(Fill(Canvases, canvas), toClipSpace);
+                pass.AddFlatList(Fill(pass, canvas), toClipSpace);
             }
         }
     }

@@ -164,6 +164,27 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void WhatAnOverlayWroteIntoItsPicturesGoesUpBeforeTheFrameDrawsAnything()
+    {
+        camera.Target = new RenderTexture(4, 4);
+        var world = AddQuad("world", z: 5f);
+        var written = new Texture(1, 1) { Name = "written" };
+        AddCanvas("overlay", camera: null, written);
+        var label = BareControls.Label(BareControls.NewCanvas());
+        DrawFrame();
+
+        world.Transform.Position += Vector3.UnitX;
+        written.Apply();
+        label.Value = "new glyphs";
+        var drawn = DrawFrame();
+
+        Assert.Equal(["world", "written", "Atlas"], drawn.Distinct());
+        Assert.Contains((written, 0), device.Refreshed);
+        Assert.Contains(device.Refreshed, refresh => refresh.Texture.Name == "Atlas");
+        Assert.All(device.Refreshed, refresh => Assert.Equal(0, refresh.Before));
+    }
+
+    [Fact]
     public void ARestingBackdropIsCopiedUntilTheCameraMoves()
     {
         camera.ClearColor = Color.Black;
@@ -279,6 +300,7 @@ public sealed class SceneRendererTests : EngineTest
         Step();
         device.Steps.Clear();
         device.OnScreen.Clear();
+        device.Refreshed.Clear();
         SceneRenderer.DrawFrame();
         return [.. device.Steps.Where(step => step != RecordingDevice.Cleared)];
     }
@@ -291,6 +313,9 @@ public sealed class SceneRendererTests : EngineTest
         public List<string> Steps { get; } = [];
         public List<string> OnScreen { get; } = [];
 
+        /// <summary>Each picture brought up to date, with the number of steps drawn before it.</summary>
+        public List<(Texture Texture, int Before)> Refreshed { get; } = [];
+
         public void Clear(RenderTexture? target, Color? color) => Steps.Add(Cleared);
 
         public void Draw(RenderTexture? target, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vertex> triangles)
@@ -298,6 +323,12 @@ public sealed class SceneRendererTests : EngineTest
             string[] names = [.. commands.ToArray().Select(command => command.Texture.Name)];
             Steps.AddRange(names);
             OnScreen.AddRange(target is null ? names : []);
+        }
+
+        public void Refresh(Texture texture)
+        {
+            texture.TakeChangedRows();
+            Refreshed.Add((texture, Steps.Count));
         }
 
         public int Reads { get; private set; }

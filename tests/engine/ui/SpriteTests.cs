@@ -112,6 +112,45 @@ public sealed class SpriteTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFilesMiddlingArtIsDrawnOnAWorkerAndTheNearestSizeStandsInMeanwhile()
+    {
+        using var turns = new SemaphoreSlim(0);
+        var main = Environment.CurrentManagedThreadId;
+        var sprite = new VectorSprite(() => (new Vector2(100f, 100f), canvas =>
+        {
+            // Drawn on the main thread, as it should not be, it fails the test rather than waiting for ever.
+            if (Environment.CurrentManagedThreadId != main)
+            {
+                turns.Wait();
+            }
+
+            canvas.Clear(SKColors.Blue);
+        }
+        ), drawsOnAnyThread: true);
+        VectorSprite.BeginFrame();
+        try
+        {
+            var meanwhile = sprite.GetRegion(new Vector2(100f));
+            turns.Release();
+            var arrived = WholeFrame(() => sprite.GetRegion(new Vector2(100f)));
+            var standIn = sprite.GetRegion(new Vector2(120f));
+            turns.Release();
+            var resized = WholeFrame(() => sprite.GetRegion(new Vector2(120f)));
+
+            Assert.Equal((1, 1), (meanwhile.Texture.Width, meanwhile.Texture.Height));
+            Assert.Equal(("Atlas", SKColors.Blue), (arrived.Texture.Name, ColourAtCentre(arrived)));
+            Assert.Equal(arrived, standIn);
+            Assert.Equal(("Atlas", SKColors.Blue), (resized.Texture.Name, ColourAtCentre(resized)));
+            Assert.NotEqual(arrived, resized);
+        }
+        finally
+        {
+            VectorSprite.EndFrame();
+            turns.Release();
+        }
+    }
+
     private static SKColor ColourAtCentre(TextureRegion region)
     {
         var texture = region.Texture;

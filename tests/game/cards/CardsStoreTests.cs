@@ -115,6 +115,37 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
+    public void ALiveBakeThatAnUnloadOvertakesAfterFilmingCrashesNothingAndLeavesNothing()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards.Values.First(card => card.CardType?.ID == CardsStore.CardTypesConfig.LiveCardType);
+        var films = RenderTexture.AliveCount;
+        MainThread.Adopt();
+        var overtaken = card.LoadFrontTextureAsync();
+
+        // The front is filmed, and its copy is read back a frame later.
+        StepUntil(() => RenderTexture.AliveCount > films);
+        card.UnloadAsyncTextures();
+        Finish(() => overtaken);
+        Step();
+
+        Assert.Equal((null, 0), (card.CardFrontTexture, card.BakedFrontCount));
+        Assert.Equal(films, RenderTexture.AliveCount);
+        Assert.Empty(Scenes.FindAll<LiveCardRenderer>(includeInactive: true));
+
+        // The next load films anew.
+        var next = card.LoadFrontTextureAsync();
+        StepUntil(() => RenderTexture.AliveCount > films);
+        Finish(() => next);
+        var baked = card.CardFrontTexture;
+        Assert.True(baked.IsAlive());
+        card.UnloadAsyncTextures();
+        Step();
+        Assert.False(baked.IsAlive());
+        Assert.Equal(films, RenderTexture.AliveCount);
+    }
+
+    [Fact]
     public void UnusableRecordsAreSkippedAndOwnedCardsAreIndexed()
     {
         CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["both"], VisualCardTypes = ["both"] };

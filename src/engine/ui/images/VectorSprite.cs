@@ -6,7 +6,7 @@ namespace Velmora.Engine.UI;
 /// <summary>
 /// A sprite that Skia draws, with a raster for each size at which it has lately been shown. A file's art draws its large
 /// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes;
-/// its small ones too, once a frame has spent its time for art on the main thread.
+/// in a frame drawn for the screen, its middling ones too, and its small ones once the frame has spent its time for art.
 /// </summary>
 internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false) : Sprite
 {
@@ -36,6 +36,12 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     /// later. Outside such a frame, small art is always drawn at once.
     /// </summary>
     internal static TimeSpan MainThreadTimePerFrame { get; set; } = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>
+    /// In a frame drawn for the screen, a file's art of more than this many pixels is drawn on a worker even while the
+    /// frame has time for art: a drawing is not cut short, and one emblem of that size may alone take twice that time.
+    /// </summary>
+    internal static int MainThreadMaxPixels { get; set; } = 64 * 64;
 
     public override Vector2 Size => art.Value.Size;
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
@@ -109,8 +115,8 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         alone |= Math.Max(width, height) > Atlas.MaxEntrySize;
         if (!rasters.TryGetValue((width, height, alone), out var entry) || (!alone && entry.Generation != Atlas.Generation))
         {
-            var onWorker = drawsOnAnyThread
-                && (alone || drawings.ContainsKey((width, height)) || (!WaitsForRasters && HasFrameSpentItsTime()));
+            var onWorker = drawsOnAnyThread && (alone || drawings.ContainsKey((width, height))
+                || (!WaitsForRasters && IsLeftToWorkers(width * height)));
             var made = onWorker ? TakeDrawn(width, height, alone) : DrawRaster(width, height, alone);
             if (made is not { } region)
             {
@@ -131,8 +137,9 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         return entry.Region;
     }
 
-    private static bool HasFrameSpentItsTime() =>
-        spentInFrame is { } spent && Stopwatch.GetElapsedTime(0, spent) >= MainThreadTimePerFrame;
+    private static bool IsLeftToWorkers(int pixels) =>
+        spentInFrame is { } spent
+        && (pixels > MainThreadMaxPixels || Stopwatch.GetElapsedTime(0, spent) >= MainThreadTimePerFrame);
 
     // The raster of that size once a worker has drawn it, by itself or copied into the atlas; until then null, having set one
     // going if none was.
@@ -164,7 +171,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
     }
 
-    // The lone raster nearest in size, which the caller's rectangle stretches.
+    // The raster nearest in size, which the caller's rectangle stretches.
     private TextureRegion StandIn(int width, int height)
     {
         Entry? nearest = null;
@@ -172,7 +179,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         foreach (var (key, entry) in rasters)
         {
             var distance = Math.Abs(key.Width - width) + Math.Abs(key.Height - height);
-            if (key.IsAlone && distance < nearestDistance)
+            if ((key.IsAlone || entry.Generation == Atlas.Generation) && distance < nearestDistance)
             {
                 (nearest, nearestDistance) = (entry, distance);
             }

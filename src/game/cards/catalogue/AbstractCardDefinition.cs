@@ -21,6 +21,9 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
     public CardData CardData => cardData;
 
+    /// <summary>How many baked fronts it holds, and is to destroy.</summary>
+    internal int BakedFrontCount => bakedFronts.Count;
+
     /// <summary>Null when the catalogue does not hold the record's card type.</summary>
     public CardTypeData? CardType { get; } = CardsStore.CardTypes.GetValueOrDefault(cardData.CardTypeID);
 
