@@ -91,7 +91,15 @@ public sealed class Painter
         return region;
     }
 
-    public void Quad(Rect rect, Color color) => Quad(rect, color, Atlas.White);
+    /// <summary>
+    /// A white region for plain shapes: on the atlas page that the last triangles were drawn from, if they were, so that the
+    /// shape joins their batch in place of starting one of its own.
+    /// </summary>
+    public TextureRegion White => list.Batches is [.., var last] && Atlas.WhiteOn(last.State.Texture) is { } spot
+        ? spot
+        : Atlas.White;
+
+    public void Quad(Rect rect, Color color) => Quad(rect, color, White);
 
     public void Quad(Rect rect, Color color, in TextureRegion region)
     {
@@ -104,7 +112,7 @@ public sealed class Painter
     }
 
     /// <summary>A plain convex polygon, its corners in order around it.</summary>
-    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(Atlas.White, corners);
+    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(White, corners);
 
     /// <summary>A convex polygon whose corners' uv run over the region, from (0, 0) at its lower left to (1, 1).</summary>
     public void Polygon(in TextureRegion region, params ReadOnlySpan<Corner> corners)
@@ -123,7 +131,7 @@ public sealed class Painter
     /// </summary>
     public void Band(ReadOnlySpan<Corner> inner, ReadOnlySpan<Corner> outer)
     {
-        var region = Atlas.White;
+        var region = White;
         var count = Math.Min(inner.Length, outer.Length);
         var bounds = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
         for (var i = 0; i < count; i++)
