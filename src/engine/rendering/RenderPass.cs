@@ -23,6 +23,8 @@ internal sealed class RenderPass
     // For drawing a flat list's batches out of order: the run that each batch joins, and each run's state and the bounds of
     // all that it holds.
     private readonly List<int> batchRuns = [];
+    private readonly List<int> runStarts = [];
+    private readonly List<int> drawOrder = [];
     private readonly List<(DrawState State, Vector2 Min, Vector2 Max)> runs = [];
     private Matrix4x4 worldToClip;
 
@@ -101,15 +103,33 @@ internal sealed class RenderPass
         }
 
         GatherRuns(list);
-        for (var run = 0; run < runs.Count; run++)
+
+        // The batches in the order of their runs, each run's in its own order: a count of each run's batches gives where the
+        // run starts.
+        runStarts.Clear();
+        CollectionsMarshal.SetCount(runStarts, runs.Count + 1);
+        var starts = CollectionsMarshal.AsSpan(runStarts);
+        starts.Clear();
+        foreach (var run in batchRuns)
         {
-            for (var i = 0; i < batches.Length; i++)
-            {
-                if (batchRuns[i] == run)
-                {
-                    AddBatch(list, batches[i], toClipSpace, testsDepth: false, toWorld: null);
-                }
-            }
+            starts[run + 1]++;
+        }
+
+        for (var run = 1; run < starts.Length; run++)
+        {
+            starts[run] += starts[run - 1];
+        }
+
+        CollectionsMarshal.SetCount(drawOrder, batches.Length);
+        var order = CollectionsMarshal.AsSpan(drawOrder);
+        for (var i = 0; i < batches.Length; i++)
+        {
+            order[starts[batchRuns[i]]++] = i;
+        }
+
+        foreach (var i in order)
+        {
+            AddBatch(list, batches[i], toClipSpace, testsDepth: false, toWorld: null);
         }
     }
 
