@@ -8,7 +8,13 @@ internal sealed unsafe class ShaderProgram
 {
     public const int MaskSlot = 1;
 
+    // The most vectors that one uniform takes.
+    private const int MaxVectors = 4;
+
     private readonly Shader shader;
+
+    // What each uniform was last set to: the driver works out a draw's constants anew after any setting, even an equal one.
+    private readonly Dictionary<int, LastValue> lastValues = [];
     private readonly int toClipSpace;
     private readonly int uvTransform;
     private readonly int tint;
@@ -103,12 +109,21 @@ internal sealed unsafe class ShaderProgram
         return reader.ReadToEnd();
     }
 
-    private static void Set(int location, params ReadOnlySpan<Vector4> values)
+    private void Set(int location, params ReadOnlySpan<Vector4> values)
     {
-        if (location < 0)
+        if (location < 0 || !lastValues.TryGetValue(location, out var last))
         {
             return;
         }
+
+        // The first setting always reaches the device, as a uniform starts at zero.
+        if (last.Count == values.Length && values.SequenceEqual(last.Values.AsSpan(0, values.Length)))
+        {
+            return;
+        }
+
+        values.CopyTo(last.Values);
+        last.Count = values.Length;
 
         fixed (Vector4* first = values)
         {
@@ -116,5 +131,22 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
-    private int Locate(string uniform) => Raylib.GetShaderLocation(shader, uniform);
+    private int Locate(string uniform)
+    {
+        var location = Raylib.GetShaderLocation(shader, uniform);
+        if (location >= 0)
+        {
+            lastValues[location] = new LastValue();
+        }
+
+        return location;
+    }
+
+    private sealed class LastValue
+    {
+        public Vector4[] Values { get; } = new Vector4[MaxVectors];
+
+        /// <summary>How many vectors were set; none before the first setting.</summary>
+        public int Count { get; set; }
+    }
 }

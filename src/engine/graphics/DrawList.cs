@@ -47,6 +47,55 @@ public sealed class DrawList
         AddBatch(state, firstIndex, indices.Count - firstIndex);
     }
 
+    /// <summary>
+    /// Adds a convex polygon as <see cref="AddPolygon"/> does, but in triangles that zigzag across its shorter side from one
+    /// end to the other. A fan's triangles each reach across much of a large polygon, and a software renderer's cost follows
+    /// the area that each triangle's bounds cover. Colours and uv must vary evenly across the polygon, as any cut then gives
+    /// the same picture.
+    /// </summary>
+    public void AddStrip(in DrawState state, params ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.Length <= 4)
+        {
+            AddPolygon(state, corners);
+            return;
+        }
+
+        var (firstVertex, firstIndex) = (vertices.Count, indices.Count);
+        vertices.AddRange(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            (min, max) = (Vector2.Min(min, corner.Position.XY()), Vector2.Max(max, corner.Position.XY()));
+        }
+
+        // From the highest corner of a tall polygon the strip runs down it; from the rightmost of a wide one, across it.
+        var isTall = max.Y - min.Y > max.X - min.X;
+        var start = 0;
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var (position, best) = (corners[i].Position, corners[start].Position);
+            if (isTall ? position.Y > best.Y : position.X > best.X)
+            {
+                start = i;
+            }
+        }
+
+        // Each triangle takes the next corner on one side or the other, in turn, keeping the polygon's winding.
+        var count = corners.Length;
+        int CornerIndex(int step) => firstVertex + (start + step) % count;
+        for (int a = 0, b = count - 1, turn = 0; b - a > 1; turn++)
+        {
+            var (first, second, third) = turn % 2 == 0 ? (a, a + 1, b) : (a, b - 1, b);
+            indices.Add(CornerIndex(first));
+            indices.Add(CornerIndex(second));
+            indices.Add(CornerIndex(third));
+            (a, b) = turn % 2 == 0 ? (a + 1, b) : (a, b - 1);
+        }
+
+        AddBatch(state, firstIndex, indices.Count - firstIndex);
+    }
+
     /// <summary>Adds all of another list's triangles, exactly as though its polygons were added here one by one.</summary>
     public void AddList(DrawList other)
     {

@@ -19,6 +19,13 @@ internal sealed class RenderPass
     private readonly List<DrawCommand> commands = [];
     private readonly List<Vertex> triangles = [];
     private readonly DrawList scratch = new();
+
+    // For drawing a flat list's batches out of order: the run that each batch joins, and each run's state and the bounds of
+    // all that it holds.
+    private readonly List<int> batchRuns = [];
+    private readonly List<int> runStarts = [];
+    private readonly List<int> drawOrder = [];
+    private readonly List<(DrawState State, Vector2 Min, Vector2 Max)> runs = [];
     private Matrix4x4 worldToClip;
 
     /// <summary>The viewer's right, up and forward in the world, for things that turn to face it.</summary>
@@ -81,9 +88,50 @@ internal sealed class RenderPass
     public void AddList(DrawList list, in Matrix4x4 localToWorld) =>
         AddBatches(list, localToWorld * worldToClip, testsDepth: true, localToWorld);
 
-    /// <summary>Adds triangles that lie over everything drawn before them.</summary>
-    public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace) =>
-        AddBatches(list, toClipSpace, testsDepth: false, toWorld: null);
+    /// <summary>
+    /// Adds triangles that lie over everything drawn before them. A batch that overlaps none of those drawn between it and an
+    /// earlier one of the same state is drawn with that one: the picture is the same, and every draw saved costs the software
+    /// renderer as much as some hundreds of corners.
+    /// </summary>
+    public void AddFlatList(DrawList list, in Matrix4x4 toClipSpace)
+    {
+        var batches = list.Batches;
+        if (batches.Length < 3)
+        {
+            AddBatches(list, toClipSpace, testsDepth: false, toWorld: null);
+            return;
+        }
+
+        GatherRuns(list);
+
+        // The batches in the order of their runs, each run's in its own order: a count of each run's batches gives where the
+        // run starts.
+        runStarts.Clear();
+        CollectionsMarshal.SetCount(runStarts, runs.Count + 1);
+        var starts = CollectionsMarshal.AsSpan(runStarts);
+        starts.Clear();
+        foreach (var run in batchRuns)
+        {
+            starts[run + 1]++;
+        }
+
+        for (var run = 1; run < starts.Length; run++)
+        {
+            starts[run] += starts[run - 1];
+        }
+
+        CollectionsMarshal.SetCount(drawOrder, batches.Length);
+        var order = CollectionsMarshal.AsSpan(drawOrder);
+        for (var i = 0; i < batches.Length; i++)
+        {
+            order[starts[batchRuns[i]]++] = i;
+        }
+
+        foreach (var i in order)
+        {
+            AddBatch(list, batches[i], toClipSpace, testsDepth: false, toWorld: null);
+        }
+    }
 
     /// <summary>
     /// Gives every command recorded so far the look it would have under an even layer of <paramref name="veil"/>, as much as
@@ -215,41 +263,98 @@ internal sealed class RenderPass
             gloss);
     }
 
-    private void AddBatches(DrawList list, in Matrix4x4 toClipSpace, bool testsDepth, in Matrix4x4? toWorld)
+    /// <summary>
+    /// Puts each of the list's batches into a run of batches of its state: the latest such run that no run after it overlaps,
+    /// or a new one. Drawing the runs in order, each one's batches in theirs, then draws every two batches that overlap in
+    /// their own order.
+    /// </summary>
+    private void GatherRuns(DrawList list)
     {
         var vertices = list.Vertices;
+        var indices = list.Indices;
+        batchRuns.Clear();
+        runs.Clear();
         foreach (ref readonly var batch in list.Batches)
         {
-            var state = batch.State;
-            var movesIntoWorld = toWorld is not null && state.Mask is null;
-            AddLoose((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var index in indices.Slice(batch.FirstIndex, batch.IndexCount))
             {
-                FirstVertex = triangles.Count,
-                VertexCount = batch.IndexCount,
-                ToClipSpace = movesIntoWorld ? worldToClip : toClipSpace,
-                Texture = state.Texture,
-                Mask = state.Mask,
-                TestsDepth = testsDepth,
-            });
-            var first = triangles.Count;
-            CollectionsMarshal.SetCount(triangles, first + batch.IndexCount);
-            var corners = CollectionsMarshal.AsSpan(triangles)[first..];
-            var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
-            if (movesIntoWorld)
+                var position = vertices[index].Position.XY();
+                (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+            }
+
+            var joined = -1;
+            for (var run = runs.Count - 1; run >= 0; run--)
             {
-                var matrix = toWorld!.Value;
-                for (var i = 0; i < indices.Length; i++)
+                var other = runs[run];
+                if (other.State == batch.State)
                 {
-                    var vertex = vertices[indices[i]];
-                    corners[i] = vertex with { Position = Vector3.Transform(vertex.Position, matrix) };
+                    joined = run;
+                    break;
                 }
+
+                // Touching counts as overlapping: a pixel on the shared edge may belong to either.
+                if (min.X <= other.Max.X && other.Min.X <= max.X && min.Y <= other.Max.Y && other.Min.Y <= max.Y)
+                {
+                    break;
+                }
+            }
+
+            if (joined < 0)
+            {
+                joined = runs.Count;
+                runs.Add((batch.State, min, max));
             }
             else
             {
-                for (var i = 0; i < indices.Length; i++)
-                {
-                    corners[i] = vertices[indices[i]];
-                }
+                var run = runs[joined];
+                runs[joined] = (run.State, Vector2.Min(run.Min, min), Vector2.Max(run.Max, max));
+            }
+
+            batchRuns.Add(joined);
+        }
+    }
+
+    private void AddBatches(DrawList list, in Matrix4x4 toClipSpace, bool testsDepth, in Matrix4x4? toWorld)
+    {
+        foreach (ref readonly var batch in list.Batches)
+        {
+            AddBatch(list, batch, toClipSpace, testsDepth, toWorld);
+        }
+    }
+
+    private void AddBatch(DrawList list, in DrawBatch batch, in Matrix4x4 toClipSpace, bool testsDepth, in Matrix4x4? toWorld)
+    {
+        var vertices = list.Vertices;
+        var state = batch.State;
+        var movesIntoWorld = toWorld is not null && state.Mask is null;
+        AddLoose((state.Material is { } material ? Shade(material, tilt: 0f) : new DrawCommand()) with
+        {
+            FirstVertex = triangles.Count,
+            VertexCount = batch.IndexCount,
+            ToClipSpace = movesIntoWorld ? worldToClip : toClipSpace,
+            Texture = state.Texture,
+            Mask = state.Mask,
+            TestsDepth = testsDepth,
+        });
+        var first = triangles.Count;
+        CollectionsMarshal.SetCount(triangles, first + batch.IndexCount);
+        var corners = CollectionsMarshal.AsSpan(triangles)[first..];
+        var indices = list.Indices.Slice(batch.FirstIndex, batch.IndexCount);
+        if (movesIntoWorld)
+        {
+            var matrix = toWorld!.Value;
+            for (var i = 0; i < indices.Length; i++)
+            {
+                var vertex = vertices[indices[i]];
+                corners[i] = vertex with { Position = Vector3.Transform(vertex.Position, matrix) };
+            }
+        }
+        else
+        {
+            for (var i = 0; i < indices.Length; i++)
+            {
+                corners[i] = vertices[indices[i]];
             }
         }
     }

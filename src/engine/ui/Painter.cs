@@ -91,7 +91,15 @@ public sealed class Painter
         return region;
     }
 
-    public void Quad(Rect rect, Color color) => Quad(rect, color, Atlas.White);
+    /// <summary>
+    /// A white region for plain shapes: on the atlas page that the last triangles were drawn from, if they were, so that the
+    /// shape joins their batch in place of starting one of its own.
+    /// </summary>
+    public TextureRegion White => list.Batches is [.., var last] && Atlas.WhiteOn(last.State.Texture) is { } spot
+        ? spot
+        : Atlas.White;
+
+    public void Quad(Rect rect, Color color) => Quad(rect, color, White);
 
     public void Quad(Rect rect, Color color, in TextureRegion region)
     {
@@ -104,7 +112,7 @@ public sealed class Painter
     }
 
     /// <summary>A plain convex polygon, its corners in order around it.</summary>
-    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(Atlas.White, corners);
+    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(White, corners);
 
     /// <summary>A convex polygon whose corners' uv run over the region, from (0, 0) at its lower left to (1, 1).</summary>
     public void Polygon(in TextureRegion region, params ReadOnlySpan<Corner> corners)
@@ -118,12 +126,27 @@ public sealed class Painter
     }
 
     /// <summary>
+    /// A plain convex polygon as <see cref="Polygon(ReadOnlySpan{Corner})"/>, cut in thin triangles across its shorter side,
+    /// which costs the renderer less for a large shape of many corners; its colours must vary evenly across it.
+    /// </summary>
+    public void PolygonInStrips(params ReadOnlySpan<Corner> corners)
+    {
+        var region = White;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            vertices[i] = ToVertex(corners[i], region);
+        }
+
+        Submit(region.Texture, corners.Length, inStrips: true);
+    }
+
+    /// <summary>
     /// Fills the band between two outlines of as many corners, each in order around it, with a quadrilateral for each side:
     /// as <see cref="Polygon(ReadOnlySpan{Corner})"/> would for each, but working each corner out once.
     /// </summary>
     public void Band(ReadOnlySpan<Corner> inner, ReadOnlySpan<Corner> outer)
     {
-        var region = Atlas.White;
+        var region = White;
         var count = Math.Min(inner.Length, outer.Length);
         var bounds = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
         for (var i = 0; i < count; i++)
@@ -141,13 +164,26 @@ public sealed class Painter
         {
             (vertices[0], vertices[1], vertices[2], vertices[3]) =
                 (innerRing[previous], outerRing[previous], outerRing[i], innerRing[i]);
+
+            // Where an outline gathers into a point, as a sharp corner's glow does, the side is a triangle: the other half
+            // would cover nothing, and still cost the renderer a triangle.
+            var corners = 4;
+            if (innerRing[previous].Position == innerRing[i].Position)
+            {
+                corners = 3;
+            }
+            else if (outerRing[previous].Position == outerRing[i].Position)
+            {
+                (vertices[2], corners) = (innerRing[i], 3);
+            }
+
             if (isInside)
             {
-                list.AddPolygon(new DrawState(region.Texture, material, Mask: scope.Mask), vertices.AsSpan(0, 4));
+                list.AddPolygon(new DrawState(region.Texture, material, Mask: scope.Mask), vertices.AsSpan(0, corners));
             }
             else
             {
-                Submit(region.Texture, 4);
+                Submit(region.Texture, corners);
             }
         }
     }
@@ -356,12 +392,22 @@ public sealed class Painter
         new(ToRoot(corner.Position), region.UvAt(corner.Uv), (corner.Color * tint).ToPremultiplied());
 
     // Clipping here, not on the device, keeps masked and unmasked shapes in one batch and spares the hidden pixels.
-    private void Submit(Texture texture, int count)
+    private void Submit(Texture texture, int count, bool inStrips = false)
     {
         count = PolygonClipper.Clip(vertices, count, scope.Clip);
-        if (count >= 3)
+        if (count < 3)
         {
-            list.AddPolygon(new DrawState(texture, material, Mask: scope.Mask), vertices.AsSpan(0, count));
+            return;
+        }
+
+        var state = new DrawState(texture, material, Mask: scope.Mask);
+        if (inStrips)
+        {
+            list.AddStrip(state, vertices.AsSpan(0, count));
+        }
+        else
+        {
+            list.AddPolygon(state, vertices.AsSpan(0, count));
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class Plate : Graphic
         }
 
         var count = Outline(inner, rect, -edgeWidth - pixel / 2f, fill);
-        painter.Polygon(inner[..count]);
+        painter.PolygonInStrips(inner[..count]);
         if (hasEdge)
         {
             Extend(painter, inner, outer, Outline(outer, rect, -edgeWidth + pixel / 2f, rim));

@@ -104,6 +104,37 @@ public sealed class RenderPassTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFlatListsBatchJoinsAnEarlierOneOfItsStateOnlyOverWhatItDoesNotCover()
+    {
+        var (a, b) = (new DrawState(new Texture(1, 1) { Name = "a" }), new DrawState(new Texture(1, 1) { Name = "b" }));
+        var list = new DrawList();
+
+        // Under b at the left, a far away, b over that, and a over the second b: only the far a may be drawn earlier.
+        (DrawState State, float Left)[] squares = [(a, 0f), (b, 0.5f), (a, 10f), (b, 10.5f), (a, 11f)];
+        foreach (var (state, left) in squares)
+        {
+            list.AddPolygon(state, Square(left));
+        }
+
+        pass.AddFlatList(list, Matrix4x4.Identity);
+        var device = new CapturingDevice();
+        pass.Submit(device, target: null);
+
+        Assert.Equal(["a", "b", "a"], device.Commands.Select(command => command.Texture.Name));
+        Assert.Equal([12, 12, 6], device.Commands.Select(command => command.VertexCount));
+        float[] drawnLefts = [.. device.Triangles.Chunk(6).Select(square => square.Min(vertex => vertex.Position.X))];
+        Assert.Equal([0f, 10f, 0.5f, 10.5f, 11f], drawnLefts);
+    }
+
+    private static Vertex[] Square(float left) =>
+    [
+        new(new Vector3(left, 0f, 0f), Vector2.Zero, uint.MaxValue),
+        new(new Vector3(left, 1f, 0f), Vector2.Zero, uint.MaxValue),
+        new(new Vector3(left + 1f, 1f, 0f), Vector2.Zero, uint.MaxValue),
+        new(new Vector3(left + 1f, 0f, 0f), Vector2.Zero, uint.MaxValue),
+    ];
+
     private static Transform Place(Vector3 position, float turn)
     {
         var transform = new SceneObject($"at {position}").Transform;

@@ -26,12 +26,27 @@ public sealed class PainterTests : CanvasTest
         Assert.Equal(polygons.Batches.ToArray(), batches);
     }
 
+    [Fact]
+    public void A_band_from_a_point_is_a_triangle_for_each_side()
+    {
+        var rings = Add<Rings>(Canvas, 200f, 200f);
+        (rings.AsBand, rings.InnerRadius) = (true, 0f);
+
+        var band = Draw();
+
+        Assert.Equal(Rings.Corners * 3, band.Indices.Length);
+        var sides = band.Indices.ToArray().Chunk(3).Select(triangle => triangle.Select(index => band.Vertices[index].Position).ToArray());
+        Assert.All(sides, triangle => Assert.Equal(3, triangle.Distinct().Count()));
+    }
+
     /// <summary>Two rings of corners of many colours, drawn as a band or as a polygon for each side.</summary>
     private sealed class Rings : Graphic
     {
-        private const int Corners = 24;
+        public const int Corners = 24;
 
         public bool AsBand { get; set; }
+
+        public float InnerRadius { get; set; } = 60f;
 
         protected internal override void Emit(Painter painter)
         {
@@ -41,7 +56,7 @@ public sealed class PainterTests : CanvasTest
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / Corners);
                 var color = new Color(i / (float)Corners, 0.5f, 1f - i / (float)Corners, 0.25f + i % 3 * 0.25f);
-                inner[i] = new Corner(new Vector2(cos, sin) * 60f, color);
+                inner[i] = new Corner(new Vector2(cos, sin) * InnerRadius, color);
                 outer[i] = new Corner(new Vector2(cos, sin) * 95f, color.WithAlpha(0f));
             }
 

@@ -167,6 +167,13 @@ internal static class Benchmarks
             var perFrame = (RasterCpu.Milliseconds() - rasterBefore) / frames.Count;
             Print($"raster_ms_{screen}", perFrame, $"ms a frame over {frames.Count}");
         }
+
+        if (ThreadCpu.IsWanted)
+        {
+            var cpu = frames.Select(frame => frame.MainCpu.TotalMilliseconds).Order().ToList();
+            Print($"main_cpu_ms_{screen}", cpu[cpu.Count / 2], $"ms median, {cpu.Average():0.00} ms mean over {frames.Count}");
+        }
+
         return frames;
     }
 

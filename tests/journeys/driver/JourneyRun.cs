@@ -251,6 +251,7 @@ internal sealed class JourneyRun : IDisposable
         var pausedBefore = GC.GetTotalPauseDuration();
         var (youngBefore, middleBefore, fullBefore) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var compilingBefore = JitInfo.GetCompilationTime(currentThread: true);
+        var cpuBefore = ThreadCpu.IsWanted ? ThreadCpu.Now() : TimeSpan.Zero;
         var start = Stopwatch.GetTimestamp();
         Tick();
         if (Costs is { } costs)
@@ -265,7 +266,8 @@ internal sealed class JourneyRun : IDisposable
                         + $"(collections {GC.CollectionCount(0) - youngBefore}/{GC.CollectionCount(1) - middleBefore}/{GC.CollectionCount(2) - fullBefore} {LastCollection()}), compiler "
                         + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}")
                 : "";
-            costs.Add(new FrameCost(update, whole, detail));
+            var cpu = ThreadCpu.IsWanted ? ThreadCpu.Now() - cpuBefore : TimeSpan.Zero;
+            costs.Add(new FrameCost(update, whole, cpu, detail));
         }
         else if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
         {

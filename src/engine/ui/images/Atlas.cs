@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Velmora.Engine.UI;
 
 /// <summary>
-/// Shared pages that hold glyphs, small sprites and a white spot, so that most of a screen is drawn in a few batches.
+/// Shared pages that hold glyphs, small sprites and a white spot, so that most of a screen is drawn in a few batches. Every
+/// page has its own white spot, so that a plain shape can join the batch of the glyphs or sprites drawn just before it.
 /// </summary>
 internal static class Atlas
 {
@@ -16,9 +17,12 @@ internal static class Atlas
     private const int OpenPages = 2;
     private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
-    private const int WhiteSize = 4;
+
+    // The white spot lies in the page's last rows, which no shelf reaches, a shelf step square.
+    private const int WhiteTop = PageSize - ShelfStep;
 
     private static readonly List<Texture> Pages = [];
+    private static readonly Dictionary<Texture, TextureRegion> Whites = [];
 
     // One Skia surface over each page, kept for the page's life: making one for every entry costs more than drawing a glyph.
     private static readonly Dictionary<Texture, SKSurface> Surfaces = [];
@@ -31,7 +35,11 @@ internal static class Atlas
     /// <summary>Rises when the pages are dropped; regions of an earlier generation must be drawn again.</summary>
     public static int Generation { get; private set; }
 
-    public static TextureRegion White => white ??= AddWhite();
+    /// <summary>The white spot of the page that takes new entries.</summary>
+    public static TextureRegion White => white ??= Whites[Pages.Count > 0 ? Pages[^1] : AddPage()];
+
+    /// <summary>The white spot on the page, or null if the texture is not a live page.</summary>
+    public static TextureRegion? WhiteOn(Texture texture) => Whites.TryGetValue(texture, out var spot) ? spot : null;
 
     /// <summary>Draws an entry with Skia, in pixels from its top left corner.</summary>
     public static TextureRegion Add(int width, int height, Action<SKCanvas> draw)
@@ -72,6 +80,7 @@ internal static class Atlas
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
         Pages.ForEach(EngineObject.Destroy);
         Pages.Clear();
+        Whites.Clear();
         foreach (var surface in Surfaces.Values)
         {
             surface.Dispose();
@@ -83,26 +92,14 @@ internal static class Atlas
         Generation++;
     }
 
-    private static TextureRegion AddWhite()
-    {
-        var region = Add(WhiteSize, WhiteSize, static canvas => canvas.Clear(SKColors.White));
-        var centre = region.UvAt(new Vector2(0.5f));
-        return new TextureRegion(region.Texture, centre, centre);
-    }
-
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (!OpenShelves.TryGetValue(shelfHeight, out var spot) || spot.X + width > PageSize)
         {
-            if (nextShelfY + shelfHeight > PageSize)
+            if (nextShelfY + shelfHeight > WhiteTop)
             {
-                Pages.Add(NewPage());
-                nextShelfY = 0;
-                if (Pages.Count > OpenPages)
-                {
-                    Close(Pages[^(OpenPages + 1)]);
-                }
+                AddPage();
             }
 
             spot = (Pages[^1], 0, nextShelfY);
@@ -111,6 +108,19 @@ internal static class Atlas
 
         OpenShelves[shelfHeight] = spot with { X = spot.X + width };
         return spot;
+    }
+
+    private static Texture AddPage()
+    {
+        var page = NewPage();
+        Pages.Add(page);
+        nextShelfY = 0;
+        if (Pages.Count > OpenPages)
+        {
+            Close(Pages[^(OpenPages + 1)]);
+        }
+
+        return page;
     }
 
     // A closed page is on the graphics card as it will stay, and its copy in memory may go. The room left on its shelves is
@@ -136,6 +146,16 @@ internal static class Atlas
             Surfaces[page] = SKSurface.Create(Raster.FormatOf(PageSize, PageSize), (nint)start, PageSize * Texture.BytesPerPixel);
         }
 
+        // Sampled at its centre, the spot reads as pure white through any filtering.
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels);
+        for (var row = WhiteTop; row < PageSize; row++)
+        {
+            pixels.Slice(row * PageSize, ShelfStep).Fill(uint.MaxValue);
+        }
+
+        page.MarkRows(WhiteTop, PageSize);
+        var centre = new Vector2(ShelfStep / 2f, WhiteTop + ShelfStep / 2f) / PageSize;
+        Whites[page] = new TextureRegion(page, centre, centre);
         return page;
     }
 

@@ -117,7 +117,7 @@ public class Image : Graphic
 
         return Sprite is { } sprite
             ? painter.Region(sprite, rasterSize.Choose(Vector2.Round(pixels * RasterScale / Vector2.Abs(UvRect.Size))))
-            : Atlas.White;
+            : painter.White;
     }
 
     private Rect Fit(Rect rect)
