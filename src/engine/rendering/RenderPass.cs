@@ -131,6 +131,9 @@ internal sealed class RenderPass
         {
             AddBatch(list, batches[i], toClipSpace, testsDepth: false, toWorld: null);
         }
+
+        // The runs hold their batches' states, and with them textures that a later screen may have destroyed.
+        runs.Clear();
     }
 
     /// <summary>
