@@ -70,12 +70,16 @@ public static class Assets
     }
 
     /// <summary>Every data asset of the type whose path starts with the prefix, in the order of their paths.</summary>
+    /// <remarks>
+    /// By path rather than by entry: the queries' code over a pair of path and asset, a struct, would be compiled on the
+    /// first call, in the frame of a screen's first visit, where over paths it is code that every query of objects shares.
+    /// </remarks>
     public static List<T> LoadAll<T>(string prefix) =>
     [
-        .. DataByPath
-            .Where(entry => entry.Key.StartsWith(prefix, StringComparison.Ordinal))
-            .OrderBy(entry => entry.Key, StringComparer.Ordinal)
-            .Select(entry => entry.Value.Value)
+        .. DataByPath.Keys
+            .Where(path => path.StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(path => DataByPath[path].Value)
             .OfType<T>(),
     ];
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -11,6 +13,9 @@ namespace PLENK.Utils;
 /// </summary>
 public static class Json
 {
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
@@ -19,12 +24,14 @@ public static class Json
     };
 
     /// <summary>
-    /// Works out ahead how to read and write the types and those that they hold, which is slow the first time. Safe on any
-    /// thread; a type that cannot travel as JSON is passed over.
+    /// Works out ahead how to read and write the types and those that they hold, which is slow the first time, and compiles
+    /// what of that is made for their structs and enumerations. Safe on any thread; a type that cannot travel as JSON is
+    /// passed over.
     /// </summary>
     public static void Prepare(IEnumerable<Type> types)
     {
         var seen = new HashSet<Type>();
+        var compiled = new HashSet<Type>();
         var pending = new Stack<Type>(types);
         while (pending.TryPop(out var type))
         {
@@ -42,6 +49,14 @@ public static class Json
                     {
                         pending.Push(held);
                     }
+                }
+
+                CompileTravel(info.Converter.GetType(), compiled);
+                foreach (var property in info.Properties)
+                {
+                    CompileTravel(property.GetType(), compiled);
+                    var converter = property.CustomConverter ?? Options.GetConverter(property.PropertyType);
+                    CompileTravel(converter.GetType(), compiled);
                 }
             }
             catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException or ArgumentException)
@@ -70,6 +85,43 @@ public static class Json
             // The reader's own message may quote the text, which may hold a secret.
             Log.Warning($"JSON could not be read as {type.Name} at {exception.Path}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Compiles the code that reads and writes a record (its converter) or one of its properties, if it is made for a struct
+    /// or an enumeration: nothing compiled ahead can hold such code, and the first answer to need it would compile it on the
+    /// main thread.
+    /// </summary>
+    private static void CompileTravel(Type machinery, HashSet<Type> compiled)
+    {
+        if (!machinery.GenericTypeArguments.Any(argument => argument.IsValueType) || !compiled.Add(machinery))
+        {
+            return;
+        }
+
+        for (var step = machinery; step is { IsGenericType: true }; step = step.BaseType)
+        {
+            foreach (var method in step.GetMethods(Declared))
+            {
+                if (!method.IsAbstract && !method.IsGenericMethodDefinition)
+                {
+                    Compile(method);
+                }
+            }
+        }
+    }
+
+    // What cannot be compiled ahead is compiled where it is first used, as it would have been.
+    private static void Compile(MethodInfo method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // Nothing that goes wrong ahead of time may stop the preparing of the rest.
         }
     }
 

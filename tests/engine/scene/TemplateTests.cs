@@ -40,6 +40,17 @@ public sealed class TemplateTests : EngineTest
         Assert.Null(Assets.Load<ListView>("Samples/Missing"));
     }
 
+    [Fact]
+    public void LoadingAllUnderAPrefixGivesThoseOfTheTypeInTheOrderOfTheirPaths()
+    {
+        Assets.Register("Samples/Shelf/b", () => "second");
+        Assets.Register("Samples/Shelf/a", () => "first");
+        Assets.Register("Samples/Shelf/c", () => 3);
+        Assets.Register("Samples/Shelves/a", () => "beside");
+
+        Assert.Equal(["first", "second"], Assets.LoadAll<string>("Samples/Shelf/"));
+    }
+
     [Template(ListPath)]
     private static SceneObject List(ListView view)
     {

@@ -83,6 +83,18 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void PreparingCompilesHowAnEnumerationIsReadSoThatItsFirstAnswerCompilesLess()
+    {
+        Json.Prepare([typeof(Prepared)]);
+        Json.Options.GetTypeInfo(typeof(Described));
+
+        var compiledForPrepared = CompiledWhileReading<Prepared>();
+        var compiledForDescribed = CompiledWhileReading<Described>();
+
+        Assert.True(compiledForPrepared < compiledForDescribed, $"{compiledForPrepared} methods, against {compiledForDescribed}");
+    }
+
+    [Fact]
     public void ColoursConvertAndMerge()
     {
         Assert.Equal(0x336699, ColorUtils.ColorToInt(ColorUtils.IntToColor(0x336699)));
@@ -98,6 +110,23 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(line.Y, TextUtils.GetHeight("Extra time", FontWeight.Regular, 40, line.X + 1f));
         Assert.Equal(2f * line.Y, TextUtils.GetHeight("Extra time", FontWeight.Regular, 40, line.X * 0.7f), tolerance: 0.01f);
     }
+
+    private enum Weather { Dry, Wet }
+
+    private enum Pitch { Grass, Sand }
+
+    // The methods compiled on this thread while the first record of the type is read and written.
+    private static long CompiledWhileReading<T>()
+        where T : class
+    {
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        Json.Write(Json.Read<T>("""{"Kind":1}"""));
+        return System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+    }
+
+    private sealed record Prepared(Weather Kind);
+
+    private sealed record Described(Pitch Kind);
 
     private sealed record Sample
     {

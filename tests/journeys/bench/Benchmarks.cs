@@ -136,6 +136,7 @@ internal static class Benchmarks
         var worst = (Screen: "", Ratio: 0.0);
         foreach (var (screen, open) in visits)
         {
+            var before = Collections.Now;
             var frames = await FrameCost.During(player, async () =>
             {
                 await open();
@@ -151,6 +152,10 @@ internal static class Benchmarks
                 Console.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
                     $"  {screen}: {slowest.Whole.TotalMilliseconds:0.0} ms, floor {FloorMilliseconds:0.00} ms; {slowest.Detail}"));
+                var slowestUpdate = frames.Max(frame => frame.Update);
+                Console.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"    in all the visit: {Collections.Now - before}, slowest update {slowestUpdate.TotalMilliseconds:0.0} ms"));
             }
         }
 
@@ -181,6 +186,23 @@ internal static class Benchmarks
     {
         var sorted = times.Order().ToList();
         return sorted[sorted.Count / 2].TotalMilliseconds / FloorMilliseconds;
+    }
+
+    /// <summary>What the collector has done so far in the process: its pauses, its collections and what was allocated.</summary>
+    private readonly record struct Collections(TimeSpan Paused, int Young, int Middle, int Full, long Allocated)
+    {
+        public static Collections Now => new(
+            GC.GetTotalPauseDuration(),
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalAllocatedBytes(precise: false));
+
+        public static string operator -(Collections after, Collections before) => string.Create(
+            CultureInfo.InvariantCulture,
+            $"collector {(after.Paused - before.Paused).TotalMilliseconds:0.0} ms in {after.Young - before.Young}/"
+                + $"{after.Middle - before.Middle}/{after.Full - before.Full} collections, "
+                + $"{(after.Allocated - before.Allocated) >> 20} MB allocated");
     }
 
     private static void Print(string name, double value, string unit) =>

@@ -90,8 +90,10 @@ internal sealed class JourneyRun : IDisposable
         UseLocale(script.Settings.Locale);
         if (script.Settings.Kind == JourneyKind.Benchmark)
         {
-            // As the game does; other journeys leave it out, as they are many at a time and measure no frames.
+            // As the game does; other journeys leave it out, as they are many at a time and measure no frames. The scripts'
+            // own code too, which the game does not have: compiled at its first await, it would count in a measured frame.
             AppEntryPoint.PrecompileInBackground();
+            Precompiler.Start(typeof(JourneyRun).Assembly);
             Benchmarks.FloorMilliseconds = Floor.Measure();
         }
 

@@ -51,7 +51,11 @@ public static class ImageDecoder
     /// keeps its drawing for as long as the game runs, and the document would keep thousands of small objects (elements,
     /// paints, paths, caches) that every collection has to look through.
     /// </summary>
-    internal static SKPicture? ReadSvgPicture(byte[] bytes)
+    internal static SKPicture? ReadSvgPicture(byte[] bytes) =>
+        PlainSvg.TryRead(bytes, ReadSvgPictureFully) ?? ReadSvgPictureFully(bytes);
+
+    /// <summary>As <see cref="ReadSvgPicture"/>, by the full parser, which reads any document.</summary>
+    internal static SKPicture? ReadSvgPictureFully(byte[] bytes)
     {
         using var svg = ParseSvg(bytes);
         if (svg?.Picture is not { } picture)
