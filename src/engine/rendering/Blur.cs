@@ -7,7 +7,8 @@ namespace Velmora.Engine;
 /// <remarks>
 /// Each pass draws into a picture that the next one reads, and in software each such hand-over waits for the drawing to be
 /// done. So a new picture is made one pass a frame, the last one on show until it is ready, unless it is the first or the
-/// camera has looked elsewhere since the blur was last used.
+/// camera has looked elsewhere since the blur was last used; and the pass into the target, which the screen shows, comes
+/// after the screen's drawing, so that the screen reads it only in the next frame.
 /// </remarks>
 public sealed class Blur
 {
@@ -32,6 +33,9 @@ public sealed class Blur
 
     /// <summary>Whether a picture has been begun whose passes are not all drawn.</summary>
     internal bool IsFinishing => passesLeft > 0;
+
+    /// <summary>Whether the next pass is the last, which draws into the target.</summary>
+    internal bool WritesTargetNext => passesLeft == 1;
 
     internal bool IsDue(Camera camera) =>
         camera.View * camera.Projection != lastView || Time.UnscaledElapsed - lastTime >= RestingInterval;

@@ -21,6 +21,11 @@ public static class SceneRenderer
     // The active canvases, taken once a frame: sorting them walks every tree, and each camera would ask again.
     private static readonly List<Canvas> FrameCanvases = [];
 
+    // Blurs whose next pass writes the picture on show: they draw it once the screen has been drawn with the last one. A
+    // picture read in the frame that drew it has the main thread wait until the rasteriser has finished it, and everything
+    // queued before it; drawn after the screen, it is done by the time the next frame reads it.
+    private static readonly List<(Blur Blur, RenderTexture Target)> BlursAfterScreen = [];
+
     // Set while a whole picture is drawn, as for a screenshot: nothing is left for later frames.
     private static bool drawsWhole;
 
@@ -63,6 +68,7 @@ public static class SceneRenderer
     private static void Draw(IGraphicsDevice device)
     {
         TakeCanvases();
+        BlursAfterScreen.Clear();
 
         // The overlays are recorded before anything is drawn, and what they wrote into pictures, such as new glyphs and small
         // art in the atlas, goes up to the device at once: changing a picture that the frame's queued draws may read would
@@ -93,8 +99,21 @@ public static class SceneRenderer
             }
         }
 
-        using var overlays = FrameProfile.Measure("overlays");
-        Overlays.Submit(device, target: null);
+        using (FrameProfile.Measure("overlays"))
+        {
+            Overlays.Submit(device, target: null);
+        }
+
+        using (FrameProfile.Measure("filming"))
+        {
+            foreach (var (blur, target) in BlursAfterScreen)
+            {
+                if (target.IsAlive())
+                {
+                    FinishBlur(device, blur, target, keepsLastPicture: true);
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -120,6 +139,12 @@ public static class SceneRenderer
         var keepsLastPicture = blur?.MayKeepLastPicture(camera, target) == true && !drawsWhole && !atOnce;
         if (blur is { IsFinishing: true })
         {
+            if (keepsLastPicture && blur.WritesTargetNext)
+            {
+                BlursAfterScreen.Add((blur, target));
+                return;
+            }
+
             FinishBlur(device, blur, target, keepsLastPicture);
             if (keepsLastPicture)
             {
