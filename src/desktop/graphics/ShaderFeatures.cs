@@ -19,4 +19,7 @@ internal enum ShaderFeatures
     Blurred = 1 << 9,
     Additive = 1 << 10,
     Opaque = 1 << 11,
+
+    /// <summary>Some vertices show the colour alone, unlit: a card's rim drawn with its face.</summary>
+    PlainParts = 1 << 12,
 }

@@ -51,6 +51,7 @@ internal sealed unsafe class ShaderProgram
 
         return When(command.Texture != Texture.White, ShaderFeatures.Textured)
             | When(command.Mesh is { HasOutline: true }, ShaderFeatures.Outlined)
+            | When(command.Mesh is { HasPlainParts: true }, ShaderFeatures.PlainParts)
             | When(command.WritesDepth && command.Blend != BlendMode.Opaque, ShaderFeatures.Discards)
             | When(command.Mask is not null, ShaderFeatures.Masked)
             | When(command.Lighting is not null, ShaderFeatures.Lit)

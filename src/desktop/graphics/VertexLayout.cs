@@ -14,6 +14,7 @@ internal static class VertexLayout
         (4, Rlgl.UNSIGNED_BYTE, 4),
         (3, Rlgl.FLOAT, 12),
         (1, Rlgl.FLOAT, 4),
+        (1, Rlgl.FLOAT, 4),
     ];
 
     /// <summary>Describes the bound buffer to the bound vertex array.</summary>

@@ -5,6 +5,7 @@ in vec4 color;
 in float edge;
 in vec2 maskUv;
 in float highlight;
+in float plain;
 
 uniform sampler2D picture;
 uniform sampler2D mask;
@@ -30,6 +31,9 @@ void main()
 #else
     vec4 surface = vec4(1.0);
 #endif
+#ifdef PLAINPARTS
+    surface = mix(surface, vec4(1.0), plain);
+#endif
 
 #ifdef RECOLOURED
     vec2 keys = max(surface.rg - surface.b, 0.0);
@@ -38,6 +42,9 @@ void main()
 #ifdef FOIL
     float across = uv.x * 1.2 + uv.y * 0.8 - 1.0 - sheen.y;
     float band = max(1.0 - abs(across) * 3.5, 0.0) + 0.6 * max(1.0 - abs(across + 0.4) * 12.0, 0.0);
+#ifdef PLAINPARTS
+    band *= 1.0 - plain;
+#endif
     vec3 foil = vec3(0.9) + vec3(1.1, 0.0, -1.1) * clamp(across, -0.25, 0.25);
     surface.rgb += sheen.x * band * band * foil * (0.5 * surface.a + 0.5 * surface.rgb);
 #endif

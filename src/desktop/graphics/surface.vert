@@ -3,6 +3,7 @@ layout(location = 1) in vec2 texCoord;
 layout(location = 2) in vec4 vertexColor;
 layout(location = 3) in vec3 normal;
 layout(location = 4) in float vertexEdge;
+layout(location = 5) in float vertexPlain;
 
 uniform vec4 toClipSpace[4];
 uniform vec4 uvTransform;
@@ -15,6 +16,7 @@ out vec4 color;
 out float edge;
 out vec2 maskUv;
 out float highlight;
+out float plain;
 
 const float AMBIENT = 0.5;
 const float SHININESS = 18.0;
@@ -26,13 +28,21 @@ void main()
     uv = texCoord * uvTransform.xy + uvTransform.zw;
     color = vertexColor * tint;
     edge = vertexEdge;
+#ifdef PLAINPARTS
+    plain = vertexPlain;
+#endif
 
 #ifdef MASKED
     maskUv = mat2(maskTransform[0]) * position.xy + maskTransform[1].xy;
 #endif
 #ifdef LIT
     vec3 lightColor = lighting[2].rgb;
-    color.rgb *= AMBIENT + (1.0 - AMBIENT) * lightColor * max(dot(normal, lighting[0].xyz), 0.0);
+    vec3 lit = AMBIENT + (1.0 - AMBIENT) * lightColor * max(dot(normal, lighting[0].xyz), 0.0);
     highlight = lighting[2].a * lightColor.g * pow(max(dot(normal, lighting[1].xyz), 0.0), SHININESS);
+#ifdef PLAINPARTS
+    lit = mix(lit, vec3(1.0), vertexPlain);
+    highlight *= 1.0 - vertexPlain;
+#endif
+    color.rgb *= lit;
 #endif
 }

@@ -4,11 +4,17 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// A corner of a mesh. <paramref name="Edge"/> outlines a shape inside its triangles: the surface shows where it lies
-/// between -1 and 1, and that outline is drawn smooth at any size and slant.
+/// between -1 and 1, and that outline is drawn smooth at any size and slant. A <paramref name="Plain"/> corner, at 1, shows
+/// the material's colour alone, without its texture, foil or light: so a card's rim goes into one draw with its face.
 /// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct MeshVertex(
-    Vector3 Position, Vector2 Uv = default, uint Color = uint.MaxValue, Vector3 Normal = default, float Edge = 0f);
+    Vector3 Position,
+    Vector2 Uv = default,
+    uint Color = uint.MaxValue,
+    Vector3 Normal = default,
+    float Edge = 0f,
+    float Plain = 0f);
 
 /// <summary>Unchanging triangles, each clockwise from its front. Any number of renderers can share one.</summary>
 public sealed class Mesh
@@ -16,7 +22,7 @@ public sealed class Mesh
     private readonly MeshVertex[] vertices;
     private readonly ushort[] indices;
 
-    internal Mesh(MeshVertex[] vertices, ushort[] indices)
+    internal Mesh(MeshVertex[] vertices, ushort[] indices, int facingStart)
     {
         this.vertices = vertices;
         this.indices = indices;
@@ -25,12 +31,13 @@ public sealed class Mesh
         {
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
             HasOutline |= vertex.Edge != 0f;
+            HasPlainParts |= vertex.Plain != 0f;
         }
 
         Box = new Box(min, max);
         Center = Box.Center;
         Radius = Vector3.Distance(Center, max);
-        Facing = FindFacing(vertices, indices, Radius);
+        Facing = FindFacing(vertices, indices.AsSpan(facingStart), Radius);
     }
 
     public ReadOnlySpan<MeshVertex> Vertices => vertices;
@@ -38,6 +45,9 @@ public sealed class Mesh
 
     /// <summary>Whether its vertices use <see cref="MeshVertex.Edge"/>.</summary>
     public bool HasOutline { get; }
+
+    /// <summary>Whether some of its vertices are <see cref="MeshVertex.Plain"/>.</summary>
+    public bool HasPlainParts { get; }
 
     /// <summary>
     /// Whether it hides what is behind it even when it is blended, as a card does. A glow or a painted line does not.
@@ -53,11 +63,12 @@ public sealed class Mesh
     public Box Box { get; }
 
     /// <summary>
-    /// For a flat mesh whose triangles all face one way, the corners of one of them: where it faces away, so do all.
+    /// For a flat mesh whose triangles all face one way, the corners of one of them: where it faces away, so do all. A mesh
+    /// built with a flat last part, such as a card's face over its rim, is seen or left out as that part is.
     /// </summary>
     internal (Vector3 A, Vector3 B, Vector3 C)? Facing { get; }
 
-    private static (Vector3, Vector3, Vector3)? FindFacing(MeshVertex[] vertices, ushort[] indices, float radius)
+    private static (Vector3, Vector3, Vector3)? FindFacing(MeshVertex[] vertices, ReadOnlySpan<ushort> indices, float radius)
     {
         const float flatness = 1e-4f;
         (Vector3 A, Vector3 B, Vector3 C)? facing = null;
@@ -86,9 +97,9 @@ public sealed class Mesh
             return null;
         }
 
-        foreach (var vertex in vertices)
+        foreach (var index in indices)
         {
-            if (MathF.Abs(Vector3.Dot(vertex.Position - corner, normal)) > flatness * radius)
+            if (MathF.Abs(Vector3.Dot(vertices[index].Position - corner, normal)) > flatness * radius)
             {
                 return null;
             }

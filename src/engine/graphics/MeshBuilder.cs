@@ -82,7 +82,15 @@ public sealed class MeshBuilder
             return new MeshVertex(points[column] + across, default, color.ToPremultiplied(), normal, edge);
         });
 
-    public Mesh Build(bool isSolid = false) => new([.. vertices], [.. indices]) { IsSolid = isSolid };
+    /// <summary>The indices added so far: three to a triangle.</summary>
+    public int IndexCount => indices.Count;
+
+    /// <summary>
+    /// Only the triangles from the index <paramref name="facingStart"/> on decide whether the mesh faces away from the viewer;
+    /// those before it are left out with them.
+    /// </summary>
+    public Mesh Build(bool isSolid = false, int facingStart = 0) =>
+        new([.. vertices], [.. indices], facingStart) { IsSolid = isSolid };
 
     private void AddTriangle(int a, int b, int c) =>
         indices.AddRange([checked((ushort)a), checked((ushort)b), checked((ushort)c)]);

@@ -142,6 +142,46 @@ public sealed class RenderPassTests : EngineTest
         return transform;
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(75f, 30f, true)]
+    [InlineData(105f, 0f, false)]
+    [InlineData(180f, -40f, false)]
+    [InlineData(-95f, 10f, false)]
+    public void OfACardsTwoSidesOnlyTheOneTurnedToTheViewerIsDrawnAndTheRimWithIt(float yaw, float pitch, bool showsFront)
+    {
+        const float thickness = 0.02f;
+        var side = Meshes.RoundedCardSide(new Vector2(1.4f, 2f), 0.1f, thickness);
+        var card = new SceneObject("card").Transform;
+        (card.Position, card.Rotation) = (new Vector3(0.5f, 0f, 6f), Quaternion.CreateFromYawPitchRoll(
+            yaw * MathF.PI / 180f, pitch * MathF.PI / 180f, 0f));
+        var front = new SceneObject("front").Transform;
+        var back = new SceneObject("back").Transform;
+        front.SetParent(card, worldPositionStays: false);
+        back.SetParent(card, worldPositionStays: false);
+        front.LocalPosition = new Vector3(0f, 0f, -thickness / 2f);
+        (back.LocalPosition, back.LocalRotation) = (new Vector3(0f, 0f, thickness / 2f), Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f));
+        var material = new Material { Texture = new Texture(1, 1) };
+        pass.LookThrough(camera);
+        pass.AddMesh(side, material, front, Layer.Default);
+        pass.AddMesh(side, material, back, Layer.Default);
+        var device = new CapturingDevice();
+        pass.Submit(device, target: null);
+
+        var command = Assert.Single(device.Commands);
+        Assert.Same(side, command.Mesh);
+        var shown = showsFront ? front : back;
+        Assert.True(Matrix4x4.Equals(shown.LocalToWorld * camera.View * camera.Projection, command.ToClipSpace));
+
+        // Either side's copy of the rim lies where the other's does, around the card's middle.
+        var rim = side.Vertices.ToArray().Where(vertex => vertex.Plain == 1f).Select(vertex => vertex.Position).ToArray();
+        Assert.NotEmpty(rim);
+        Assert.True(side.HasPlainParts);
+        var rimOfBack = rim.Select(point => Vector3.Transform(point, back.LocalToWorld)).ToArray();
+        Assert.All(rim.Select(point => Vector3.Transform(point, front.LocalToWorld)), point =>
+            Assert.Contains(rimOfBack, other => Vector3.Distance(point, other) < 1e-4f));
+    }
+
     private static Vertex[] Corners(Mesh mesh) =>
         [.. mesh.Vertices.ToArray().Select(vertex => new Vertex(vertex.Position, vertex.Uv, vertex.Color))];
 

@@ -20,6 +20,12 @@ public static class CardLook
 
     public static Mesh Face { get; } = Meshes.RoundedCard(Size, CornerRadius);
 
+    /// <summary>
+    /// A face of a card that has two, with the card's whole rim: only the face turned to the viewer is drawn, and the rim
+    /// with it, so that a card costs one draw.
+    /// </summary>
+    public static Mesh Side { get; } = Meshes.RoundedCardSide(Size, CornerRadius, Thickness);
+
     public static Mesh IconFace { get; } = Sheet(new Vector2(Size.X));
 
     public static Mesh AuraSheet { get; } = Sheet(AuraSize);
@@ -38,15 +44,21 @@ public static class CardLook
     public static float SheenOf(AbstractCardDefinition card) =>
         card.CardType is { HasSpecialEffect: true } ? SpecialSheen : card.CardData.Foil is "" or "none" ? 0f : FoilSheen;
 
-    /// <summary>For builders: the blank front of a 3D card, facing -z.</summary>
-    public static SceneObject NewFront() => NewFace("Front").Positioned(0f, 0f, -Thickness / 2f);
+    /// <summary>
+    /// For builders: the blank front of a 3D card, facing -z; of a card with a back too, <paramref name="hasBack"/>, when it
+    /// carries the rim as <see cref="Side"/>.
+    /// </summary>
+    public static SceneObject NewFront(bool hasBack = false) =>
+        NewFace("Front", hasBack ? Side : Face).Positioned(0f, 0f, -Thickness / 2f);
 
-    public static SceneObject NewBack() => NewFace("Back").Positioned(0f, 0f, Thickness / 2f).Rotated(0f, 180f, 0f);
+    /// <summary>The back of a card made with <c>NewFront(hasBack: true)</c>, carrying the rim as that does.</summary>
+    public static SceneObject NewBack() => NewFace("Back", Side).Positioned(0f, 0f, Thickness / 2f).Rotated(0f, 180f, 0f);
 
-    public static SceneObject NewRim() => Node("Middle").With(new MeshRenderer { Mesh = Rim });
+    /// <summary>The rim as a renderer of its own, off, as the faces of a card made with <c>NewFront(hasBack: true)</c> draw it.</summary>
+    public static SceneObject NewRim() => Node("Middle").With(new MeshRenderer { Mesh = Rim, Enabled = false });
 
-    private static SceneObject NewFace(string name) =>
-        Node(name).With(new MeshRenderer { Mesh = Face, Material = new Material { Texture = Blank } });
+    private static SceneObject NewFace(string name, Mesh mesh) =>
+        Node(name).With(new MeshRenderer { Mesh = mesh, Material = new Material { Texture = Blank } });
 
     private static Mesh Sheet(Vector2 size) =>
         new MeshBuilder().AddQuad(Vector3.Zero, Vector3.UnitX * size.X, Vector3.UnitY * size.Y, Color.White).Build();

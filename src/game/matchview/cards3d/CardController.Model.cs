@@ -89,7 +89,7 @@ public abstract class CardController<T> : CardController where T : AbstractCardD
         cardFront.Material.Texture = faces[0] ?? cardFront.Material.Texture;
         cardBack.Material.Texture = faces[1] ?? cardBack.Material.Texture;
         cardFront.Material.Sheen = CardLook.SheenOf(definition);
-        cardFront.Mesh = isIcon ? CardLook.IconFace : CardLook.Face;
-        cardMiddle.Enabled = cardBack.Enabled = !isIcon;
+        cardFront.Mesh = isIcon ? CardLook.IconFace : CardLook.Side;
+        cardBack.Enabled = !isIcon;
     }
 }

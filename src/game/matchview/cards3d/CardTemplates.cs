@@ -17,7 +17,7 @@ internal static class CardTemplates
     private static SceneObject Card(CardController card) =>
         Node(
             "Card",
-            CardLook.NewFront().As(out card.cardFront),
+            CardLook.NewFront(hasBack: true).As(out card.cardFront),
             CardLook.NewRim().As(out card.cardMiddle),
             CardLook.NewBack().As(out card.cardBack))
         .With(new BoxCollider { Size = new Vector3(CardLook.Size, CardLook.Thickness) });

@@ -26,8 +26,7 @@ internal static class VictoryTemplate
     private static SceneObject Build(VictoryAnimation view)
     {
         var card = Node("Card",
-            CardLook.NewFront().As(out MeshRenderer front),
-            CardLook.NewRim(),
+            CardLook.NewFront(hasBack: true).As(out MeshRenderer front),
             CardLook.NewBack().As(out MeshRenderer back),
             Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraSheet, Material = Light(CardLook.Aura, Theme.Gold) }))
             .Scaled(CardScale);

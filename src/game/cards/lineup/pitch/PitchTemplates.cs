@@ -37,8 +37,8 @@ internal static class PitchTemplates
     private static SceneObject DraggedCard(DraggableLineUpCard view)
     {
         // Small enough not to hide the slot that lights up under it.
-        var front = CardLook.NewFront().As(out view.cardFront);
-        var body = Node("Body", front, CardLook.NewRim(), CardLook.NewBack().As(out view.cardBack)).Scaled(0.8f);
+        var front = CardLook.NewFront(hasBack: true).As(out view.cardFront);
+        var body = Node("Body", front, CardLook.NewBack().As(out view.cardBack)).Scaled(0.8f);
 
         // Narrower than the gap between two slots, so that it never covers both.
         var reach = Node("Reach").With(view.trigger = new BoxCollider { IsTrigger = true, Size = new Vector3(0.4f, 0.8f, 0.8f) });
