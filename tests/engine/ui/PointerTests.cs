@@ -60,6 +60,23 @@ public sealed class PointerTests : InputTest
     }
 
     [Fact]
+    public void AFinishedPressHoldsNothingOfTheScreenItLandedOn()
+    {
+        var screen = Element(canvas, Area);
+        var button = Element(screen.Transform, new Rect(Vector2.Zero, Area.Size)).AddComponent<Button>();
+        button.Clicked += () => screen.Destroy();
+
+        PressAt(Area.Center);
+        Assert.Same(button.SceneObject, Pointer.Current.LastPressed);
+        Release();
+        Step();
+
+        Assert.Null(Pointer.Current.LastPressed);
+        Assert.Null(Pointer.Current.Hovered);
+        Assert.Null(Pointer.Current.DragTarget);
+    }
+
+    [Fact]
     public void ADragTakesThePressFromAChildAndGoesToTheListThatRunsItsWay()
     {
         var page = List(canvas, new Rect(0f, 0f, 600f, 600f), new Vector2(600f, 2000f));

@@ -193,6 +193,9 @@ public static class Pointer
 
         Current.Delta = !isCanceled && Time.UnscaledElapsed - lastMovedAt <= FlingSeconds ? lastMovement : Vector2.Zero;
         EndDrag();
+
+        // Held past its press, the element would keep the screen it belongs to alive after that screen is gone.
+        Current.LastPressed = null;
     }
 
     private static void UpdateHover()

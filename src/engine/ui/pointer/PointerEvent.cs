@@ -22,7 +22,7 @@ public sealed class PointerEvent
     /// <summary>The topmost interface element under the pointer.</summary>
     public SceneObject? Hovered { get; internal set; }
 
-    /// <summary>The element that the latest press landed on; it stays set when a drag takes the press over.</summary>
+    /// <summary>The element that the press under way landed on, until its release; it stays set when a drag takes it over.</summary>
     public SceneObject? LastPressed { get; internal set; }
 
     public bool IsDragging { get; internal set; }
