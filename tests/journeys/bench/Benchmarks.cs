@@ -55,7 +55,9 @@ internal static class Benchmarks
         await player.StartAsRegistered();
         await player.Click(Keys.redeem_enter_code);
         await player.SubmitCode("VELMORA1");
+        var parts = PartCost.Wanted is { } wanted ? PartCost.Follow(player, wanted) : null;
         await PrintFrameRatio(player, "pack", () => player.OpenPack());
+        await (parts is null ? Task.CompletedTask : player.BetweenFrames(parts.Print));
     }
 
     [Journey("bench-5-binder", Kind = JourneyKind.Benchmark)]
