@@ -82,6 +82,24 @@ internal sealed class GameWindow : IDisposable
         FitScreen();
     }
 
+    /// <summary>
+    /// Shows a frame that the caller draws straight through the window library, between two of the game's, from the
+    /// library's own state, as in a window of its own; the next frame's clock starts after it.
+    /// </summary>
+    public void DrawApart(Action draw)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        draw();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        device.BeginFrame();
+    }
+
     /// <summary>Text is laid out for the new size by the next tick.</summary>
     public void Resize(int width, int height)
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Binder.Views;
 using Velmora.CorePlatform.Cards;
+using Velmora.Service;
 
 namespace Velmora.Journeys;
 
@@ -13,6 +14,9 @@ internal static class Benchmarks
 {
     private const float IdleSeconds = 3f;
     private const int LargeCatalogueSize = 5000;
+
+    // The computer's club, its plays and how long it thinks are drawn from this, so that every run measures the same match.
+    private const int MatchSeed = 1;
 
     /// <summary>Set before a benchmark's window opens.</summary>
     public static double FloorMilliseconds { get; set; }
@@ -90,6 +94,7 @@ internal static class Benchmarks
     [Journey("bench-6-match", Kind = JourneyKind.Benchmark)]
     private static async Task Match(Player player)
     {
+        player.Service.Start(options => options with { Random = new SeededRandom(MatchSeed) });
         await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
         await player.OpenLeagueEditor();
         await PrintFrameRatio(player, "lineup", async () =>
@@ -100,12 +105,16 @@ internal static class Benchmarks
 
         await player.ConfirmLineUp();
         await player.AwaitFirstMove();
-        var round = await PrintFrameRatio(player, "match", async () =>
-        {
-            await player.PlayTurn();
-            await player.AwaitMove();
-        });
-        Print("update_ratio", MedianRatio(round.Select(frame => frame.Update)), "x");
+        var round = await PrintFrameRatio(
+            player,
+            "match",
+            async () =>
+            {
+                await player.PlayTurn();
+                await player.AwaitMove();
+            },
+            isFloorAlongside: true);
+        Print("update_ratio", Median(round.Select(frame => frame.Update)).TotalMilliseconds / FloorMilliseconds, "x");
         await player.PlayMatch();
         Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB");
     }
@@ -164,11 +173,19 @@ internal static class Benchmarks
         Print("hitch_ratio", worst.Ratio, $"x ({worst.Screen})");
     }
 
-    private static async Task<List<FrameCost>> PrintFrameRatio(Player player, string screen, Func<Task> play)
+    /// <summary>
+    /// Prints the median frame while the player plays, over the floor: that of the run's start, or, alongside, that of floor
+    /// frames drawn between the measured ones, which is fairer on a busy machine, as both then meet the same load.
+    /// </summary>
+    private static async Task<List<FrameCost>> PrintFrameRatio(
+        Player player, string screen, Func<Task> play, bool isFloorAlongside = false)
     {
         var rasterBefore = RasterCpu.IsWanted ? RasterCpu.Milliseconds() : 0.0;
-        var frames = await FrameCost.During(player, play);
-        Print($"frame_ratio_{screen}", MedianRatio(frames.Select(frame => frame.Whole)), "x");
+        List<TimeSpan>? floors = isFloorAlongside ? [] : null;
+        var frames = await FrameCost.During(player, play, floors);
+        var floor = floors is null ? FloorMilliseconds : Median(floors).TotalMilliseconds;
+        var ratio = Median(frames.Select(frame => frame.Whole)).TotalMilliseconds / floor;
+        Print($"frame_ratio_{screen}", ratio, floors is null ? "x" : FormattableString.Invariant($"x (floor alongside {floor:0.00} ms)"));
         if (RasterCpu.IsWanted)
         {
             var perFrame = (RasterCpu.Milliseconds() - rasterBefore) / frames.Count;
@@ -184,10 +201,10 @@ internal static class Benchmarks
         return frames;
     }
 
-    private static double MedianRatio(IEnumerable<TimeSpan> times)
+    private static TimeSpan Median(IEnumerable<TimeSpan> times)
     {
         var sorted = times.Order().ToList();
-        return sorted[sorted.Count / 2].TotalMilliseconds / FloorMilliseconds;
+        return sorted[sorted.Count / 2];
     }
 
     /// <summary>What the collector has done so far in the process: its pauses, its collections and what was allocated.</summary>

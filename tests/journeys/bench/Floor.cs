@@ -8,7 +8,7 @@ namespace Velmora.Journeys;
 /// The yardstick for frame times: a bare scene drawn straight through the window library, with no engine. Budgets are
 /// multiples of it, so they mean the same on a fast graphics card and under software rendering.
 /// </summary>
-internal static class Floor
+internal sealed class Floor : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 720;
@@ -19,25 +19,29 @@ internal static class Floor
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 200;
 
+    private readonly Texture2D picture = Checks(Width, Height);
+    private readonly Texture2D card = Checks(358, 512);
+    private readonly Texture2D sprite = Checks(SpriteSize, SpriteSize);
+
     /// <summary>The median uncapped frame in milliseconds. It opens a window of its own, so no other may be open.</summary>
     public static double Measure()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Floor");
         Raylib.SetTargetFPS(0);
-        var (picture, card, sprite) = (Checks(Width, Height), Checks(358, 512), Checks(SpriteSize, SpriteSize));
-        var times = new List<double>();
+        var times = new List<TimeSpan>();
         var raster = 0.0;
-        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        using (var floor = new Floor())
         {
-            if (frame == WarmUpFrames && RasterCpu.IsWanted)
+            for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
             {
-                raster = RasterCpu.Milliseconds();
-            }
+                if (frame == WarmUpFrames && RasterCpu.IsWanted)
+                {
+                    raster = RasterCpu.Milliseconds();
+                }
 
-            var start = Stopwatch.GetTimestamp();
-            DrawFrame(picture, card, sprite);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                times.Add(floor.DrawFrame());
+            }
         }
 
         if (RasterCpu.IsWanted)
@@ -47,20 +51,16 @@ internal static class Floor
         }
 
         Raylib.CloseWindow();
-        return times.Skip(WarmUpFrames).Order().ElementAt(MeasuredFrames / 2);
+        return times.Skip(WarmUpFrames).Order().ElementAt(MeasuredFrames / 2).TotalMilliseconds;
     }
 
-    private static Texture2D Checks(int width, int height)
+    /// <summary>
+    /// Draws and shows one frame of the scene in the window that is open, in the window library's own state, and returns
+    /// what it took. A window of 1280 by 720 draws it as <see cref="Measure"/> does.
+    /// </summary>
+    public TimeSpan DrawFrame()
     {
-        var image = Raylib.GenImageChecked(width, height, 8, 8, Color.DarkBlue, Color.SkyBlue);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
-
-    private static void DrawFrame(Texture2D picture, Texture2D card, Texture2D sprite)
-    {
+        var start = Stopwatch.GetTimestamp();
         var camera = new Camera3D(new Vector3(0f, 3.2f, 12f), Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
@@ -82,5 +82,22 @@ internal static class Floor
         }
 
         Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(picture);
+        Raylib.UnloadTexture(card);
+        Raylib.UnloadTexture(sprite);
+    }
+
+    private static Texture2D Checks(int width, int height)
+    {
+        var image = Raylib.GenImageChecked(width, height, 8, 8, Color.DarkBlue, Color.SkyBlue);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 }

@@ -6,12 +6,13 @@ namespace Velmora.Journeys;
 /// </summary>
 internal readonly record struct FrameCost(TimeSpan Update, TimeSpan Whole, TimeSpan MainCpu, string Detail)
 {
-    /// <summary>The cost of every frame that passes while the player does something.</summary>
-    public static async Task<List<FrameCost>> During(Player player, Func<Task> play)
+    /// <summary>The cost of every frame that passes while the player does something; with floors, those drawn between.</summary>
+    public static async Task<List<FrameCost>> During(Player player, Func<Task> play, List<TimeSpan>? floors = null)
     {
         var costs = player.Run.Costs = [];
+        player.Run.FloorCosts = floors;
         await play();
-        player.Run.Costs = null;
+        (player.Run.Costs, player.Run.FloorCosts) = (null, null);
         return costs;
     }
 }

@@ -15,6 +15,9 @@ internal sealed class JourneyRun : IDisposable
 
     private const int FramesBetweenWaits = 4;
 
+    // Often enough that the floor follows the machine's load from second to second, seldom enough that it adds little.
+    private const int FramesBetweenFloors = 8;
+
     // Drawing is what takes the time, so a window shows only some of the frames.
     private const int FramesBetweenDraws = 30;
 
@@ -28,6 +31,7 @@ internal sealed class JourneyRun : IDisposable
     private readonly List<Companion> companions = [];
     private readonly JourneyAttribute settings;
     private readonly string? shotFolder;
+    private Floor? floor;
 
     private JourneyRun(JourneyAttribute settings, string folder, string? shotFolder)
     {
@@ -81,6 +85,12 @@ internal sealed class JourneyRun : IDisposable
 
     /// <summary>While this is set, every frame is drawn uncapped, and what it cost is added.</summary>
     public List<FrameCost>? Costs { get; set; }
+
+    /// <summary>
+    /// While this is set with <see cref="Costs"/>, a frame of the <see cref="Floor"/> is drawn in the same window after every
+    /// few measured frames, and what it took is added: the yardstick measured under the same load as the frames.
+    /// </summary>
+    public List<TimeSpan>? FloorCosts { get; set; }
 
     private string ClockFile => Path.Combine(Folder, "clock");
 
@@ -152,6 +162,7 @@ internal sealed class JourneyRun : IDisposable
     {
         companions.ForEach(companion => companion.Dispose());
         Service.Dispose();
+        floor?.Dispose();
         Window?.Dispose();
         if (CountingDevice is not null)
         {
@@ -270,6 +281,11 @@ internal sealed class JourneyRun : IDisposable
                 : "";
             var cpu = ThreadCpu.IsWanted ? ThreadCpu.Now() - cpuBefore : TimeSpan.Zero;
             costs.Add(new FrameCost(update, whole, cpu, detail));
+            if (FloorCosts is { } floors && costs.Count % FramesBetweenFloors == 0)
+            {
+                floor ??= new Floor();
+                Window.DrawApart(() => floors.Add(floor.DrawFrame()));
+            }
         }
         else if (takesRealInput || Time.FrameCount % FramesBetweenDraws == 0)
         {
