@@ -13,8 +13,14 @@ internal static class Atlas
 
     private const int PageSize = 1024;
 
-    // Pages that take new entries. Each keeps a copy of its pixels in memory, for drawing into, beside the graphics card's.
+    // Pages that keep a copy of their pixels in memory, for drawing into, beside the graphics card's: the one that takes new
+    // entries, and the one before it or, once it is made, the next.
     private const int OpenPages = 2;
+
+    // Once the page that takes new entries has filled this far down, the next one is made, and goes up to the graphics card
+    // in a frame with time to spare: making a page's room there costs software rendering some milliseconds, too many for the
+    // busy frame that fills the page, such as a screen's first, which would else leave the new page's glyphs out of it.
+    private const int MakesNextPageAt = PageSize * 2 / 3;
     private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
 
@@ -27,6 +33,7 @@ internal static class Atlas
     // One Skia surface over each page, kept for the page's life: making one for every entry costs more than drawing a glyph.
     private static readonly Dictionary<Texture, SKSurface> Surfaces = [];
     private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
+    private static Texture? nextPage;
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
     private static int maxPages = 6;
@@ -62,8 +69,25 @@ internal static class Atlas
         return new TextureRegion(page, min / PageSize, (min + new Vector2(width, height)) / PageSize);
     }
 
-    /// <summary>Between frames: starts afresh once the pages have filled up with what is mostly no longer shown.</summary>
-    public static void Trim()
+    /// <summary>
+    /// Between frames: starts afresh once the pages have filled up with what is mostly no longer shown, and has the next page
+    /// made and sent to the graphics device ahead of need.
+    /// </summary>
+    public static void BetweenFrames()
+    {
+        Trim();
+        if (nextPage is null && nextShelfY >= MakesNextPageAt)
+        {
+            MakeNextPage();
+        }
+
+        if (nextPage is not null)
+        {
+            SceneRenderer.Device?.Prepare(nextPage);
+        }
+    }
+
+    private static void Trim()
     {
         if (Pages.Count <= maxPages)
         {
@@ -77,16 +101,17 @@ internal static class Atlas
             return;
         }
 
+        // The next page, empty, stays for the new generation.
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
-        Pages.ForEach(EngineObject.Destroy);
-        Pages.Clear();
-        Whites.Clear();
-        foreach (var surface in Surfaces.Values)
+        foreach (var page in Pages)
         {
-            surface.Dispose();
+            Whites.Remove(page);
+            Surfaces.Remove(page, out var surface);
+            surface?.Dispose();
+            EngineObject.Destroy(page);
         }
 
-        Surfaces.Clear();
+        Pages.Clear();
         OpenShelves.Clear();
         (white, nextShelfY) = (null, PageSize);
         Generation++;
@@ -112,15 +137,26 @@ internal static class Atlas
 
     private static Texture AddPage()
     {
-        var page = NewPage();
-        Pages.Add(page);
-        nextShelfY = 0;
-        if (Pages.Count > OpenPages)
+        if (nextPage is null)
         {
-            Close(Pages[^(OpenPages + 1)]);
+            MakeNextPage();
         }
 
+        var page = nextPage!;
+        (nextPage, nextShelfY) = (null, 0);
+        Pages.Add(page);
         return page;
+    }
+
+    // The next page takes the place of the oldest open one among the pages whose pixels are kept.
+    private static void MakeNextPage()
+    {
+        if (Pages.Count >= OpenPages)
+        {
+            Close(Pages[^OpenPages]);
+        }
+
+        nextPage = NewPage();
     }
 
     // A closed page is on the graphics card as it will stay, and its copy in memory may go. The room left on its shelves is
