@@ -21,6 +21,7 @@ internal static class Atlas
     // in a frame with time to spare: making a page's room there costs software rendering some milliseconds, too many for the
     // busy frame that fills the page, such as a screen's first, which would else leave the new page's glyphs out of it.
     private const int MakesNextPageAt = PageSize * 2 / 3;
+    private const int DefaultMaxPages = 6;
     private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
 
@@ -36,7 +37,7 @@ internal static class Atlas
     private static Texture? nextPage;
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
-    private static int maxPages = 6;
+    private static int maxPages = DefaultMaxPages;
     private static long nextTrimFrame;
 
     /// <summary>Rises when the pages are dropped; regions of an earlier generation must be drawn again.</summary>
@@ -103,18 +104,37 @@ internal static class Atlas
 
         // The next page, empty, stays for the new generation.
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
-        foreach (var page in Pages)
+        DropPages();
+    }
+
+    /// <summary>Starts with no pages, as the engine does when it starts.</summary>
+    public static void Reset()
+    {
+        DropPages();
+        if (nextPage is not null)
         {
-            Whites.Remove(page);
-            Surfaces.Remove(page, out var surface);
-            surface?.Dispose();
-            EngineObject.Destroy(page);
+            Drop(nextPage);
+            nextPage = null;
         }
 
+        (maxPages, nextTrimFrame) = (DefaultMaxPages, 0);
+    }
+
+    private static void DropPages()
+    {
+        Pages.ForEach(Drop);
         Pages.Clear();
         OpenShelves.Clear();
         (white, nextShelfY) = (null, PageSize);
         Generation++;
+    }
+
+    private static void Drop(Texture page)
+    {
+        Whites.Remove(page);
+        Surfaces.Remove(page, out var surface);
+        surface?.Dispose();
+        EngineObject.Destroy(page);
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
