@@ -154,9 +154,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
+    /// <summary>Frees what is no longer needed, and leaves the screen bound. Call once a frame, after drawing.</summary>
     public void Sweep()
     {
+        // A blur's last pass, drawn after the screen, leaves its target bound; the window shows and reads the screen.
+        Bind(target: null, writesDepth: false);
         PrepareIfQuiet();
         uploadDeadline = null;
         (hasPutOffUploads, putsOffUploads) = (putsOffUploads, false);
