@@ -6,6 +6,7 @@ namespace Velmora.Engine.Tests;
 public sealed class AtlasTests : EngineTest
 {
     private readonly PreparingDevice device = new();
+    private TextureRegion lastEntry;
 
     public AtlasTests() => SceneRenderer.Device = device;
 
@@ -27,6 +28,27 @@ public sealed class AtlasTests : EngineTest
         Assert.Equal((false, true, true), (older.KeepsPixels, current.KeepsPixels, opened.KeepsPixels));
     }
 
+    [Fact]
+    public void StartingAfreshDropsTheOlderPagesAndGoesOnFillingTheNewestLeavingWhatItHoldsAsItIs()
+    {
+        const int pagesBeforeStartingAfresh = 7;
+        List<Texture> pages = [AddEntry()];
+        while (pages.Count < pagesBeforeStartingAfresh)
+        {
+            pages.Add(TurnPage());
+        }
+
+        var (newest, generation) = (pages[^1], Atlas.Generation);
+        var held = lastEntry;
+        Step();
+
+        Assert.Equal(generation + 1, Atlas.Generation);
+        Assert.All(pages[..^1], page => Assert.False(page.IsAlive()));
+        Assert.Same(newest, AddEntry(SkiaSharp.SKColors.Blue));
+        Assert.True(newest.IsAlive());
+        Assert.Equal(SkiaSharp.SKColors.Red, ColourAtCentre(held));
+    }
+
     // Adds entries a frame apart until one lands on a page other than the first's, and returns that page.
     private Texture TurnPage()
     {
@@ -44,11 +66,22 @@ public sealed class AtlasTests : EngineTest
         throw new InvalidOperationException("No entry opened a new page.");
     }
 
-    private Texture AddEntry()
+    private Texture AddEntry() => AddEntry(SkiaSharp.SKColors.Red);
+
+    private Texture AddEntry(SkiaSharp.SKColor colour)
     {
-        var texture = Atlas.Add(Atlas.MaxEntrySize, Atlas.MaxEntrySize, canvas => canvas.Clear(SkiaSharp.SKColors.Red)).Texture;
-        device.Drawn(texture);
-        return texture;
+        lastEntry = Atlas.Add(Atlas.MaxEntrySize, Atlas.MaxEntrySize, canvas => canvas.Clear(colour));
+        device.Drawn(lastEntry.Texture);
+        return lastEntry.Texture;
+    }
+
+    private static SkiaSharp.SKColor ColourAtCentre(TextureRegion region)
+    {
+        var texture = region.Texture;
+        var centre = (region.UvMin + region.UvMax) / 2f * new Vector2(texture.Width, texture.Height);
+        var at = ((int)centre.Y * texture.Width + (int)centre.X) * Texture.BytesPerPixel;
+        var pixel = texture.Pixels[at..(at + Texture.BytesPerPixel)];
+        return new SkiaSharp.SKColor(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
     /// <summary>Notes, for each picture, in how many frames it was asked to prepare it before anything drew it.</summary>

@@ -102,9 +102,11 @@ internal static class Atlas
             return;
         }
 
-        // The next page, empty, stays for the new generation.
+        // The page that takes new entries is on the graphics device already, and goes on taking them, so that a screen's text
+        // is not left out while a new page goes up. What it holds stays as it is, unused, and what is drawn from it still
+        // shows until it is drawn again. The next page, empty, stays too.
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
-        DropPages();
+        DropPages(kept: Pages[^1]);
     }
 
     /// <summary>Starts with no pages, as the engine does when it starts.</summary>
@@ -120,12 +122,29 @@ internal static class Atlas
         (maxPages, nextTrimFrame) = (DefaultMaxPages, 0);
     }
 
-    private static void DropPages()
+    private static void DropPages(Texture? kept = null)
     {
-        Pages.ForEach(Drop);
+        foreach (var page in Pages.Where(page => page != kept))
+        {
+            Drop(page);
+        }
+
         Pages.Clear();
-        OpenShelves.Clear();
-        (white, nextShelfY) = (null, PageSize);
+        foreach (var height in OpenShelves.Where(shelf => shelf.Value.Page != kept).Select(shelf => shelf.Key).ToList())
+        {
+            OpenShelves.Remove(height);
+        }
+
+        if (kept is null)
+        {
+            nextShelfY = PageSize;
+        }
+        else
+        {
+            Pages.Add(kept);
+        }
+
+        white = null;
         Generation++;
     }
 
