@@ -22,6 +22,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // first with all its art and text to make, leaves its uploads to the next: that one has little else to do.
     private static readonly long BusyFrameTicks = Stopwatch.Frequency * 8 / 1000;
 
+    // A frame that has drawn in less than this, from the end of the last one's showing, has time to spare for a picture
+    // asked for ahead of need.
+    private static readonly long QuietFrameTicks = Stopwatch.Frequency * 4 / 1000;
+
     // OpenGL calls anticlockwise triangles front faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -42,6 +46,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private long frameStart;
     private bool putsOffUploads;
     private bool hasPutOffUploads;
+
+    // A picture to put on the device ahead of its first draw, asked for in this frame.
+    private Texture? toPrepare;
 
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
@@ -125,6 +132,18 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
+    public void Prepare(Texture texture)
+    {
+        if (textures.Find(texture) is null)
+        {
+            toPrepare = texture;
+        }
+        else
+        {
+            textures.Use(texture);
+        }
+    }
+
     public void ReadPixels(Texture source, Span<byte> pixels)
     {
         // Uploading a picture whose pixels have gone would ask for them again.
@@ -135,9 +154,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>Frees what is no longer needed. Call once a frame, after drawing.</summary>
+    /// <summary>Frees what is no longer needed, and leaves the screen bound. Call once a frame, after drawing.</summary>
     public void Sweep()
     {
+        // A blur's last pass, drawn after the screen, leaves its target bound; the window shows and reads the screen.
+        Bind(target: null, writesDepth: false);
+        PrepareIfQuiet();
         uploadDeadline = null;
         (hasPutOffUploads, putsOffUploads) = (putsOffUploads, false);
         textures.Sweep();
@@ -153,6 +175,20 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         {
             program.Unload();
         }
+    }
+
+    // A frame that has drawn well inside its time, and uploaded nothing, takes the picture asked for ahead of need.
+    private void PrepareIfQuiet()
+    {
+        var texture = toPrepare;
+        toPrepare = null;
+        if (texture is null || uploadDeadline is not null || putsOffUploads || !texture.IsAlive()
+            || Stopwatch.GetTimestamp() - frameStart > QuietFrameTicks)
+        {
+            return;
+        }
+
+        textures.Use(texture);
     }
 
     // A render texture, or one whose pixels have gone, has nothing to be uploaded from again, so it stays for as long as it is

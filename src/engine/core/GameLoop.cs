@@ -15,6 +15,7 @@ public static class GameLoop
         Time.Start(clock);
         Input.Reset();
         Pointer.Reset();
+        Atlas.Reset();
         CrashReports.Start();
         Preferences.Load();
     }

@@ -16,6 +16,15 @@ public interface IGraphicsDevice
     {
     }
 
+    /// <summary>
+    /// Puts a picture that is not drawn yet on the device at the end of a frame with time to spare, so that the busy frame
+    /// that first draws it need not. Asked again in every frame until then, it keeps the copy from going for lack of use. A
+    /// device that keeps no copies has nothing to do.
+    /// </summary>
+    void Prepare(Texture texture)
+    {
+    }
+
     /// <summary>Copies a picture that is on the device out, in the form of <see cref="Texture.Pixels"/>.</summary>
     void ReadPixels(Texture source, Span<byte> pixels);
 }

@@ -92,7 +92,7 @@ public sealed class Canvas : Component
     /// <summary>The frame's layout step.</summary>
     internal static void SettleAll()
     {
-        Atlas.Trim();
+        Atlas.BetweenFrames();
         for (var i = 0; i < Members.Count; i++)
         {
             Guard.Run(Members[i], static canvas => canvas.Settle());

@@ -33,6 +33,8 @@ internal sealed class CountingDevice : IGraphicsDevice
         }
     }
 
+    public void Prepare(Texture texture) => textures.Use(texture);
+
     public void ReadPixels(Texture source, Span<byte> pixels)
     {
         Use(source);

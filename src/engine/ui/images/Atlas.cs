@@ -13,8 +13,15 @@ internal static class Atlas
 
     private const int PageSize = 1024;
 
-    // Pages that take new entries. Each keeps a copy of its pixels in memory, for drawing into, beside the graphics card's.
+    // Pages that keep a copy of their pixels in memory, for drawing into, beside the graphics card's: the one that takes new
+    // entries, and the one before it or, once it is made, the next.
     private const int OpenPages = 2;
+
+    // Once the page that takes new entries has filled this far down, the next one is made, and goes up to the graphics card
+    // in a frame with time to spare: making a page's room there costs software rendering some milliseconds, too many for the
+    // busy frame that fills the page, such as a screen's first, which would else leave the new page's glyphs out of it.
+    private const int MakesNextPageAt = PageSize * 2 / 3;
+    private const int DefaultMaxPages = 6;
     private const int MinFramesBetweenTrims = 600;
     private const int ShelfStep = 8;
 
@@ -27,9 +34,10 @@ internal static class Atlas
     // One Skia surface over each page, kept for the page's life: making one for every entry costs more than drawing a glyph.
     private static readonly Dictionary<Texture, SKSurface> Surfaces = [];
     private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
+    private static Texture? nextPage;
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
-    private static int maxPages = 6;
+    private static int maxPages = DefaultMaxPages;
     private static long nextTrimFrame;
 
     /// <summary>Rises when the pages are dropped; regions of an earlier generation must be drawn again.</summary>
@@ -62,8 +70,25 @@ internal static class Atlas
         return new TextureRegion(page, min / PageSize, (min + new Vector2(width, height)) / PageSize);
     }
 
-    /// <summary>Between frames: starts afresh once the pages have filled up with what is mostly no longer shown.</summary>
-    public static void Trim()
+    /// <summary>
+    /// Between frames: starts afresh once the pages have filled up with what is mostly no longer shown, and has the next page
+    /// made and sent to the graphics device ahead of need.
+    /// </summary>
+    public static void BetweenFrames()
+    {
+        Trim();
+        if (nextPage is null && nextShelfY >= MakesNextPageAt)
+        {
+            MakeNextPage();
+        }
+
+        if (nextPage is not null)
+        {
+            SceneRenderer.Device?.Prepare(nextPage);
+        }
+    }
+
+    private static void Trim()
     {
         if (Pages.Count <= maxPages)
         {
@@ -77,19 +102,58 @@ internal static class Atlas
             return;
         }
 
+        // The page that takes new entries is on the graphics device already, and goes on taking them, so that a screen's text
+        // is not left out while a new page goes up. What it holds stays as it is, unused, and what is drawn from it still
+        // shows until it is drawn again. The next page, empty, stays too.
         nextTrimFrame = Time.FrameCount + MinFramesBetweenTrims;
-        Pages.ForEach(EngineObject.Destroy);
-        Pages.Clear();
-        Whites.Clear();
-        foreach (var surface in Surfaces.Values)
+        DropPages(kept: Pages[^1]);
+    }
+
+    /// <summary>Starts with no pages, as the engine does when it starts.</summary>
+    public static void Reset()
+    {
+        DropPages();
+        if (nextPage is not null)
         {
-            surface.Dispose();
+            Drop(nextPage);
+            nextPage = null;
         }
 
-        Surfaces.Clear();
-        OpenShelves.Clear();
-        (white, nextShelfY) = (null, PageSize);
+        (maxPages, nextTrimFrame) = (DefaultMaxPages, 0);
+    }
+
+    private static void DropPages(Texture? kept = null)
+    {
+        foreach (var page in Pages.Where(page => page != kept))
+        {
+            Drop(page);
+        }
+
+        Pages.Clear();
+        foreach (var height in OpenShelves.Where(shelf => shelf.Value.Page != kept).Select(shelf => shelf.Key).ToList())
+        {
+            OpenShelves.Remove(height);
+        }
+
+        if (kept is null)
+        {
+            nextShelfY = PageSize;
+        }
+        else
+        {
+            Pages.Add(kept);
+        }
+
+        white = null;
         Generation++;
+    }
+
+    private static void Drop(Texture page)
+    {
+        Whites.Remove(page);
+        Surfaces.Remove(page, out var surface);
+        surface?.Dispose();
+        EngineObject.Destroy(page);
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
@@ -112,15 +176,26 @@ internal static class Atlas
 
     private static Texture AddPage()
     {
-        var page = NewPage();
-        Pages.Add(page);
-        nextShelfY = 0;
-        if (Pages.Count > OpenPages)
+        if (nextPage is null)
         {
-            Close(Pages[^(OpenPages + 1)]);
+            MakeNextPage();
         }
 
+        var page = nextPage!;
+        (nextPage, nextShelfY) = (null, 0);
+        Pages.Add(page);
         return page;
+    }
+
+    // The next page takes the place of the oldest open one among the pages whose pixels are kept.
+    private static void MakeNextPage()
+    {
+        if (Pages.Count >= OpenPages)
+        {
+            Close(Pages[^OpenPages]);
+        }
+
+        nextPage = NewPage();
     }
 
     // A closed page is on the graphics card as it will stay, and its copy in memory may go. The room left on its shelves is
