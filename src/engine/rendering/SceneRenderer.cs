@@ -9,11 +9,11 @@ namespace Velmora.Engine;
 public static class SceneRenderer
 {
     private static readonly BackdropCache ScreenBackdrop = new();
-    private static readonly RenderPass Backdrop = new();
-    private static readonly RenderPass World = new();
-    private static readonly RenderPass Canvases = new();
-    private static readonly RenderPass Foreground = new();
+    private static readonly Passes Filming = new();
     private static readonly RenderPass Overlays = new();
+
+    // One set for each camera that draws to the screen, in the order of the active cameras, recorded before the frame draws.
+    private static readonly List<Passes> OnScreen = [];
     private static readonly List<Visible> BackdropQueue = [];
     private static readonly List<Visible> WorldQueue = [];
     private static readonly List<Visible> ForegroundQueue = [];
@@ -70,16 +70,40 @@ public static class SceneRenderer
         TakeCanvases();
         BlursAfterScreen.Clear();
 
-        // The overlays are recorded before anything is drawn, and what they wrote into pictures, such as new glyphs and small
-        // art in the atlas, goes up to the device at once: changing a picture that the frame's queued draws may read would
-        // have the rasteriser finish all of those first, while the main thread waits.
+        // The overlays and what the cameras show on the screen are recorded before anything is drawn, and what they wrote
+        // into pictures, such as new glyphs and small art in the atlas, goes up to the device at once: changing a picture
+        // once the frame has queued anything, even a clear, would have the rasteriser finish all of that first, while the
+        // main thread waits.
         using (FrameProfile.Measure("overlays"))
         {
             RecordCanvases(Overlays, camera: null);
-            Overlays.RefreshPictures(device);
         }
 
         var cameras = Camera.Active;
+        var onScreen = 0;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].CanvasTarget is null)
+            {
+                using var drawing = FrameProfile.Measure("cameras");
+                if (onScreen == OnScreen.Count)
+                {
+                    OnScreen.Add(new Passes());
+                }
+
+                OnScreen[onScreen++].Record(cameras[i], world: cameras[i].Target is null, front: true);
+            }
+        }
+
+        using (FrameProfile.Measure("pictures"))
+        {
+            Overlays.RefreshPictures(device);
+            for (var i = 0; i < onScreen; i++)
+            {
+                OnScreen[i].RefreshPictures(device);
+            }
+        }
+
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is { } target && target.IsAlive())
@@ -90,12 +114,13 @@ public static class SceneRenderer
         }
 
         device.Clear(target: null, Color.Black);
+        onScreen = 0;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].CanvasTarget is null)
             {
                 using var drawing = FrameProfile.Measure("cameras");
-                DrawToScreen(device, cameras[i]);
+                DrawToScreen(device, cameras[i], OnScreen[onScreen++]);
             }
         }
 
@@ -157,9 +182,8 @@ public static class SceneRenderer
             return;
         }
 
-        Record(camera, world: true, front: blur is null);
-        var fingerprint = HashCode.Combine(
-            Backdrop.Fingerprint(), World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint(), camera.VeiledClearColor);
+        Filming.Record(camera, world: true, front: blur is null);
+        var fingerprint = HashCode.Combine(Filming.Fingerprint(), camera.VeiledClearColor);
         if (fingerprint == target.Fingerprint)
         {
             return;
@@ -167,9 +191,9 @@ public static class SceneRenderer
 
         var surface = blur?.Begin(camera, target) ?? target;
         device.Clear(surface, camera.VeiledClearColor ?? Color.Clear);
-        Backdrop.Submit(device, surface);
+        Filming.Backdrop.Submit(device, surface);
         device.Clear(surface, color: null);
-        SubmitOverBackdrop(device, surface);
+        Filming.SubmitOverBackdrop(device, surface);
         target.Fingerprint = fingerprint;
         if (blur is null)
         {
@@ -191,49 +215,16 @@ public static class SceneRenderer
         }
     }
 
-    private static void DrawToScreen(IGraphicsDevice device, Camera camera)
+    private static void DrawToScreen(IGraphicsDevice device, Camera camera, Passes passes)
     {
-        Record(camera, world: camera.Target is null, front: true);
         var clearColor = camera.VeiledClearColor;
         device.Clear(target: null, clearColor);
-        if (!Backdrop.IsEmpty)
+        if (!passes.Backdrop.IsEmpty)
         {
-            ScreenBackdrop.Draw(device, Backdrop, clearColor);
+            ScreenBackdrop.Draw(device, passes.Backdrop, clearColor);
         }
 
-        SubmitOverBackdrop(device, target: null);
-    }
-
-    private static void Record(Camera camera, bool world, bool front)
-    {
-        var backdrop = world ? camera.LayerMask & Layer.Backdrop : Layer.None;
-        var scene = world ? camera.LayerMask & ~(Layer.Backdrop | Layer.ForegroundCard) : Layer.None;
-        var foreground = front ? camera.LayerMask & Layer.ForegroundCard : Layer.None;
-        Gather(camera, backdrop, scene, foreground);
-        RecordLayers(Backdrop, camera, backdrop, BackdropQueue);
-        if (camera.BackdropVeil is { } veil)
-        {
-            Backdrop.Veil(veil);
-        }
-
-        RecordLayers(World, camera, scene, WorldQueue);
-        RecordLayers(Foreground, camera, foreground, ForegroundQueue);
-        Canvases.Clear();
-        if (front)
-        {
-            RecordCanvases(Canvases, camera);
-        }
-    }
-
-    private static void SubmitOverBackdrop(IGraphicsDevice device, RenderTexture? target)
-    {
-        World.Submit(device, target);
-        Canvases.Submit(device, target);
-        if (!Foreground.IsEmpty)
-        {
-            device.Clear(target, color: null);
-            Foreground.Submit(device, target);
-        }
+        passes.SubmitOverBackdrop(device, target: null);
     }
 
     private static void RecordLayers(RenderPass pass, Camera camera, Layer layers, List<Visible> queue)
@@ -346,4 +337,59 @@ public static class SceneRenderer
     }
 
     private readonly record struct Visible(Component Source, (bool IsBlended, int Order, float Distance, int Arrival) Key);
+
+    /// <summary>What one camera draws, a pass for each layer.</summary>
+    private sealed class Passes
+    {
+        public RenderPass Backdrop { get; } = new();
+
+        public RenderPass World { get; } = new();
+
+        public RenderPass Canvases { get; } = new();
+
+        public RenderPass Foreground { get; } = new();
+
+        public void Record(Camera camera, bool world, bool front)
+        {
+            var backdrop = world ? camera.LayerMask & Layer.Backdrop : Layer.None;
+            var scene = world ? camera.LayerMask & ~(Layer.Backdrop | Layer.ForegroundCard) : Layer.None;
+            var foreground = front ? camera.LayerMask & Layer.ForegroundCard : Layer.None;
+            Gather(camera, backdrop, scene, foreground);
+            RecordLayers(Backdrop, camera, backdrop, BackdropQueue);
+            if (camera.BackdropVeil is { } veil)
+            {
+                Backdrop.Veil(veil);
+            }
+
+            RecordLayers(World, camera, scene, WorldQueue);
+            RecordLayers(Foreground, camera, foreground, ForegroundQueue);
+            Canvases.Clear();
+            if (front)
+            {
+                RecordCanvases(Canvases, camera);
+            }
+        }
+
+        public int Fingerprint() =>
+            HashCode.Combine(Backdrop.Fingerprint(), World.Fingerprint(), Canvases.Fingerprint(), Foreground.Fingerprint());
+
+        public void RefreshPictures(IGraphicsDevice device)
+        {
+            Backdrop.RefreshPictures(device);
+            World.RefreshPictures(device);
+            Canvases.RefreshPictures(device);
+            Foreground.RefreshPictures(device);
+        }
+
+        public void SubmitOverBackdrop(IGraphicsDevice device, RenderTexture? target)
+        {
+            World.Submit(device, target);
+            Canvases.Submit(device, target);
+            if (!Foreground.IsEmpty)
+            {
+                device.Clear(target, color: null);
+                Foreground.Submit(device, target);
+            }
+        }
+    }
 }

@@ -164,22 +164,25 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
-    public void WhatAnOverlayWroteIntoItsPicturesGoesUpBeforeTheFrameDrawsAnything()
+    public void WhatOverlaysAndTheScreensCamerasWroteIntoTheirPicturesGoesUpBeforeTheFrameDrawsAnything()
     {
-        camera.Target = new RenderTexture(4, 4);
         var world = AddQuad("world", z: 5f);
         var written = new Texture(1, 1) { Name = "written" };
         AddCanvas("overlay", camera: null, written);
+        var underlay = new Texture(1, 1) { Name = "underlay" };
+        AddCanvas("underlay", camera, underlay);
         var label = BareControls.Label(BareControls.NewCanvas());
         DrawFrame();
 
         world.Transform.Position += Vector3.UnitX;
         written.Apply();
+        underlay.Apply();
         label.Value = "new glyphs";
         var drawn = DrawFrame();
 
-        Assert.Equal(["world", "written", "Atlas"], drawn.Distinct());
+        Assert.Equal(["world", "underlay", "written", "Atlas"], drawn.Distinct());
         Assert.Contains((written, 0), device.Refreshed);
+        Assert.Contains((underlay, 0), device.Refreshed);
         Assert.Contains(device.Refreshed, refresh => refresh.Texture.Name == "Atlas");
         Assert.All(device.Refreshed, refresh => Assert.Equal(0, refresh.Before));
     }

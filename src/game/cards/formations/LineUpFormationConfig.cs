@@ -68,12 +68,19 @@ public sealed class LineUpFormationConfig : Component
     private static SceneObject Pitch(LineUpFormationConfig view, FormationType type)
     {
         var formation = FormationStore.Instance.GetFormation(type)!;
-        var rows = RowsFromGoal.Select((role, row) => SlotGroup(
-            role,
-            formation.GetRoleCount(role),
-            centre: new Vector3(0f, CardHeight, FromMiddle(row, RowsFromGoal.Length) * RowSpacing),
-            step: Vector3.UnitX * SlotSpacing,
-            pickedAngles: Downwards));
+
+        // A loop rather than a query over the roles, which would compile generic code over them on the line-up's first visit.
+        var rows = new SceneObject[RowsFromGoal.Length];
+        for (var row = 0; row < rows.Length; row++)
+        {
+            rows[row] = SlotGroup(
+                RowsFromGoal[row],
+                formation.GetRoleCount(RowsFromGoal[row]),
+                centre: new Vector3(0f, CardHeight, FromMiddle(row, RowsFromGoal.Length) * RowSpacing),
+                step: Vector3.UnitX * SlotSpacing,
+                pickedAngles: Downwards);
+        }
+
         var bench = SlotGroup(
             CardDefines.Role.Sub,
             FormationConfig.SUBS,

@@ -13,10 +13,15 @@ namespace Velmora.CorePlatform.LineUp;
 /// <summary>The line-up editor. Its line-up is rebuilt from the slots on the pitch after every change.</summary>
 public sealed partial class LineUpController : AbstractController
 {
-    private static readonly CardDefines.Role[] FieldRoles =
-        [CardDefines.Role.Forward, CardDefines.Role.Midfielder, CardDefines.Role.Defender, CardDefines.Role.Goalkeeper];
+    // The groups in the order they are built, the bench last. A list over roles, rather than a dictionary or queries keyed
+    // by them, leaves the framework no generic code over the enumeration to compile on the main thread on a first visit.
+    private static readonly CardDefines.Role[] GroupRoles =
+    [
+        CardDefines.Role.Forward, CardDefines.Role.Midfielder, CardDefines.Role.Defender, CardDefines.Role.Goalkeeper,
+        CardDefines.Role.Sub,
+    ];
 
-    private readonly OrderedDictionary<CardDefines.Role, CardSlotGroup> cardSlotGroups = [];
+    private readonly List<CardSlotGroup> cardSlotGroups = [];
     private MatchDefines.MatchType matchType;
     private UserCollectionDefinition? userCollectionDefinition;
     private LineUpFormationConfig? formationConfig;
@@ -46,9 +51,9 @@ public sealed partial class LineUpController : AbstractController
     private TacticsCardDefinition? AgentInLineUp =>
         LineUpDefinition.TacticsCards.FirstOrDefault(card => card.CardID == CardsStore.CardTypesConfig.AgentCardID);
 
-    private IEnumerable<CardSlot> AllSlots => cardSlotGroups.Values.SelectMany(group => group.CardSlots);
+    private IEnumerable<CardSlot> AllSlots => cardSlotGroups.SelectMany(group => group.CardSlots);
 
-    private bool IsFull => cardSlotGroups.Values.All(group => group.HasAllValidCards);
+    private bool IsFull => cardSlotGroups.All(group => group.HasAllValidCards);
 
     private bool IsValid => IsFull && GetRemainingBudget() >= 0f;
 
@@ -103,7 +108,8 @@ public sealed partial class LineUpController : AbstractController
 
     /// <summary>
     /// Cards keep their order within their role; those that no longer fit leave, and their boosts with them. Spread, the
-    /// pitch is built a group a frame, for one that is out of sight; otherwise it stands when this returns.
+    /// pitch is built a piece a frame, the formation and then each group, for one that is out of sight; otherwise it stands
+    /// when this returns.
     /// </summary>
     private async Task CreateFormationAsync(FormationType formationType, bool isSpread)
     {
@@ -115,11 +121,16 @@ public sealed partial class LineUpController : AbstractController
         }
 
         DestroyPitch();
+        if (isSpread && !await NextFrameAsync())
+        {
+            return;
+        }
+
         formationConfig = Instantiator.InstantiateResource<LineUpFormationConfig>(
             FormationStore.Instance.GetFormationConfigPath(formationType), Transform);
         var boosts = LineUpDefinition.TrainingBoostWithTarget.Where(boost => UserCollectionStore.GetCopiesOwned(boost.ID) > 0)
             .ToList();
-        foreach (var role in FieldRoles.Append(CardDefines.Role.Sub))
+        foreach (var role in GroupRoles)
         {
             if (isSpread && !await NextFrameAsync())
             {
@@ -129,8 +140,9 @@ public sealed partial class LineUpController : AbstractController
             IReadOnlyList<PlayerCardDefinition> cards = role == CardDefines.Role.Sub
                 ? LineUpDefinition.SubstituteCards
                 : [.. LineUpDefinition.OnFieldCards.Where(card => card.Role == role)];
-            var group = cardSlotGroups[role] = new CardSlotGroup(formationConfig.CardSlotGroupConfigs[role], cards, boosts);
+            var group = new CardSlotGroup(formationConfig.CardSlotGroupConfigs[role], cards, boosts);
             group.OnClicked += HandleSlotGroupSelected;
+            cardSlotGroups.Add(group);
         }
 
         if (isSpread && !await NextFrameAsync())
@@ -150,7 +162,7 @@ public sealed partial class LineUpController : AbstractController
 
     private void DestroyPitch()
     {
-        cardSlotGroups.Values.ForEach(group => group.DestroyCardSlots());
+        cardSlotGroups.ForEach(group => group.DestroyCardSlots());
         cardSlotGroups.Clear();
         if (formationConfig.IsAlive())
         {
@@ -165,11 +177,13 @@ public sealed partial class LineUpController : AbstractController
         var formation = formationConfig!.FormationType;
         LineUpDefinition = new LineUpDefinition(
             formation,
-            FieldRoles.SelectMany(role => cardSlotGroups[role].CardDefinitions).Cast<PlayerCardDefinition>(),
-            cardSlotGroups[CardDefines.Role.Sub].CardDefinitions.Cast<PlayerCardDefinition>(),
+            cardSlotGroups.Where(group => !IsBench(group))
+                .SelectMany(group => group.CardDefinitions)
+                .Cast<PlayerCardDefinition>(),
+            cardSlotGroups.Single(IsBench).CardDefinitions.Cast<PlayerCardDefinition>(),
             tacticsCards: agentIsActive && OwnedAgent is { } agent ? [agent] : [],
             usedTactics: agentIsActive ? [CardsStore.CardTypesConfig.AgentCardID] : [],
-            cardSlotGroups.Values.SelectMany(group => group.PreGameTrainingDefinitions).OfType<TacticsCardDefinition>(),
+            cardSlotGroups.SelectMany(group => group.PreGameTrainingDefinitions).OfType<TacticsCardDefinition>(),
             boosted.Select(
                 slot => new LineUpTrainingCardData(slot.PreGameTrainingDefinition!.CardID, slot.CardDefinition.CardID)));
 
@@ -194,6 +208,8 @@ public sealed partial class LineUpController : AbstractController
 
         return Loc.Get(IsFull ? Loc.Key("lineup_hint_ready") : Loc.Key("lineup_hint_fill"));
     }
+
+    private static bool IsBench(CardSlotGroup group) => group.Config.Role == CardDefines.Role.Sub;
 
     private float GetRemainingBudget() =>
         LineUpDefines.TotalBudget(matchType) + (AgentInLineUp?.TacticsEventValue ?? 0f)
@@ -271,11 +287,11 @@ public sealed partial class LineUpController : AbstractController
     {
         lineUpView.SetVisible(isShown, isInstant);
         SetGroupsInputEnabled(isShown);
-        cardSlotGroups.Values.ForEach(group => group.SetVisible(isShown || group == cardSelector?.SelectedGroup, isInstant));
+        cardSlotGroups.ForEach(group => group.SetVisible(isShown || group == cardSelector?.SelectedGroup, isInstant));
     }
 
     private void SetGroupsInputEnabled(bool isEnabled) =>
-        cardSlotGroups.Values.ForEach(group => group.SetInputEnabled(isEnabled));
+        cardSlotGroups.ForEach(group => group.SetInputEnabled(isEnabled));
 
     /// <param name="LineUpDefinition">Null starts from an empty 4-4-2.</param>
     public sealed record Args(

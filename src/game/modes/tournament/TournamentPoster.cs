@@ -11,7 +11,6 @@ public abstract class TournamentPoster : Component
     internal Image tournamentReward = null!;
     internal SceneObject tournamentRewardFrame = null!;
     internal Image tournamentRewardCardPack = null!;
-    internal Texture cardPackTexture = null!;
     internal Text daysText = null!;
     internal Text hoursText = null!;
     internal Text minsText = null!;
@@ -34,7 +33,6 @@ public abstract class TournamentPoster : Component
         if (data!.UserTournamentProgress.Completed)
         {
             tournamentRewardFrame.SetActive(false);
-            tournamentRewardCardPack.Texture = cardPackTexture;
             tournamentRewardCardPack.SetActive(true);
             rewardMessage.Value = TournamentDefines.Strings.TOURNAMENT_REWARD_PACK;
         }
