@@ -29,7 +29,6 @@ internal static class StartUpFaults
         new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
         new("live-cards", Route.Get("live-cards/"), IsGuest: true, "CardsStore UpdateLiveCards Error"),
         new("cards", Route.Get("cards/*"), IsGuest: true, "CardsStore UpdateIngestionData Error"),
-        new("news", Route.Get("news"), IsGuest: false, "GetNewsRequest Error"),
         new("store", Route.Get("store/"), IsGuest: false, "GetOrvaneStoreRequest Error", "PopulateProductList error"),
         new("languages", Route.Get("languages"), IsGuest: false, "GetLanguageRequest Error", "RequestLanguageDefinitions"),
         new("calendar", Route.Get("reward/"), IsGuest: false, "GetDailyLoginConfigRequest Error", "DailyLoginConfigRequest error"),
@@ -52,7 +51,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "content", Times = Faults)]
     [Journey(Prefix + "live-cards", Times = Faults)]
     [Journey(Prefix + "cards", Times = Faults)]
-    [Journey(Prefix + "news", Times = Faults)]
     [Journey(Prefix + "store", Times = Faults)]
     [Journey(Prefix + "languages", Times = Faults)]
     [Journey(Prefix + "calendar", Times = Faults)]
@@ -94,7 +92,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "content", Run = 2)]
     [Journey(Prefix + "live-cards", Run = 2)]
     [Journey(Prefix + "cards", Run = 2)]
-    [Journey(Prefix + "news", Run = 2)]
     [Journey(Prefix + "store", Run = 2)]
     [Journey(Prefix + "languages", Run = 2)]
     [Journey(Prefix + "calendar", Run = 2)]

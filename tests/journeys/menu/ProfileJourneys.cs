@@ -14,6 +14,7 @@ using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.News;
 using Velmora.Service.Rewards;
+using Velmora.Vexil.MainMenu.Navigation;
 
 namespace Velmora.Journeys;
 
@@ -144,6 +145,11 @@ internal static class ProfileJourneys
         await player.Locate("back");
         await player.Shot("changed");
         SaveFileUtil.SaveFile("", Expected, club);
+
+        // The home screen, kept while the profile was up, shows the new name.
+        await player.GoHome();
+        var home = Assert.Single(Scenes.FindAll<MainMenuView>());
+        Assert.StartsWith(CorePlatform.User.TeamName.Parse(User.TeamName).FirstName, home.TeamNameText.Value);
     }
 
     [Journey("profile", Run = 2)]
