@@ -65,6 +65,8 @@ internal static class FeatureFaults
         using var faults = await Start(player);
         player.ExpectError("GetNewsRequest Error");
         await player.EachFault(faults, Route.Get("news"), () => player.Click(Keys.news));
+        Array.ForEach(["HandleImageDownloadError", "TextureDownloader GetTexture Error"], player.ExpectError);
+        await player.EachFault(faults, Route.Get("/pictures/*"), () => player.Click(Keys.news));
         await player.HoldsAccount(player.UserId);
     }
 

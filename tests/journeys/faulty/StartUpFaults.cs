@@ -36,7 +36,6 @@ internal static class StartUpFaults
         new("popups", Route.Get("popups"), IsGuest: false, "GetActivePopupRequest Error", "GetActivePopupRequest error"),
         new("support", Route.Get("/support/unread"), IsGuest: true),
         new("push", Route.Post("/push/poll"), IsGuest: true),
-        new("pictures", Route.Get("/pictures/*"), IsGuest: true, "HandleImageDownloadError"),
     }.ToDictionary(entry => Prefix + entry.Name);
 
     [Journey(Prefix + "discovery", Times = Faults)]
@@ -58,7 +57,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "popups", Times = Faults)]
     [Journey(Prefix + "support", Times = Faults)]
     [Journey(Prefix + "push", Times = Faults)]
-    [Journey(Prefix + "pictures", Times = Faults)]
     private static async Task Start(Player player)
     {
         var faulty = Cases[player.Run.Name];
@@ -99,7 +97,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "popups", Run = 2)]
     [Journey(Prefix + "support", Run = 2)]
     [Journey(Prefix + "push", Run = 2)]
-    [Journey(Prefix + "pictures", Run = 2)]
     private static async Task Check(Player player)
     {
         var userId = UserStore.LoadUserFile()!.UserId;

@@ -76,6 +76,7 @@ public abstract class AbstractMainMenuNavigation : AbstractController
 
         isAway = false;
         SceneObject.SetActive(true);
+        ReviewHandler.RequestReview(false);
         OnReturned();
         RequestSetupData();
     }
