@@ -72,6 +72,9 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
     {
         MainMenuHeaderView.ShowAsOnHome();
         ShowMainMenu();
+
+        // As the navigation bar's first showing did when the menu was built: the home screen sees the stadium sharp.
+        ResetCamera();
         StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);
         HandleUserSet(UserStore.Instance.User);
     }
