@@ -60,15 +60,7 @@ public abstract class AbstractController : Component
         }
 
         IsDestroyed = true;
-        for (var i = childControllers.Count - 1; i >= 0; i--)
-        {
-            // A child may take its siblings with it.
-            if (i < childControllers.Count && !childControllers[i].IsDestroyed)
-            {
-                childControllers[i].Destroy();
-            }
-        }
-
+        DestroyChildControllers();
         OnDestroyed.SafeInvoke(this);
         SceneObject.Destroy();
     }
@@ -172,6 +164,19 @@ public abstract class AbstractController : Component
         controller.OnDestroyed -= HandleChildControllerDestroyed;
         controller.parentController = null;
         return true;
+    }
+
+    /// <summary>Destroys the children, last first, but those that <paramref name="keep"/> names.</summary>
+    protected void DestroyChildControllers(Func<AbstractController, bool>? keep = null)
+    {
+        for (var i = childControllers.Count - 1; i >= 0; i--)
+        {
+            // A child may take its siblings with it.
+            if (i < childControllers.Count && childControllers[i] is { IsDestroyed: false } child && keep?.Invoke(child) != true)
+            {
+                child.Destroy();
+            }
+        }
     }
 
     protected override void OnDestroying()

@@ -1,9 +1,13 @@
 namespace PLENK.Controllers;
 
-/// <summary>A controller with exactly one live state. The old state's whole tree goes before the new one is made.</summary>
+/// <summary>
+/// A controller with exactly one live state. The old state's whole tree goes before the new one is made, unless the old
+/// one is kept (<see cref="AbstractStateController.IsKept"/>): that is suspended, and switching to its class again resumes it.
+/// </summary>
 public class StateMachine : AbstractController
 {
     private readonly Dictionary<Type, Action?> triggers = [];
+    private readonly Dictionary<Type, AbstractStateController> kept = [];
     private int switchCount;
 
     public event Action<AbstractStateController>? OnStateChanged;
@@ -13,11 +17,11 @@ public class StateMachine : AbstractController
 
     /// <summary>If the new state switches on from its own initialisation, the later switch wins.</summary>
     public T SwitchState<T>(object? args = null) where T : AbstractStateController =>
-        SwitchTo(() => AddChildController<T>(args, worldPositionStays: true));
+        SwitchTo(() => Resume<T>(args) ?? AddChildController<T>(args, worldPositionStays: true));
 
     public T SwitchState<T>(string resourcePath, object? args, bool worldPositionStays = false)
         where T : AbstractStateController =>
-        SwitchTo(() => AddResourceChildController<T>(resourcePath, args, worldPositionStays));
+        SwitchTo(() => Resume<T>(args) ?? AddResourceChildController<T>(resourcePath, args, worldPositionStays));
 
     /// <summary>Registers the one callback that runs whenever <typeparamref name="T"/> becomes the current state.</summary>
     public void AddStateChangeTrigger<T>(Action? trigger) where T : AbstractStateController
@@ -39,18 +43,18 @@ public class StateMachine : AbstractController
     private T SwitchTo<T>(Func<T> createState) where T : AbstractStateController
     {
         // A state's destruction may itself switch, which leaves another state to destroy.
-        while (CurrentStateController is { IsDestroyed: false } current)
+        while (CurrentStateController is { IsDestroyed: false, IsSuspended: false } current)
         {
-            current.Destroy();
+            Leave(current);
         }
 
         var thisSwitch = ++switchCount;
         var state = createState();
         if (thisSwitch != switchCount)
         {
-            if (!state.IsDestroyed)
+            if (state is { IsDestroyed: false, IsSuspended: false })
             {
-                state.Destroy();
+                Leave(state);
             }
 
             return state;
@@ -60,5 +64,28 @@ public class StateMachine : AbstractController
         OnStateChanged.SafeInvoke(state);
         triggers.GetValueOrDefault(typeof(T)).SafeInvoke();
         return state;
+    }
+
+    private void Leave(AbstractStateController state)
+    {
+        if (!state.IsKept)
+        {
+            state.Destroy();
+            return;
+        }
+
+        kept[state.GetType()] = state;
+        state.Suspend();
+    }
+
+    private T? Resume<T>(object? args) where T : AbstractStateController
+    {
+        if (!kept.Remove(typeof(T), out var state) || state.IsDestroyed)
+        {
+            return null;
+        }
+
+        state.Resume(args);
+        return (T)state;
     }
 }

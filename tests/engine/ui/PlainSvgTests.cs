@@ -71,6 +71,24 @@ public sealed class PlainSvgTests
         Assert.True(plain * 2 < full, $"{plain} bytes, against {full}");
     }
 
+    [Fact]
+    public void TextThatRecursIsDrawnAgainFromItsKeptDrawing()
+    {
+        // Texts of their own, which no other test has had drawn.
+        var document = Document(CardFront.Replace("LEFT BACK", "KEEPER").Replace("MARLO VENN", "ODA KETTLE"));
+        using var full = ImageDecoder.ReadSvgPictureFully(document);
+
+        var first = GC.GetAllocatedBytesForCurrentThread();
+        using var once = ImageDecoder.ReadSvgPicture(document);
+        var second = GC.GetAllocatedBytesForCurrentThread();
+        using var twice = ImageDecoder.ReadSvgPicture(document);
+        var end = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(Pixels(full!), Pixels(once!));
+        Assert.Equal(Pixels(full!), Pixels(twice!));
+        Assert.True((end - second) * 2 < second - first, $"{end - second} bytes the second time, against {second - first}");
+    }
+
     [Theory]
     [InlineData("""<rect x="10" y="10" width="80" height="80" fill="#FFFFFF"/>""")]
     [InlineData("""<path d="M10,10H90V90H10Z" fill="#FFFFFF" transform="scale(2)"/>""")]

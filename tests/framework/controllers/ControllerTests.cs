@@ -89,6 +89,28 @@ public sealed class ControllerTests : EngineTest
     }
 
     [Fact]
+    public void AKeptStateIsSuspendedAndResumedRatherThanBuiltAgain()
+    {
+        var home = root.SwitchState<KeptState>("first");
+        home.Open();
+        var other = root.SwitchState<State>();
+
+        Assert.Equal((true, false, false), (home.IsSuspended, home.IsDestroyed, home.SceneObject.ActiveSelf));
+        Assert.Equal(0, home.ChildCount);
+        Assert.Same(other, root.CurrentStateController);
+
+        // Switching to it again, even from itself, resumes the one instance with the switch's arguments.
+        Assert.Same(home, root.SwitchState<KeptState>("again"));
+        Assert.Same(home, root.SwitchState<KeptState>("and again"));
+
+        Assert.Equal(["first", "suspended", "resumed again", "suspended", "resumed and again"], home.Heard);
+        Assert.Equal((false, true), (home.IsSuspended, home.SceneObject.ActiveSelf));
+        Step();
+        Assert.False(other.IsAlive());
+        Assert.Equal([home], root.GetComponentsInChildren<AbstractStateController>(includeInactive: true));
+    }
+
+    [Fact]
     public void MisuseNamesWhatWentWrong()
     {
         var node = Add(root, "node");
@@ -143,6 +165,29 @@ public sealed class ControllerTests : EngineTest
     private sealed class Node : AbstractController;
 
     private sealed class State : AbstractStateController;
+
+    private sealed class KeptState : AbstractStateController
+    {
+        public List<string> Heard { get; } = [];
+
+        public override bool IsKept => true;
+
+        public override void Initialize(AbstractController? parent, object? args = null)
+        {
+            base.Initialize(parent, args);
+            Heard.Add((string)args!);
+        }
+
+        public void Open() => AddChildController<Node>();
+
+        protected override void OnSuspended()
+        {
+            Heard.Add("suspended");
+            DestroyChildControllers();
+        }
+
+        protected override void OnResumed(object? args) => Heard.Add($"resumed {args}");
+    }
 
     private sealed class RedirectingState : AbstractStateController
     {

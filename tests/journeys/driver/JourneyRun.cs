@@ -302,8 +302,17 @@ internal sealed class JourneyRun : IDisposable
         var info = GC.GetGCMemoryInfo(GCKind.Any);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"last: gen {info.Generation}, promoted {info.PromotedBytes >> 10} KB, pinned {info.PinnedObjectsCount}, pause {info.PauseDurations[0].TotalMilliseconds:0.0}+{info.PauseDurations[1].TotalMilliseconds:0.0} ms, heap {info.HeapSizeBytes >> 20} MB, compacted {info.Compacted}, concurrent {info.Concurrent}");
+            $"last: gen {info.Generation}, promoted {info.PromotedBytes >> 10} KB, pinned {info.PinnedObjectsCount}, pause {info.PauseDurations[0].TotalMilliseconds:0.0}+{info.PauseDurations[1].TotalMilliseconds:0.0} ms, heap {info.HeapSizeBytes >> 20} MB, compacted {info.Compacted}, concurrent {info.Concurrent}; generations {Generations(info)}");
     }
+
+    // Each generation's size before and after the collection, in KB: what a young collection promotes lands in the next.
+    private static string Generations(GCMemoryInfo info) => string.Join(
+        ", ",
+        Enumerable.Range(0, 3).Select(generation => info.GenerationInfo[generation] is var size
+            ? string.Create(
+                CultureInfo.InvariantCulture,
+                $"{generation}: {size.SizeBeforeBytes >> 10}->{size.SizeAfterBytes >> 10} (free {size.FragmentationBeforeBytes >> 10}->{size.FragmentationAfterBytes >> 10})")
+            : ""));
 
     private void ThrowOnUnexpectedError()
     {

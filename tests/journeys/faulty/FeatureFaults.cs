@@ -59,6 +59,17 @@ internal static class FeatureFaults
         await player.HoldsAccount(player.UserId);
     }
 
+    [Journey("faulty-service-news")]
+    private static async Task News(Player player)
+    {
+        using var faults = await Start(player);
+        player.ExpectError("GetNewsRequest Error");
+        await player.EachFault(faults, Route.Get("news"), () => player.Click(Keys.news));
+        Array.ForEach(["HandleImageDownloadError", "TextureDownloader GetTexture Error"], player.ExpectError);
+        await player.EachFault(faults, Route.Get("/pictures/*"), () => player.Click(Keys.news));
+        await player.HoldsAccount(player.UserId);
+    }
+
     [Journey("faulty-service-transfers")]
     private static async Task Transfers(Player player)
     {

@@ -29,7 +29,6 @@ internal static class StartUpFaults
         new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
         new("live-cards", Route.Get("live-cards/"), IsGuest: true, "CardsStore UpdateLiveCards Error"),
         new("cards", Route.Get("cards/*"), IsGuest: true, "CardsStore UpdateIngestionData Error"),
-        new("news", Route.Get("news"), IsGuest: false, "GetNewsRequest Error"),
         new("store", Route.Get("store/"), IsGuest: false, "GetOrvaneStoreRequest Error", "PopulateProductList error"),
         new("languages", Route.Get("languages"), IsGuest: false, "GetLanguageRequest Error", "RequestLanguageDefinitions"),
         new("calendar", Route.Get("reward/"), IsGuest: false, "GetDailyLoginConfigRequest Error", "DailyLoginConfigRequest error"),
@@ -37,7 +36,6 @@ internal static class StartUpFaults
         new("popups", Route.Get("popups"), IsGuest: false, "GetActivePopupRequest Error", "GetActivePopupRequest error"),
         new("support", Route.Get("/support/unread"), IsGuest: true),
         new("push", Route.Post("/push/poll"), IsGuest: true),
-        new("pictures", Route.Get("/pictures/*"), IsGuest: true, "HandleImageDownloadError"),
     }.ToDictionary(entry => Prefix + entry.Name);
 
     [Journey(Prefix + "discovery", Times = Faults)]
@@ -52,7 +50,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "content", Times = Faults)]
     [Journey(Prefix + "live-cards", Times = Faults)]
     [Journey(Prefix + "cards", Times = Faults)]
-    [Journey(Prefix + "news", Times = Faults)]
     [Journey(Prefix + "store", Times = Faults)]
     [Journey(Prefix + "languages", Times = Faults)]
     [Journey(Prefix + "calendar", Times = Faults)]
@@ -60,7 +57,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "popups", Times = Faults)]
     [Journey(Prefix + "support", Times = Faults)]
     [Journey(Prefix + "push", Times = Faults)]
-    [Journey(Prefix + "pictures", Times = Faults)]
     private static async Task Start(Player player)
     {
         var faulty = Cases[player.Run.Name];
@@ -94,7 +90,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "content", Run = 2)]
     [Journey(Prefix + "live-cards", Run = 2)]
     [Journey(Prefix + "cards", Run = 2)]
-    [Journey(Prefix + "news", Run = 2)]
     [Journey(Prefix + "store", Run = 2)]
     [Journey(Prefix + "languages", Run = 2)]
     [Journey(Prefix + "calendar", Run = 2)]
@@ -102,7 +97,6 @@ internal static class StartUpFaults
     [Journey(Prefix + "popups", Run = 2)]
     [Journey(Prefix + "support", Run = 2)]
     [Journey(Prefix + "push", Run = 2)]
-    [Journey(Prefix + "pictures", Run = 2)]
     private static async Task Check(Player player)
     {
         var userId = UserStore.LoadUserFile()!.UserId;

@@ -8,12 +8,14 @@ using Velmora.CorePlatform.MainMenu.Pages.Trophies;
 using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Register;
 using Velmora.CorePlatform.Rewards;
+using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.User;
 using Velmora.CorePlatform.Utils;
 using Velmora.Service;
 using Velmora.Service.Accounts;
 using Velmora.Service.News;
 using Velmora.Service.Rewards;
+using Velmora.Vexil.MainMenu.Navigation;
 
 namespace Velmora.Journeys;
 
@@ -144,6 +146,12 @@ internal static class ProfileJourneys
         await player.Locate("back");
         await player.Shot("changed");
         SaveFileUtil.SaveFile("", Expected, club);
+
+        // The home screen, kept while the profile was up, shows the new name, and the stadium sharp as at first.
+        await player.GoHome();
+        var home = Assert.Single(Scenes.FindAll<MainMenuView>());
+        Assert.StartsWith(CorePlatform.User.TeamName.Parse(User.TeamName).FirstName, home.TeamNameText.Value);
+        Assert.False(StadiumSceneBridge.Current.BackgroundBlur.Enabled);
     }
 
     [Journey("profile", Run = 2)]

@@ -52,7 +52,7 @@ public static class ImageDecoder
     /// paints, paths, caches) that every collection has to look through.
     /// </summary>
     internal static SKPicture? ReadSvgPicture(byte[] bytes) =>
-        PlainSvg.TryRead(bytes, ReadSvgPictureFully) ?? ReadSvgPictureFully(bytes);
+        PlainSvg.TryRead(bytes, DrawSvgText) ?? ReadSvgPictureFully(bytes);
 
     /// <summary>As <see cref="ReadSvgPicture"/>, by the full parser, which reads any document.</summary>
     internal static SKPicture? ReadSvgPictureFully(byte[] bytes)
@@ -68,6 +68,11 @@ public static class ImageDecoder
         recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
         return recorder.EndRecording();
     }
+
+    // The same piece of text, such as a label in the same place, recurs on many card fronts, and the full parser that
+    // draws it makes some 70 kilobytes of objects each time, a tenth of them kept for finalising.
+    private static SKPicture? DrawSvgText(byte[] document) =>
+        SvgDrawings.Shared.Get(document, () => ReadSvgPictureFully(document));
 
     private static bool IsMarkup(ReadOnlySpan<byte> bytes) => bytes.TrimStart("\uFEFF \t\r\n"u8) is [(byte)'<', ..];
 

@@ -21,7 +21,9 @@ internal static class PlainSvg
     private static readonly SKPoint Centre = new(0.5f, 0.5f);
 
     /// <summary>The drawing, or null if the document is not plain.</summary>
-    /// <param name="drawText">Draws a document that holds one piece of text, as the full parser would.</param>
+    /// <param name="drawText">
+    /// Draws a document that holds one piece of text, as the full parser would. The drawing stays its own: it may keep it.
+    /// </param>
     public static SKPicture? TryRead(byte[] bytes, Func<byte[], SKPicture?> drawText)
     {
         try
@@ -405,7 +407,7 @@ internal static class PlainSvg
 
             openGroups.ForEach(group => document.Append(group));
             document.Append(reader.ReadOuterXml()).Insert(document.Length, "</g>", openGroups.Count).Append("</svg>");
-            using var text = drawText(Encoding.UTF8.GetBytes(document.ToString()));
+            var text = drawText(Encoding.UTF8.GetBytes(document.ToString()));
             if (text is null)
             {
                 return false;

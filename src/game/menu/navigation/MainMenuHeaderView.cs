@@ -78,6 +78,17 @@ public sealed class MainMenuHeaderView : Component
         }
     }
 
+    /// <summary>Sets the bar out as it was built for the home screen, with the player's present name and experience.</summary>
+    public void ShowAsOnHome()
+    {
+        SetTitle(null);
+        SetTeamExperiencePanelActive(true);
+        SetLogosPanelActive(false);
+        SetCurrencyPurchaseButtonActive(true);
+        SetTeamName();
+        xpBar.SendProgressRequest();
+    }
+
     /// <summary>One end of the bar lies under another view's button: the way back in a tab, else the settings.</summary>
     public void LeaveRoomForBackButton(bool isShown)
     {

@@ -11,36 +11,26 @@ using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.Vexil.MainMenu.Navigation;
 
-// The tabs that take the home screen's place. Every way back from one rebuilds the menu.
+// The tabs that take the home screen's place, each built when it opens. Every way back from one returns to the menu,
+// which destroys them.
 public sealed partial class MainMenuNavigation
 {
     private const string StorePurchaseKey = "StorePurchaseID";
 
-    private SettingsTab settingsTab = null!;
-    private ProfileTab profileTab = null!;
-    private StoreTab storeTab = null!;
-    private NewsTab newsTab = null!;
+    private StoreTab? storeTab;
+    private LanguageListResponseData? languages;
 
-    /// <summary>Opens a product's confirmation, and comes back to the page that asked once it is bought.</summary>
-    public void LinkToStore(AbstractProductDefinition item, AbstractMenuTab originTab, Type originPage)
-    {
-        ShowTab(storeTab);
-        storeTab.DisplayDetailsPage(item, () =>
-        {
-            storeTab.SetActive(false);
-            ShowTab(originTab);
-            originTab.SwitchPage(originPage);
-        });
-    }
+    // This visit's calendar, for the profile; the next visit asks again.
+    private (DailyLoginRewardData Reward, DailyLoginConfigData Calendar)? dailyLogin;
 
     protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData) =>
-        settingsTab.SetLanguageDefinitions(languageListResponseData);
+        languages = languageListResponseData;
 
     protected override void ShowStore()
     {
         if (Preferences.GetString(StorePurchaseKey) == "" && OrvaneProductsStore.Instance.Products is { } products)
         {
-            ShowTab(storeTab);
+            storeTab = ShowTab<StoreTab>();
             ShowHeader();
             storeTab.DisplayDetailsPage(products.FirstOrDefault(), returnLink: null);
         }
@@ -48,21 +38,21 @@ public sealed partial class MainMenuNavigation
 
     protected override void ShowNews()
     {
-        ShowTab(newsTab);
+        ShowTab<NewsTab>();
         ShowHeader();
     }
 
     protected override void HandleDailyLoginReward(DailyLoginConfigData configData, DailyLoginRewardData? rewardData)
     {
-        if (IsDestroyed || rewardData is null)
+        if (!IsVisiting || rewardData is null)
         {
             return;
         }
 
-        profileTab.SetDailyLoginData(rewardData, configData);
+        dailyLogin = (rewardData, configData);
         if (rewardData.HasReward)
         {
-            ShowTab(profileTab, showNavigationView: false);
+            ShowProfile(showNavigationView: false);
         }
         else
         {
@@ -70,26 +60,31 @@ public sealed partial class MainMenuNavigation
         }
     }
 
-    private void CreateInactiveTabs()
+    private void HandleSettingsButtonPressed() => ShowTab<SettingsTab>(prepare: tab =>
     {
-        settingsTab = CreateInactiveTab<SettingsTab>();
-        settingsTab.OnResetMenu += ResetState;
-
-        profileTab = CreateInactiveTab<ProfileTab>();
-        storeTab = CreateInactiveTab<StoreTab>();
-        newsTab = CreateInactiveTab<NewsTab>();
-    }
-
-    private void HandleSettingsButtonPressed() => ShowTab(settingsTab);
+        tab.OnResetMenu += ResetState;
+        if (languages is not null)
+        {
+            tab.SetLanguageDefinitions(languages);
+        }
+    });
 
     private void HandleProfileButtonPressed()
     {
         // Showing the profile again would cut a daily reward short, and offer a way out before it has been presented.
-        if (UserStore.Instance.HasAccount && ActiveTab != profileTab)
+        if (UserStore.Instance.HasAccount && ActiveTab is not ProfileTab)
         {
-            ShowTab(profileTab);
+            ShowProfile(showNavigationView: true);
         }
     }
+
+    private void ShowProfile(bool showNavigationView) => ShowTab<ProfileTab>(showNavigationView, prepare: tab =>
+    {
+        if (dailyLogin is var (reward, calendar))
+        {
+            tab.SetDailyLoginData(reward, calendar);
+        }
+    });
 
     private void HandleNewsButtonPressed()
     {
@@ -130,7 +125,7 @@ public sealed partial class MainMenuNavigation
 
         // The header's coin button also works from inside a tab, which the store then replaces.
         ActiveTab?.SetActive(false);
-        storeTab.Destroy();
+        storeTab?.Destroy();
         storeTab = ShowTab<StoreTab>(skipDefaultPage: true);
         storeTab.SwitchPage<StoreFeature>();
         if (productDefinition is not null)
@@ -152,13 +147,6 @@ public sealed partial class MainMenuNavigation
         MainMenuHeaderView.SetTeamExperiencePanelActive(true);
     }
 
-    private T CreateInactiveTab<T>() where T : AbstractMenuTab
-    {
-        var tab = CreateTab<T>();
-        tab.SetActive(false);
-        return tab;
-    }
-
     private T CreateTab<T>() where T : AbstractMenuTab
     {
         var args = new AbstractMenuTab.AbstractMenuTabArgs(MainMenuNavigationView, MainMenuHeaderView, _ => ResetState());
@@ -167,19 +155,15 @@ public sealed partial class MainMenuNavigation
         return tab;
     }
 
-    /// <summary>Shows a new tab of that class.</summary>
-    private T ShowTab<T>(bool showNavigationView = true, bool skipDefaultPage = false) where T : AbstractMenuTab
+    /// <summary>Shows a new tab of that class, given what it needs before its pages show.</summary>
+    private T ShowTab<T>(bool showNavigationView = true, bool skipDefaultPage = false, Action<T>? prepare = null)
+        where T : AbstractMenuTab
     {
         HideMainMenu();
         var tab = CreateTab<T>();
+        prepare?.Invoke(tab);
         Present(tab, showNavigationView, skipDefaultPage);
         return tab;
-    }
-
-    private void ShowTab(AbstractMenuTab tab, bool showNavigationView = true)
-    {
-        HideMainMenu();
-        Present(tab, showNavigationView, skipDefaultPage: false);
     }
 
     private void Present(AbstractMenuTab tab, bool showNavigationView, bool skipDefaultPage)

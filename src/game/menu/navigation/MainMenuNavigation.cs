@@ -22,7 +22,6 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
     {
         base.Initialize(parent, args);
         mainMenuView = AddView<MainMenuView>(MainMenuDefines.Views.MAIN_MENU_VIEW);
-        CreateInactiveTabs();
         MainMenuNavigationView.SetActive(false);
         StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);
         HandleUserSet(UserStore.Instance.User);
@@ -59,6 +58,25 @@ public sealed partial class MainMenuNavigation : AbstractMainMenuNavigation
         MainMenuHeaderView.SetActive(true);
         MainMenuNavigationView.SetActive(false);
         mainMenuView.SetActive(true);
+    }
+
+    protected override void OnLeft()
+    {
+        // Tabs, pop-ups and the code entry: the home screen alone is kept, hidden with its header and navigation bar.
+        DestroyChildControllers();
+        HideMainMenu();
+        (storeTab, dailyLogin) = (null, null);
+    }
+
+    protected override void OnReturned()
+    {
+        MainMenuHeaderView.ShowAsOnHome();
+        ShowMainMenu();
+
+        // As the navigation bar's first showing did when the menu was built: the home screen sees the stadium sharp.
+        ResetCamera();
+        StadiumSceneBridge.Current.StadiumCamera.ShowVignette(true);
+        HandleUserSet(UserStore.Instance.User);
     }
 
     [Template(MainMenuDefines.Views.MAIN_MENU_NAVIGATION)]
