@@ -23,6 +23,22 @@ public sealed partial class MainMenuNavigation
     // This visit's calendar, for the profile; the next visit asks again.
     private (DailyLoginRewardData Reward, DailyLoginConfigData Calendar)? dailyLogin;
 
+    /// <summary>
+    /// Opens a product's confirmation, and comes back to the page that asked once it is bought. The tab that asked stays,
+    /// hidden, while the store is up.
+    /// </summary>
+    public void LinkToStore(AbstractProductDefinition item, AbstractMenuTab originTab, Type originPage)
+    {
+        storeTab?.Destroy();
+        var store = storeTab = ShowTab<StoreTab>();
+        store.DisplayDetailsPage(item, () =>
+        {
+            store.Destroy();
+            ShowTab(originTab);
+            originTab.SwitchPage(originPage);
+        });
+    }
+
     protected override void HandleLanguageDefinitions(LanguageListResponseData languageListResponseData) =>
         languages = languageListResponseData;
 
@@ -164,6 +180,13 @@ public sealed partial class MainMenuNavigation
         prepare?.Invoke(tab);
         Present(tab, showNavigationView, skipDefaultPage);
         return tab;
+    }
+
+    /// <summary>Shows again a tab that is already built.</summary>
+    private void ShowTab(AbstractMenuTab tab, bool showNavigationView = true)
+    {
+        HideMainMenu();
+        Present(tab, showNavigationView, skipDefaultPage: false);
     }
 
     private void Present(AbstractMenuTab tab, bool showNavigationView, bool skipDefaultPage)

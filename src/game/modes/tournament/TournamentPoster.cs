@@ -11,6 +11,9 @@ public abstract class TournamentPoster : Component
     internal Image tournamentReward = null!;
     internal SceneObject tournamentRewardFrame = null!;
     internal Image tournamentRewardCardPack = null!;
+
+    // The card-pack picture, drawn at the size it is shown at when a completed tournament first shows it.
+    internal Sprite cardPackTexture = null!;
     internal Text daysText = null!;
     internal Text hoursText = null!;
     internal Text minsText = null!;
@@ -33,6 +36,7 @@ public abstract class TournamentPoster : Component
         if (data!.UserTournamentProgress.Completed)
         {
             tournamentRewardFrame.SetActive(false);
+            tournamentRewardCardPack.Sprite = cardPackTexture;
             tournamentRewardCardPack.SetActive(true);
             rewardMessage.Value = TournamentDefines.Strings.TOURNAMENT_REWARD_PACK;
         }
