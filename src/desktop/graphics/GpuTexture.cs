@@ -48,6 +48,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             hasLevelsOfItsOwn = hasBuiltMipmaps;
             id = Rlgl.LoadTexture(null, width, height, Format, 1 + (hasBuiltMipmaps ? MipChain.LevelsBelow(width, height) : 0));
             IsWhole = false;
+            source.Sending();
         }
         else if (hasBuiltMipmaps)
         {
