@@ -20,6 +20,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static readonly long CopyTicksPerMegabyte = Stopwatch.Frequency * 3 / 1000;
     private static readonly long RoomTicksPerMegabyte = Stopwatch.Frequency * 3 / 2000;
 
+    // The depth buffers of the targets, one for each size, with the number of targets that have it. Filming clears the
+    // depth before it draws, and nothing is filmed in the middle of another film, so no target needs what an earlier one
+    // left in it: a match's tiles, of one size, share one buffer rather than each keeping one that it used once.
+    private static readonly Dictionary<(int Width, int Height), (uint Id, int Users)> DepthBuffers = [];
+
     private readonly uint id;
     private readonly int width;
     private readonly int height;
@@ -48,6 +53,7 @@ internal sealed unsafe class GpuTexture : IDisposable
             hasLevelsOfItsOwn = hasBuiltMipmaps;
             id = Rlgl.LoadTexture(null, width, height, Format, 1 + (hasBuiltMipmaps ? MipChain.LevelsBelow(width, height) : 0));
             IsWhole = false;
+            source.Sending();
         }
         else if (hasBuiltMipmaps)
         {
@@ -173,9 +179,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         var addsDepth = writesDepth && !hasDepth;
         if (addsDepth)
         {
-            var depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
             Rlgl.FramebufferAttach(
-                frameBuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+                frameBuffer, TakeDepthBuffer(), FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
             hasDepth = true;
         }
 
@@ -197,7 +202,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         if (frameBuffer != 0)
         {
-            // This frees the depth buffer too, if there is one.
+            // Unloading frees the depth buffer too, if one is attached: it is left attached only for its last user.
+            if (hasDepth && GiveBackDepthBuffer())
+            {
+                Rlgl.FramebufferAttach(frameBuffer, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            }
+
             Rlgl.UnloadFramebuffer(frameBuffer);
         }
 
@@ -258,7 +268,34 @@ internal sealed unsafe class GpuTexture : IDisposable
         return (levelWidth, levelHeight, offset);
     }
 
-    // A new depth buffer holds anything: it is cleared as the picture's would have been, leaving the picture as it is.
+    private uint TakeDepthBuffer()
+    {
+        var (depth, users) = DepthBuffers.GetValueOrDefault((width, height));
+        if (users == 0)
+        {
+            depth = Rlgl.LoadTextureDepth(width, height, useRenderBuffer: true);
+        }
+
+        DepthBuffers[(width, height)] = (depth, users + 1);
+        return depth;
+    }
+
+    // Whether other targets still have the buffer.
+    private bool GiveBackDepthBuffer()
+    {
+        var (depth, users) = DepthBuffers[(width, height)];
+        if (users == 1)
+        {
+            DepthBuffers.Remove((width, height));
+            return false;
+        }
+
+        DepthBuffers[(width, height)] = (depth, users - 1);
+        return true;
+    }
+
+    // A depth buffer that this target has not had holds anything: it is cleared as the picture's would have been, leaving
+    // the picture as it is.
     private static void ClearDepth()
     {
         Rlgl.EnableDepthMask();

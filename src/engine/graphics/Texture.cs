@@ -4,7 +4,8 @@ namespace Velmora.Engine;
 /// A picture: premultiplied RGBA bytes, top row first, sampled with (0, 0) at the top left. The graphics device uploads it
 /// when it is first drawn, and then lets go of the bytes unless <see cref="KeepsPixels"/>: the picture lives on the device,
 /// and reading <see cref="Pixels"/> again copies it back from there. One that is destroyed while still on show stays
-/// drawable until nothing refers to it.
+/// drawable until nothing refers to it. Destroying one lets go of its bytes at once, unless the device is still copying
+/// them, rather than when the collector finds the picture.
 /// </summary>
 public class Texture : EngineObject
 {
@@ -16,6 +17,9 @@ public class Texture : EngineObject
     private PixelBlock? pixels;
     private PixelBlock? mipmaps;
     private bool keepsPixels;
+
+    // Set while the graphics device copies the picture over several frames.
+    private bool isBeingSent;
 
     /// <summary>A clear picture.</summary>
     public Texture(int width, int height)
@@ -128,17 +132,20 @@ public class Texture : EngineObject
         return rows;
     }
 
+    /// <summary>For the graphics device: it copies the picture over several frames, and reads the pixels until <see cref="Uploaded"/>.</summary>
+    public void Sending() => isBeingSent = true;
+
     /// <summary>For the graphics device: the picture is on it in full, and the bytes may go unless they are kept.</summary>
     public void Uploaded()
     {
+        isBeingSent = false;
         DropMipmaps();
-        if (KeepsPixels || changedRows is not null || pixels is null)
+        if (KeepsPixels || changedRows is not null)
         {
             return;
         }
 
-        pixels.Dispose();
-        pixels = null;
+        DropPixels();
     }
 
     public override string ToString() => $"Texture \"{Name}\"";
@@ -150,8 +157,24 @@ public class Texture : EngineObject
         changedRows = changedRows is { } rows ? (Math.Min(rows.Top, top), Math.Max(rows.Bottom, bottom)) : (top, bottom);
     }
 
+    // What the device has of it stays on show, and a picture that it never had is never drawn now, so the bytes are only
+    // wanted while it is taking them; what was written since it last took them is no longer needed.
     private protected override void TearDown()
     {
+        if (isBeingSent)
+        {
+            return;
+        }
+
+        changedRows = null;
+        DropMipmaps();
+        DropPixels();
+    }
+
+    private void DropPixels()
+    {
+        pixels?.Dispose();
+        pixels = null;
     }
 
     private void DropMipmaps()

@@ -33,14 +33,14 @@ internal sealed class ContentRoutes(DataFiles dataFiles, Catalogue catalogue) : 
         routes.Raw(HttpMethods.Get, "/content/{platform}/catalog_content_assets.json", http => http.Response.WriteAsJsonAsync(
             files.Value.ToDictionary(
                 file => file.Key,
-                file => new { Address = $"files/{file.FileName}", Size = file.Bytes.Length, file.Sha256, file.Dependencies }),
+                file => new { Address = $"files/{file.FileName}", file.Size, file.Sha256, file.Dependencies }),
             Wire.Options));
 
         routes.Raw(HttpMethods.Get, "/content/{platform}/files/{name}", http =>
         {
             var name = RouteValue(http, "name");
             var file = Array.Find(files.Value, file => file.FileName == name) ?? throw Refusal.NotFound();
-            return SendAsync(http, file.Bytes, file.Extension);
+            return SendAsync(http, file.Read(), file.Extension);
         });
 
         routes.Raw(HttpMethods.Get, "/pictures/{kind}/{name}.svg", http =>
@@ -62,7 +62,7 @@ internal sealed class ContentRoutes(DataFiles dataFiles, Catalogue catalogue) : 
     private static IEnumerable<ContentFile> ReadFolder(string folder) =>
         from path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
         let key = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/')
-        select new ContentFile(key, Path.GetExtension(path), File.ReadAllBytes(path), []);
+        select ContentFile.OnDisk(key, path);
 
     private static string RouteValue(HttpContext http, string name) => http.Request.RouteValues[name] as string ?? "";
 

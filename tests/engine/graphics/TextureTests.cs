@@ -63,6 +63,30 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void DestroyingLetsGoOfThePixelsUnlessTheDeviceIsStillCopyingThem()
+    {
+        var kept = new Texture(1, 1) { KeepsPixels = true };
+        device.Upload(kept);
+        var neverShown = new Texture(1, 1) { HasMipmaps = true };
+        neverShown.BuildMipmaps();
+        var halfSent = new Texture(1, 1);
+        halfSent.TakeChangedRows();
+        halfSent.Sending();
+
+        EngineObject.Destroy(kept);
+        EngineObject.Destroy(neverShown);
+        EngineObject.Destroy(halfSent);
+        Step();
+
+        Assert.False(kept.HoldsPixels);
+        Assert.False(neverShown.HoldsPixels);
+        Assert.False(neverShown.HasBuiltMipmaps);
+        Assert.True(halfSent.HoldsPixels);
+        halfSent.Uploaded();
+        Assert.False(halfSent.HoldsPixels);
+    }
+
+    [Fact]
     public void PixelsThatAreOnlyOnTheDeviceCannotBeReadOffTheMainThread()
     {
         var texture = new Texture(1, 1);
