@@ -69,7 +69,7 @@ internal sealed class GameWindow : IDisposable
             device.Sweep();
         }
 
-        NativeHeap.TrimNowAndThen();
+        NativeHeap.TrimAfterFullCollections();
 
         // Showing the frame waits for the rasteriser to finish what was drawn.
         using (FrameProfile.Measure("swap"))

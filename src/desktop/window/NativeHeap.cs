@@ -42,30 +42,23 @@ internal static partial class NativeHeap
         }
     }
 
-    // Between full collections the heaps are trimmed this often: what the renderer and Skia free in between, such as the
-    // working memory of each new shader that the renderer compiles, leaves holes of whole free pages (5 to 8 MB in a match)
-    // that nothing else would return. A trim takes some 2 ms of a worker.
-    private const int FramesBetweenTrims = 300;
-
     private static int fullCollections;
-    private static long lastTrimFrame;
     private static volatile bool cannotTrim = !OperatingSystem.IsLinux();
     private static int isTrimming;
 
     /// <summary>
     /// Gives back the free pages inside the heaps, which only the top of each would otherwise return. Call once a frame: it
-    /// does so after a full collection, as that is when pictures and their native parts have lately been let go, and every
-    /// few seconds besides.
+    /// does so only after a full collection, as that is when pictures and their native parts have lately been let go.
     /// </summary>
-    public static void TrimNowAndThen()
+    public static void TrimAfterFullCollections()
     {
         var count = GC.CollectionCount(GC.MaxGeneration);
-        if (cannotTrim || (count == fullCollections && Time.FrameCount - lastTrimFrame < FramesBetweenTrims))
+        if (cannotTrim || count == fullCollections)
         {
             return;
         }
 
-        (fullCollections, lastTrimFrame) = (count, Time.FrameCount);
+        fullCollections = count;
         if (Interlocked.Exchange(ref isTrimming, 1) == 0)
         {
             // Trimming walks every heap, which takes the frame's time when the heaps are large.
