@@ -7,7 +7,8 @@ using Velmora.Engine;
 namespace Velmora.Tests;
 
 /// <summary>
-/// The base of tests that need the engine: a windowless loop on a hand-driven clock and a new data folder.
+/// The base of tests that need the engine: a windowless loop on a hand-driven clock and a new data folder. A graphics device
+/// that a test gives <see cref="SceneRenderer.Device"/> is taken away again when it ends.
 /// An error that is logged and not taken with <see cref="TakeErrors"/> fails the test.
 /// </summary>
 public abstract class EngineTest : IDisposable
@@ -43,6 +44,7 @@ public abstract class EngineTest : IDisposable
     {
         Scenes.Unload(Scenes.Active);
         Step();
+        SceneRenderer.Device = null;
         Time.Scale = 1f;
         Log.Written -= Record;
         Directory.Delete(dataFolder, recursive: true);

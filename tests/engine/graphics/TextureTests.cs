@@ -12,12 +12,6 @@ public sealed class TextureTests : EngineTest
         MainThread.Adopt();
     }
 
-    public override void Dispose()
-    {
-        SceneRenderer.Device = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void AnUploadedPictureLetsGoOfItsPixelsAndReadsThemBackFromTheDevice()
     {

@@ -10,12 +10,6 @@ public sealed class SceneRendererTests : EngineTest
 
     public SceneRendererTests() => SceneRenderer.Device = device;
 
-    public override void Dispose()
-    {
-        SceneRenderer.Device = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void LayersAndCanvasesAreDrawnInTheirOrderAndTheUnseenAreLeftOut()
     {

@@ -10,12 +10,6 @@ public sealed class AtlasTests : EngineTest
 
     public AtlasTests() => SceneRenderer.Device = device;
 
-    public override void Dispose()
-    {
-        SceneRenderer.Device = null;
-        base.Dispose();
-    }
-
     [Fact]
     public void TheNextPageGoesToTheDeviceAheadOfTheEntryThatOpensItAndThePageBeforeLetsGoOfItsPixels()
     {
