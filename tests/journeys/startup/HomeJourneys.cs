@@ -1,4 +1,6 @@
 using PLENK.Controllers;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Ingestion;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Register;
@@ -55,6 +57,11 @@ internal static class HomeJourneys
         await player.See(Player.TeamName);
         await player.Shot("home");
         Assert.False(player.Sees(Keys.login));
+
+        // What start-up made last and keeps, the catalogue's cards, is in the oldest generation already, so that the
+        // first collections in the game need not move it.
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(Assert.IsType<IngestionData>(CardsStore.IngestedData)));
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(CardsStore.AllCards.Values.First()));
 
         // Coins won elsewhere show on coming back to the window.
         var balance = player.InService(db => player.Service.Get<Wallet>().Add(db, player.UserId, 1234));

@@ -196,8 +196,12 @@ public sealed class SetupState : AbstractStateController
     private void SwitchToMainMenu()
     {
         // What start-up keeps, the catalogue and the player's cards among it, is moved to the oldest generation while the
-        // loading bar is up, so that the first young collections once the player is in the game need not move it.
-        // About 10 ms.
+        // loading bar is up, so that the collections once the player is in the game need not move it. A collection moves
+        // what survives it up one generation only, and the catalogue and cards are made last: a full collection alone
+        // would leave them in the middle generation, for the game's first collection of it to move. A young collection
+        // first takes them there, and the full one on. About 12 ms in all, less than the full one alone, which then has
+        // fewer young objects to look through.
+        GC.Collect(0);
         GC.Collect();
         loadingScreen.OnHideEnded += HandleHideEnded;
         StateMachine.SwitchState<MainMenuState>();
