@@ -29,7 +29,7 @@ internal sealed class BackdropCache
             picture.Fingerprint = fingerprint;
         }
 
-        device.Show(picture);
+        device.Draw(target: null, [DrawCommand.Copy(picture)], []);
     }
 
     private static RenderTexture ScreenSized(RenderTexture? texture)
