@@ -97,11 +97,17 @@ internal static class Benchmarks
         player.Service.Start(options => options with { Random = new SeededRandom(MatchSeed) });
         await player.StartAsRegistered(db => player.MakeMatchFit(db, player.UserId));
         await player.OpenLeagueEditor();
-        await PrintFrameRatio(player, "lineup", async () =>
-        {
-            await player.OpenPicker(CardDefines.Role.Midfielder);
-            await player.ClosePicker();
-        });
+        // The window is short, some hundred frames, so that the floor of the run's start, measured a while before it, met
+        // another load as often as not.
+        await PrintFrameRatio(
+            player,
+            "lineup",
+            async () =>
+            {
+                await player.OpenPicker(CardDefines.Role.Midfielder);
+                await player.ClosePicker();
+            },
+            isFloorAlongside: true);
 
         await player.ConfirmLineUp();
         await player.AwaitFirstMove();

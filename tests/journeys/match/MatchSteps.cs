@@ -15,6 +15,8 @@ internal static class MatchSteps
     private static readonly Vector2 SwipeTop = new(960f, 760f);
     private static readonly Vector2 SwipeBottom = new(960f, 400f);
 
+    private static AbstractMatchController? conductor;
+
     extension(Player player)
     {
         /// <summary>The model of the match on screen.</summary>
@@ -155,8 +157,20 @@ internal static class MatchSteps
         return (winner ?? weakestFirst[0], answer);
     }
 
-    private static AbstractMatchController? Conductor =>
-        Scenes.FindAll<AbstractMatchController>(includeInactive: true).FirstOrDefault();
+    // Searching every scene object costs a frame some tenths of a millisecond, which the benchmarks would count as the
+    // game's: the one found is kept for as long as it lives.
+    private static AbstractMatchController? Conductor
+    {
+        get
+        {
+            if (!conductor.IsAlive())
+            {
+                conductor = Scenes.FindAll<AbstractMatchController>(includeInactive: true).FirstOrDefault();
+            }
+
+            return conductor;
+        }
+    }
 
     private static MatchCameraController Camera => Scenes.FindAll<MatchCameraController>().Single();
 
