@@ -7,7 +7,9 @@ public class Transform : Component
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localMatrix;
     private Matrix4x4 localToWorld;
+    private bool isLocalMatrixStale = true;
     private bool isMatrixStale = true;
 
     internal Transform()
@@ -76,13 +78,31 @@ public class Transform : Component
             ThrowIfDead();
             if (isMatrixStale)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-                local.Translation = LocalPosition;
-                localToWorld = PoseParent is null ? local : local * PoseParent.LocalToWorld;
+                localToWorld = PoseParent is null ? LocalMatrix : LocalMatrix * PoseParent.LocalToWorld;
                 isMatrixStale = false;
             }
 
             return localToWorld;
+        }
+    }
+
+    /// <summary>
+    /// The pose in the parent's space: scale, rotation, then position. Unlike <see cref="LocalToWorld"/>, it holds while
+    /// an ancestor moves, so the children of a scrolling list can be judged without working out where each is in the world.
+    /// </summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            ThrowIfDead();
+            if (isLocalMatrixStale)
+            {
+                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+                localMatrix.Translation = LocalPosition;
+                isLocalMatrixStale = false;
+            }
+
+            return localMatrix;
         }
     }
 
@@ -193,6 +213,7 @@ public class Transform : Component
     /// <summary>The space that this transform and its children are anchored in has changed.</summary>
     internal virtual void InvalidateRect()
     {
+        isLocalMatrixStale = true;
         isMatrixStale = true;
         IsLayoutStale = true;
         foreach (var child in children)
@@ -207,6 +228,7 @@ public class Transform : Component
         if (!part.Equals(value))
         {
             part = value;
+            isLocalMatrixStale = true;
             InvalidateMatrix();
         }
     }

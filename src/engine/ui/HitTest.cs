@@ -62,10 +62,14 @@ public static class HitTest
             return null;
         }
 
+        // Where the ray meets a group's plane, in its space, to judge the rows in that plane by.
+        Vector2? point = parts.Layout is not null && node is RectTransform group && TryIntersect(group, ray, out var local)
+            ? local
+            : null;
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             var child = node.GetChild(i);
-            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowMissed(child, ray))
+            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowMissed(child, point, ray))
                 && Search(child, canvas, ray) is { } found)
             {
                 return found;
@@ -76,9 +80,22 @@ public static class HitTest
     }
 
     // A laid-out row holds its content inside its rectangle, as in painting, so the rows of a long list are passed over whole.
-    private static bool IsRowMissed(Transform child, in Ray ray) =>
-        child is RectTransform row && !row.Rect.IsEmpty && TryIntersect(row, ray, out var local)
-        && !row.Rect.Inflate(Painter.CullMargin).Contains(local);
+    // A row in its group's plane is judged from its own pose, without its place in the world, which scrolling changes.
+    private static bool IsRowMissed(Transform child, Vector2? pointInGroup, in Ray ray)
+    {
+        if (child is not RectTransform row || row.Rect.IsEmpty)
+        {
+            return false;
+        }
+
+        var pose = row.LocalMatrix;
+        if (pointInGroup is { } point && Painter.IsInPlane(pose))
+        {
+            return !Painter.BoundsOf(row.Rect.Inflate(Painter.CullMargin), pose).Contains(point);
+        }
+
+        return TryIntersect(row, ray, out var local) && !row.Rect.Inflate(Painter.CullMargin).Contains(local);
+    }
 
     private static bool IsHit(Transform node, in Ray ray) =>
         node is RectTransform rect && TryIntersect(rect, ray, out var local) && rect.Rect.Contains(local);

@@ -242,19 +242,46 @@ public sealed class Painter
             return;
         }
 
+        var sight = parts.Layout is null ? default : SightOf(node, inherited.Clip);
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
-            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowOutOfSight(child, inherited.Clip)))
+            if (child.SceneObject.ActiveSelf && !(parts.Layout is not null && IsRowOutOfSight(child, sight, inherited.Clip)))
             {
                 PaintTree(child, inherited, canvas);
             }
         }
     }
 
-    // A laid-out child holds its content inside its rectangle, so the rows of a long list can be passed over whole.
-    private bool IsRowOutOfSight(Transform child, Rect clip) =>
-        child is RectTransform row && IsOutOfSight(row.Rect, row.LocalToWorld * worldToRoot, clip);
+    /// <summary>
+    /// What a laid-out child can show in, in the space of its group: the clip with the margin, as far as it reaches into
+    /// the group's plane. Null when the group lies so that the clip cannot be taken into its space.
+    /// </summary>
+    private Rect? SightOf(Transform group, Rect clip)
+    {
+        var toRoot = group.LocalToWorld * worldToRoot;
+        var inPlane = new Matrix3x2(toRoot.M11, toRoot.M12, toRoot.M21, toRoot.M22, toRoot.M41, toRoot.M42);
+        return Matrix3x2.Invert(inPlane, out var fromRoot) ? BoundsOf(clip.Inflate(CullMargin), fromRoot) : null;
+    }
+
+    // A laid-out child holds its content inside its rectangle, so the rows of a long list can be passed over whole. A row in
+    // its group's plane is judged there, from its own pose, so that scrolling the list does not have every row's place in
+    // the world worked out anew.
+    private bool IsRowOutOfSight(Transform child, Rect? sight, Rect clip)
+    {
+        if (child is not RectTransform row || row.Rect.IsEmpty)
+        {
+            return false;
+        }
+
+        var pose = row.LocalMatrix;
+        return sight is { } inGroup && IsInPlane(pose)
+            ? !BoundsOf(row.Rect, pose).Overlaps(inGroup)
+            : IsOutOfSight(row.Rect, row.LocalToWorld * worldToRoot, clip);
+    }
+
+    /// <summary>Whether a child with that pose lies in its parent's plane, so that what is flat in one is flat in the other.</summary>
+    internal static bool IsInPlane(in Matrix4x4 pose) => pose.M13 == 0f && pose.M23 == 0f && pose.M43 == 0f;
 
     private static bool IsOutOfSight(Rect rect, in Matrix4x4 matrix, Rect clip) =>
         !rect.IsEmpty && !BoundsOf(rect, matrix).Overlaps(clip.Inflate(CullMargin));
@@ -376,9 +403,17 @@ public sealed class Painter
         return new DrawMask(shape, toLocal * toUv);
     }
 
-    private static Rect BoundsOf(Rect rect, in Matrix4x4 matrix)
+    /// <summary>The smallest rectangle around the rectangle's corners, taken into the plane by the matrix.</summary>
+    internal static Rect BoundsOf(Rect rect, in Matrix4x4 matrix)
     {
         var reach = (Vector2.Abs(matrix.X.AsVector2() * rect.Width) + Vector2.Abs(matrix.Y.AsVector2() * rect.Height)) / 2f;
+        return new Rect(Vector2.Transform(rect.Center, matrix) - reach, reach * 2f);
+    }
+
+    private static Rect BoundsOf(Rect rect, in Matrix3x2 matrix)
+    {
+        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * rect.Width)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * rect.Height)) / 2f;
         return new Rect(Vector2.Transform(rect.Center, matrix) - reach, reach * 2f);
     }
 

@@ -69,6 +69,40 @@ public sealed class CanvasTests : CanvasTest
         Assert.Null(HitTest.GraphicAt(rows[120].RectTransform.LocalToScreen(new Vector2(420f, 0f))));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void Passing_over_rows_out_of_sight_changes_nothing_drawn_or_pointed_at_as_a_list_scrolls(float turn)
+    {
+        var list = Add<ColumnLayout>(Add<RectMask>(Canvas, 600f, 300f), 600f, 0f, column => column.FitHeight = true);
+        var rows = new List<Image>();
+        for (var i = 0; i < 200; i++)
+        {
+            rows.Add(Add<Image>(list, 600f, 40f, image => image.BlocksPointer = true));
+        }
+
+        // A row lifted off the list's plane, and one turned in it, are judged each by its own pose.
+        rows[60].RectTransform.AnchoredPosition3D += new Vector3(0f, 0f, 5f);
+        rows[101].Transform.LocalRotation = Rotations.Euler(0f, 0f, 45f);
+        list.Transform.LocalRotation = Rotations.Euler(0f, 0f, turn);
+        Step();
+        Vector2[] points = [Centre, Centre + new Vector2(0f, 130f), Centre - new Vector2(250f, 100f)];
+        foreach (var offset in new[] { 0f, 1580f, 2420f, 4010f })
+        {
+            var along = turn * MathF.PI / 180f;
+            list.RectTransform.AnchoredPosition = new Vector2(-MathF.Sin(along), MathF.Cos(along)) * offset;
+            var passedOver = (Drawn: Draw().Vertices.ToArray(), Found: points.Select(HitTest.GraphicAt).ToList());
+            list.Enabled = false;
+            var everyRow = (Drawn: Draw().Vertices.ToArray(), Found: points.Select(HitTest.GraphicAt).ToList());
+            list.Enabled = true;
+
+            Assert.NotEmpty(everyRow.Drawn);
+            Assert.Equal(everyRow.Drawn, passedOver.Drawn);
+            Assert.Equal(everyRow.Found, passedOver.Found);
+            Assert.Contains(everyRow.Found, found => found is not null);
+        }
+    }
+
     [Fact]
     public void Masks_cut_shapes_and_groups_fade_them()
     {

@@ -96,7 +96,7 @@ public sealed class CardPresentationTests : ServiceBackedTest
         Assert.Same(second.CardFrontTexture, cell.CardImage.Texture);
         Assert.Null(first.CardFrontTexture);
         Assert.Equal(Vector3.One, cell.Transform.LocalScale);
-        Assert.False(cell.tiltFade.SceneObject.ActiveSelf);
+        Assert.False(cell.tiltFade.Enabled);
 
         cell.SetCardDefinition(null, BinderCard.CardAnimationType.Never);
         Assert.Null(second.CardFrontTexture);

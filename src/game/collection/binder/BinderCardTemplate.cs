@@ -14,7 +14,8 @@ public static class BinderCardTemplate
     public static SceneObject Cell(out BinderCard cell, float width) => Template.Embed(out cell, view =>
     {
         view.duplicateSprites = Badges;
-        var shade = CardTileTemplates.Silhouette(Theme.White).Hidden().As(out view.tiltFade);
+        var shade = CardTileTemplates.Silhouette(Theme.White).As(out view.tiltFade);
+        view.tiltFade.Enabled = false;
         view.tiltFade.Gradient = new ImageGradient(Theme.Night, Theme.Night.WithAlpha(0.2f), Horizontal: true);
         var badge = Picture()
             .Named("Copies")
