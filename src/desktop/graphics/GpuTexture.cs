@@ -20,6 +20,15 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static readonly long CopyTicksPerMegabyte = Stopwatch.Frequency * 3 / 1000;
     private static readonly long RoomTicksPerMegabyte = Stopwatch.Frequency * 3 / 2000;
 
+    private const uint ReadFrameBuffer = 0x8CA8;
+    private const uint DrawFrameBuffer = 0x8CA9;
+    private const uint ColorBufferBit = 0x4000;
+    private const int Nearest = 0x2600;
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> CopyFrameBuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)TextureLevels.FindEntry(
+            "glad_glBlitFramebuffer");
+
     // The depth buffers of the targets, one for each size, with the number of targets that have it. Filming clears the
     // depth before it draws, and nothing is filmed in the middle of another film, so no target needs what an earlier one
     // left in it: a match's tiles, of one size, share one buffer rather than each keeping one that it used once.
@@ -190,6 +199,25 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             ClearDepth();
         }
+    }
+
+    /// <summary>Whether the picture drawn into this texture can be copied onto an area of the screen of its size.</summary>
+    public bool CanShow(Rect area) => frameBuffer != 0 && (width, height) == ((int)area.Width, (int)area.Height);
+
+    /// <summary>
+    /// Copies the picture drawn into this texture onto the screen's area, pixel for pixel and the right way up. Sampling a
+    /// texture that is drawn into has the software renderer wait in the frame's first draw of it, some milliseconds in which
+    /// the main thread does nothing; a copy between frame buffers does not.
+    /// </summary>
+    public void Show(Rect area)
+    {
+        var (left, bottom) = ((int)area.X, (int)area.Y);
+        Rlgl.BindFramebuffer(ReadFrameBuffer, frameBuffer);
+        Rlgl.BindFramebuffer(DrawFrameBuffer, 0);
+
+        // Pictures are drawn into textures upside down.
+        CopyFrameBuffer(0, 0, width, height, left, bottom + height, left + width, bottom, ColorBufferBit, Nearest);
+        Rlgl.BindFramebuffer(ReadFrameBuffer, 0);
     }
 
     public void Read(Texture source, Span<byte> destination)

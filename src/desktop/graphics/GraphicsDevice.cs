@@ -124,6 +124,17 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    public void Show(RenderTexture picture)
+    {
+        if (textures.Find(picture) is { } copy && copy.CanShow(Viewport))
+        {
+            copy.Show(Viewport);
+            return;
+        }
+
+        Draw(target: null, [DrawCommand.Copy(picture)], []);
+    }
+
     public void Refresh(Texture texture)
     {
         if (texture is not RenderTexture && textures.Find(texture) is { IsWhole: true } copy)

@@ -40,7 +40,8 @@ internal static unsafe class TextureLevels
         }
     }
 
-    private static nint FindEntry(string name)
+    /// <summary>An OpenGL entry point as the library's loader found it, by the loader's name for it.</summary>
+    public static nint FindEntry(string name)
     {
         var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, searchPath: null);
         var entry = *(nint*)NativeLibrary.GetExport(library, name);

@@ -29,7 +29,7 @@ internal sealed class BackdropCache
             picture.Fingerprint = fingerprint;
         }
 
-        device.Draw(target: null, [DrawCommand.Copy(picture)], []);
+        device.Show(picture);
     }
 
     private static RenderTexture ScreenSized(RenderTexture? texture)

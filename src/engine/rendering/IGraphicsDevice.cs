@@ -25,6 +25,12 @@ public interface IGraphicsDevice
     {
     }
 
+    /// <summary>
+    /// Covers the screen with a picture drawn into on the device, pixel for pixel, as a <see cref="DrawCommand.Copy"/> of
+    /// it would. A device may copy it without drawing.
+    /// </summary>
+    void Show(RenderTexture picture) => Draw(target: null, [DrawCommand.Copy(picture)], []);
+
     /// <summary>Copies a picture that is on the device out, in the form of <see cref="Texture.Pixels"/>.</summary>
     void ReadPixels(Texture source, Span<byte> pixels);
 }
