@@ -21,7 +21,13 @@ public sealed class Painter
     /// </summary>
     internal const float CullMargin = 160f;
 
+    // A plain shape this many window pixels large or more is drawn from no picture: reading the atlas's white spot costs the
+    // software renderer as much at every pixel as the blending does, while the draw of its own that the shape may then need
+    // costs less than a few thousand pixels.
+    private const float UntexturedPixels = 256f * 256f;
+
     private static readonly Rect Unbounded = new(-1e6f, -1e6f, 2e6f, 2e6f);
+    private static readonly TextureRegion Untextured = new(Texture.White, new Vector2(0.5f), new Vector2(0.5f));
 
     private readonly Vertex[] vertices = new Vertex[MaxCorners + PolygonClipper.ExtraCorners];
     private readonly Vertex[] innerRing = new Vertex[MaxCorners];
@@ -92,14 +98,20 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// A white region for plain shapes: on the atlas page that the last triangles were drawn from, if they were, so that the
-    /// shape joins their batch in place of starting one of its own.
+    /// A white region for plain shapes: on the atlas page that the last triangles were drawn from, or none if they were
+    /// drawn from none, so that the shape joins their batch in place of starting one of its own.
     /// </summary>
-    public TextureRegion White => list.Batches is [.., var last] && Atlas.WhiteOn(last.State.Texture) is { } spot
+    public TextureRegion White => list.Batches is [.., var last] && WhiteOn(last.State.Texture) is { } spot
         ? spot
         : Atlas.White;
 
-    public void Quad(Rect rect, Color color) => Quad(rect, color, White);
+    /// <summary>
+    /// The white region for a plain shape of that size in window pixels: <see cref="White"/>, or for a large one, a white
+    /// that the device draws without reading any picture.
+    /// </summary>
+    public TextureRegion WhiteFor(Vector2 pixels) => pixels.X * pixels.Y >= UntexturedPixels ? Untextured : White;
+
+    public void Quad(Rect rect, Color color) => Quad(rect, color, WhiteFor(rect.Size * PixelScale));
 
     public void Quad(Rect rect, Color color, in TextureRegion region)
     {
@@ -112,7 +124,7 @@ public sealed class Painter
     }
 
     /// <summary>A plain convex polygon, its corners in order around it.</summary>
-    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(White, corners);
+    public void Polygon(params ReadOnlySpan<Corner> corners) => Polygon(WhiteFor(PixelsAcross(corners)), corners);
 
     /// <summary>A convex polygon whose corners' uv run over the region, from (0, 0) at its lower left to (1, 1).</summary>
     public void Polygon(in TextureRegion region, params ReadOnlySpan<Corner> corners)
@@ -131,7 +143,7 @@ public sealed class Painter
     /// </summary>
     public void PolygonInStrips(params ReadOnlySpan<Corner> corners)
     {
-        var region = White;
+        var region = WhiteFor(PixelsAcross(corners));
         for (var i = 0; i < corners.Length; i++)
         {
             vertices[i] = ToVertex(corners[i], region);
@@ -186,6 +198,20 @@ public sealed class Painter
                 Submit(region.Texture, corners);
             }
         }
+    }
+
+    private static TextureRegion? WhiteOn(Texture texture) => texture == Texture.White ? Untextured : Atlas.WhiteOn(texture);
+
+    // The size in window pixels of the box around the corners.
+    private Vector2 PixelsAcross(ReadOnlySpan<Corner> corners)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var corner in corners)
+        {
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        }
+
+        return corners.IsEmpty ? Vector2.Zero : (max - min) * PixelScale;
     }
 
     internal void KeepOnlyAlphaOfTint() => tint = Color.White.WithAlpha(tint.A);

@@ -39,6 +39,23 @@ public sealed class PainterTests : CanvasTest
         Assert.All(sides, triangle => Assert.Equal(3, triangle.Distinct().Count()));
     }
 
+    [Theory]
+    [InlineData(new[] { 20f }, new[] { "atlas" })]
+    [InlineData(new[] { 600f, 20f, 20f }, new[] { "none" })] // the small ones join the large one's batch
+    [InlineData(new[] { 20f, 600f, 20f }, new[] { "atlas", "none" })]
+    public void A_large_plain_shape_reads_no_picture(float[] sizes, string[] batches)
+    {
+        foreach (var size in sizes)
+        {
+            Add<Image>(Canvas, size, size);
+        }
+
+        var drawn = Draw().Batches.ToArray().Select(batch => batch.State.Texture);
+
+        Assert.Equal(batches, drawn.Select(texture => texture == Texture.White ? "none" : "atlas"));
+        Assert.All(drawn, texture => Assert.True(texture == Texture.White || Atlas.WhiteOn(texture) is not null));
+    }
+
     /// <summary>Two rings of corners of many colours, drawn as a band or as a polygon for each side.</summary>
     private sealed class Rings : Graphic
     {

@@ -117,7 +117,7 @@ public class Image : Graphic
 
         return Sprite is { } sprite
             ? painter.Region(sprite, rasterSize.Choose(Vector2.Round(pixels * RasterScale / Vector2.Abs(UvRect.Size))))
-            : painter.White;
+            : painter.WhiteFor(pixels);
     }
 
     private Rect Fit(Rect rect)
