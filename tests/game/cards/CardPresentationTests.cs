@@ -102,6 +102,32 @@ public sealed class CardPresentationTests : ServiceBackedTest
         Assert.Null(second.CardFrontTexture);
     }
 
+    [Fact]
+    public void ACellFarFromTheViewHoldsNoFrontUntilItComesNear()
+    {
+        var cell = NewCell();
+        var card = CardsStore.AllCards["C0101"];
+        cell.SetDistanceFromView(1.5f);
+        cell.SetCardDefinition(card, BinderCard.CardAnimationType.Always, delay: 0.1f);
+        StepSeconds(0.5f);
+        Assert.Null(card.CardFrontTexture);
+        Assert.Same(CardLook.Blank, cell.CardImage.Texture);
+
+        cell.SetDistanceFromView(0.5f);
+        StepUntil(() => cell.CardImage.Texture != CardLook.Blank);
+        Assert.Same(card.CardFrontTexture, cell.CardImage.Texture);
+
+        cell.SetDistanceFromView(1.5f);
+        Assert.Same(card.CardFrontTexture, cell.CardImage.Texture);
+        cell.SetDistanceFromView(3f);
+        Assert.Null(card.CardFrontTexture);
+        Assert.Same(CardLook.Blank, cell.CardImage.Texture);
+
+        cell.SetDistanceFromView(0f);
+        StepUntil(() => cell.CardImage.Texture != CardLook.Blank);
+        Assert.Same(card.CardFrontTexture, cell.CardImage.Texture);
+    }
+
     private PlayerCardController NewCard(string id, bool isAutographed = false)
     {
         // A card starts loading at once, and must resume in a frame, not in the test runner's context.

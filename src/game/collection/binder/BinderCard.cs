@@ -12,6 +12,12 @@ public sealed class BinderCard : CardUISlot
     private const int FewestDuplicates = 2;
     private const float MissingSaturation = 0.1f;
 
+    // In heights of the page's view: a cell this near it loads its front, and one this far lets the front go, so that a page
+    // of thousands of cards holds the pictures of those around the view, not of every card that it has turned, some
+    // megabyte each.
+    private const float LoadingReach = 1f;
+    private const float ReleasingReach = 2f;
+
     internal Image duplicateCards = null!;
     internal Sprite[] duplicateSprites = null!;
     internal Image tiltFade = null!;
@@ -20,6 +26,11 @@ public sealed class BinderCard : CardUISlot
     private Timer? cardChangeTimer;
     private Texture? defaultTexture;
     private SequencedAnimation? cardChangeAnimation;
+    private bool isInReach = true;
+
+    // Whether the card's front has been asked for, and whether it is to be once the cell comes within reach.
+    private bool asksFront;
+    private bool awaitsReach;
 
     public enum CardAnimationType
     {
@@ -60,6 +71,7 @@ public sealed class BinderCard : CardUISlot
     {
         RemoveAllOnPressedListeners();
         ClearCardAnimation();
+        awaitsReach = false;
         var isChanged = newCardDefinition != CardDefinition;
         if (isChanged && !preserveTexture)
         {
@@ -100,7 +112,38 @@ public sealed class BinderCard : CardUISlot
         cardChangeAnimation.Play();
     }
 
-    public void LoadAndSetTexture() => LoadAndSetTextureAsync().Forget();
+    /// <summary>Out of reach of the page's view, the front is left until the cell comes within it.</summary>
+    public void LoadAndSetTexture()
+    {
+        if (!isInReach)
+        {
+            awaitsReach = true;
+            return;
+        }
+
+        asksFront = true;
+        LoadAndSetTextureAsync().Forget();
+    }
+
+    /// <summary>
+    /// How far the cell lies outside the view of its page, in heights of the view; 0 when in sight. Near enough, it loads the
+    /// front that its turn asked for; far enough, it lets the front go, and loads it again once it comes near.
+    /// </summary>
+    public void SetDistanceFromView(float views)
+    {
+        isInReach = views <= LoadingReach;
+        if (isInReach && awaitsReach)
+        {
+            awaitsReach = false;
+            LoadAndSetTexture();
+        }
+        else if (views > ReleasingReach && asksFront)
+        {
+            UnloadTexture(setDefaultTexture: false);
+            SetCardTexture(defaultTexture);
+            awaitsReach = true;
+        }
+    }
 
     public void ClearCardAnimation()
     {
@@ -151,6 +194,7 @@ public sealed class BinderCard : CardUISlot
             SetDefaultTexture(shouldClearCardAnimation: true);
         }
 
+        asksFront = false;
         CardDefinition?.UnloadAsyncTextures();
     }
 

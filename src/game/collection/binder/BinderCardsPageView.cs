@@ -23,6 +23,10 @@ public sealed class BinderCardsPageView : UIPageView
     // Counts the fills, so that one overtaken by the next gives up.
     private int fill;
 
+    // Where the grid was when the cells were last told how far they lie from the view, and whether they have moved since.
+    private float judgedOffset;
+    private bool areCellsJudged;
+
     public event Action<AbstractCardDefinition>? OnCardDetailsRequested;
 
     /// <summary>Fills the page, a release a frame. False when it was showing already, or was hidden meanwhile.</summary>
@@ -70,6 +74,29 @@ public sealed class BinderCardsPageView : UIPageView
     }
 
     protected override void HandlePageHidden() => fill++;
+
+    // Judged in the grid's space, from each cell's place in it, as the grid alone moves when the page scrolls; only when it has
+    // moved, or the cells have.
+    protected override void OnLateUpdate()
+    {
+        var offset = cardsContainer.Transform.LocalPosition.Y;
+        if (offset == judgedOffset && areCellsJudged)
+        {
+            return;
+        }
+
+        Layout.Settle(cardsContainer);
+        offset = cardsContainer.Transform.LocalPosition.Y;
+        (judgedOffset, areCellsJudged) = (offset, true);
+        var view = scrollRect.Viewport.Rect;
+        var (bottom, top) = (view.Y - offset, view.Top - offset);
+        foreach (var cell in binderCards)
+        {
+            var (y, rect) = (cell.Transform.LocalPosition.Y, cell.RectTransform.Rect);
+            var outside = MathF.Max(bottom - (y + rect.Top), y + rect.Y - top);
+            cell.SetDistanceFromView(MathF.Max(outside, 0f) / MathF.Max(view.Height, 1f));
+        }
+    }
 
     // Cells left over from a longer page stay hidden, and give up their pictures.
     private void ClearPage()
@@ -124,6 +151,7 @@ public sealed class BinderCardsPageView : UIPageView
 
     private BinderCard SetOrCreateBinderCard(int index, AbstractCardDefinition definition, int copiesOwned, bool animateCard)
     {
+        areCellsJudged = false;
         if (index == binderCards.Count)
         {
             var created = Instantiator.InstantiateResource<BinderCard>(BinderDefines.BinderCard, cardsContainer);
