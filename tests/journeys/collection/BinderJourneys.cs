@@ -17,6 +17,9 @@ internal static class BinderJourneys
     private const int KestleRelease = 3;
     private const int CellsToARow = 8;
 
+    // Some hundred cards a club, a page some views long.
+    private const int LongCatalogueSize = 1000;
+
     [Journey("binder")]
     private static async Task Binder(Player player)
     {
@@ -102,6 +105,35 @@ internal static class BinderJourneys
         await player.Click(Keys.complete_collection_title);
         await player.See(Keys.binder_complete);
         await player.Shot("completed");
+    }
+
+    /// <summary>A page many views long holds the fronts of the cards around its view, not of every card that it has turned.</summary>
+    [Journey("binder-long-page")]
+    private static async Task LongPage(Player player)
+    {
+        player.Service.Start(options => options with { Catalogue = LargeCatalogue.Make(LongCatalogueSize) });
+        await player.StartAsGuest();
+        await player.Click(Keys.binder);
+        await player.Click(CardsStore.Clubs["2"].ClubName);
+        var page = await player.See<BinderCardsPageView>();
+        await player.Wait(1f);
+        var all = page.GetComponentsInChildren<BinderCard>();
+        var cells = all.Where(cell => cell.CardImage.Enabled).ToList();
+        await player.Wait(
+            BinderCardsPageView.DELAY_BEFORE_CARDS + all.Count * BinderCardsPageView.DELAY_BETWEEN_CARDS
+            + BinderCard.CARD_CHANGE_ANIMATION_DURATION);
+
+        await player.Wheel(page, -100f);
+        await player.Until(() => ShowsFront(cells[^1]), "the last card's front");
+        Assert.Null(cells[0].CardDefinition!.CardFrontTexture);
+        Assert.Same(CardLook.Blank, cells[0].CardImage.Texture);
+
+        await player.Wheel(page, 100f);
+        await player.Until(() => ShowsFront(cells[0]), "the first card's front");
+        Assert.Null(cells[^1].CardDefinition!.CardFrontTexture);
+
+        static bool ShowsFront(BinderCard cell) =>
+            cell.CardImage.Texture is { } front && front == cell.CardDefinition!.CardFrontTexture;
     }
 
     [Journey("gallery-binder-tab")]
