@@ -119,19 +119,23 @@ public static class ImageDecoder
         return texture;
     }
 
+    /// <summary>The built-in face that a document's text of that weight and slant is drawn in, whatever its family.</summary>
+    internal static SKTypeface TypefaceFor(SKFontStyleWeight weight, bool isSlanted)
+    {
+        var face = weight switch
+        {
+            >= SKFontStyleWeight.ExtraBold => FontWeight.Black,
+            >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
+            >= SKFontStyleWeight.Medium => FontWeight.Medium,
+            _ => FontWeight.Regular,
+        };
+        return Font.Get(face, isSlanted).Typeface;
+    }
+
     private sealed class BuiltInTypefaces : ITypefaceProvider
     {
         public SKTypeface? FromFamilyName(
-            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
-        {
-            var weight = fontWeight switch
-            {
-                >= SKFontStyleWeight.ExtraBold => FontWeight.Black,
-                >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
-                >= SKFontStyleWeight.Medium => FontWeight.Medium,
-                _ => FontWeight.Regular,
-            };
-            return Font.Get(weight, fontStyle != SKFontStyleSlant.Upright).Typeface;
-        }
+            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
+            TypefaceFor(fontWeight, fontStyle != SKFontStyleSlant.Upright);
     }
 }
