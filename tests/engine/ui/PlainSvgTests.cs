@@ -59,6 +59,39 @@ public sealed class PlainSvgTests
         Assert.Equal(Pixels(full), Pixels(plain));
     }
 
+    // Each in a turned group, as a card's labels are; the last ones are drawn by the full parser, in documents of their own.
+    public static TheoryData<string, bool> Texts => new()
+    {
+        { """<text x="179" y="414" font-size="35" fill="#FFC93C" font-weight="900" font-style="italic">MARLO VENN</text>""", true },
+        { """<text x="-1" y="6" font-size="16" fill="#070B1E" font-weight="900" font-style="italic">AVATAR WAY</text>""", true },
+        { """<text x="179" y="300" font-size="14" fill="#D5DEF5" font-weight="500">+3 defence for one player</text>""", true },
+        { """<g text-anchor="start"><text x="20" y="200" font-size="30" fill="#C6FF3D">Wäldchen 13.5M</text></g>""", true },
+        { """<g text-anchor="end"><text x="340" y="120" font-size="54" fill="#FFFFFF" font-weight="700">Ty Fjord</text></g>""", true },
+        { """<text x="179" y="414" font-size="35" fill="url(#sheen)" font-weight="900">MARLO VENN</text>""", false },
+        { """<text x="179" y="414" font-size="35" fill="#FFFFFF">Kit &amp; Crest</text>""", false },
+        { """<text x="179" y="414" font-size="35" fill="#FFFFFF" letter-spacing="2">WIDE</text>""", false },
+        { """<text x="179" y="414" font-size="35" fill="#FFFFFF">Two <tspan fill="#FFC93C">tones</tspan></text>""", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void TextIsDrawnAsTheFullParserDrawsIt(string text, bool isDrawnHere)
+    {
+        var document = Document($"""<g transform="translate(4 8) rotate(-3.8) scale(1.1)">{text}</g>""");
+        var fragments = 0;
+
+        using var plain = PlainSvg.TryRead(document, fragment =>
+        {
+            fragments++;
+            return ImageDecoder.ReadSvgPictureFully(fragment);
+        });
+        using var full = ImageDecoder.ReadSvgPictureFully(document);
+
+        Assert.NotNull(plain);
+        Assert.Equal(Pixels(full!), Pixels(plain));
+        Assert.Equal(isDrawnHere ? 0 : 1, fragments);
+    }
+
     [Fact]
     public void ADrawingOfManyShapesIsReadWithAFractionOfTheObjects()
     {

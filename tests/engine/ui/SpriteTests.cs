@@ -26,6 +26,26 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void EveryShippedDrawingIsSizedAheadAsItsArtIsSized()
+    {
+        var files = Directory.GetFiles(Assets.Folder, "*.svg", SearchOption.AllDirectories);
+        var sizedAhead = 0;
+
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (ImageDecoder.SvgSize(bytes) is { } ahead)
+            {
+                using var drawing = ImageDecoder.ReadSvgPicture(bytes);
+                Assert.True(drawing!.CullRect.Size == ahead, $"{file}: {ahead} ahead, {drawing.CullRect.Size} drawn");
+                sizedAhead++;
+            }
+        }
+
+        Assert.True(sizedAhead * 10 > files.Length * 9, $"{sizedAhead} of {files.Length} sized ahead");
+    }
+
+    [Fact]
     public void ArtDrawsItsDocumentAfterTheDocumentIsGone()
     {
         var markup = Encoding.UTF8.GetBytes(

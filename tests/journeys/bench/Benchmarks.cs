@@ -173,6 +173,14 @@ internal static class Benchmarks
                 Console.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
                     $"    in all the visit: {Collections.Now - before}, slowest update {slowestUpdate.TotalMilliseconds:0.0} ms"));
+                if (ThreadCpu.IsWanted)
+                {
+                    // On a busy machine the slowest frame is often one that waited for the rasteriser; the busiest is ours.
+                    var busiest = frames.MaxBy(frame => frame.MainCpu);
+                    Console.WriteLine(string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"    busiest: main CPU {busiest.MainCpu.TotalMilliseconds:0.0} ms, {busiest.Whole.TotalMilliseconds:0.0} ms; {busiest.Detail}"));
+                }
             }
         }
 

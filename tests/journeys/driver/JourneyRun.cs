@@ -272,6 +272,7 @@ internal sealed class JourneyRun : IDisposable
             var update = Stopwatch.GetElapsedTime(start);
             Window!.Draw(capped: false);
             var whole = Stopwatch.GetElapsedTime(start);
+            var cpu = ThreadCpu.IsWanted ? ThreadCpu.Now() - cpuBefore : TimeSpan.Zero;
             var detail = FrameProfile.IsOn
                 ? string.Create(
                     CultureInfo.InvariantCulture,
@@ -279,7 +280,6 @@ internal sealed class JourneyRun : IDisposable
                         + $"(collections {GC.CollectionCount(0) - youngBefore}/{GC.CollectionCount(1) - middleBefore}/{GC.CollectionCount(2) - fullBefore} {LastCollection()}), compiler "
                         + $"{(JitInfo.GetCompilationTime(currentThread: true) - compilingBefore).TotalMilliseconds:0.0} ms, {FrameProfile.Take()}")
                 : "";
-            var cpu = ThreadCpu.IsWanted ? ThreadCpu.Now() - cpuBefore : TimeSpan.Zero;
             costs.Add(new FrameCost(update, whole, cpu, detail));
             if (FloorCosts is { } floors && costs.Count % FramesBetweenFloors == 0)
             {

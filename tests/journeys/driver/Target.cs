@@ -14,11 +14,11 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
 
     public static implicit operator Target(string labelOrName) => new(
         $"\"{labelOrName}\"",
-        () => ForeignPlay.FormsOf(labelOrName).SelectMany(label => Labels(text => Same(text, label))).Concat(
+        () => ForeignPlay.FormsOf(labelOrName).SelectMany(label => Labels(Showing(() => label))).Concat(
             Scenes.FindAll<Transform>().Select(transform => transform.SceneObject).Where(found => found.Name == labelOrName)));
 
     public static implicit operator Target(Keys key) =>
-        new($"the text of {key}", () => Labels(text => Same(text, PlainTextOf(key))));
+        new($"the text of {key}", () => Labels(Showing(() => PlainTextOf(key))));
 
     public static implicit operator Target(SceneObject sceneObject) => new(sceneObject.ToString(), () => [sceneObject]);
 
@@ -63,8 +63,13 @@ internal sealed class Target(string description, Func<IEnumerable<SceneObject>> 
     private static string PlainTextOf(Keys key) =>
         System.Text.RegularExpressions.Regex.Replace(Loc.Get(key), @"<[^>]*>|\\n", "");
 
-    private static bool Same(string shown, string wanted) =>
-        string.Equals(Letters(shown), Letters(wanted), StringComparison.CurrentCultureIgnoreCase);
+    // The wanted text is made ready once, when a label is first looked at, rather than for every label: a search runs in
+    // the frames that a bench measures. Before the first label, the texts may not be loaded.
+    private static Func<string, bool> Showing(Func<string> wanted)
+    {
+        string? letters = null;
+        return shown => string.Equals(Letters(shown), letters ??= Letters(wanted()), StringComparison.CurrentCultureIgnoreCase);
+    }
 
     // In capitals a sharp s is written "SS", which ignoring case does not undo.
     private static string Letters(string text) =>

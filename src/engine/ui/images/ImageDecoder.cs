@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
@@ -9,6 +11,8 @@ public static class ImageDecoder
 {
     /// <summary>Larger pictures are refused, so that a hostile header cannot exhaust the memory.</summary>
     public const int MaxSize = 8192;
+
+    private static readonly XmlReaderSettings SizeReading = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
 
     /// <summary>
     /// The picture at its own size, or null if the bytes are not a whole picture. A drawing (SVG) is rasterised at
@@ -44,6 +48,30 @@ public static class ImageDecoder
 
         svg.Dispose();
         return null;
+    }
+
+    /// <summary>
+    /// The size that an SVG document's drawing has, as its outermost tag gives it in plain numbers; null if it gives it
+    /// otherwise, or the bytes are not a document, when only the drawing tells.
+    /// </summary>
+    internal static SKSize? SvgSize(byte[] bytes)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(bytes), SizeReading);
+            return reader.MoveToContent() == XmlNodeType.Element && reader.LocalName == "svg"
+                && IsLength(reader["width"], out var width) && IsLength(reader["height"], out var height)
+                ? new SKSize(width, height)
+                : null;
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+
+        static bool IsLength(string? text, out float length) =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out length) && length > 0f
+            && float.IsFinite(length);
     }
 
     /// <summary>
@@ -119,19 +147,23 @@ public static class ImageDecoder
         return texture;
     }
 
+    /// <summary>The built-in face that a document's text of that weight and slant is drawn in, whatever its family.</summary>
+    internal static SKTypeface TypefaceFor(SKFontStyleWeight weight, bool isSlanted)
+    {
+        var face = weight switch
+        {
+            >= SKFontStyleWeight.ExtraBold => FontWeight.Black,
+            >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
+            >= SKFontStyleWeight.Medium => FontWeight.Medium,
+            _ => FontWeight.Regular,
+        };
+        return Font.Get(face, isSlanted).Typeface;
+    }
+
     private sealed class BuiltInTypefaces : ITypefaceProvider
     {
         public SKTypeface? FromFamilyName(
-            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle)
-        {
-            var weight = fontWeight switch
-            {
-                >= SKFontStyleWeight.ExtraBold => FontWeight.Black,
-                >= SKFontStyleWeight.SemiBold => FontWeight.Bold,
-                >= SKFontStyleWeight.Medium => FontWeight.Medium,
-                _ => FontWeight.Regular,
-            };
-            return Font.Get(weight, fontStyle != SKFontStyleSlant.Upright).Typeface;
-        }
+            string fontFamily, SKFontStyleWeight fontWeight, SKFontStyleWidth fontWidth, SKFontStyleSlant fontStyle) =>
+            TypefaceFor(fontWeight, fontStyle != SKFontStyleSlant.Upright);
     }
 }

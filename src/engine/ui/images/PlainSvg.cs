@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security;
 using System.Text;
@@ -10,8 +11,9 @@ namespace Velmora.Engine.UI;
 /// Draws a plain SVG document straight from its markup: filled and stroked paths, linear and radial gradients over a shape's
 /// bounds, clipping paths, groups that move, turn and scale, and text. The full parser builds thousands of objects for such
 /// a document, some two megabytes for a card's front, which bring on collections that pause every thread; this allocates
-/// a small part of that. A document that uses anything else is left to the full parser, and each piece of text is drawn by
-/// it, in a document of its own that holds only the text and the groups about it. Safe on any thread.
+/// a small part of that. A document that uses anything else is left to the full parser. A piece of text in one plain colour
+/// and a built-in face is drawn here too, shaped as the full parser shapes it; any other is drawn by the full parser, in a
+/// document of its own that holds only the text and the groups about it. Safe on any thread.
 /// </summary>
 internal static class PlainSvg
 {
@@ -19,6 +21,9 @@ internal static class PlainSvg
 
     // A gradient spans its shape's bounds, which it sees as a unit square.
     private static readonly SKPoint Centre = new(0.5f, 0.5f);
+
+    // The built-in faces, as the shaper reads them, made once for every thread: a shaper's font does not change once made.
+    private static readonly ConcurrentDictionary<SKTypeface, Lazy<Shaper>> Shapers = [];
 
     /// <summary>The drawing, or null if the document is not plain.</summary>
     /// <param name="drawText">
@@ -43,6 +48,69 @@ internal static class PlainSvg
         public StringBuilder Markup { get; } = new();
     }
 
+    /// <summary>What the groups about an element say of its text.</summary>
+    private readonly record struct TextSettings(string? Family, string? Anchor);
+
+    /// <summary>A piece of text that is drawn here: where it is anchored, how large, in what colour and face.</summary>
+    private readonly record struct PlainText(SKPoint At, float Size, SKColor Colour, SKTypeface Typeface, string? Anchor);
+
+    /// <summary>
+    /// Places a face's glyphs with its kerning and other positioning, at the scale that puts each glyph on the same fraction
+    /// of a pixel as the full parser does.
+    /// </summary>
+    private sealed class Shaper
+    {
+        private const int UnitsPerSize = 512;
+
+        // The shaper reads the face's file where it lies, so the file, and what the font is made of, are kept with it.
+        private readonly SKData file;
+        private readonly HarfBuzzSharp.Blob blob;
+        private readonly HarfBuzzSharp.Face face;
+        private readonly HarfBuzzSharp.Font font;
+
+        public Shaper(SKTypeface typeface)
+        {
+            using var stream = typeface.OpenStream(out var index);
+            file = SKData.Create(stream);
+            blob = new HarfBuzzSharp.Blob(file.Data, (int)file.Size, HarfBuzzSharp.MemoryMode.ReadOnly);
+            face = new HarfBuzzSharp.Face(blob, index);
+            font = new HarfBuzzSharp.Font(face);
+            font.SetScale(UnitsPerSize, UnitsPerSize);
+        }
+
+        public static Shaper Of(SKTypeface typeface) =>
+            Shapers.GetOrAdd(typeface, static face => new Lazy<Shaper>(() => new Shaper(face))).Value;
+
+        /// <summary>The text's glyphs from its start on the baseline, and its advance; null if the face lacks one of them.</summary>
+        public (SKTextBlob Glyphs, float Advance)? Shape(string text, SKFont skiaFont)
+        {
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text);
+            buffer.GuessSegmentProperties();
+            font.Shape(buffer);
+            var (glyphs, positions) = (buffer.GlyphInfos, buffer.GlyphPositions);
+            var scale = skiaFont.Size / UnitsPerSize;
+            using var builder = new SKTextBlobBuilder();
+            var run = builder.AllocatePositionedRun(skiaFont, glyphs.Length);
+            var ids = run.Glyphs;
+            var points = run.Positions;
+            var pen = SKPoint.Empty;
+            for (var i = 0; i < glyphs.Length; i++)
+            {
+                if (glyphs[i].Codepoint == 0)
+                {
+                    return null;
+                }
+
+                ids[i] = (ushort)glyphs[i].Codepoint;
+                points[i] = new SKPoint(pen.X + positions[i].XOffset * scale, pen.Y - positions[i].YOffset * scale);
+                pen += new SKPoint(positions[i].XAdvance * scale, -positions[i].YAdvance * scale);
+            }
+
+            return builder.Build() is { } blob ? (blob, pen.X) : null;
+        }
+    }
+
     private sealed class Reading(Func<byte[], SKPicture?> drawText) : IDisposable
     {
         private static readonly XmlReaderSettings Settings = new()
@@ -56,6 +124,7 @@ internal static class PlainSvg
         private readonly Dictionary<string, Gradient> gradients = [];
         private readonly Dictionary<string, SKPath> clips = [];
         private readonly List<string> openGroups = [];
+        private readonly List<TextSettings> groupTexts = [];
         private readonly Stack<int> saves = new();
         private SKPictureRecorder? recorder;
         private SKCanvas? canvas;
@@ -221,6 +290,7 @@ internal static class PlainSvg
                 case "g" when definition is null:
                     canvas!.RestoreToCount(saves.Pop());
                     openGroups.RemoveAt(openGroups.Count - 1);
+                    groupTexts.RemoveAt(groupTexts.Count - 1);
                     break;
                 case "linearGradient" or "radialGradient":
                     gradient!.Markup.Append("</").Append(element).Append('>');
@@ -317,6 +387,8 @@ internal static class PlainSvg
 
             var transform = reader["transform"] is { } text ? Transform(text) : (SKMatrix?)null;
             openGroups.Add(Tag(reader, leftOut: "clip-path", closes: false));
+            var outer = groupTexts.Count > 0 ? groupTexts[^1] : default;
+            groupTexts.Add(new TextSettings(reader["font-family"] ?? outer.Family, reader["text-anchor"] ?? outer.Anchor));
             saves.Push(canvas!.Save());
             if (transform is { } matrix)
             {
@@ -398,7 +470,14 @@ internal static class PlainSvg
                 return false;
             }
 
+            var plain = PlainTextOf(reader);
             var fill = Reference(reader["fill"]);
+            var markup = reader.ReadOuterXml();
+            if (plain is { } settings && ContentOf(markup) is { } content && DrawPlainText(settings, content))
+            {
+                return true;
+            }
+
             var document = new StringBuilder(documentTag);
             if (fill is not null)
             {
@@ -406,7 +485,7 @@ internal static class PlainSvg
             }
 
             openGroups.ForEach(group => document.Append(group));
-            document.Append(reader.ReadOuterXml()).Insert(document.Length, "</g>", openGroups.Count).Append("</svg>");
+            document.Append(markup).Insert(document.Length, "</g>", openGroups.Count).Append("</svg>");
             var text = drawText(Encoding.UTF8.GetBytes(document.ToString()));
             if (text is null)
             {
@@ -417,6 +496,74 @@ internal static class PlainSvg
             canvas.ResetMatrix();
             canvas.DrawPicture(text);
             canvas.Restore();
+            return true;
+        }
+
+        // The text's own settings, if it is drawn here: placed at one point, in a plain colour and one of the built-in faces,
+        // with a family, as the service's documents are; null for the full parser.
+        private PlainText? PlainTextOf(XmlReader reader)
+        {
+            var inherited = groupTexts[^1];
+            if (!Has(reader, "x", "y", "font-size", "fill", "font-weight", "font-style", "xmlns") || inherited.Family is null
+                || inherited.Anchor is not (null or "start" or "middle" or "end")
+                || !TryNumber(reader["x"] ?? "0", out var x) || !TryNumber(reader["y"] ?? "0", out var y)
+                || !TryNumber(reader["font-size"], out var size) || size <= 0f
+                || reader["fill"] is not ['#', _, _, _, _, _, _] fill || !SKColor.TryParse(fill, out var colour)
+                || !int.TryParse(reader["font-weight"] ?? "400", NumberStyles.None, CultureInfo.InvariantCulture, out var weight)
+                || weight is < 1 or > 1000 || reader["font-style"] is not (null or "normal" or "italic"))
+            {
+                return null;
+            }
+
+            var typeface = ImageDecoder.TypefaceFor((SKFontStyleWeight)weight, isSlanted: reader["font-style"] == "italic");
+            return new PlainText(new SKPoint(x, y), size, colour, typeface, inherited.Anchor);
+        }
+
+        private static bool TryNumber(string? text, out float number) =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+
+        // The text of an element that holds nothing else, as it reads; null if it holds markup, an entity or spacing that
+        // the full parser would have to read or gather.
+        private static string? ContentOf(string markup)
+        {
+            var (start, end) = (markup.IndexOf('>') + 1, markup.LastIndexOf('<'));
+            if (start <= 0 || end <= start)
+            {
+                return null;
+            }
+
+            var content = markup[start..end];
+            return content.AsSpan().IndexOfAny("<&\t\r\n") < 0 && !content.Contains("  ", StringComparison.Ordinal)
+                && content.Trim().Length == content.Length
+                ? content
+                : null;
+        }
+
+        private bool DrawPlainText(PlainText text, string content)
+        {
+            using var font = new SKFont(text.Typeface, text.Size)
+            {
+                Edging = SKFontEdging.Antialias,
+                LinearMetrics = true,
+                Subpixel = true,
+            };
+            if (Shaper.Of(text.Typeface).Shape(content, font) is not var (glyphs, advance))
+            {
+                return false;
+            }
+
+            using (glyphs)
+            {
+                using var paint = new SKPaint { IsAntialias = true, Color = text.Colour };
+                var start = text.Anchor switch
+                {
+                    "middle" => text.At.X - advance / 2f,
+                    "end" => text.At.X - advance,
+                    _ => text.At.X,
+                };
+                canvas!.DrawText(glyphs, start, text.At.Y, paint);
+            }
+
             return true;
         }
     }

@@ -8,7 +8,8 @@ namespace Velmora.Engine.UI;
 /// lone rasters on a worker, showing in the meantime the nearest size it has, or nothing for the frame or two that it takes;
 /// in a frame drawn for the screen, its middling ones too, and its small ones once the frame has spent its time for art.
 /// </summary>
-internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false) : Sprite
+internal sealed class VectorSprite(
+    Func<(Vector2 Size, Action<SKCanvas> Draw)> load, bool drawsOnAnyThread = false, Func<Vector2?>? sizeAhead = null) : Sprite
 {
     private const int MaxPixels = 4096;
     private const int FramesKept = 120;
@@ -24,6 +25,7 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     private static readonly TextureRegion Nothing = new(new Texture(1, 1) { Name = "Nothing", KeepsPixels = true });
 
     private readonly Lazy<(Vector2 Size, Action<SKCanvas> Draw)> art = new(load);
+    private (Vector2? Size, bool IsRead) ahead;
     private readonly Dictionary<(int Width, int Height, bool IsAlone), Entry> rasters = [];
     private readonly Dictionary<(int Width, int Height), Drawing> drawings = [];
 
@@ -43,21 +45,29 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
     /// </summary>
     internal static int MainThreadMaxPixels { get; set; } = 64 * 64;
 
-    public override Vector2 Size => art.Value.Size;
+    /// <summary>Known before the art is read, if the art says it plainly, so that a screen can set out its first frame.</summary>
+    public override Vector2 Size => art.IsValueCreated || sizeAhead is null ? art.Value.Size : SizeAhead ?? art.Value.Size;
+
     public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
 
     /// <summary>
     /// Reading and parsing is the slow part, and needs no frame, so it begins at once on a worker; the first use waits for
-    /// it, or does it itself if no worker has begun.
+    /// it, or does it itself if no worker has begun. Its size is read from the document's own tag, which asks for no
+    /// parsing, so that a screen which sets it out, or fits it to a rectangle, does not wait for its art.
     /// </summary>
     public static VectorSprite OfSvg(Func<byte[]> read)
     {
-        var sprite = new VectorSprite(() =>
-        {
-            var picture = ImageDecoder.ReadSvgPicture(read()) ?? throw new InvalidDataException("A sprite's SVG is malformed.");
-            var bounds = picture.CullRect;
-            return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(picture));
-        }, drawsOnAnyThread: true);
+        var bytes = new Lazy<byte[]>(read);
+        var sprite = new VectorSprite(
+            () =>
+            {
+                var picture = ImageDecoder.ReadSvgPicture(bytes.Value)
+                    ?? throw new InvalidDataException("A sprite's SVG is malformed.");
+                var bounds = picture.CullRect;
+                return (new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(picture));
+            },
+            drawsOnAnyThread: true,
+            sizeAhead: () => ImageDecoder.SvgSize(bytes.Value) is { } size ? new Vector2(size.Width, size.Height) : null);
         ThreadPool.QueueUserWorkItem(static sprite => sprite.Prepare(), sprite, preferLocal: false);
         return sprite;
     }
@@ -104,6 +114,19 @@ internal sealed class VectorSprite(Func<(Vector2 Size, Action<SKCanvas> Draw)> l
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             // The art keeps the exception, to throw it where the sprite is used.
+        }
+    }
+
+    private Vector2? SizeAhead
+    {
+        get
+        {
+            if (!ahead.IsRead)
+            {
+                ahead = (sizeAhead!(), true);
+            }
+
+            return ahead.Size;
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class AppEntryPoint : StateMachine
     {
         Assets.Register(typeof(AppEntryPoint).Assembly);
         AnswerFormats.PrepareInBackground();
-        PrepareDatesInBackground();
+        DateTimeParser.PrepareInBackground(CultureInfo.CurrentCulture);
         EndpointEnvironmentUtils.UseService(service);
         Instantiator.Create<AppEntryPoint>();
     }
@@ -49,11 +49,6 @@ public sealed class AppEntryPoint : StateMachine
             AppVersionValidator.HasSkippedOptionalUpdate = false;
         }
     }
-
-    // The first date written in the player's culture reads that culture's patterns and names from the system, some 2 ms,
-    // which would otherwise fall on the main thread in the first screen that shows or logs a date, such as the store.
-    private static void PrepareDatesInBackground() =>
-        Task.Run(static () => DateTime.UnixEpoch.ToString(CultureInfo.CurrentCulture)).Forget();
 
     // Downloaded assets go with their last holder, so what nothing uses any more is the collector's to find.
     private static void HandleLowMemory()

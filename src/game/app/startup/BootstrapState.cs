@@ -63,8 +63,16 @@ public sealed class BootstrapState : AbstractStateController
         new AnalyticsEvent("app_opened", [new("app_version", Application.Version), new("platform", platform)]).Log();
     }
 
-    private static void BootstrapLocalisation() =>
+    private static void BootstrapLocalisation()
+    {
         Localiser.Initialise(AppDefines.Localisation.LOCALISATION_DATA_PATH, AppDefines.Localisation.GetCurrentLocale());
+        PrepareDates();
+        Localiser.OnLocaleChanged -= PrepareDates;
+        Localiser.OnLocaleChanged += PrepareDates;
+    }
+
+    // The service's time stamps are read in the player's locale, which may be other than the system's culture.
+    private static void PrepareDates() => DateTimeParser.PrepareInBackground(Localiser.CurrentLocale);
 
     private async Task BootstrapAudioSystem()
     {
