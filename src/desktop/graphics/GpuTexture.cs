@@ -29,6 +29,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)TextureLevels.FindEntry(
             "glad_glBlitFramebuffer");
 
+    private const uint Texture2D = 0x0DE1;
+
+    // Copies between textures, from OpenGL 4.3 on; without it, a picture read in later frames is read where it is drawn.
+    private static readonly delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>
+        CopyImage = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)
+            TextureLevels.FindEntryIfAny("glad_glCopyImageSubData");
+
     // The depth buffers of the targets, one for each size, with the number of targets that have it. Filming clears the
     // depth before it draws, and nothing is filmed in the middle of another film, so no target needs what an earlier one
     // left in it: a match's tiles, of one size, share one buffer rather than each keeping one that it used once.
@@ -39,6 +46,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly int height;
     private uint frameBuffer;
     private bool hasDepth;
+
+    // For a picture read in later frames, the copy that draws read, and whether the picture has been drawn into since it
+    // was last copied there: until it is copied again, draws read the picture itself.
+    private readonly uint shownCopy;
+    private bool isDrawnSinceCopy = true;
 
     // Where a picture that goes up in slices has got to: the level, and the first row of it not yet on the device.
     private int nextLevel;
@@ -82,7 +94,13 @@ internal sealed unsafe class GpuTexture : IDisposable
             }
         }
 
-        SetSampling(source, makesMipmaps: IsWhole && source.HasMipmaps && !hasBuiltMipmaps);
+        SetSampling(id, source, makesMipmaps: IsWhole && source.HasMipmaps && !hasBuiltMipmaps);
+        if (source is RenderTexture { IsReadInLaterFrames: true, HasMipmaps: false } && CopyImage != null)
+        {
+            shownCopy = Rlgl.LoadTexture(null, width, height, Format, mipmapCount: 1);
+            SetSampling(shownCopy, source, makesMipmaps: false);
+        }
+
         if (IsWhole)
         {
             LetGoOfPixels(source);
@@ -135,14 +153,14 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static long BytesOf(Texture source) =>
         (long)source.Width * source.Height * Texture.BytesPerPixel + (source.HasMipmaps ? source.Mipmaps.Length : 0);
 
-    private void SetSampling(Texture source, bool makesMipmaps)
+    private void SetSampling(uint texture, Texture source, bool makesMipmaps)
     {
         var wrap = source.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, wrap);
         var filter = source.IsDrawnPixelForPixel ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, filter);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, filter);
         if (source.HasMipmaps)
         {
             if (makesMipmaps)
@@ -160,7 +178,26 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         Continue(source, deadline: long.MaxValue);
         Refresh(source);
-        Rlgl.EnableTexture(id);
+        Rlgl.EnableTexture(isDrawnSinceCopy ? id : shownCopy);
+    }
+
+    /// <summary>Whether the picture is read from a copy, which <see cref="CopyForShowing"/> brings up to date.</summary>
+    public bool HasShownCopy => shownCopy != 0;
+
+    /// <summary>
+    /// Copies what has been drawn into the picture to the copy that draws read. The copy waits for the rasteriser to finish
+    /// all that is queued, and is best made where the frame would wait for it anyway, as it ends.
+    /// </summary>
+    public void CopyForShowing()
+    {
+        if (shownCopy == 0 || !isDrawnSinceCopy)
+        {
+            return;
+        }
+
+        using var _ = FrameProfile.Measure("copy to show");
+        CopyImage(id, Texture2D, 0, 0, 0, 0, shownCopy, Texture2D, 0, 0, 0, 0, width, height, 1);
+        isDrawnSinceCopy = false;
     }
 
     /// <summary>Sends the rows written into the source since the copy last took them, if any.</summary>
@@ -195,6 +232,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         // Attaching unbinds the frame buffer.
         Rlgl.EnableFramebuffer(frameBuffer);
+        isDrawnSinceCopy = true;
         if (addsDepth)
         {
             ClearDepth();
@@ -237,6 +275,11 @@ internal sealed unsafe class GpuTexture : IDisposable
             }
 
             Rlgl.UnloadFramebuffer(frameBuffer);
+        }
+
+        if (shownCopy != 0)
+        {
+            Rlgl.UnloadTexture(shownCopy);
         }
 
         Rlgl.UnloadTexture(id);

@@ -50,6 +50,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // A picture to put on the device ahead of its first draw, asked for in this frame.
     private Texture? toPrepare;
 
+    // Pictures read in later frames that this frame has drawn into, to be copied for showing as it ends.
+    private readonly List<GpuTexture> drawnToShow = [];
+
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
     private uint? currentProgram;
@@ -165,9 +168,19 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>Frees what is no longer needed, and leaves the screen bound. Call once a frame, after drawing.</summary>
+    /// <summary>
+    /// Copies pictures read in later frames that the frame drew into, frees what is no longer needed, and leaves the screen
+    /// bound. Call once a frame, after drawing, before showing it: the copies wait for the rasteriser, as showing would.
+    /// </summary>
     public void Sweep()
     {
+        foreach (var copy in drawnToShow)
+        {
+            copy.CopyForShowing();
+        }
+
+        drawnToShow.Clear();
+
         // A blur's last pass, drawn after the screen, leaves its target bound; the window shows and reads the screen.
         Bind(target: null, writesDepth: false);
         PrepareIfQuiet();
@@ -301,7 +314,13 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
         else
         {
-            textures.Use(target).BindAsTarget(writesDepth);
+            var copy = textures.Use(target);
+            copy.BindAsTarget(writesDepth);
+            if (copy.HasShownCopy && !drawnToShow.Contains(copy))
+            {
+                drawnToShow.Add(copy);
+            }
+
             area = new Rect(0f, 0f, target.Width, target.Height);
         }
 

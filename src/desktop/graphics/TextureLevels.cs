@@ -41,10 +41,15 @@ internal static unsafe class TextureLevels
     }
 
     /// <summary>An OpenGL entry point as the library's loader found it, by the loader's name for it.</summary>
-    public static nint FindEntry(string name)
+    public static nint FindEntry(string name) =>
+        FindEntryIfAny(name) is var entry and not 0
+            ? entry
+            : throw new InvalidOperationException($"OpenGL has no {name}; a window must be open.");
+
+    /// <summary>As <see cref="FindEntry"/>, for an entry point of a later OpenGL than the game needs: zero without it.</summary>
+    public static nint FindEntryIfAny(string name)
     {
         var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, searchPath: null);
-        var entry = *(nint*)NativeLibrary.GetExport(library, name);
-        return entry != 0 ? entry : throw new InvalidOperationException($"OpenGL has no {name}; a window must be open.");
+        return *(nint*)NativeLibrary.GetExport(library, name);
     }
 }

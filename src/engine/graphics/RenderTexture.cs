@@ -8,6 +8,15 @@ public sealed class RenderTexture : Texture
     /// <summary>How many have been made and not destroyed: the graphics device frees one only when it is.</summary>
     public static int AliveCount { get; private set; }
 
+    /// <summary>
+    /// For a picture without mipmaps that is drawn into now and then and shown in the frames between, such as a blurred
+    /// backdrop. The software renderer holds on to the targets of work it has done until it reuses its room for that work,
+    /// and a draw that reads a texture it holds so, even one drawn into frames ago, has the main thread wait until all that
+    /// the frame has queued is done. The device shows such a picture from a copy of it that it never draws into, made as
+    /// the frame that drew it ends.
+    /// </summary>
+    public bool IsReadInLaterFrames { get; init; }
+
     /// <summary>Identifies what was last drawn into it, so that an unchanged picture is not drawn again.</summary>
     internal int? Fingerprint { get; set; }
 

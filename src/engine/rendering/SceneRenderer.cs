@@ -26,6 +26,9 @@ public static class SceneRenderer
     // queued before it; drawn after the screen, it is done by the time the next frame reads it.
     private static readonly List<(Blur Blur, RenderTexture Target)> BlursAfterScreen = [];
 
+    // Blurred cameras filmed this frame before anything was recorded, and whether their passes are still to be drawn.
+    private static readonly List<(Camera Camera, bool HasPassesLeft)> FilmedAhead = [];
+
     // Set while a whole picture is drawn, as for a screenshot: nothing is left for later frames.
     private static bool drawsWhole;
 
@@ -69,11 +72,15 @@ public static class SceneRenderer
     {
         TakeCanvases();
         BlursAfterScreen.Clear();
+        using (FrameProfile.Measure("filming"))
+        {
+            FilmAhead(device);
+        }
 
-        // The overlays and what the cameras show on the screen are recorded before anything is drawn, and what they wrote
-        // into pictures, such as new glyphs and small art in the atlas, goes up to the device at once: changing a picture
-        // once the frame has queued anything, even a clear, would have the rasteriser finish all of that first, while the
-        // main thread waits.
+        // But for the filming ahead, whose blur waits for the rasteriser anyway, the overlays and what the cameras show on
+        // the screen are recorded before anything is drawn, and what they wrote into pictures, such as new glyphs and small
+        // art in the atlas, goes up to the device at once: changing a picture once the frame has queued anything, even a
+        // clear, would have the rasteriser finish all of that first, while the main thread waits.
         using (FrameProfile.Measure("overlays"))
         {
             RecordCanvases(Overlays, camera: null);
@@ -109,7 +116,14 @@ public static class SceneRenderer
             if (cameras[i].Target is { } target && target.IsAlive())
             {
                 using var filming = FrameProfile.Measure("filming");
-                FilmTaken(device, cameras[i], target);
+                if (FilmedAheadWith(cameras[i]) is not { } hasPassesLeft)
+                {
+                    FilmTaken(device, cameras[i], target);
+                }
+                else if (hasPassesLeft)
+                {
+                    FinishBlur(device, cameras[i].Blur!, target, keepsLastPicture: false);
+                }
             }
         }
 
@@ -158,35 +172,79 @@ public static class SceneRenderer
         FrameCanvases.AddRange(Canvas.Active);
     }
 
+    // A blurred camera with no picture to show meanwhile makes a whole one in its frame, each pass waiting for the rasteriser
+    // to finish the one before it. It films before anything else is recorded, so that the rasteriser draws the filming
+    // while the main thread records the frame, and its passes follow in their usual place.
+    private static void FilmAhead(IGraphicsDevice device)
+    {
+        FilmedAhead.Clear();
+        var cameras = Camera.Active;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is { Target: { } target, Blur: { } blur } camera && target.IsAlive()
+                && (!blur.MayKeepLastPicture(camera, target) || drawsWhole))
+            {
+                FilmedAhead.Add((camera, Shoot(device, camera, target, keepsLastPicture: false)));
+            }
+        }
+    }
+
+    // Whether the camera's passes are still to be drawn, if it was filmed ahead in this frame.
+    private static bool? FilmedAheadWith(Camera camera)
+    {
+        foreach (var (filmed, hasPassesLeft) in FilmedAhead)
+        {
+            if (filmed == camera)
+            {
+                return hasPassesLeft;
+            }
+        }
+
+        return null;
+    }
+
     private static void FilmTaken(IGraphicsDevice device, Camera camera, RenderTexture target, bool atOnce = false)
     {
         var blur = camera.Blur;
         var keepsLastPicture = blur?.MayKeepLastPicture(camera, target) == true && !drawsWhole && !atOnce;
+        if (Shoot(device, camera, target, keepsLastPicture) && !keepsLastPicture)
+        {
+            FinishBlur(device, blur!, target, keepsLastPicture);
+        }
+    }
+
+    /// <summary>
+    /// Films what the camera sees if it has changed: into the target, or into the blur's first picture, or draws the blur's
+    /// next pass instead. True once a blurred picture has been filmed whose passes are all still to come.
+    /// </summary>
+    private static bool Shoot(IGraphicsDevice device, Camera camera, RenderTexture target, bool keepsLastPicture)
+    {
+        var blur = camera.Blur;
         if (blur is { IsFinishing: true })
         {
             if (keepsLastPicture && blur.WritesTargetNext)
             {
                 BlursAfterScreen.Add((blur, target));
-                return;
+                return false;
             }
 
             FinishBlur(device, blur, target, keepsLastPicture);
             if (keepsLastPicture)
             {
-                return;
+                return false;
             }
         }
 
         if (target.Fingerprint is not null && blur?.IsDue(camera) == false)
         {
-            return;
+            return false;
         }
 
         Filming.Record(camera, world: true, front: blur is null);
         var fingerprint = HashCode.Combine(Filming.Fingerprint(), camera.VeiledClearColor);
         if (fingerprint == target.Fingerprint)
         {
-            return;
+            return false;
         }
 
         var surface = blur?.Begin(camera, target) ?? target;
@@ -198,13 +256,10 @@ public static class SceneRenderer
         if (blur is null)
         {
             target.Apply();
-            return;
+            return false;
         }
 
-        if (!keepsLastPicture)
-        {
-            FinishBlur(device, blur, target, keepsLastPicture);
-        }
+        return true;
     }
 
     private static void FinishBlur(IGraphicsDevice device, Blur blur, RenderTexture target, bool keepsLastPicture)

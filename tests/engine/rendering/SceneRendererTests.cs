@@ -250,6 +250,25 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void ABlurredCameraWithNoPictureToShowFilmsBeforeTheOverlaysPicturesGoUpAndBlursAfter()
+    {
+        var target = new RenderTexture(64, 36) { Name = "target" };
+        (camera.Target, camera.Blur) = (target, new Blur());
+        AddQuad("world", z: 5f);
+        var written = new Texture(1, 1) { Name = "written" };
+        AddCanvas("overlay", camera: null, written);
+        written.Apply();
+
+        // The rasteriser draws the filming while the frame is recorded; each pass reads the one before it.
+        DrawFrame();
+        var upload = Assert.Single(device.Refreshed, refresh => refresh.Texture == written).Before;
+        Assert.InRange(device.Steps.IndexOf("world"), 0, upload - 1);
+        int[] passes = [.. device.Steps.Index().Where(step => step.Item.Length == 0).Select(step => step.Index)];
+        Assert.Equal(2, passes.Length);
+        Assert.All(passes, pass => Assert.True(pass >= upload));
+    }
+
+    [Fact]
     public void WithoutAWindowABakeGivesAClearPicture()
     {
         SceneRenderer.Device = null;

@@ -22,7 +22,10 @@ public sealed class BackgroundBlur : Component
     protected override void OnCreated()
     {
         var width = (int)MathF.Round((float)Screen.Width / Screen.Height * MINIMUM_RENDER_TEXTURE_HEIGHT);
-        renderTexture = new RenderTexture(width, Math.Max(Screen.Height / downscaleFactor, MINIMUM_RENDER_TEXTURE_HEIGHT));
+        renderTexture = new RenderTexture(width, Math.Max(Screen.Height / downscaleFactor, MINIMUM_RENDER_TEXTURE_HEIGHT))
+        {
+            IsReadInLaterFrames = true,
+        };
         overlayImage.Texture = renderTexture;
 
         // While the game loads, not in the frame that first shows a blurred screen.
