@@ -16,6 +16,12 @@ internal sealed class RenderPass
     // its own: in software every draw costs about as much as a few hundred corners moved here.
     private const int LooseMeshCorners = 64;
 
+    // A rectangle in loose triangles: two, a fan from one corner.
+    private const int QuadCorners = 6;
+
+    // In clip space, where the view runs from -1 to 1.
+    private const float ViewEdgeTolerance = 1e-3f;
+
     private readonly List<DrawCommand> commands = [];
     private readonly List<Vertex> triangles = [];
     private readonly DrawList scratch = new();
@@ -160,6 +166,146 @@ internal sealed class RenderPass
                 Lighting = command.Lighting is { } lighting ? lighting with { Gloss = lighting.Gloss * through } : null,
             };
         }
+    }
+
+    /// <summary>
+    /// Works the plain sheets over the whole view that are drawn right after an opaque picture over the whole view into the
+    /// picture's own colours, and leaves them out: each such sheet would cost the software renderer a blend at every pixel,
+    /// while the picture drawn darker by as much gives the same look.
+    /// </summary>
+    public void FoldSheets()
+    {
+        for (var i = 0; i < commands.Count - 1; i++)
+        {
+            if (CoversViewAsPicture(commands[i]))
+            {
+                commands[i] = FoldInto(commands[i], TakeSheets(i + 1));
+            }
+        }
+    }
+
+    /// <summary>As <see cref="FoldSheets"/>, for the sheets this pass begins with, over the picture ending the other.</summary>
+    public void FoldSheetsOnto(RenderPass under)
+    {
+        if (under.commands is [.., var picture] && under.CoversViewAsPicture(picture) && commands.Count > 0)
+        {
+            under.commands[^1] = FoldInto(picture, TakeSheets(0));
+        }
+    }
+
+    private static DrawCommand FoldInto(in DrawCommand picture, (float Through, Vector3 Added) sheets) => picture with
+    {
+        Tint = new Vector4(new Vector3(picture.Tint.X, picture.Tint.Y, picture.Tint.Z) * sheets.Through, picture.Tint.W),
+        Emission = picture.Emission * sheets.Through + sheets.Added,
+    };
+
+    // Leaves out the sheets that the commands from this one on begin with; each lets through what its alpha does not cover
+    // and adds its premultiplied colour.
+    private (float Through, Vector3 Added) TakeSheets(int index)
+    {
+        var (through, added) = (1f, Vector3.Zero);
+        while (index < commands.Count && SheetColor(commands[index]) is { } sheet)
+        {
+            var left = 1f - sheet.W;
+            (through, added) = (through * left, added * left + new Vector3(sheet.X, sheet.Y, sheet.Z));
+            var command = commands[index];
+            if (command.VertexCount == QuadCorners)
+            {
+                commands.RemoveAt(index);
+            }
+            else
+            {
+                commands[index] = command with
+                {
+                    FirstVertex = command.FirstVertex + QuadCorners,
+                    VertexCount = command.VertexCount - QuadCorners,
+                };
+            }
+        }
+
+        return (through, added);
+    }
+
+    private bool CoversViewAsPicture(in DrawCommand command) =>
+        command is
+        {
+            Mesh: null, VertexCount: QuadCorners, Blend: BlendMode.Opaque, Mask: null, Lighting: null, Sheen: null,
+            KeyColors: null, Saturation: 1f,
+        }
+        && CoversView(command);
+
+    // The premultiplied colour of the plain sheet over the whole view that the command begins with, if it does.
+    private Vector4? SheetColor(in DrawCommand command)
+    {
+        if (command is not
+            {
+                Mesh: null, VertexCount: >= QuadCorners, Blend: BlendMode.Alpha, Mask: null, Lighting: null, Sheen: null,
+                KeyColors: null, BlurStep: null, Saturation: 1f, WritesDepth: false,
+            }
+            || command.Texture != Texture.White || command.Tint != Vector4.One || command.Emission != Vector3.Zero
+            || !CoversView(command))
+        {
+            return null;
+        }
+
+        var corners = CollectionsMarshal.AsSpan(triangles).Slice(command.FirstVertex, QuadCorners);
+        var color = corners[0].Color;
+        foreach (var corner in corners)
+        {
+            if (corner.Color != color)
+            {
+                return null;
+            }
+        }
+
+        return new Vector4(color & 0xff, color >> 8 & 0xff, color >> 16 & 0xff, color >> 24) / byte.MaxValue;
+    }
+
+    // Whether the command's first triangles are a rectangle, square on the view, that reaches over all of it.
+    private bool CoversView(in DrawCommand command)
+    {
+        var corners = CollectionsMarshal.AsSpan(triangles).Slice(command.FirstVertex, QuadCorners);
+
+        // Two triangles of a quad's fan: the first corner and the third are in both.
+        if (corners[3].Position != corners[0].Position || corners[4].Position != corners[2].Position)
+        {
+            return false;
+        }
+
+        Span<Vector2> points = stackalloc Vector2[4];
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < points.Length; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(corners[i == 3 ? 5 : i].Position, 1f), command.ToClipSpace);
+            if (clip.W <= 0f)
+            {
+                return false;
+            }
+
+            points[i] = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, points[i]), Vector2.Max(max, points[i]));
+        }
+
+        if (min.X > -1f + ViewEdgeTolerance || min.Y > -1f + ViewEdgeTolerance
+            || max.X < 1f - ViewEdgeTolerance || max.Y < 1f - ViewEdgeTolerance)
+        {
+            return false;
+        }
+
+        // Each corner on a corner of the bounds, and around them in turn, so that the two triangles fill them.
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (point, next) = (points[i], points[(i + 1) % points.Length]);
+            if (!IsOnBoundsCorner(point, min, max) || (point.X == next.X) == (point.Y == next.Y))
+            {
+                return false;
+            }
+        }
+
+        return true;
+
+        static bool IsOnBoundsCorner(Vector2 point, Vector2 min, Vector2 max) =>
+            (point.X == min.X || point.X == max.X) && (point.Y == min.Y || point.Y == max.Y);
     }
 
     /// <summary>Equal for two recordings that give the same picture.</summary>

@@ -127,6 +127,7 @@ public static class SceneRenderer
             }
         }
 
+        FoldSheets(onScreen);
         device.Clear(target: null, Color.Black);
         onScreen = 0;
         for (var i = 0; i < cameras.Count; i++)
@@ -152,6 +153,24 @@ public static class SceneRenderer
                     FinishBlur(device, blur, target, keepsLastPicture: true);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Works the plain sheets over the whole screen into the opaque picture under them, such as a blurred camera's: those in
+    /// the same pass, and the overlays' first ones when nothing is drawn between the last camera's canvases and them.
+    /// </summary>
+    private static void FoldSheets(int onScreen)
+    {
+        for (var i = 0; i < onScreen; i++)
+        {
+            OnScreen[i].Canvases.FoldSheets();
+        }
+
+        Overlays.FoldSheets();
+        if (onScreen > 0 && OnScreen[onScreen - 1] is { Foreground.IsEmpty: true } last)
+        {
+            Overlays.FoldSheetsOnto(last.Canvases);
         }
     }
 

@@ -105,6 +105,92 @@ public sealed class RenderPassTests : EngineTest
     }
 
     [Fact]
+    public void PlainSheetsOverTheWholeViewAreWorkedIntoTheOpaquePictureUnderThemAndLeftOut()
+    {
+        var picture = new DrawState(new Texture(1, 1) { Name = "picture" }, new Material { Blend = BlendMode.Opaque });
+        var pixel = new Vector3(0.8f, 0.5f, 0.2f);
+        Color[] sheets = [new(0.05f, 0.07f, 0.12f, 0.6f), new(0.3f, 0.1f, 0.1f, 0.25f)];
+        var under = new RenderPass();
+        under.AddFlatList(List((picture, Cover(Color.White))), Matrix4x4.Identity);
+
+        // The sheets and a smaller one after them share a draw, and only its first two corners' worth are left out.
+        var overlays = List(
+            (new DrawState(Texture.White), Cover(sheets[0])),
+            (new DrawState(Texture.White), Cover(sheets[1])),
+            (new DrawState(Texture.White), Square(0f)));
+        pass.AddFlatList(overlays, Matrix4x4.Identity);
+        pass.FoldSheetsOnto(under);
+
+        var (below, above) = (new CapturingDevice(), new CapturingDevice());
+        under.Submit(below, target: null);
+        pass.Submit(above, target: null);
+        var drawnPicture = Assert.Single(below.Commands);
+        var rest = Assert.Single(above.Commands);
+        Assert.Equal(6, rest.VertexCount);
+        Assert.Equal(0f, above.Triangles.Skip(rest.FirstVertex).Take(6).Min(vertex => vertex.Position.X));
+
+        var expected = sheets.Aggregate(pixel, (shown, sheet) => Vector3.Lerp(shown, new Vector3(sheet.R, sheet.G, sheet.B), sheet.A));
+        var drawn = pixel * new Vector3(drawnPicture.Tint.X, drawnPicture.Tint.Y, drawnPicture.Tint.Z) + drawnPicture.Emission;
+        Assert.True(Vector3.Distance(expected, drawn) < 0.01f, $"{drawn} from the picture, where the sheets over it give {expected}");
+
+        // In one pass, the sheet right after the picture goes into it.
+        var single = new RenderPass();
+        single.AddFlatList(List((picture, Cover(Color.White)), (new DrawState(Texture.White), Cover(sheets[0]))), Matrix4x4.Identity);
+        single.FoldSheets();
+        var alone = new CapturingDevice();
+        single.Submit(alone, target: null);
+        Assert.Equal(["picture"], alone.Commands.Select(command => command.Texture.Name));
+    }
+
+    [Fact]
+    public void ASheetThatIsNotPlainOrDoesNotCoverTheViewOrLiesOverWhatShowsThroughIsDrawnAsItIs()
+    {
+        var sheet = new Color(0f, 0f, 0f, 0.5f);
+        var opaque = new Material { Blend = BlendMode.Opaque };
+        (string Case, DrawState Picture, DrawState Sheet, Vertex[] Corners)[] cases =
+        [
+            ("smaller sheet", new DrawState(new Texture(1, 1), opaque), new DrawState(Texture.White), Square(-1f)),
+            ("textured sheet", new DrawState(new Texture(1, 1), opaque), new DrawState(new Texture(1, 1)), Cover(sheet)),
+            ("blended picture", new DrawState(new Texture(1, 1)), new DrawState(Texture.White), Cover(sheet)),
+        ];
+        foreach (var (name, picture, state, corners) in cases)
+        {
+            var (under, over) = (new RenderPass(), new RenderPass());
+            under.AddFlatList(List((picture, Cover(Color.White))), Matrix4x4.Identity);
+            over.AddFlatList(List((state, corners)), Matrix4x4.Identity);
+            over.FoldSheetsOnto(under);
+            var (below, above) = (new CapturingDevice(), new CapturingDevice());
+            under.Submit(below, target: null);
+            over.Submit(above, target: null);
+            Assert.True(above.Commands.Count == 1 && below.Commands[0].Tint == Vector4.One, name);
+        }
+    }
+
+    private static DrawList List(params (DrawState State, Vertex[] Corners)[] polygons)
+    {
+        var list = new DrawList();
+        foreach (var (state, corners) in polygons)
+        {
+            list.AddPolygon(state, corners);
+        }
+
+        return list;
+    }
+
+    // The whole view, from -1 to 1, around from its lower left.
+    private static Vertex[] Cover(Color color)
+    {
+        var packed = color.ToPremultiplied();
+        return
+        [
+            new(new Vector3(-1f, -1f, 0f), Vector2.Zero, packed),
+            new(new Vector3(-1f, 1f, 0f), Vector2.Zero, packed),
+            new(new Vector3(1f, 1f, 0f), Vector2.Zero, packed),
+            new(new Vector3(1f, -1f, 0f), Vector2.Zero, packed),
+        ];
+    }
+
+    [Fact]
     public void AFlatListsBatchJoinsAnEarlierOneOfItsStateOnlyOverWhatItDoesNotCover()
     {
         var (a, b) = (new DrawState(new Texture(1, 1) { Name = "a" }), new DrawState(new Texture(1, 1) { Name = "b" }));
