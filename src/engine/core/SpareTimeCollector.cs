@@ -6,15 +6,15 @@ namespace Velmora.Engine;
 /// Has the collector's young collections come in frames with time to spare, rather than in the frames that allocate most,
 /// such as a screen's build, where the pause lands on a frame that is slow already: once the young generation holds
 /// <see cref="Fill"/> of new objects, the last of <see cref="QuietTicks"/> ticks in a row that each took and allocated
-/// little ends with a young collection. The collector's own comes at a fill of several times that, so a screen opened
-/// after a quiet spell seldom meets one. One quiet tick is not enough: the ticks of a screen's first frames are often light
-/// while their drawing is not.
+/// little ends with a young collection. The collector picks a larger fill for its own, which then seldom falls inside a
+/// screen opened after a quiet spell; where it picks a smaller one, nothing changes. One quiet tick is not enough: the ticks
+/// of a screen's first frames are often light while their drawing is not.
 /// </summary>
 public sealed class SpareTimeCollector(Func<long> allocated, Func<int> collections, Action collect)
 {
     public const long Fill = 6L << 20;
 
-    /// <summary>A tick that takes more than this, or allocates more, has other work; the next quiet one collects.</summary>
+    /// <summary>A tick that takes longer than this, or allocates more than <see cref="QuietBytes"/>, is a busy one.</summary>
     public static readonly TimeSpan QuietTick = TimeSpan.FromMilliseconds(2);
 
     public const long QuietBytes = 64L << 10;
