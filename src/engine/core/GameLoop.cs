@@ -5,6 +5,7 @@ namespace Velmora.Engine;
 /// <summary>The engine's heartbeat. A host starts it, ticks it once a frame, draws after each tick, and stops it.</summary>
 public static class GameLoop
 {
+    private static readonly SpareTimeCollector Collector = new();
     private static float unsteppedTime;
 
     public static void Start(string dataFolder, TimeProvider clock)
@@ -24,6 +25,7 @@ public static class GameLoop
     {
         MainThread.Adopt();
         MainThread.BeginFrame();
+        Collector.BeginTick();
         Time.BeginFrame();
         Input.BeginFrame();
         Guard.Run(Pointer.Deliver);
@@ -55,6 +57,8 @@ public static class GameLoop
             Frames.ResumeAtEnd();
             EngineObject.FinishDestroying();
         }
+
+        Collector.EndTick();
     }
 
     /// <summary>Tells every component that the application quits, then destroys them all.</summary>
