@@ -50,8 +50,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // A picture to put on the device ahead of its first draw, asked for in this frame.
     private Texture? toPrepare;
 
-    // Pictures read in later frames that this frame has drawn into, to be copied for showing as it ends.
-    private readonly List<GpuTexture> drawnToShow = [];
+    // Targets that this frame has drawn into and that draws read through more than the picture itself: a copy for showing,
+    // or mipmaps. Both are made as the frame ends, where it waits for the rasteriser anyway; made by the first draw that
+    // reads the picture, in the next frame, they had the main thread wait there for all that that frame had queued.
+    private readonly List<(GpuTexture Copy, RenderTexture Target)> drawnToFinish = [];
 
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
@@ -169,17 +171,22 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
 
     /// <summary>
-    /// Copies pictures read in later frames that the frame drew into, frees what is no longer needed, and leaves the screen
-    /// bound. Call once a frame, after drawing, before showing it: the copies wait for the rasteriser, as showing would.
+    /// Copies pictures read in later frames that the frame drew into, and makes the mipmaps of those that have them, frees
+    /// what is no longer needed, and leaves the screen bound. Call once a frame, after drawing, before showing it: the copies
+    /// and the mipmaps wait for the rasteriser, as showing would.
     /// </summary>
     public void Sweep()
     {
-        foreach (var copy in drawnToShow)
+        foreach (var (copy, target) in drawnToFinish)
         {
-            copy.CopyForShowing();
+            if (target.IsAlive())
+            {
+                copy.Refresh(target);
+                copy.CopyForShowing();
+            }
         }
 
-        drawnToShow.Clear();
+        drawnToFinish.Clear();
 
         // A blur's last pass, drawn after the screen, leaves its target bound; the window shows and reads the screen.
         Bind(target: null, writesDepth: false);
@@ -316,9 +323,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         {
             var copy = textures.Use(target);
             copy.BindAsTarget(writesDepth);
-            if (copy.HasShownCopy && !drawnToShow.Contains(copy))
+            if ((copy.HasShownCopy || target.HasMipmaps) && !drawnToFinish.Contains((copy, target)))
             {
-                drawnToShow.Add(copy);
+                drawnToFinish.Add((copy, target));
             }
 
             area = new Rect(0f, 0f, target.Width, target.Height);

@@ -34,6 +34,34 @@ internal static class DeviceJourneys
         }
     }
 
+    /// <summary>
+    /// A filmed picture with mipmaps, such as a match's tile, has them made as the frame that filmed it ends: drawn small in
+    /// a later frame, it shows what was filmed last.
+    /// </summary>
+    [Journey("device-filmed-mipmaps", Kind = JourneyKind.RealInput)]
+    private static async Task FilmedMipmaps(Player player)
+    {
+        var tile = new RenderTexture(16, 16) { Name = "Tile", HasMipmaps = true };
+        var filming = new SceneObject("Filming").AddComponent<Camera>(camera =>
+            (camera.Target, camera.LayerMask) = (tile, Layer.None));
+
+        // The tile is shown at a quarter of its size, from its smaller copies, by a camera that films only in later frames.
+        var read = new RenderTexture(4, 4) { Name = "Read" };
+        var reading = new SceneObject("Reading").AddComponent<Camera>(camera =>
+            (camera.Target, camera.LayerMask, camera.Depth) = (read, Layer.None, 1f));
+        var canvas = SceneObject.CreateRect("Showing");
+        canvas.AddComponent<Canvas>(view => (view.Mode, view.Camera) = (CanvasMode.CameraSpace, reading));
+        canvas.AddComponent<Image>().Texture = tile;
+
+        foreach (var colour in new[] { Red, Blue, Red })
+        {
+            (filming.ClearColor, reading.Enabled) = (colour, false);
+            await player.WaitFrames(1);
+            reading.Enabled = true;
+            Assert.Equal(colour, await FilmAsync(player, reading, read, Color.Black));
+        }
+    }
+
     private static async Task<Color> FilmAsync(Player player, Camera reading, RenderTexture read, Color under)
     {
         reading.ClearColor = under;
