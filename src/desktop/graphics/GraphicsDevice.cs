@@ -59,6 +59,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     // is known at the start of a draw, as other code sets state in between.
     private uint? currentProgram;
     private bool? blends;
+    private bool? adds;
     private bool? testsDepth;
     private bool? writesDepth;
     private bool? culls;
@@ -91,7 +92,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         Bind(target, WritesDepth(commands));
         var isFlipped = target is not null;
-        (currentProgram, blends, testsDepth, writesDepth, culls, culledFace) = (null, null, null, null, null, null);
+        (currentProgram, blends, adds, testsDepth, writesDepth, culls, culledFace) = (null, null, null, null, null, null, null);
         looseTriangles.Fill(triangles);
         foreach (ref readonly var command in commands)
         {
@@ -124,6 +125,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             {
                 looseTriangles.Draw(command.FirstVertex, command.VertexCount);
             }
+        }
+
+        // The library's own drawing expects the blend that it set.
+        if (adds == true)
+        {
+            DeviceBlend.Set(adds: false);
         }
 
         Rlgl.DisableVertexArray();
@@ -284,6 +291,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private void SetBlendAndDepth(in DrawCommand command)
     {
         Switch(command.Blend != BlendMode.Opaque, ref blends, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        if (command.Blend != BlendMode.Opaque && (command.Blend == BlendMode.Additive) != adds)
+        {
+            adds = command.Blend == BlendMode.Additive;
+            DeviceBlend.Set(adds.Value);
+        }
+
         Switch(command.TestsDepth, ref testsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
         Switch(command.WritesDepth, ref writesDepth, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
     }

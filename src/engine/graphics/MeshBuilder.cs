@@ -40,6 +40,27 @@ public sealed class MeshBuilder
             new MeshVertex(center + right / 2f - up / 2f, new Vector2(1f, 1f), tint));
     }
 
+    /// <summary>
+    /// Adds a round picture's sheet, such as a glow's, that shows it as <see cref="AddQuad"/> does but holds nothing outside
+    /// the circle, or the ellipse, that touches its sides: the corners, which a quad would blend in vain, are left out, and
+    /// the inside of <paramref name="hole"/>, as a share of its width, too, for a ring.
+    /// </summary>
+    public MeshBuilder AddRound(Vector3 center, Vector3 right, Vector3 up, Color color, int sides, float hole = 0f)
+    {
+        var (tint, normal) = (color.ToPremultiplied(), Vector3.Normalize(Vector3.Cross(up, right)));
+        return AddGrid(sides + 1, 2, (column, row) =>
+        {
+            // Columns run clockwise, rows outwards, which faces as the quad does. The outer sides touch the circle, and the
+            // inner corners lie on the hole's, so that neither cuts into what shows.
+            var angle = MathF.PI / sides * (1 - 2 * column);
+            var radius = row == 0 ? hole / 2f : 0.5f / MathF.Cos(MathF.PI / sides);
+            var (sin, cos) = MathF.SinCos(angle);
+            var point = new Vector2(cos, sin) * radius;
+            return new MeshVertex(
+                center + right * point.X + up * point.Y, new Vector2(0.5f + point.X, 0.5f - point.Y), tint, normal);
+        });
+    }
+
     public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color)
     {
         var (x, y, z) = (Vector3.UnitX * size, Vector3.UnitY * size, Vector3.UnitZ * size);

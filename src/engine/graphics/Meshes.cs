@@ -24,18 +24,8 @@ public static class Meshes
     /// the corners, which a quad would blend in vain, are left out. Pixels inside <paramref name="hole"/>, as a share of the
     /// width, are left out too, for a ring. It shows the texture as <see cref="Quad"/> does.
     /// </summary>
-    public static Mesh Round(float hole = 0f) => new MeshBuilder()
-        .AddGrid(RoundSides + 1, 2, (column, row) =>
-        {
-            // Columns run clockwise, rows outwards, which faces -z as the quad does. The outer sides touch the circle, and
-            // the inner corners lie on the hole's, so that neither cuts into what shows.
-            var angle = MathF.PI / RoundSides * (1 - 2 * column);
-            var radius = row == 0 ? hole / 2f : 0.5f / MathF.Cos(MathF.PI / RoundSides);
-            var (sin, cos) = MathF.SinCos(angle);
-            var point = new Vector2(cos, sin) * radius;
-            return new MeshVertex(new Vector3(point, 0f), new Vector2(0.5f + point.X, 0.5f - point.Y), Normal: -Vector3.UnitZ);
-        })
-        .Build();
+    public static Mesh Round(float hole = 0f) =>
+        new MeshBuilder().AddRound(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Color.White, RoundSides, hole).Build();
 
     /// <summary>A unit cube.</summary>
     public static Mesh Box { get; } = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).Build();

@@ -15,6 +15,8 @@ public static class CardLook
     private const float FoilSheen = 0.45f;
     private const float SpecialSheen = 0.7f;
 
+    private static readonly (int X, int Y) AuraPixels = (96, 120);
+
     /// <summary>Of a 3D card at scale 1.</summary>
     public static Vector2 Size { get; } = new(1.4f, 2f);
 
@@ -30,11 +32,18 @@ public static class CardLook
 
     public static Mesh AuraSheet { get; } = Sheet(AuraSize);
 
+    /// <summary>
+    /// The <see cref="AuraSheet"/> without its middle, for an aura behind a card's face or between its two faces, which hide
+    /// the middle, and without the corners that the picture leaves clear: blending them costs every pixel and shows nothing.
+    /// </summary>
+    public static Mesh AuraRing { get; } = Ring(AuraSize);
+
     /// <summary>Stands in for a face that has not arrived.</summary>
     public static Texture Blank => field ??= Sprite.Load("cards/blank").Rasterise(179, 256);
 
     /// <summary>White light around a card's outline, for <see cref="AuraSheet"/> or an image of the same shape.</summary>
-    public static Texture Aura => field ??= new Texture(96, 120, Textures.Paint(96, 120, AuraAt)) { Name = nameof(Aura) };
+    public static Texture Aura => field ??=
+        new Texture(AuraPixels.X, AuraPixels.Y, Textures.Paint(AuraPixels.X, AuraPixels.Y, AuraAt)) { Name = nameof(Aura) };
 
     private static Mesh Rim { get; } = Meshes.CardRim(Size, CornerRadius, Thickness);
 
@@ -62,6 +71,36 @@ public static class CardLook
 
     private static Mesh Sheet(Vector2 size) =>
         new MeshBuilder().AddQuad(Vector3.Zero, Vector3.UnitX * size.X, Vector3.UnitY * size.Y, Color.White).Build();
+
+    // Within a card of Size at scale 1, or 1.1 as a landing glint grows to, the middle keeps clear of the rounded corners,
+    // and further from the sides, past which an aura behind a card that turns shows first.
+    private static Mesh Ring(Vector2 size)
+    {
+        var (hidden, hiddenCorner) = (Size / 2f - new Vector2(0.2f, 0.15f), 0.15f);
+
+        // The picture is clear from AuraReach off the outline, its rounded corner included; the cut keeps a texel and a half
+        // outside that, for filtering.
+        var texel = size.X / AuraPixels.X;
+        var cornerCentre = Size / 2f - new Vector2(CornerRadius);
+        var clearFrom = CornerRadius + AuraReach + 1.5f * texel;
+        var cut = size.X / 2f + size.Y / 2f - (cornerCentre.X + cornerCentre.Y + clearFrom * MathF.Sqrt(2f));
+        Vector2[] inner = Octagon(hidden, hiddenCorner), outer = Octagon(size / 2f, cut);
+        return new MeshBuilder().AddGrid(inner.Length + 1, 2, (column, row) =>
+        {
+            var point = (row == 0 ? inner : outer)[column % inner.Length];
+            var uv = new Vector2(0.5f + point.X / size.X, 0.5f - point.Y / size.Y);
+            return new MeshVertex(new Vector3(point, 0f), uv, Normal: -Vector3.UnitZ);
+        }).Build();
+
+        // Clockwise from the front, from the lower left side, each corner cut off by so much along both sides.
+        static Vector2[] Octagon(Vector2 half, float corner) =>
+        [
+            new(-half.X, -half.Y + corner), new(-half.X, half.Y - corner),
+            new(-half.X + corner, half.Y), new(half.X - corner, half.Y),
+            new(half.X, half.Y - corner), new(half.X, -half.Y + corner),
+            new(half.X - corner, -half.Y), new(-half.X + corner, -half.Y),
+        ];
+    }
 
     private static Color AuraAt(Vector2 uv)
     {

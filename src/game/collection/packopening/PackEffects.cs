@@ -70,7 +70,7 @@ internal static class PackEffects
     /// <summary>Glints that leap from a card's outline as it takes its place.</summary>
     public static SceneObject Landing() =>
         Node("Landing", Flare(CardLook.Aura, Theme.White, new Curve((0f, 1f), (0.6f, 1.1f)), new Curve((0f, 1f), (0.6f, 0f)))
-            .Set<MeshRenderer>(flare => flare.Mesh = CardLook.AuraSheet))
+            .Set<MeshRenderer>(flare => flare.Mesh = CardLook.AuraRing))
         .With(new ParticleSystem
         {
             Burst = 36,

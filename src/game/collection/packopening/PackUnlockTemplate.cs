@@ -120,7 +120,7 @@ internal static class PackUnlockTemplate
 
     private static SceneObject FlyingCard(PackUnlockExplosionCard card)
     {
-        var aura = new MeshRenderer { Mesh = CardLook.AuraSheet, Material = PackEffects.Light(CardLook.Aura, Theme.Cyan) };
+        var aura = new MeshRenderer { Mesh = CardLook.AuraRing, Material = PackEffects.Light(CardLook.Aura, Theme.Cyan) };
         var face = CardLook.NewFront().As(out card.cardRenderer).Add(Node("Aura").Positioned(0f, 0f, 0.01f).With(aura));
         card.cardRenderer.Material.IsDoubleSided = true;
         return Node("FlyingCard", face, PackEffects.Landing().Hidden().As(out card.landingParticleSystem));

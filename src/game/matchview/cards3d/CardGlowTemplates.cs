@@ -64,7 +64,7 @@ internal static class CardGlowTemplates
     private static SceneObject Aura(Color color)
     {
         var material = Additive(CardLook.Aura, color);
-        var sheet = new MeshRenderer { Mesh = CardLook.AuraSheet, Material = material };
+        var sheet = new MeshRenderer { Mesh = CardLook.AuraRing, Material = material };
         return Node("Aura").With(sheet).With(new SpecialCardGlowFader
         {
             sharedGlowMaterial = material,

@@ -28,7 +28,7 @@ internal static class VictoryTemplate
         var card = Node("Card",
             CardLook.NewFront(hasBack: true).As(out MeshRenderer front),
             CardLook.NewBack().As(out MeshRenderer back),
-            Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraSheet, Material = Light(CardLook.Aura, Theme.Gold) }))
+            Node("Aura").With(new MeshRenderer { Mesh = CardLook.AuraRing, Material = Light(CardLook.Aura, Theme.Gold) }))
             .Scaled(CardScale);
         var beams = Node("Beams",
             Node("Rays").Scaled(13f)

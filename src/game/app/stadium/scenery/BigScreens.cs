@@ -37,7 +37,7 @@ internal static class BigScreens
             cables.AddLine([new(x, Size.Y / 2f, 0.05f), new(x, Size.Y / 2f + 0.8f, 0.05f)], 0.07f, Vector3.UnitZ, Theme.Edge);
         }
 
-        var glow = new MeshBuilder().AddPanel(-0.1f * Vector3.UnitZ, -Vector3.UnitZ, 1.5f * Size, Theme.Lime.WithAlpha(0.12f));
+        var glow = new MeshBuilder().AddRoundPanel(-0.1f * Vector3.UnitZ, -Vector3.UnitZ, 1.5f * Size, Theme.Lime.WithAlpha(0.12f));
         return Node("BigScreen",
             Lines("Cables", cables),
             Node("Glass").With(out view.screenRenderer, glass =>

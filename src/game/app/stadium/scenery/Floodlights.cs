@@ -37,7 +37,7 @@ internal static class Floodlights
         var facing = Vector3.Normalize(-head);
         var right = Vector3.Normalize(Vector3.Cross(facing, Vector3.UnitY));
         var up = Vector3.Cross(right, facing);
-        lamps.AddPanel(head + facing * 0.2f, facing, new Vector2(11f, 9f), Beam.WithAlpha(0.55f));
+        lamps.AddRoundPanel(head + facing * 0.2f, facing, new Vector2(11f, 9f), Beam.WithAlpha(0.55f));
         for (var i = 0; i < LampColumns * LampRows; i++)
         {
             var offset = right * (i % LampColumns - (LampColumns - 1) / 2f) + up * (i / LampColumns - (LampRows - 1) / 2f);
@@ -46,7 +46,7 @@ internal static class Floodlights
                 .AddPanel(center, facing, new Vector2(0.6f), Color.White);
         }
 
-        lamps.AddPanel(head + facing * 0.3f, facing, new Vector2(15f, 0.7f), Beam.WithAlpha(0.4f));
+        lamps.AddRoundPanel(head + facing * 0.3f, facing, new Vector2(15f, 0.7f), Beam.WithAlpha(0.4f));
         AddShaft(beams, head, right);
         return Node("Tower", Lines("Mast", Frame(head, facing, right, up)));
     }
@@ -92,7 +92,7 @@ internal static class Floodlights
         {
             var (from, to) = (left.At(depth, height), right.At(depth, height));
             var facing = -Vector3.Normalize(left.Outwards + right.Outwards);
-            shape.AddPanel((from + to) / 2f, facing, new Vector2(3f, 1.7f), Beam.WithAlpha(0.3f));
+            shape.AddRoundPanel((from + to) / 2f, facing, new Vector2(3f, 1.7f), Beam.WithAlpha(0.3f));
             for (var lamp = -1; lamp <= 1; lamp++)
             {
                 var center = (from + to) / 2f + Vector3.Normalize(to - from) * (lamp * 0.32f);

@@ -5,6 +5,9 @@ namespace Velmora.CorePlatform.Stadium.Scenery;
 /// </summary>
 internal static class Props
 {
+    // Enough to leave out most of a round picture's corners, yet few enough corners for every lamp of the ground.
+    private const int RoundPanelSides = 8;
+
     /// <summary>The steps in which the scenery is drawn, among the solid things or among the blended ones.</summary>
     public enum Order
     {
@@ -46,9 +49,24 @@ internal static class Props
     /// <summary>An upright rectangle whose front looks along <paramref name="facing"/>.</summary>
     public static MeshBuilder AddPanel(this MeshBuilder shape, Vector3 center, Vector3 facing, Vector2 size, Color color)
     {
-        var rotation = Rotations.Look(-facing);
-        var (right, up) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation));
+        var (right, up) = Upright(facing);
         return shape.AddQuad(center, right * size.X, up * size.Y, color);
+    }
+
+    /// <summary>
+    /// A large <see cref="AddPanel"/> that shows a round picture, such as a glow: its clear corners are left out, which cost
+    /// as much to blend as what shows.
+    /// </summary>
+    public static MeshBuilder AddRoundPanel(this MeshBuilder shape, Vector3 center, Vector3 facing, Vector2 size, Color color)
+    {
+        var (right, up) = Upright(facing);
+        return shape.AddRound(center, right * size.X, up * size.Y, color, RoundPanelSides);
+    }
+
+    private static (Vector3 Right, Vector3 Up) Upright(Vector3 facing)
+    {
+        var rotation = Rotations.Look(-facing);
+        return (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation));
     }
 
     private static SceneObject Prop(string name, MeshBuilder shape, Material material, Order order) =>
