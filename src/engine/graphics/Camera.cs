@@ -48,6 +48,13 @@ public sealed class Camera : Component
     /// <summary>Softens the picture in <see cref="Target"/>.</summary>
     public Blur? Blur { get; set; }
 
+    /// <summary>
+    /// A blur that is off for now, with the target that it shows in when on. Whenever the camera comes to rest while it is
+    /// off, a picture of what the camera sees is made in it, so that a blurred screen opening there starts from that
+    /// picture rather than filming one whole in its first frame.
+    /// </summary>
+    public (Blur Blur, RenderTexture Target)? StandbyBlur { get; set; }
+
     /// <summary>Cameras of greater depth draw later, over the others.</summary>
     public float Depth
     {

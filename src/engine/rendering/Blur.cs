@@ -25,6 +25,9 @@ public sealed class Blur
     private long lastFrameUsed = long.MinValue;
     private int passesLeft;
 
+    // The camera's view when the blur last stood by, which tells when the camera has come to rest.
+    private Matrix4x4? standbyView;
+
     /// <summary>The distance between samples, in pixels of the reduced picture. Beyond about 1.5 it shows bands.</summary>
     public float Spread { get; init; } = 1f;
 
@@ -42,13 +45,33 @@ public sealed class Blur
 
     /// <summary>
     /// Whether the target's picture may stay on show while a new one is made: not when there is none yet, nor when the blur
-    /// comes back after frames without it to a camera that has since looked elsewhere. Call once a frame while in use.
+    /// comes back after frames without it to a camera that has since looked elsewhere, or to a picture whose passes are not
+    /// all drawn, as the target then holds an older one. Call once a frame while in use.
     /// </summary>
     internal bool MayKeepLastPicture(Camera camera, RenderTexture target)
     {
         var wasInUse = lastFrameUsed >= Time.FrameCount - 1;
         lastFrameUsed = Time.FrameCount;
-        return target.Fingerprint is not null && (wasInUse || camera.View * camera.Projection == lastView);
+        return target.Fingerprint is not null && (wasInUse || (camera.View * camera.Projection == lastView && !IsFinishing));
+    }
+
+    /// <summary>
+    /// Call once a frame while the blur is off and has no picture to finish. While the camera stands where the target's
+    /// picture was made, the picture counts as in use, so that the blur, turned on there or as the camera sets off from
+    /// there, shows it at once; true when the camera has come to rest elsewhere, and a picture of where it stands is due.
+    /// </summary>
+    internal bool StandsBy(Camera camera, RenderTexture target)
+    {
+        var view = camera.View * camera.Projection;
+        var rests = view == standbyView;
+        standbyView = view;
+        if (target.Fingerprint is not null && view == lastView)
+        {
+            lastFrameUsed = Time.FrameCount;
+            return false;
+        }
+
+        return rests;
     }
 
     /// <summary>The texture to draw the sharp picture into.</summary>

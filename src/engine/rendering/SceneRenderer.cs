@@ -153,6 +153,30 @@ public static class SceneRenderer
                     FinishBlur(device, blur, target, keepsLastPicture: true);
                 }
             }
+
+            StandBy(device, cameras);
+        }
+    }
+
+    // A blur that is off makes its picture once the camera rests, one pass a frame after the screen, as one on show does:
+    // a resting camera's frames have time to spare, and the frame that turns the blur on has none.
+    private static void StandBy(IGraphicsDevice device, IReadOnlyList<Camera> cameras)
+    {
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is not { Blur: null, StandbyBlur: ({ } blur, { } target) } camera || !target.IsAlive() || drawsWhole)
+            {
+                continue;
+            }
+
+            if (blur.IsFinishing)
+            {
+                FinishBlur(device, blur, target, keepsLastPicture: true);
+            }
+            else if (blur.StandsBy(camera, target))
+            {
+                Shoot(device, camera, blur, target, keepsLastPicture: true);
+            }
         }
     }
 
@@ -203,7 +227,7 @@ public static class SceneRenderer
             if (cameras[i] is { Target: { } target, Blur: { } blur } camera && target.IsAlive()
                 && (!blur.MayKeepLastPicture(camera, target) || drawsWhole))
             {
-                FilmedAhead.Add((camera, Shoot(device, camera, target, keepsLastPicture: false)));
+                FilmedAhead.Add((camera, Shoot(device, camera, blur, target, keepsLastPicture: false)));
             }
         }
     }
@@ -226,7 +250,7 @@ public static class SceneRenderer
     {
         var blur = camera.Blur;
         var keepsLastPicture = blur?.MayKeepLastPicture(camera, target) == true && !drawsWhole && !atOnce;
-        if (Shoot(device, camera, target, keepsLastPicture) && !keepsLastPicture)
+        if (Shoot(device, camera, blur, target, keepsLastPicture) && !keepsLastPicture)
         {
             FinishBlur(device, blur!, target, keepsLastPicture);
         }
@@ -236,9 +260,8 @@ public static class SceneRenderer
     /// Films what the camera sees if it has changed: into the target, or into the blur's first picture, or draws the blur's
     /// next pass instead. True once a blurred picture has been filmed whose passes are all still to come.
     /// </summary>
-    private static bool Shoot(IGraphicsDevice device, Camera camera, RenderTexture target, bool keepsLastPicture)
+    private static bool Shoot(IGraphicsDevice device, Camera camera, Blur? blur, RenderTexture target, bool keepsLastPicture)
     {
-        var blur = camera.Blur;
         if (blur is { IsFinishing: true })
         {
             if (keepsLastPicture && blur.WritesTargetNext)

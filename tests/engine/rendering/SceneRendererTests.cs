@@ -250,6 +250,47 @@ public sealed class SceneRendererTests : EngineTest
     }
 
     [Fact]
+    public void ABlurOnStandbyMakesItsPictureOncePerRestOnePassAFrameAndShowsItAtOnceWhenTurnedOn()
+    {
+        var (target, blur) = (new RenderTexture(64, 36), new Blur());
+        camera.StandbyBlur = (blur, target);
+        AddQuad("world", z: 5f);
+
+        // Seen once, then at rest: filmed, blurred across, then down, and left alone while the camera stays.
+        (int Films, int Passes)[] atRest = [(0, 0), (1, 0), (0, 1), (0, 1), (0, 0), (0, 0)];
+        Assert.Equal(atRest, atRest.Select(_ => StandingBy()).ToArray());
+
+        // A camera on the move is not filmed; it is once it stops.
+        camera.Transform.Rotate(new Vector3(0f, 5f, 0f));
+        Assert.Equal((0, 0), StandingBy());
+        camera.Transform.Rotate(new Vector3(0f, 5f, 0f));
+        Assert.Equal((0, 0), StandingBy());
+        Assert.Equal(atRest[1..], atRest[1..].Select(_ => StandingBy()).ToArray());
+
+        // Turned on as the camera sets off, the blur keeps that picture on show and films the new view alone, where it
+        // would otherwise have filmed and blurred it all in this frame.
+        (camera.Target, camera.Blur, camera.StandbyBlur) = (target, blur, null);
+        camera.Transform.Rotate(new Vector3(0f, 1f, 0f));
+        Assert.Equal((1, 0), StandingBy());
+    }
+
+    [Fact]
+    public void ABlurOnStandbyTurnedOnBeforeItsPictureIsWholeFinishesItBeforeTheScreenShowsIt()
+    {
+        var (target, blur) = (new RenderTexture(64, 36), new Blur());
+        camera.StandbyBlur = (blur, target);
+        AddQuad("world", z: 5f);
+        StandingBy();
+        Assert.Equal((1, 0), StandingBy());
+
+        // The target holds no picture of this view yet, so nothing is kept on show: both passes are drawn at once.
+        (camera.Target, camera.Blur, camera.StandbyBlur) = (target, blur, null);
+        var version = target.Version;
+        Assert.Equal((0, 2), StandingBy());
+        Assert.NotEqual(version, target.Version);
+    }
+
+    [Fact]
     public void ABlurredCameraWithNoPictureToShowFilmsBeforeTheOverlaysPicturesGoUpAndBlursAfter()
     {
         var target = new RenderTexture(64, 36) { Name = "target" };
@@ -307,6 +348,14 @@ public sealed class SceneRendererTests : EngineTest
         var root = SceneObject.CreateRect(name);
         root.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.CameraSpace, camera));
         root.AddComponent<Image>().Texture = texture ?? new Texture(1, 1) { Name = name };
+    }
+
+    // The world filmed off the screen, and the blur's passes, which read a texture without a name, in the next frame.
+    private (int Films, int Passes) StandingBy()
+    {
+        var steps = DrawFrame();
+        return (steps.Count(step => step == "world") - device.OnScreen.Count(step => step == "world"),
+            steps.Count(step => step.Length == 0));
     }
 
     private string[] OffScreen() => [.. DrawFrame().Where(step => !device.OnScreen.Contains(step))];

@@ -16,6 +16,7 @@ public sealed class BackgroundBlur : Component
     {
         camera.Target = isVisible ? renderTexture : null;
         camera.Blur = isVisible ? blur : null;
+        camera.StandbyBlur = isVisible ? null : (blur, renderTexture!);
         overlayImage.Enabled = isVisible;
     }
 
@@ -38,5 +39,9 @@ public sealed class BackgroundBlur : Component
 
     protected override void OnDeactivated() => SetBlurVisible(false);
 
-    protected override void OnDestroying() => Destroy(renderTexture);
+    protected override void OnDestroying()
+    {
+        camera.StandbyBlur = null;
+        Destroy(renderTexture);
+    }
 }
