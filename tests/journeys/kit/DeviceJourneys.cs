@@ -13,17 +13,8 @@ internal static class DeviceJourneys
     [Journey("device-pictures-read-later", Kind = JourneyKind.RealInput)]
     private static async Task PicturesReadInLaterFrames(Player player)
     {
-        var shown = new RenderTexture(4, 4) { Name = "Shown", IsReadInLaterFrames = true };
-        var filming = new SceneObject("Filming").AddComponent<Camera>(camera =>
-            (camera.Target, camera.LayerMask) = (shown, Layer.None));
-
-        // A second camera films a canvas that shows the picture, anew whenever its own clear colour, under it, changes.
-        var read = new RenderTexture(4, 4) { Name = "Read" };
-        var reading = new SceneObject("Reading").AddComponent<Camera>(camera =>
-            (camera.Target, camera.LayerMask, camera.Depth) = (read, Layer.None, 1f));
-        var canvas = SceneObject.CreateRect("Showing");
-        canvas.AddComponent<Canvas>(view => (view.Mode, view.Camera) = (CanvasMode.CameraSpace, reading));
-        canvas.AddComponent<Image>().Texture = shown;
+        // The reading camera films the picture anew whenever its own clear colour, under it, changes.
+        var (filming, reading, read) = Rig(new RenderTexture(4, 4) { Name = "Shown", IsReadInLaterFrames = true });
 
         foreach (var colour in new[] { Red, Blue, Red })
         {
@@ -41,17 +32,8 @@ internal static class DeviceJourneys
     [Journey("device-filmed-mipmaps", Kind = JourneyKind.RealInput)]
     private static async Task FilmedMipmaps(Player player)
     {
-        var tile = new RenderTexture(16, 16) { Name = "Tile", HasMipmaps = true };
-        var filming = new SceneObject("Filming").AddComponent<Camera>(camera =>
-            (camera.Target, camera.LayerMask) = (tile, Layer.None));
-
         // The tile is shown at a quarter of its size, from its smaller copies, by a camera that films only in later frames.
-        var read = new RenderTexture(4, 4) { Name = "Read" };
-        var reading = new SceneObject("Reading").AddComponent<Camera>(camera =>
-            (camera.Target, camera.LayerMask, camera.Depth) = (read, Layer.None, 1f));
-        var canvas = SceneObject.CreateRect("Showing");
-        canvas.AddComponent<Canvas>(view => (view.Mode, view.Camera) = (CanvasMode.CameraSpace, reading));
-        canvas.AddComponent<Image>().Texture = tile;
+        var (filming, reading, read) = Rig(new RenderTexture(16, 16) { Name = "Tile", HasMipmaps = true });
 
         foreach (var colour in new[] { Red, Blue, Red })
         {
@@ -60,6 +42,23 @@ internal static class DeviceJourneys
             reading.Enabled = true;
             Assert.Equal(colour, await FilmAsync(player, reading, read, Color.Black));
         }
+    }
+
+    /// <summary>
+    /// A camera that films into <paramref name="filmed"/> nothing but its clear colour, and a later one that films a canvas
+    /// showing that picture into a picture of 4 by 4 pixels to read back.
+    /// </summary>
+    private static (Camera Filming, Camera Reading, RenderTexture Read) Rig(RenderTexture filmed)
+    {
+        var filming = new SceneObject("Filming").AddComponent<Camera>(camera =>
+            (camera.Target, camera.LayerMask) = (filmed, Layer.None));
+        var read = new RenderTexture(4, 4) { Name = "Read" };
+        var reading = new SceneObject("Reading").AddComponent<Camera>(camera =>
+            (camera.Target, camera.LayerMask, camera.Depth) = (read, Layer.None, 1f));
+        var canvas = SceneObject.CreateRect("Showing");
+        canvas.AddComponent<Canvas>(view => (view.Mode, view.Camera) = (CanvasMode.CameraSpace, reading));
+        canvas.AddComponent<Image>().Texture = filmed;
+        return (filming, reading, read);
     }
 
     private static async Task<Color> FilmAsync(Player player, Camera reading, RenderTexture read, Color under)
