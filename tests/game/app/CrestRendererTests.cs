@@ -26,6 +26,20 @@ public sealed class CrestRendererTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0x000000, "#000", "000000")]
+    [InlineData(0x123456, "#123456FF", "123456")]
+    [InlineData(0xFFFFFF, "#FFFFFF", "FFFFFF")]
+    [InlineData(0xFFFFFF, "#12345", "FFFFFF")]
+    public void A_crest_colour_is_the_same_as_a_number_and_as_hexadecimal_text(int number, string text, string hex)
+    {
+        var element = new CrestElement(ElementTypes.Shield, 1, CrestColorUtils.IntToColor(number), Red);
+
+        Assert.Equal(number, element.PrimaryColorInt);
+        Assert.Equal(element.PrimaryColor, CrestColorUtils.HexToColor(text));
+        Assert.Equal(hex, CrestColorUtils.ColorToHex(element.PrimaryColor));
+    }
+
     [Fact]
     public void It_follows_its_users_edits_and_prestige_until_its_view_is_gone()
     {

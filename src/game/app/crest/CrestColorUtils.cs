@@ -31,7 +31,7 @@ public static class CrestColorUtils
         return ColorUtils.IntToColor32((uint)HexToInt(pairs.PadRight(8, 'F')));
     }
 
-    public static Color IntToColor(int value) => HexToColor(IntToHex(value));
+    public static Color IntToColor(int value) => ColorUtils.IntToColor(value);
 
     /// <summary>Views pixels as bytes and bytes as pixels, without copying.</summary>
     public static class ByteColor32ArrayConverter

@@ -1,5 +1,6 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
+using Velmora.CorePlatform.Extensions;
 using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.UserInterface;
 using static Velmora.CorePlatform.Binder.BinderLogosConfig;
@@ -122,8 +123,8 @@ public sealed class BinderViewController : AbstractController
     {
         (CurrentPageID, waitingForCardsPageID) = (clubID, "");
         binderToggleController?.SetActive(HasSecondCompetition && clubID == SystemPages[0]);
-        var key = StringUtils.ToAlphaNumeric(clubID, toLower: true);
-        bool IsWanted(string id) => StringUtils.ToAlphaNumeric(id, toLower: true) == key;
+        var key = clubID.ToAlphaNumeric(toLower: true);
+        bool IsWanted(string id) => id.ToAlphaNumeric(toLower: true) == key;
 
         var isShown = loadedCardsPages.FirstOrDefault(entry => IsWanted(entry.Key)).Value is { } clubPage
             ? await cardsPageView.ShowPage(clubPage)
