@@ -115,6 +115,39 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
+    public void AFrontAskedForFewerRowsIsSmallUntilALargerOneIsAskedForAndBakesAreAsSmall()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards["C0115"];
+        var live = CardsStore.AllCards.Values.First(card => card.CardType?.ID == CardsStore.CardTypesConfig.LiveCardType);
+        Finish(async () =>
+        {
+            // At this screen's scale a front is 358 by 512 pixels, and a bake 537 by 768.
+            await card.LoadFrontTextureAsync(rows: 100);
+            var small = card.CardFrontTexture!;
+            Assert.Equal((89, 128), (small.Width, small.Height));
+            await live.LoadFrontTextureAsync(rows: 100);
+            Assert.Equal((134, 192), (live.CardFrontTexture!.Width, live.CardFrontTexture.Height));
+
+            // A view that draws the card large gets the full front, which the small views then share; one still loading the
+            // small front when the full one is asked for ends with the full one too.
+            card.UnloadAsyncTextures();
+            var (smallLoad, fullLoad) = (card.LoadFrontTextureAsync(rows: 100), card.LoadFrontTextureAsync());
+            await smallLoad;
+            var full = card.CardFrontTexture!;
+            Assert.Equal((358, 512), (full.Width, full.Height));
+            await fullLoad;
+            Assert.Same(full, card.CardFrontTexture);
+            await card.LoadFrontTextureAsync(rows: 100);
+            Assert.Same(full, card.CardFrontTexture);
+            await Frames.Next();
+            Assert.True(full.IsAlive());
+            card.UnloadAsyncTextures();
+            live.UnloadAsyncTextures();
+        });
+    }
+
+    [Fact]
     public void ALiveBakeThatAnUnloadOvertakesAfterFilmingCrashesNothingAndLeavesNothing()
     {
         Assert.True(SynchronizeCards());

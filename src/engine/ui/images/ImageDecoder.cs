@@ -16,10 +16,13 @@ public static class ImageDecoder
 
     /// <summary>
     /// The picture at its own size, or null if the bytes are not a whole picture. A drawing (SVG) is rasterised at
-    /// <paramref name="scale"/> times its size; a bitmap is always at its own.
+    /// <paramref name="scale"/> times its size; a bitmap is always at its own. For a picture that is never drawn taller than
+    /// <paramref name="rows"/> pixels, it is instead the smallest of that size's mipmap levels that has as many rows
+    /// (<see cref="MipChain.SmallestWithRows"/>): the larger ones, which drawing it would never read, are neither kept nor
+    /// sent to the graphics device, and a drawing is rasterised at that size alone.
     /// </summary>
-    public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f) =>
-        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale) : DecodeBitmap(bytes, mipmaps);
+    public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f, int rows = 0) =>
+        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale, rows) : DecodeBitmap(bytes, mipmaps, rows);
 
     public static byte[] EncodePng(Texture texture)
     {
@@ -106,7 +109,7 @@ public static class ImageDecoder
 
     private static bool IsAcceptable(SKSizeI size) => size is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize };
 
-    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale)
+    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale, int rows)
     {
         var picture = SvgDrawings.Shared.Get(bytes, () => ReadSvgPicture(bytes));
         var size = picture is null ? default : SKRectI.Round(picture.CullRect).Size;
@@ -115,7 +118,7 @@ public static class ImageDecoder
             return null;
         }
 
-        var (width, height) = (Scaled(size.Width, scale), Scaled(size.Height, scale));
+        var (width, height) = MipChain.SmallestWithRows(Scaled(size.Width, scale), Scaled(size.Height, scale), rows);
         return Raster.Draw(width, height, canvas =>
         {
             canvas.Scale((float)width / size.Width, (float)height / size.Height);
@@ -125,7 +128,7 @@ public static class ImageDecoder
 
     private static int Scaled(int length, float scale) => Math.Max(1, (int)MathF.Round(length * scale));
 
-    private static unsafe Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
+    private static unsafe Texture? DecodeBitmap(byte[] bytes, bool mipmaps, int rows)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -134,13 +137,26 @@ public static class ImageDecoder
             return null;
         }
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
-        fixed (byte* pixels = texture.Pixels)
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var size = MipChain.SmallestWithRows(width, height, rows);
+        var isWhole = size == (width, height);
+        var texture = new Texture(size.Width, size.Height) { HasMipmaps = mipmaps };
+        using var whole = isWhole ? null : new PixelBlock(width * height * Texture.BytesPerPixel);
+        fixed (byte* pixels = isWhole ? texture.Pixels : whole!.Span)
         {
-            if (codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), (nint)pixels) != SKCodecResult.Success)
+            if (codec.GetPixels(Raster.FormatOf(width, height), (nint)pixels) != SKCodecResult.Success)
             {
                 return null;
             }
+        }
+
+        // A bitmap can only be read whole, and its smaller level is made as its mipmaps would be.
+        if (!isWhole)
+        {
+            using var chain = new PixelBlock(MipChain.LengthBelow(width, height));
+            MipChain.Build(whole!.Span, width, height, chain.Span);
+            var end = chain.Length - MipChain.LengthBelow(size.Width, size.Height);
+            chain.Span[(end - texture.Pixels.Length)..end].CopyTo(texture.Pixels);
         }
 
         texture.BuildMipmaps();

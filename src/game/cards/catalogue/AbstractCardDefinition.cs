@@ -12,6 +12,8 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     /// <summary>Each baked front, by the front that it was baked from. They are this definition's to destroy.</summary>
     private readonly Dictionary<Texture, Texture> bakedFronts = [];
 
+    // One front, as large as the largest that the loads since the last unload asked for: a view that shows the card small and
+    // one that shows it large share the large one.
     private LoadableResource<Texture>? frontTextureResource;
     private LoadableResource<Texture>? backTextureResource;
     private Texture? autographedFront;
@@ -66,17 +68,23 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     public async Task LoadTexturesAsync()
     {
         var unload = unloads;
-        var faces = await Task.WhenAll(FetchFrontAsync(unload), FetchBackAsync());
+        var faces = await Task.WhenAll(FetchFrontAsync(unload, rows: 0), FetchBackAsync());
         if (unload == unloads)
         {
             (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
         }
     }
 
-    public async Task LoadFrontTextureAsync()
+    public Task LoadFrontTextureAsync() => LoadFrontTextureAsync(rows: 0);
+
+    /// <summary>
+    /// For a view that never draws the front taller than <paramref name="rows"/> pixels, which may then get a smaller front
+    /// (see <see cref="ContentSystem.Load"/>), unless a larger one is held.
+    /// </summary>
+    public async Task LoadFrontTextureAsync(int rows)
     {
         var unload = unloads;
-        var front = await FetchFrontAsync(unload);
+        var front = await FetchFrontAsync(unload, rows);
         if (unload == unloads)
         {
             CardFrontTexture = front;
@@ -94,12 +102,15 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     }
 
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
-    public async Task LoadAutographTextureAsync()
+    public Task LoadAutographTextureAsync() => LoadAutographTextureAsync(rows: 0);
+
+    /// <summary>As <see cref="LoadAutographTextureAsync()"/>, with a front of so many rows, should none be loaded yet.</summary>
+    public async Task LoadAutographTextureAsync(int rows)
     {
         var unload = unloads;
         if (CardFrontTexture is null)
         {
-            await LoadFrontTextureAsync();
+            await LoadFrontTextureAsync(rows);
         }
 
         if (unload != unloads || CardFrontTexture is not { } front || front == autographedFront)
@@ -109,7 +120,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
         if (!bakedFronts.TryGetValue(front, out var baked))
         {
-            var rendered = await RenderAutographAsync(front);
+            var rendered = await RenderAutographAsync(front, frontTextureResource?.Rows ?? 0);
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);
@@ -150,20 +161,37 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         _ => new VisualCardDefinition(data),
     };
 
-    private LoadableResource<Texture> NewFrontResource() => new(CardFrontResourceName, CardFrontResourceLabel);
+    private LoadableResource<Texture> NewFrontResource(int rows = 0) => new(CardFrontResourceName, CardFrontResourceLabel, rows);
 
     private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
 
-    // An overtaken load bakes nothing, as nobody would release the bake.
-    private async Task<Texture> FetchFrontAsync(int unload)
+    // Whether a front of the fewest rows wanted is larger than one of those held; 0 stands for the full size.
+    private static bool IsLarger(int wanted, int held) => held != 0 && (wanted == 0 || wanted > held);
+
+    // A load that asks for a larger front than the one held replaces it, and a load of the smaller one still on its way then
+    // waits for the larger. An overtaken load bakes nothing, as nobody would release the bake.
+    private async Task<Texture> FetchFrontAsync(int unload, int rows)
     {
-        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload) : front;
+        if (frontTextureResource is { } held && IsLarger(rows, held.Rows))
+        {
+            frontTextureResource = null;
+            held.Release();
+        }
+
+        var resource = frontTextureResource ??= NewFrontResource(rows);
+        var front = await resource.LoadAsync();
+        while (unload == unloads && frontTextureResource is { } larger && larger != resource)
+        {
+            resource = larger;
+            front = await resource.LoadAsync();
+        }
+
+        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload, resource.Rows) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
-    private async Task<Texture> LoadLiveCardFront(Texture front, int unload)
+    private async Task<Texture> LoadLiveCardFront(Texture front, int unload, int rows)
     {
         if (bakedFronts.TryGetValue(front, out var baked))
         {
@@ -174,7 +202,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         try
         {
             var hasForm = CardsStore.LiveCards.TryGetValue(CardID, out var form);
-            var rendered = await (hasForm ? renderer.Render(front, form) : renderer.RenderDefault(front, CardData));
+            var rendered = await (hasForm ? renderer.Render(front, form, rows) : renderer.RenderDefault(front, CardData, rows));
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);
@@ -189,12 +217,12 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         }
     }
 
-    private async Task<Texture> RenderAutographAsync(Texture front)
+    private async Task<Texture> RenderAutographAsync(Texture front, int rows)
     {
         var renderer = Assets.GetTemplate(CardDefines.AUTOGRAPH_CARD_RENDERER).Instantiate<AutographCardRenderer>(parent: null);
         try
         {
-            return await renderer.RenderAsync(front, CardData);
+            return await renderer.RenderAsync(front, CardData, rows);
         }
         finally
         {

@@ -74,7 +74,11 @@ public abstract class CardBaker : Component
     /// its turn. Bakes take turns, one filming a frame, and each is read back from the graphics device a frame after it was
     /// filmed: read at once, the copy would wait for the rasteriser to draw it.
     /// </summary>
-    protected async Task<Texture> Render(Texture unbaked)
+    /// <param name="rows">
+    /// For a front never drawn taller than so many pixels: it is filmed at the size of the smallest mipmap level of the full
+    /// bake that has as many rows (<see cref="MipChain.SmallestWithRows"/>), which is all that drawing it would read.
+    /// </param>
+    protected async Task<Texture> Render(Texture unbaked, int rows = 0)
     {
         while (Time.FrameCount == lastFilmingFrame)
         {
@@ -87,7 +91,8 @@ public abstract class CardBaker : Component
         }
 
         lastFilmingFrame = Time.FrameCount;
-        var film = new RenderTexture(cardTextureSize.Width, cardTextureSize.Height);
+        var (width, height) = MipChain.SmallestWithRows(cardTextureSize.Width, cardTextureSize.Height, rows);
+        var film = new RenderTexture(width, height);
         try
         {
             // All bakers stand in one place, so each shows its easel only for as long as it films.

@@ -18,6 +18,10 @@ public sealed class BinderCard : CardUISlot
     private const float LoadingReach = 1f;
     private const float ReleasingReach = 2f;
 
+    // A cell is drawn no larger than this share of its size (it swells a little under the pointer), so its front needs no
+    // more rows than that, some quarter of those of the full front.
+    private const float LargestScale = 1.1f;
+
     internal Image duplicateCards = null!;
     internal Sprite[] duplicateSprites = null!;
     internal Image tiltFade = null!;
@@ -205,10 +209,12 @@ public sealed class BinderCard : CardUISlot
             return;
         }
 
-        await card.LoadFrontTextureAsync();
+        // Of the cell's real size in pixels, so that a large window still gets a front as sharp as it draws.
+        var rows = (int)MathF.Ceiling(RectTransform.Rect.Height * Screen.PixelScale * LargestScale);
+        await card.LoadFrontTextureAsync(rows);
         if (card == CardDefinition && UserCollectionStore.IsAutographed(card.CardID))
         {
-            await card.LoadAutographTextureAsync();
+            await card.LoadAutographTextureAsync(rows);
         }
 
         // The page may have been turned meanwhile, to a card that is still on its way.
