@@ -33,25 +33,30 @@ public sealed class MipChainTests : EngineTest
         Assert.Equal((levelWidth, levelHeight), MipChain.SmallestWithRows(width, height, rows));
 
     [Fact]
-    public void APictureDecodedForFewerRowsIsThatLevelOfItsFullSizeAndKeepsTheLevelsBelow()
+    public void APictureDecodedForFewerRowsIsTheLevelThatTheWholeWouldBeDrawnFromWithTheLevelsBelow()
     {
-        var full = new Texture(12, 16);
-        new Random(7).NextBytes(full.Pixels);
-        var bitmap = ImageDecoder.EncodePng(full);
-        var wholeChain = MipChain.Build(ImageDecoder.Decode(bitmap, mipmaps: false)!.Pixels, 12, 16);
-
-        var level = ImageDecoder.Decode(bitmap, rows: 4)!;
-
-        // The chain below the picture starts with the level of 6 by 8 pixels, of 4 bytes each; the one of 3 by 4 follows.
-        Assert.Equal((3, 4), (level.Width, level.Height));
-        Assert.Equal(wholeChain[192..240], level.Pixels.ToArray());
-        Assert.Equal(wholeChain[240..], level.Mipmaps.ToArray());
-
-        // A drawing is rasterised at the level's size, from its size at the scale asked for.
+        var noise = new Texture(12, 16);
+        new Random(7).NextBytes(noise.Pixels);
+        var bitmap = ImageDecoder.EncodePng(noise);
         var drawing = Encoding.UTF8.GetBytes(
-            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"358\" height=\"512\"><rect width=\"358\" height=\"512\"/></svg>");
-        Assert.True(ImageDecoder.Decode(drawing, scale: 1.5f, rows: 311) is { Width: 268, Height: 384, HasBuiltMipmaps: true });
-        Assert.True(ImageDecoder.Decode(drawing, scale: 1.5f) is { Width: 537, Height: 768 });
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" width="358" height="512">
+              <circle cx="150" cy="200" r="97" fill="#3a8"/><text x="20" y="460" font-size="31">F. CORLAKE 58</text>
+            </svg>
+            """);
+
+        // The bitmap's level of 3 by 4 pixels lies under its level of 6 by 8; the drawing, at one and a half times its size,
+        // is 537 by 768 pixels whole.
+        foreach (var (picture, scale, rows, size) in new[] { (bitmap, 1f, 4, (3, 4)), (drawing, 1.5f, 311, (268, 384)) })
+        {
+            var whole = ImageDecoder.Decode(picture, scale: scale)!;
+            var level = ImageDecoder.Decode(picture, scale: scale, rows: rows)!;
+
+            Assert.Equal(size, (level.Width, level.Height));
+            var start = whole.Mipmaps.Length - level.Mipmaps.Length - level.Pixels.Length;
+            Assert.Equal(whole.Mipmaps[start..^level.Mipmaps.Length].ToArray(), level.Pixels.ToArray());
+            Assert.Equal(whole.Mipmaps[^level.Mipmaps.Length..].ToArray(), level.Mipmaps.ToArray());
+        }
     }
 
     [Fact]

@@ -17,9 +17,8 @@ public static class ImageDecoder
     /// <summary>
     /// The picture at its own size, or null if the bytes are not a whole picture. A drawing (SVG) is rasterised at
     /// <paramref name="scale"/> times its size; a bitmap is always at its own. For a picture that is never drawn taller than
-    /// <paramref name="rows"/> pixels, it is instead the smallest of that size's mipmap levels that has as many rows
-    /// (<see cref="MipChain.SmallestWithRows"/>): the larger ones, which drawing it would never read, are neither kept nor
-    /// sent to the graphics device, and a drawing is rasterised at that size alone.
+    /// <paramref name="rows"/> pixels, it is instead the one level of that size that drawing it reads
+    /// (<see cref="Texture.LevelOf"/>): the larger ones are neither kept nor sent to the graphics device.
     /// </summary>
     public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f, int rows = 0) =>
         IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale, rows) : DecodeBitmap(bytes, mipmaps, rows);
@@ -118,12 +117,23 @@ public static class ImageDecoder
             return null;
         }
 
-        var (width, height) = MipChain.SmallestWithRows(Scaled(size.Width, scale), Scaled(size.Height, scale), rows);
-        return Raster.Draw(width, height, canvas =>
+        var (width, height) = (Scaled(size.Width, scale), Scaled(size.Height, scale));
+        void Draw(SKCanvas canvas)
         {
             canvas.Scale((float)width / size.Width, (float)height / size.Height);
             canvas.DrawPicture(picture);
-        }, mipmaps);
+        }
+
+        if (MipChain.SmallestWithRows(width, height, rows) == (width, height))
+        {
+            return Raster.Draw(width, height, Draw, mipmaps);
+        }
+
+        // Rasterised at the smaller size, the drawing would come out sharper than the level that the whole picture would be
+        // drawn from; the whole is only made to be averaged down, outside the collector's heap.
+        using var whole = new PixelBlock(width * height * Texture.BytesPerPixel);
+        Raster.Paint(whole.Span, width, height, Draw);
+        return Texture.LevelOf(whole.Span, width, height, rows, mipmaps);
     }
 
     private static int Scaled(int length, float scale) => Math.Max(1, (int)MathF.Round(length * scale));
@@ -138,11 +148,10 @@ public static class ImageDecoder
         }
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        var size = MipChain.SmallestWithRows(width, height, rows);
-        var isWhole = size == (width, height);
-        var texture = new Texture(size.Width, size.Height) { HasMipmaps = mipmaps };
+        var isWhole = MipChain.SmallestWithRows(width, height, rows) == (width, height);
+        var texture = isWhole ? new Texture(width, height) { HasMipmaps = mipmaps } : null;
         using var whole = isWhole ? null : new PixelBlock(width * height * Texture.BytesPerPixel);
-        fixed (byte* pixels = isWhole ? texture.Pixels : whole!.Span)
+        fixed (byte* pixels = texture is null ? whole!.Span : texture.Pixels)
         {
             if (codec.GetPixels(Raster.FormatOf(width, height), (nint)pixels) != SKCodecResult.Success)
             {
@@ -150,13 +159,9 @@ public static class ImageDecoder
             }
         }
 
-        // A bitmap can only be read whole, and its smaller level is made as its mipmaps would be.
-        if (!isWhole)
+        if (texture is null)
         {
-            using var chain = new PixelBlock(MipChain.LengthBelow(width, height));
-            MipChain.Build(whole!.Span, width, height, chain.Span);
-            var end = chain.Length - MipChain.LengthBelow(size.Width, size.Height);
-            chain.Span[(end - texture.Pixels.Length)..end].CopyTo(texture.Pixels);
+            return Texture.LevelOf(whole!.Span, width, height, rows, mipmaps);
         }
 
         texture.BuildMipmaps();

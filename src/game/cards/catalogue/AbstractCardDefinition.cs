@@ -9,14 +9,18 @@ namespace Velmora.CorePlatform.Cards;
 /// </summary>
 public abstract class AbstractCardDefinition(CardData cardData) : IComparable<AbstractCardDefinition>
 {
-    /// <summary>Each baked front, by the front that it was baked from. They are this definition's to destroy.</summary>
-    private readonly Dictionary<Texture, Texture> bakedFronts = [];
+    /// <summary>
+    /// Each baked front, by the front that it was baked from and the rows kept of it (0: all). They are this definition's to
+    /// destroy.
+    /// </summary>
+    private readonly Dictionary<(Texture Source, int Rows), Texture> bakedFronts = [];
 
     // One front, as large as the largest that the loads since the last unload asked for: a view that shows the card small and
     // one that shows it large share the large one.
     private LoadableResource<Texture>? frontTextureResource;
     private LoadableResource<Texture>? backTextureResource;
     private Texture? autographedFront;
+    private Texture? autographSource;
 
     // Counts the unloads, so that a load which an unload overtook keeps nothing.
     private int unloads;
@@ -104,33 +108,38 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
     public Task LoadAutographTextureAsync() => LoadAutographTextureAsync(rows: 0);
 
-    /// <summary>As <see cref="LoadAutographTextureAsync()"/>, with a front of so many rows, should none be loaded yet.</summary>
+    /// <summary>
+    /// As <see cref="LoadAutographTextureAsync()"/>, for a view that never draws the front taller than
+    /// <paramref name="rows"/> pixels, which may then get a smaller one. The autograph is laid over the whole front all the
+    /// same, and only what such a view reads of the bake is kept, so that it looks as a whole bake would.
+    /// </summary>
     public async Task LoadAutographTextureAsync(int rows)
     {
         var unload = unloads;
-        if (CardFrontTexture is null)
+        if (CardFrontTexture is null || frontTextureResource is { Rows: not 0 })
         {
-            await LoadFrontTextureAsync(rows);
+            await LoadFrontTextureAsync();
         }
 
-        if (unload != unloads || CardFrontTexture is not { } front || front == autographedFront)
+        if (unload != unloads || CardFrontTexture is not { } shown)
         {
             return;
         }
 
-        if (!bakedFronts.TryGetValue(front, out var baked))
+        var front = shown == autographedFront ? autographSource! : shown;
+        if (!bakedFronts.TryGetValue((front, rows), out var baked))
         {
-            var rendered = await RenderAutographAsync(front, frontTextureResource?.Rows ?? 0);
+            var rendered = await RenderAutographAsync(front, rows);
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);
                 return;
             }
 
-            baked = Keep(front, rendered);
+            baked = Keep((front, rows), rendered);
         }
 
-        CardFrontTexture = autographedFront = baked;
+        (CardFrontTexture, autographedFront, autographSource) = (baked, baked, front);
     }
 
     /// <summary>
@@ -140,7 +149,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     public void UnloadAsyncTextures()
     {
         unloads++;
-        CardFrontTexture = CardBackTexture = autographedFront = null;
+        CardFrontTexture = CardBackTexture = autographedFront = autographSource = null;
         frontTextureResource?.Release();
         backTextureResource?.Release();
         frontTextureResource = backTextureResource = null;
@@ -169,16 +178,18 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     private static bool IsLarger(int wanted, int held) => held != 0 && (wanted == 0 || wanted > held);
 
     // A load that asks for a larger front than the one held replaces it, and a load of the smaller one still on its way then
-    // waits for the larger. An overtaken load bakes nothing, as nobody would release the bake.
+    // waits for the larger. A live card's stats are laid over the whole front, however little of the bake is kept, so that
+    // it looks as a whole bake would. An overtaken load bakes nothing, as nobody would release the bake.
     private async Task<Texture> FetchFrontAsync(int unload, int rows)
     {
-        if (frontTextureResource is { } held && IsLarger(rows, held.Rows))
+        var frontRows = IsLive ? 0 : rows;
+        if (frontTextureResource is { } held && IsLarger(frontRows, held.Rows))
         {
             frontTextureResource = null;
             held.Release();
         }
 
-        var resource = frontTextureResource ??= NewFrontResource(rows);
+        var resource = frontTextureResource ??= NewFrontResource(frontRows);
         var front = await resource.LoadAsync();
         while (unload == unloads && frontTextureResource is { } larger && larger != resource)
         {
@@ -186,14 +197,14 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
             front = await resource.LoadAsync();
         }
 
-        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload, resource.Rows) : front;
+        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload, rows) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
     private async Task<Texture> LoadLiveCardFront(Texture front, int unload, int rows)
     {
-        if (bakedFronts.TryGetValue(front, out var baked))
+        if (bakedFronts.TryGetValue((front, rows), out var baked))
         {
             return baked;
         }
@@ -209,7 +220,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
                 return front;
             }
 
-            return Keep(front, rendered);
+            return Keep((front, rows), rendered);
         }
         finally
         {
@@ -231,15 +242,15 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     }
 
     /// <summary>Takes charge of a baked front. Of two bakes that overlapped, the first is kept.</summary>
-    private Texture Keep(Texture source, Texture baked)
+    private Texture Keep((Texture Source, int Rows) bake, Texture baked)
     {
-        if (baked == source || bakedFronts.TryAdd(source, baked))
+        if (baked == bake.Source || bakedFronts.TryAdd(bake, baked))
         {
             return baked;
         }
 
         EngineObject.Destroy(baked);
-        return bakedFronts[source];
+        return bakedFronts[bake];
     }
 
     private static void DestroyUnlessSource(Texture baked, Texture source)

@@ -75,8 +75,8 @@ public abstract class CardBaker : Component
     /// filmed: read at once, the copy would wait for the rasteriser to draw it.
     /// </summary>
     /// <param name="rows">
-    /// For a front never drawn taller than so many pixels: it is filmed at the size of the smallest mipmap level of the full
-    /// bake that has as many rows (<see cref="MipChain.SmallestWithRows"/>), which is all that drawing it would read.
+    /// For a front never drawn taller than so many pixels: only the level of the bake that drawing it reads is kept (see
+    /// <see cref="RenderTexture.ReadBackLaterAsync"/>).
     /// </param>
     protected async Task<Texture> Render(Texture unbaked, int rows = 0)
     {
@@ -91,8 +91,7 @@ public abstract class CardBaker : Component
         }
 
         lastFilmingFrame = Time.FrameCount;
-        var (width, height) = MipChain.SmallestWithRows(cardTextureSize.Width, cardTextureSize.Height, rows);
-        var film = new RenderTexture(width, height);
+        var film = new RenderTexture(cardTextureSize.Width, cardTextureSize.Height);
         try
         {
             // All bakers stand in one place, so each shows its easel only for as long as it films.
@@ -103,7 +102,7 @@ public abstract class CardBaker : Component
             renderTextureCamera.Target = null;
 
             // Like every other front it needs mipmaps, or it would shimmer as a tile.
-            return await film.ToTexture2D(mipchain: true);
+            return await film.ToTexture2D(mipchain: true, rows);
         }
         finally
         {
