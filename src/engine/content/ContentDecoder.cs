@@ -23,7 +23,8 @@ internal static class ContentDecoder
         {
             // A sprite's size is that of its pixels, so only a texture may be drawn smaller for a smaller window.
             var scale = type == typeof(Texture) ? Math.Min(1f, Screen.PixelScale) : 1f;
-            var texture = ImageDecoder.Decode(bytes, scale: scale, rows: type == typeof(Texture) ? rows : 0) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
+            var texture = ImageDecoder.Decode(bytes, scale: scale, rows: type == typeof(Texture) ? rows : 0)
+                ?? throw new InvalidDataException($"\"{key}\" is no picture.");
             texture.Name = key;
             return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
         }

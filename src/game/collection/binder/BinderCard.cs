@@ -14,12 +14,12 @@ public sealed class BinderCard : CardUISlot
 
     // In heights of the page's view: a cell this near it loads its front, and one this far lets the front go, so that a page
     // of thousands of cards holds the pictures of those around the view, not of every card that it has turned, some
-    // megabyte each.
+    // hundreds of kilobytes each.
     private const float LoadingReach = 1f;
     private const float ReleasingReach = 2f;
 
-    // A cell is drawn no larger than this share of its size (it swells a little under the pointer), so its front needs no
-    // more rows than that, some quarter of those of the full front.
+    // A cell is drawn no larger than this share of its size, as it swells a little under the pointer. Its front needs no more
+    // rows than the cell then has pixels, which in most windows is a level of half the full front's rows.
     private const float LargestScale = 1.1f;
 
     internal Image duplicateCards = null!;
