@@ -83,7 +83,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
 
     /// <summary>
     /// For a view that never draws the front taller than <paramref name="rows"/> pixels, which may then get a smaller front
-    /// (see <see cref="ContentSystem.Load"/>), unless a larger one is held.
+    /// (see <see cref="LoadableResource{TResource}"/>), unless a larger one is held.
     /// </summary>
     public async Task LoadFrontTextureAsync(int rows)
     {
