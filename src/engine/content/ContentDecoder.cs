@@ -11,7 +11,8 @@ namespace Velmora.Engine.Content;
 /// </summary>
 internal static class ContentDecoder
 {
-    public static object Decode(string key, byte[] bytes, Type type, IReadOnlyDictionary<string, Texture> pictures)
+    /// <param name="rows">For a texture that is never drawn taller: see <see cref="ImageDecoder.Decode"/>.</param>
+    public static object Decode(string key, byte[] bytes, Type type, IReadOnlyDictionary<string, Texture> pictures, int rows)
     {
         if (type == typeof(object))
         {
@@ -22,7 +23,8 @@ internal static class ContentDecoder
         {
             // A sprite's size is that of its pixels, so only a texture may be drawn smaller for a smaller window.
             var scale = type == typeof(Texture) ? Math.Min(1f, Screen.PixelScale) : 1f;
-            var texture = ImageDecoder.Decode(bytes, scale: scale) ?? throw new InvalidDataException($"\"{key}\" is no picture.");
+            var texture = ImageDecoder.Decode(bytes, scale: scale, rows: type == typeof(Texture) ? rows : 0)
+                ?? throw new InvalidDataException($"\"{key}\" is no picture.");
             texture.Name = key;
             return type == typeof(Sprite) ? Sprite.FromTexture(texture) : texture;
         }

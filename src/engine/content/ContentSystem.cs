@@ -78,9 +78,11 @@ public static class ContentSystem
 
     /// <summary>
     /// Starts loading an asset as a texture, a sprite or a JSON configuration. Loading it as <see cref="object"/>
-    /// only brings it into the cache.
+    /// only brings it into the cache. A texture that is never drawn taller than <paramref name="rows"/> pixels may be asked
+    /// for at the smallest of its mipmap levels that has as many (see <see cref="UI.ImageDecoder.Decode"/>); each size is an
+    /// asset of its own.
     /// </summary>
-    public static ContentHandle<T> Load<T>(string key) where T : class => new(SharedAsset.Of(key, typeof(T)));
+    public static ContentHandle<T> Load<T>(string key, int rows = 0) where T : class => new(SharedAsset.Of(key, typeof(T), rows));
 
     /// <summary>
     /// Builds the scene object of a key. Objects are made by code, which is never downloaded, so this is the built-in

@@ -1,21 +1,22 @@
 namespace Velmora.Engine.Content;
 
-/// <summary>An asset in memory, shared by everyone who asked for that key as that type.</summary>
+/// <summary>An asset in memory, shared by everyone who asked for that key as that type, and for a texture at that size.</summary>
 internal sealed class SharedAsset
 {
-    private static readonly Dictionary<(string Key, Type Type), SharedAsset> All = [];
+    private static readonly Dictionary<(string Key, Type Type, int Rows), SharedAsset> All = [];
 
     private readonly Type type;
+    private readonly int rows;
     private readonly List<ContentHandle<Texture>> pictures = [];
     private long downloadedBytes;
     private object? value;
     private bool isDropped;
 
-    private SharedAsset(string key, Type type)
+    private SharedAsset(string key, Type type, int rows)
     {
         Key = key;
-        this.type = type;
-        All[(key, type)] = this;
+        (this.type, this.rows) = (type, rows);
+        All[(key, type, rows)] = this;
         Loading = LoadAsync();
     }
 
@@ -31,7 +32,8 @@ internal sealed class SharedAsset
 
     public long DownloadedBytes => Interlocked.Read(ref downloadedBytes);
 
-    public static SharedAsset Of(string key, Type type) => All.GetValueOrDefault((key, type)) ?? new SharedAsset(key, type);
+    public static SharedAsset Of(string key, Type type, int rows = 0) =>
+        All.GetValueOrDefault((key, type, rows)) ?? new SharedAsset(key, type, rows);
 
     /// <summary>Makes later loads start afresh. Those who hold an asset keep it.</summary>
     public static void ForgetAll() => All.Clear();
@@ -61,7 +63,7 @@ internal sealed class SharedAsset
             var textures = await Task.WhenAll(pictures.Select(picture => picture.Task));
             var texturesByKey = textures.DistinctBy(texture => texture.Name).ToDictionary(texture => texture.Name);
             var bytes = await fetching;
-            value = await Task.Run(() => ContentDecoder.Decode(Key, bytes, type, texturesByKey));
+            value = await Task.Run(() => ContentDecoder.Decode(Key, bytes, type, texturesByKey, rows));
             if (isDropped)
             {
                 Drop();
@@ -79,9 +81,9 @@ internal sealed class SharedAsset
     private void Drop()
     {
         isDropped = true;
-        if (All.GetValueOrDefault((Key, type)) == this)
+        if (All.GetValueOrDefault((Key, type, rows)) == this)
         {
-            All.Remove((Key, type));
+            All.Remove((Key, type, rows));
         }
 
         EngineObject.Destroy(ContentDecoder.ResourceOf(value));

@@ -15,6 +15,21 @@ public static class MipChain
         return levels;
     }
 
+    /// <summary>
+    /// The size of the smallest level with at least <paramref name="rows"/> rows, the picture's own when none below has as
+    /// many or <paramref name="rows"/> is 0. A picture drawn no taller than that is read from that level or a smaller one,
+    /// as the device reads the smallest level that is at least as large as the draw; the larger levels are never read.
+    /// </summary>
+    public static (int Width, int Height) SmallestWithRows(int width, int height, int rows)
+    {
+        while (rows > 0 && Half(height) >= rows && (width > 1 || height > 1))
+        {
+            (width, height) = (Half(width), Half(height));
+        }
+
+        return (width, height);
+    }
+
     /// <summary>How many bytes the levels below the picture take, all together.</summary>
     public static int LengthBelow(int width, int height)
     {

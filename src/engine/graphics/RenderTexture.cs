@@ -31,11 +31,26 @@ public sealed class RenderTexture : Texture
 
     /// <summary>
     /// As <see cref="ReadBack"/>, without waiting for the rasteriser: the picture is read early in the next frame, once the
-    /// frame that drew it has been shown, and its mipmaps are made on a worker. Begin it on the main thread.
+    /// frame that drew it has been shown, and its mipmaps are made on a worker. Begin it on the main thread. For a copy never
+    /// drawn taller than <paramref name="rows"/> pixels, only the level that drawing it reads is kept
+    /// (<see cref="Texture.LevelOf"/>).
     /// </summary>
-    public async Task<Texture> ReadBackLaterAsync(bool withMipmaps = false)
+    public async Task<Texture> ReadBackLaterAsync(bool withMipmaps = false, int rows = 0)
     {
         await Frames.Next();
+        if (MipChain.SmallestWithRows(Width, Height, rows) != (Width, Height))
+        {
+            using var whole = new PixelBlock(Width * Height * BytesPerPixel);
+            using (FrameProfile.Measure("read-back"))
+            {
+                SceneRenderer.Device?.ReadPixels(this, whole.Span);
+            }
+
+            var level = await Task.Run(() => LevelOf(whole.Span, Width, Height, rows, withMipmaps));
+            level.Name = Name;
+            return level;
+        }
+
         var copy = new Texture(Width, Height) { Name = Name, HasMipmaps = withMipmaps };
         using (FrameProfile.Measure("read-back"))
         {

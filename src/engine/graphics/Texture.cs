@@ -114,6 +114,33 @@ public class Texture : EngineObject
         }
     }
 
+    /// <summary>
+    /// For a picture of these pixels that is never drawn taller than <paramref name="rows"/> pixels, of which the device
+    /// would only ever read the smallest level with as many rows (<see cref="MipChain.SmallestWithRows"/>): that level and,
+    /// if asked, the levels below it, made as the picture's own mipmaps would be, so that it is drawn exactly as the whole
+    /// picture would have been. On any thread.
+    /// </summary>
+    internal static Texture LevelOf(ReadOnlySpan<byte> pixels, int width, int height, int rows, bool mipmaps)
+    {
+        var (levelWidth, levelHeight) = MipChain.SmallestWithRows(width, height, rows);
+        if ((levelWidth, levelHeight) == (width, height))
+        {
+            var whole = new Texture(width, height, pixels) { HasMipmaps = mipmaps };
+            whole.BuildMipmaps();
+            return whole;
+        }
+
+        using var chain = new PixelBlock(MipChain.LengthBelow(width, height));
+        MipChain.Build(pixels, width, height, chain.Span);
+        var below = chain.Length - MipChain.LengthBelow(levelWidth, levelHeight);
+        var level = new Texture(levelWidth, levelHeight, chain.Span[(below - levelWidth * levelHeight * BytesPerPixel)..below])
+        {
+            HasMipmaps = mipmaps,
+        };
+        level.mipmaps = mipmaps ? new PixelBlock(chain.Span[below..]) : null;
+        return level;
+    }
+
     public void Apply()
     {
         Version++;

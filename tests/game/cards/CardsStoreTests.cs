@@ -115,6 +115,48 @@ public sealed class CardsStoreTests : ServiceBackedTest
     }
 
     [Fact]
+    public void AFrontAskedForFewerRowsIsSmallUntilALargerOneIsAskedForAndBakesKeepAsFew()
+    {
+        Assert.True(SynchronizeCards());
+        var card = CardsStore.AllCards["C0115"];
+        var live = CardsStore.AllCards.Values.First(card => card.CardType?.ID == CardsStore.CardTypesConfig.LiveCardType);
+        var signed = CardsStore.AllCards["L01"];
+        Finish(async () =>
+        {
+            // At this screen's scale a front is 358 by 512 pixels, and a bake 537 by 768.
+            await card.LoadFrontTextureAsync(rows: 100);
+            var small = card.CardFrontTexture!;
+            Assert.Equal((89, 128), (small.Width, small.Height));
+            await live.LoadFrontTextureAsync(rows: 100);
+            Assert.Equal((134, 192), (live.CardFrontTexture!.Width, live.CardFrontTexture.Height));
+            await signed.LoadAutographTextureAsync(rows: 100);
+            var smallAutograph = signed.CardFrontTexture!;
+            Assert.Equal((134, 192), (smallAutograph.Width, smallAutograph.Height));
+            await signed.LoadAutographTextureAsync();
+            Assert.Equal((537, 768), (signed.CardFrontTexture!.Width, signed.CardFrontTexture.Height));
+            await signed.LoadAutographTextureAsync(rows: 100);
+            Assert.Same(smallAutograph, signed.CardFrontTexture);
+
+            // A view that draws the card large gets the full front, which the small views then share; one still loading the
+            // small front when the full one is asked for ends with the full one too.
+            card.UnloadAsyncTextures();
+            var (smallLoad, fullLoad) = (card.LoadFrontTextureAsync(rows: 100), card.LoadFrontTextureAsync());
+            await smallLoad;
+            var full = card.CardFrontTexture!;
+            Assert.Equal((358, 512), (full.Width, full.Height));
+            await fullLoad;
+            Assert.Same(full, card.CardFrontTexture);
+            await card.LoadFrontTextureAsync(rows: 100);
+            Assert.Same(full, card.CardFrontTexture);
+            await Frames.Next();
+            Assert.True(full.IsAlive());
+            card.UnloadAsyncTextures();
+            live.UnloadAsyncTextures();
+            signed.UnloadAsyncTextures();
+        });
+    }
+
+    [Fact]
     public void ALiveBakeThatAnUnloadOvertakesAfterFilmingCrashesNothingAndLeavesNothing()
     {
         Assert.True(SynchronizeCards());

@@ -16,10 +16,12 @@ public static class ImageDecoder
 
     /// <summary>
     /// The picture at its own size, or null if the bytes are not a whole picture. A drawing (SVG) is rasterised at
-    /// <paramref name="scale"/> times its size; a bitmap is always at its own.
+    /// <paramref name="scale"/> times its size; a bitmap is always at its own. For a picture that is never drawn taller than
+    /// <paramref name="rows"/> pixels, it is instead the one level of that size that drawing it reads
+    /// (<see cref="Texture.LevelOf"/>): the larger ones are neither kept nor sent to the graphics device.
     /// </summary>
-    public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f) =>
-        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale) : DecodeBitmap(bytes, mipmaps);
+    public static Texture? Decode(byte[] bytes, bool mipmaps = true, float scale = 1f, int rows = 0) =>
+        IsMarkup(bytes) ? DecodeSvg(bytes, mipmaps, scale, rows) : DecodeBitmap(bytes, mipmaps, rows);
 
     public static byte[] EncodePng(Texture texture)
     {
@@ -106,7 +108,7 @@ public static class ImageDecoder
 
     private static bool IsAcceptable(SKSizeI size) => size is { Width: > 0 and <= MaxSize, Height: > 0 and <= MaxSize };
 
-    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale)
+    private static Texture? DecodeSvg(byte[] bytes, bool mipmaps, float scale, int rows)
     {
         var picture = SvgDrawings.Shared.Get(bytes, () => ReadSvgPicture(bytes));
         var size = picture is null ? default : SKRectI.Round(picture.CullRect).Size;
@@ -116,16 +118,27 @@ public static class ImageDecoder
         }
 
         var (width, height) = (Scaled(size.Width, scale), Scaled(size.Height, scale));
-        return Raster.Draw(width, height, canvas =>
+        void Draw(SKCanvas canvas)
         {
             canvas.Scale((float)width / size.Width, (float)height / size.Height);
             canvas.DrawPicture(picture);
-        }, mipmaps);
+        }
+
+        if (MipChain.SmallestWithRows(width, height, rows) == (width, height))
+        {
+            return Raster.Draw(width, height, Draw, mipmaps);
+        }
+
+        // Rasterised at the smaller size, the drawing would come out sharper than the level that the whole picture would be
+        // drawn from; the whole is only made to be averaged down, outside the collector's heap.
+        using var whole = new PixelBlock(width * height * Texture.BytesPerPixel);
+        Raster.Paint(whole.Span, width, height, Draw);
+        return Texture.LevelOf(whole.Span, width, height, rows, mipmaps);
     }
 
     private static int Scaled(int length, float scale) => Math.Max(1, (int)MathF.Round(length * scale));
 
-    private static unsafe Texture? DecodeBitmap(byte[] bytes, bool mipmaps)
+    private static unsafe Texture? DecodeBitmap(byte[] bytes, bool mipmaps, int rows)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -134,13 +147,21 @@ public static class ImageDecoder
             return null;
         }
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height) { HasMipmaps = mipmaps };
-        fixed (byte* pixels = texture.Pixels)
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var isWhole = MipChain.SmallestWithRows(width, height, rows) == (width, height);
+        var texture = isWhole ? new Texture(width, height) { HasMipmaps = mipmaps } : null;
+        using var whole = isWhole ? null : new PixelBlock(width * height * Texture.BytesPerPixel);
+        fixed (byte* pixels = texture is null ? whole!.Span : texture.Pixels)
         {
-            if (codec.GetPixels(Raster.FormatOf(texture.Width, texture.Height), (nint)pixels) != SKCodecResult.Success)
+            if (codec.GetPixels(Raster.FormatOf(width, height), (nint)pixels) != SKCodecResult.Success)
             {
                 return null;
             }
+        }
+
+        if (texture is null)
+        {
+            return Texture.LevelOf(whole!.Span, width, height, rows, mipmaps);
         }
 
         texture.BuildMipmaps();

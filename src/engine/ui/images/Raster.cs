@@ -30,6 +30,16 @@ public static class Raster
         }
     }
 
+    /// <summary>Into bytes of a picture of that size, top row first.</summary>
+    internal static unsafe void Paint(Span<byte> bytes, int width, int height, Action<SKCanvas> draw)
+    {
+        fixed (byte* pixels = bytes)
+        {
+            using var surface = SKSurface.Create(FormatOf(width, height), (nint)pixels, width * Texture.BytesPerPixel);
+            draw(surface.Canvas);
+        }
+    }
+
     /// <summary>A copy of the texture's pixels that Skia can draw.</summary>
     public static SKImage ToSkia(this Texture texture) =>
         SKImage.FromPixelCopy(FormatOf(texture.Width, texture.Height), texture.Pixels);

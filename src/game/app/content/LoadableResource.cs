@@ -6,10 +6,14 @@ namespace Velmora.CorePlatform.Content;
 /// One owner's hold on a downloadable asset. It holds at most one load and one instance, so one release undoes any number
 /// of loads, and releasing what is not held does nothing.
 /// </summary>
-public sealed class LoadableResource<TResource>(string identifier, ContentDefines.Label label) : ILabeledResource
+/// <param name="rows">For a texture never drawn taller than so many pixels: see <see cref="ContentSystem.Load"/>.</param>
+public sealed class LoadableResource<TResource>(string identifier, ContentDefines.Label label, int rows = 0) : ILabeledResource
     where TResource : class
 {
     public string Identifier => identifier;
+
+    /// <summary>0 for the texture's full size.</summary>
+    public int Rows => rows;
 
     public ContentDefines.Label Label => label;
 
@@ -26,7 +30,7 @@ public sealed class LoadableResource<TResource>(string identifier, ContentDefine
     {
         if (LoadOperation is null or { Task.IsFaulted: true })
         {
-            LoadOperation = ContentSystem.Load<TResource>(this.GetResourceKey());
+            LoadOperation = ContentSystem.Load<TResource>(this.GetResourceKey(), rows);
         }
 
         var operation = LoadOperation;

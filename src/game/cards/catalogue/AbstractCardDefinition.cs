@@ -9,12 +9,18 @@ namespace Velmora.CorePlatform.Cards;
 /// </summary>
 public abstract class AbstractCardDefinition(CardData cardData) : IComparable<AbstractCardDefinition>
 {
-    /// <summary>Each baked front, by the front that it was baked from. They are this definition's to destroy.</summary>
-    private readonly Dictionary<Texture, Texture> bakedFronts = [];
+    /// <summary>
+    /// Each baked front, by the front that it was baked from and the rows kept of it (0: all). They are this definition's to
+    /// destroy.
+    /// </summary>
+    private readonly Dictionary<(Texture Source, int Rows), Texture> bakedFronts = [];
 
+    // One front, as large as the largest that the loads since the last unload asked for: a view that shows the card small and
+    // one that shows it large share the large one.
     private LoadableResource<Texture>? frontTextureResource;
     private LoadableResource<Texture>? backTextureResource;
     private Texture? autographedFront;
+    private Texture? autographSource;
 
     // Counts the unloads, so that a load which an unload overtook keeps nothing.
     private int unloads;
@@ -66,17 +72,23 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     public async Task LoadTexturesAsync()
     {
         var unload = unloads;
-        var faces = await Task.WhenAll(FetchFrontAsync(unload), FetchBackAsync());
+        var faces = await Task.WhenAll(FetchFrontAsync(unload, rows: 0), FetchBackAsync());
         if (unload == unloads)
         {
             (CardFrontTexture, CardBackTexture) = (faces[0], faces[1]);
         }
     }
 
-    public async Task LoadFrontTextureAsync()
+    public Task LoadFrontTextureAsync() => LoadFrontTextureAsync(rows: 0);
+
+    /// <summary>
+    /// For a view that never draws the front taller than <paramref name="rows"/> pixels, which may then get a smaller front
+    /// (see <see cref="LoadableResource{TResource}"/>), unless a larger one is held.
+    /// </summary>
+    public async Task LoadFrontTextureAsync(int rows)
     {
         var unload = unloads;
-        var front = await FetchFrontAsync(unload);
+        var front = await FetchFrontAsync(unload, rows);
         if (unload == unloads)
         {
             CardFrontTexture = front;
@@ -94,32 +106,40 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     }
 
     /// <summary>Makes the front an autographed one, until it is next loaded.</summary>
-    public async Task LoadAutographTextureAsync()
+    public Task LoadAutographTextureAsync() => LoadAutographTextureAsync(rows: 0);
+
+    /// <summary>
+    /// As <see cref="LoadAutographTextureAsync()"/>, for a view that never draws the front taller than
+    /// <paramref name="rows"/> pixels, which may then get a smaller one. The autograph is laid over the whole front all the
+    /// same, and only what such a view reads of the bake is kept, so that it looks as a whole bake would.
+    /// </summary>
+    public async Task LoadAutographTextureAsync(int rows)
     {
         var unload = unloads;
-        if (CardFrontTexture is null)
+        if (CardFrontTexture is null || frontTextureResource is { Rows: not 0 })
         {
             await LoadFrontTextureAsync();
         }
 
-        if (unload != unloads || CardFrontTexture is not { } front || front == autographedFront)
+        if (unload != unloads || CardFrontTexture is not { } shown)
         {
             return;
         }
 
-        if (!bakedFronts.TryGetValue(front, out var baked))
+        var front = shown == autographedFront ? autographSource! : shown;
+        if (!bakedFronts.TryGetValue((front, rows), out var baked))
         {
-            var rendered = await RenderAutographAsync(front);
+            var rendered = await RenderAutographAsync(front, rows);
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);
                 return;
             }
 
-            baked = Keep(front, rendered);
+            baked = Keep((front, rows), rendered);
         }
 
-        CardFrontTexture = autographedFront = baked;
+        (CardFrontTexture, autographedFront, autographSource) = (baked, baked, front);
     }
 
     /// <summary>
@@ -129,7 +149,7 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     public void UnloadAsyncTextures()
     {
         unloads++;
-        CardFrontTexture = CardBackTexture = autographedFront = null;
+        CardFrontTexture = CardBackTexture = autographedFront = autographSource = null;
         frontTextureResource?.Release();
         backTextureResource?.Release();
         frontTextureResource = backTextureResource = null;
@@ -150,22 +170,41 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         _ => new VisualCardDefinition(data),
     };
 
-    private LoadableResource<Texture> NewFrontResource() => new(CardFrontResourceName, CardFrontResourceLabel);
+    private LoadableResource<Texture> NewFrontResource(int rows = 0) => new(CardFrontResourceName, CardFrontResourceLabel, rows);
 
     private LoadableResource<Texture> NewBackResource() => new(CardBackResourceName, ContentDefines.Label.CardTexturesBack);
 
-    // An overtaken load bakes nothing, as nobody would release the bake.
-    private async Task<Texture> FetchFrontAsync(int unload)
+    // Whether a front of the fewest rows wanted is larger than one of those held; 0 stands for the full size.
+    private static bool IsLarger(int wanted, int held) => held != 0 && (wanted == 0 || wanted > held);
+
+    // A load that asks for a larger front than the one held replaces it, and a load of the smaller one still on its way then
+    // waits for the larger. A live card's stats are laid over the whole front, however little of the bake is kept, so that
+    // it looks as a whole bake would. An overtaken load bakes nothing, as nobody would release the bake.
+    private async Task<Texture> FetchFrontAsync(int unload, int rows)
     {
-        var front = await (frontTextureResource ??= NewFrontResource()).LoadAsync();
-        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload) : front;
+        var frontRows = IsLive ? 0 : rows;
+        if (frontTextureResource is { } held && IsLarger(frontRows, held.Rows))
+        {
+            frontTextureResource = null;
+            held.Release();
+        }
+
+        var resource = frontTextureResource ??= NewFrontResource(frontRows);
+        var front = await resource.LoadAsync();
+        while (unload == unloads && frontTextureResource is { } larger && larger != resource)
+        {
+            resource = larger;
+            front = await resource.LoadAsync();
+        }
+
+        return IsLive && unload == unloads ? await LoadLiveCardFront(front, unload, rows) : front;
     }
 
     private Task<Texture> FetchBackAsync() => (backTextureResource ??= NewBackResource()).LoadAsync();
 
-    private async Task<Texture> LoadLiveCardFront(Texture front, int unload)
+    private async Task<Texture> LoadLiveCardFront(Texture front, int unload, int rows)
     {
-        if (bakedFronts.TryGetValue(front, out var baked))
+        if (bakedFronts.TryGetValue((front, rows), out var baked))
         {
             return baked;
         }
@@ -174,14 +213,14 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         try
         {
             var hasForm = CardsStore.LiveCards.TryGetValue(CardID, out var form);
-            var rendered = await (hasForm ? renderer.Render(front, form) : renderer.RenderDefault(front, CardData));
+            var rendered = await (hasForm ? renderer.Render(front, form, rows) : renderer.RenderDefault(front, CardData, rows));
             if (unload != unloads)
             {
                 DestroyUnlessSource(rendered, front);
                 return front;
             }
 
-            return Keep(front, rendered);
+            return Keep((front, rows), rendered);
         }
         finally
         {
@@ -189,12 +228,12 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         }
     }
 
-    private async Task<Texture> RenderAutographAsync(Texture front)
+    private async Task<Texture> RenderAutographAsync(Texture front, int rows)
     {
         var renderer = Assets.GetTemplate(CardDefines.AUTOGRAPH_CARD_RENDERER).Instantiate<AutographCardRenderer>(parent: null);
         try
         {
-            return await renderer.RenderAsync(front, CardData);
+            return await renderer.RenderAsync(front, CardData, rows);
         }
         finally
         {
@@ -203,15 +242,15 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
     }
 
     /// <summary>Takes charge of a baked front. Of two bakes that overlapped, the first is kept.</summary>
-    private Texture Keep(Texture source, Texture baked)
+    private Texture Keep((Texture Source, int Rows) bake, Texture baked)
     {
-        if (baked == source || bakedFronts.TryAdd(source, baked))
+        if (baked == bake.Source || bakedFronts.TryAdd(bake, baked))
         {
             return baked;
         }
 
         EngineObject.Destroy(baked);
-        return bakedFronts[source];
+        return bakedFronts[bake];
     }
 
     private static void DestroyUnlessSource(Texture baked, Texture source)

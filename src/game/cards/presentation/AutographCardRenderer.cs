@@ -14,7 +14,8 @@ public sealed class AutographCardRenderer : CardBaker
     private LoadableResource<Texture>? autographTextureResource;
 
     /// <summary>The autographed front, or <paramref name="baseTexture"/> itself when there is no such autograph.</summary>
-    public async Task<Texture> RenderAsync(Texture baseTexture, CardData cardData)
+    /// <param name="rows">As for <see cref="CardBaker.Render"/>.</param>
+    public async Task<Texture> RenderAsync(Texture baseTexture, CardData cardData, int rows = 0)
     {
         var autograph = new LoadableResource<Texture>(
             $"{cardData.PlayerName}_Autograph".Replace(' ', '_'), ContentDefines.Label.Autographs);
@@ -27,7 +28,7 @@ public sealed class AutographCardRenderer : CardBaker
         TryReleaseAutographTexture();
         autographTextureResource = autograph;
         autographImage.Texture = await autograph.LoadAsync();
-        return await Render(unbaked: baseTexture);
+        return await Render(unbaked: baseTexture, rows);
     }
 
     protected override void OnDestroying()

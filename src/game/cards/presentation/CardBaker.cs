@@ -74,7 +74,11 @@ public abstract class CardBaker : Component
     /// its turn. Bakes take turns, one filming a frame, and each is read back from the graphics device a frame after it was
     /// filmed: read at once, the copy would wait for the rasteriser to draw it.
     /// </summary>
-    protected async Task<Texture> Render(Texture unbaked)
+    /// <param name="rows">
+    /// For a front never drawn taller than so many pixels: only the level of the bake that drawing it reads is kept (see
+    /// <see cref="RenderTexture.ReadBackLaterAsync"/>).
+    /// </param>
+    protected async Task<Texture> Render(Texture unbaked, int rows = 0)
     {
         while (Time.FrameCount == lastFilmingFrame)
         {
@@ -98,7 +102,7 @@ public abstract class CardBaker : Component
             renderTextureCamera.Target = null;
 
             // Like every other front it needs mipmaps, or it would shimmer as a tile.
-            return await film.ToTexture2D(mipchain: true);
+            return await film.ToTexture2D(mipchain: true, rows);
         }
         finally
         {

@@ -17,7 +17,8 @@ public sealed class LiveCardRenderer : CardBaker
     internal LiveStat defenceStat = null!;
     internal Image baseTexture = null!;
 
-    public Task<Texture> Render(Texture front, LiveCardData? liveCardData)
+    /// <param name="rows">As for <see cref="CardBaker.Render"/>.</param>
+    public Task<Texture> Render(Texture front, LiveCardData? liveCardData, int rows = 0)
     {
         if (liveCardData is null)
         {
@@ -36,17 +37,20 @@ public sealed class LiveCardRenderer : CardBaker
             SetStatText(stat, current);
         }
 
-        return Render(unbaked: front);
+        return Render(unbaked: front, rows);
     }
 
     /// <summary>The front with the catalogue's stats, for a card whose form is unknown.</summary>
-    public Task<Texture> RenderDefault(Texture front, CardData cardData) => Render(front, new LiveCardData
-    {
-        CurrentAttack = cardData.Attack,
-        BaseAttack = cardData.Attack,
-        CurrentDefence = cardData.Defence,
-        BaseDefence = cardData.Defence,
-    });
+    public Task<Texture> RenderDefault(Texture front, CardData cardData, int rows = 0) => Render(
+        front,
+        new LiveCardData
+        {
+            CurrentAttack = cardData.Attack,
+            BaseAttack = cardData.Attack,
+            CurrentDefence = cardData.Defence,
+            BaseDefence = cardData.Defence,
+        },
+        rows);
 
     private static void SetStatText(LiveStat stat, int value)
     {

@@ -14,9 +14,13 @@ public sealed class BinderCard : CardUISlot
 
     // In heights of the page's view: a cell this near it loads its front, and one this far lets the front go, so that a page
     // of thousands of cards holds the pictures of those around the view, not of every card that it has turned, some
-    // megabyte each.
+    // hundreds of kilobytes each.
     private const float LoadingReach = 1f;
     private const float ReleasingReach = 2f;
+
+    // A cell is drawn no larger than this share of its size, as it swells a little under the pointer. Its front needs no more
+    // rows than the cell then has pixels, which in most windows is a level of half the full front's rows.
+    private const float LargestScale = 1.1f;
 
     internal Image duplicateCards = null!;
     internal Sprite[] duplicateSprites = null!;
@@ -205,11 +209,11 @@ public sealed class BinderCard : CardUISlot
             return;
         }
 
-        await card.LoadFrontTextureAsync();
-        if (card == CardDefinition && UserCollectionStore.IsAutographed(card.CardID))
-        {
-            await card.LoadAutographTextureAsync();
-        }
+        // Of the cell's real size in pixels, so that a large window still gets a front as sharp as it draws.
+        var rows = (int)MathF.Ceiling(RectTransform.Rect.Height * Screen.PixelScale * LargestScale);
+        await (UserCollectionStore.IsAutographed(card.CardID)
+            ? card.LoadAutographTextureAsync(rows)
+            : card.LoadFrontTextureAsync(rows));
 
         // The page may have been turned meanwhile, to a card that is still on its way.
         SetCardTexture(CardDefinition?.CardFrontTexture ?? defaultTexture);
