@@ -41,6 +41,22 @@ internal sealed unsafe class PixelBlock : IDisposable
 
     public Span<byte> Span => start is not null ? new Span<byte>(start, Length) : throw new ObjectDisposedException(nameof(PixelBlock));
 
+    /// <summary>
+    /// Has the system give the block its memory now, on whatever thread calls it, and leaves the bytes as they are, however
+    /// other threads write them meanwhile. A zeroed block is given its memory only where it is first written, page by page,
+    /// and a thread that writes into it then waits for each page, the longer the busier the machine. The block must stay
+    /// alive until this returns.
+    /// </summary>
+    public void Populate()
+    {
+        var step = Environment.SystemPageSize;
+        for (nint offset = 0; offset < Length; offset += step)
+        {
+            // Adding nothing is a write that changes no byte, even one that another thread is writing.
+            Interlocked.Add(ref *(int*)(start + offset), 0);
+        }
+    }
+
     public void Dispose()
     {
         Free();

@@ -52,6 +52,12 @@ public class Texture : EngineObject
     /// </summary>
     public Span<byte> Pixels => (pixels ??= CopyFromDevice()).Span;
 
+    /// <summary>
+    /// Has the system give the bytes their memory at once, leaving them as they are: see <see cref="PixelBlock.Populate"/>.
+    /// The picture must not be destroyed until it returns.
+    /// </summary>
+    internal void PopulatePixels() => pixels?.Populate();
+
     /// <summary>Whether the bytes are in memory, or only on the graphics device.</summary>
     public bool HoldsPixels => pixels is not null;
 

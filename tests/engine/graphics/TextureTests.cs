@@ -57,6 +57,34 @@ public sealed class TextureTests : EngineTest
     }
 
     [Fact]
+    public void PopulatingThePixelsOnAWorkerLeavesWhatIsWrittenBeforeAndMeanwhile()
+    {
+        // Many memory pages, so that the worker and the writer meet.
+        const int width = 256;
+        const int height = 256;
+        var texture = new Texture(width, height);
+        var half = texture.Pixels.Length / 2;
+        Fill(texture.Pixels[..half], seed: 1);
+        var populating = new Thread(texture.PopulatePixels);
+        populating.Start();
+        Fill(texture.Pixels[half..], seed: 2);
+        populating.Join();
+
+        var expected = new byte[texture.Pixels.Length];
+        Fill(expected.AsSpan(0, half), seed: 1);
+        Fill(expected.AsSpan(half), seed: 2);
+        Assert.True(texture.Pixels.SequenceEqual(expected), "Populating changed bytes of the picture.");
+
+        static void Fill(Span<byte> bytes, int seed)
+        {
+            for (var i = 0; i < bytes.Length; i++)
+            {
+                bytes[i] = (byte)((i * 31) + seed);
+            }
+        }
+    }
+
+    [Fact]
     public void DestroyingLetsGoOfThePixelsUnlessTheDeviceIsStillCopyingThem()
     {
         var kept = new Texture(1, 1) { KeepsPixels = true };

@@ -76,6 +76,19 @@ public sealed class CarouselTests : InputTest
         Assert.Equal(views, carousel.GetComponentsInChildren<RecyclingCarouselElement>().DistinctBy(view => view.Data).Count());
     }
 
+    [Theory]
+    [InlineData(0, new[] { 3, 17, 18, 2, 19, 1, 0 })]
+    [InlineData(2, new[] { 5, 19, 4, 0, 1, 3, 2 })]
+    public void TheViewsAreDrawnFromTheFarthestToTheNearest(int target, int[] backToFront)
+    {
+        Show(objects: 20, views: 7);
+
+        carousel.SnapToObjectWhere(data => data.Equals(target));
+        StepSeconds(3f);
+
+        Assert.Equal(backToFront, carousel.GetComponentsInChildren<RecyclingCarouselElement>().Select(view => (int)view.Data!));
+    }
+
     private void Show(int objects, int views)
     {
         carousel = Template.Of<RecyclingCarousel>(view =>

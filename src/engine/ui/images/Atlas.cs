@@ -35,6 +35,11 @@ internal static class Atlas
     private static readonly Dictionary<Texture, SKSurface> Surfaces = [];
     private static readonly Dictionary<int, (Texture Page, int X, int Y)> OpenShelves = [];
     private static Texture? nextPage;
+
+    // A new page's memory is given to it on a worker, ahead of the entries that write into it: written first on the main
+    // thread, as in a screen's first frame, a page's rows took the system up to 50 µs each to map, several milliseconds for
+    // one sprite of 170 rows on a busy machine.
+    private static (Texture Page, Task Job)? populating;
     private static TextureRegion? white;
     private static int nextShelfY = PageSize;
     private static int maxPages = DefaultMaxPages;
@@ -150,6 +155,12 @@ internal static class Atlas
 
     private static void Drop(Texture page)
     {
+        if (populating is ({ } populated, var job) && populated == page)
+        {
+            job.GetAwaiter().GetResult();
+            populating = null;
+        }
+
         Whites.Remove(page);
         Surfaces.Remove(page, out var surface);
         surface?.Dispose();
@@ -187,15 +198,18 @@ internal static class Atlas
         return page;
     }
 
-    // The next page takes the place of the oldest open one among the pages whose pixels are kept.
+    // The next page takes the place of the oldest open one among the pages whose pixels are kept. The last page's memory,
+    // given a third of a page ago, is all there by now; until then its pixels may not go.
     private static void MakeNextPage()
     {
+        populating?.Job.GetAwaiter().GetResult();
         if (Pages.Count >= OpenPages)
         {
             Close(Pages[^OpenPages]);
         }
 
-        nextPage = NewPage();
+        var page = nextPage = NewPage();
+        populating = (page, Task.Run(page.PopulatePixels));
     }
 
     // A closed page is on the graphics card as it will stay, and its copy in memory may go. The room left on its shelves is

@@ -267,13 +267,29 @@ public sealed class RecyclingCarousel : AbstractController
         element.UpdateElementData(dataObjects[dataIndex]);
     }
 
-    // Nearest first, so that it ends up drawn on top, and reports its selection before the last one reports its loss.
+    // Nearest first, so that it ends up drawn on top, and reports its selection before the last one reports its loss. The few
+    // views are sorted here, keeping the order of those as near: an ordering by a float is the framework's code made for
+    // that key, which the binder's first frame, the first to sort, compiled on the main thread.
     private void SortCarouselElements()
     {
         var focus = Focus;
-        var nearestFirst = elements.OrderBy(view => Vector2.DistanceSquared(view.Transform.Position.XY(), focus));
-        foreach (var (rank, element) in nearestFirst.Index())
+        var nearestFirst = (RecyclingCarouselElement[])elements.Clone();
+        var distances = new float[nearestFirst.Length];
+        for (var i = 0; i < nearestFirst.Length; i++)
         {
+            var (view, distance) = (nearestFirst[i], Vector2.DistanceSquared(nearestFirst[i].Transform.Position.XY(), focus));
+            var at = i;
+            for (; at > 0 && distances[at - 1].CompareTo(distance) > 0; at--)
+            {
+                (nearestFirst[at], distances[at]) = (nearestFirst[at - 1], distances[at - 1]);
+            }
+
+            (nearestFirst[at], distances[at]) = (view, distance);
+        }
+
+        for (var rank = 0; rank < nearestFirst.Length; rank++)
+        {
+            var element = nearestFirst[rank];
             element.Transform.SetAsFirstSibling();
             element.SetSelected(snapTargetObject is null ? rank == 0 : ReferenceEquals(element.Data, snapTargetObject));
         }
