@@ -188,8 +188,11 @@ internal sealed partial class GraphicsDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public static void Flush() => GlFlush();
 
-    /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
+    /// <summary>Starts the clock of a frame. Call once the last one is drawn.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Leaves time that the frame spent waiting for the last one to be shown out of its clock.</summary>
+    public void LeaveOut(TimeSpan wait) => frameStart += (long)(wait.TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>
     /// Copies pictures read in later frames that the frame drew into, and makes the mipmaps of those that have them, frees

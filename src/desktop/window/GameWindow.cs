@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Velmora.Desktop;
@@ -95,6 +96,7 @@ internal sealed class GameWindow : IDisposable
         GraphicsDevice.Flush();
         isShowPending = true;
         NativeHeap.TrimAfterFullCollections();
+        device.BeginFrame();
         FitScreen();
     }
 
@@ -108,6 +110,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         isShowPending = false;
+        var start = Stopwatch.GetTimestamp();
         using (FrameProfile.Measure("swap"))
         {
             Raylib.SwapScreenBuffer();
@@ -119,7 +122,7 @@ internal sealed class GameWindow : IDisposable
             WaitOutFrame();
         }
 
-        device.BeginFrame();
+        device.LeaveOut(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>
