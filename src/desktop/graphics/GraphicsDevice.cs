@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using BlendMode = Velmora.Engine.BlendMode;
 using Color = Velmora.Engine.Color;
@@ -9,7 +10,7 @@ namespace Velmora.Desktop;
 /// <summary>
 /// Carries out the engine's draw commands in OpenGL. It needs an open window, and bypasses the library's own batching.
 /// </summary>
-internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed partial class GraphicsDevice : IGraphicsDevice, IDisposable
 {
     /// <summary>Half a minute: long enough that stepping out of a screen and back uploads nothing.</summary>
     internal const int IdleFrameLimit = 1800;
@@ -78,6 +79,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>
+    /// Called once, and then cleared, just before anything next touches the screen: the window shows the last frame there,
+    /// which the screen's next draws would otherwise go over while the rasteriser may still be drawing it.
+    /// </summary>
+    public Action? BeforeScreen { get; set; }
+
     public void Clear(RenderTexture? target, Color? color)
     {
         Bind(target, writesDepth: false);
@@ -140,6 +147,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         if (textures.Find(picture) is { } copy && copy.CanShow(Viewport))
         {
+            TouchScreen();
             copy.Show(Viewport);
             return;
         }
@@ -174,8 +182,17 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         (copy ?? throw new InvalidOperationException($"{source} is no longer on the graphics device.")).Read(source, pixels);
     }
 
-    /// <summary>Starts the clock of a frame. Call once the last one is on the screen.</summary>
+    /// <summary>
+    /// Hands all that has been drawn to the rasteriser, which works on it from now on rather than from when it is next
+    /// waited for.
+    /// </summary>
+    public static void Flush() => GlFlush();
+
+    /// <summary>Starts the clock of a frame. Call once the last one is drawn.</summary>
     public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Leaves time that the frame spent waiting for the last one to be shown out of its clock.</summary>
+    public void LeaveOut(TimeSpan wait) => frameStart += (long)(wait.TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>
     /// Copies pictures read in later frames that the frame drew into, and makes the mipmaps of those that have them, frees
@@ -312,6 +329,15 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
+    private void TouchScreen()
+    {
+        if (BeforeScreen is { } before)
+        {
+            BeforeScreen = null;
+            before();
+        }
+    }
+
     private static bool WritesDepth(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var command in commands)
@@ -330,6 +356,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         var area = Viewport;
         if (target is null)
         {
+            TouchScreen();
             Rlgl.DisableFramebuffer();
         }
         else
@@ -371,4 +398,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
         return program;
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void GlFlush();
 }

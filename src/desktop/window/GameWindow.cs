@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Velmora.Desktop;
@@ -19,8 +20,16 @@ internal sealed class GameWindow : IDisposable
     private WindowInput? input;
     private int frameRate;
 
+    // Whether the frame drawn last waits to be shown, and when the one before it was.
+    private bool isShowPending;
+    private double shownAt;
+
+    // Made once: a delegate made from the method in every frame would allocate.
+    private readonly Action showFrame;
+
     private GameWindow()
     {
+        showFrame = ShowFrame;
         SceneRenderer.Device = device;
         FitScreen();
     }
@@ -55,31 +64,65 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>Hands the real mouse, keyboard, clipboard and focus to the engine. A host that never calls it has none.</summary>
-    public void FeedInput() => (input ??= new WindowInput(ToScreenPoint)).Feed();
+    /// <summary>
+    /// Hands the real mouse, keyboard, clipboard and focus to the engine. A host that never calls it has none, and the window's
+    /// events are then read as each frame is shown.
+    /// </summary>
+    public void FeedInput()
+    {
+        Raylib.PollInputEvents();
+        (input ??= new WindowInput(ToScreenPoint)).Feed();
+    }
 
-    /// <summary>Draws and shows a frame. A capped one then waits out <see cref="Application.TargetFrameRate"/>.</summary>
+    /// <summary>
+    /// Draws a frame and hands it to the rasteriser; it is shown as the next frame first draws to the screen, or by
+    /// <see cref="ShowFrame"/>. A capped one is shown no sooner than <see cref="Application.TargetFrameRate"/> allows.
+    /// </summary>
     public void Draw(bool capped = true)
     {
         SetFrameRate(capped ? Application.TargetFrameRate / Screen.VSyncCount : 0);
-        Raylib.BeginDrawing();
+
+        // The last frame goes up as this one first draws to the screen: until then, this one's update, recording and films
+        // run while the rasteriser finishes the last, instead of waiting for it.
+        device.BeforeScreen = showFrame;
         if (!Raylib.IsWindowMinimized())
         {
             SceneRenderer.DrawFrame();
             device.Sweep();
         }
 
+        // A minimised window draws nothing to the screen.
+        ShowFrame();
+        GraphicsDevice.Flush();
+        isShowPending = true;
         NativeHeap.TrimAfterFullCollections();
+        device.BeginFrame();
+        FitScreen();
+    }
 
-        // Showing the frame waits for the rasteriser to finish what was drawn.
-        using (FrameProfile.Measure("swap"))
+    /// <summary>Shows the frame drawn last, if it is not on the screen yet, waiting for the rasteriser to finish it.</summary>
+    public void ShowFrame()
+    {
+        device.BeforeScreen = null;
+        if (!isShowPending)
         {
-            Raylib.EndDrawing();
+            return;
         }
 
-        device.BeginFrame();
+        isShowPending = false;
+        var start = Stopwatch.GetTimestamp();
+        using (FrameProfile.Measure("swap"))
+        {
+            Raylib.SwapScreenBuffer();
+            if (input is null)
+            {
+                Raylib.PollInputEvents();
+            }
 
-        FitScreen();
+            WaitOutFrame();
+        }
+
+        device.LeaveOut(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>
@@ -88,6 +131,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public void DrawApart(Action draw)
     {
+        ShowFrame();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.DisableDepthTest();
@@ -116,6 +160,7 @@ internal sealed class GameWindow : IDisposable
     public void SaveScreenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        ShowFrame();
         device.UploadsAll = true;
         try
         {
@@ -140,6 +185,17 @@ internal sealed class GameWindow : IDisposable
         SceneRenderer.Device = null;
         device.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // A capped frame lasts at least its share of a second, from the showing of the last one to its own.
+    private void WaitOutFrame()
+    {
+        if (frameRate > 0 && shownAt + 1.0 / frameRate - Raylib.GetTime() is var rest and > 0.0)
+        {
+            Raylib.WaitTime(rest);
+        }
+
+        shownAt = Raylib.GetTime();
     }
 
     private void SetFrameRate(int rate)
