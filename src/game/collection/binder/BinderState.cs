@@ -35,10 +35,17 @@ public sealed class BinderState : AbstractStateController
             releases = [filter];
         }
 
-        return new(CardsStore.Clubs.Values
+        // Added one by one rather than from a query of pairs: that query, over a value type, is the framework's code made
+        // for it alone, which the answer's frame compiled on the main thread.
+        OrderedDictionary<string, BinderPageDefinition> pages = [];
+        foreach (var club in CardsStore.Clubs.Values
             .Where(club => club.Releases.Any(release => releases.Contains(release.Name)))
-            .OrderBy(club => int.TryParse(club.ClubID, CultureInfo.InvariantCulture, out var order) ? order : 0)
-            .Select(club => KeyValuePair.Create(club.ClubID, new BinderPageDefinition(club, collection))));
+            .OrderBy(club => int.TryParse(club.ClubID, CultureInfo.InvariantCulture, out var order) ? order : 0))
+        {
+            pages.Add(club.ClubID, new BinderPageDefinition(club, collection));
+        }
+
+        return pages;
     }
 
     private void SendCardsRequest() => UserCollectionStore.UpdateUserCollection(HandleSuccess, HandleError);

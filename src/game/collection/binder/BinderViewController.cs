@@ -126,7 +126,7 @@ public sealed class BinderViewController : AbstractController
         var key = clubID.ToAlphaNumeric(toLower: true);
         bool IsWanted(string id) => id.ToAlphaNumeric(toLower: true) == key;
 
-        var isShown = loadedCardsPages.FirstOrDefault(entry => IsWanted(entry.Key)).Value is { } clubPage
+        var isShown = LoadedPage(IsWanted) is { } clubPage
             ? await cardsPageView.ShowPage(clubPage)
             : systemPageViews.LastOrDefault(page => IsWanted(page.PageTitle))?.ShowPage() == true;
         if (IsDestroyed || CurrentPageID != clubID)
@@ -145,6 +145,21 @@ public sealed class BinderViewController : AbstractController
         {
             ShowPageByID(clubID).Forget();
         }
+    }
+
+    // A loop rather than a query: the framework's query code over the dictionary's entries, a value type, is made for them
+    // alone, and the binder's first page compiled it on the main thread.
+    private BinderPageDefinition? LoadedPage(Func<string, bool> isWanted)
+    {
+        foreach (var (clubID, page) in loadedCardsPages)
+        {
+            if (isWanted(clubID))
+            {
+                return page;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnActivated() => StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
