@@ -134,6 +134,27 @@ public class ConnectionTests : EngineTest
         Assert.Equal(expected, NetJson.Read<GameResultsMessage>(json)!.CompleteReason);
 
     [Fact]
+    public void ARealSocketRefusesTransportKeepAliveAndCredentialsAtOnceWithoutConnecting()
+    {
+        using var client = new ClientWebSocketAdapter("ws://127.0.0.1:1/", ["token"]);
+        Action[] refused =
+        [
+            client.Ping,
+            () => client.SetPingInterval(TimeSpan.FromSeconds(5)),
+            client.SetCookie,
+            () => client.SetCredentials("user", "secret", preAuth: true),
+            () => client.SetProxy("http://127.0.0.1:1/", "user", "secret"),
+        ];
+
+        foreach (var operation in refused)
+        {
+            Assert.Contains("not implemented", Assert.Throws<NotSupportedException>(operation).Message);
+        }
+
+        Assert.Equal(WebSocketState.None, client.State);
+    }
+
+    [Fact]
     public void ARealSocketKeepsOverlappingSendsInOrderAndAssemblesLongMessages() => Run(async () =>
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -144,18 +144,22 @@ public sealed class ClientWebSocketAdapter : AbstractWebSocketAdapter
         Release();
     }
 
-    // Keep-alive happens at message level, and the token is the only credential.
-    public override void Ping() => throw new NotImplementedException();
+    // Keep-alive happens at message level, and the token is the only credential: these refuse at once.
+    public override void Ping() => throw Unsupported(nameof(Ping));
 
-    public override void SetPingInterval(TimeSpan interval) => throw new NotImplementedException();
+    public override void SetPingInterval(TimeSpan interval) => throw Unsupported(nameof(SetPingInterval));
 
-    public override void SetCookie() => throw new NotImplementedException();
+    public override void SetCookie() => throw Unsupported(nameof(SetCookie));
 
-    public override void SetCredentials(string username, string password, bool preAuth) => throw new NotImplementedException();
+    public override void SetCredentials(string username, string password, bool preAuth) =>
+        throw Unsupported(nameof(SetCredentials));
 
-    public override void SetProxy(string url, string username, string password) => throw new NotImplementedException();
+    public override void SetProxy(string url, string username, string password) => throw Unsupported(nameof(SetProxy));
 
     protected override WebSocketState GetState() => webSocket?.State ?? WebSocketState.None;
+
+    private static NotSupportedException Unsupported(string operation) =>
+        new($"{operation} is not implemented by the match socket: keep-alive happens at message level.");
 
     private static async ValueTask<Stream> OpenKeptAliveStreamAsync(SocketsHttpConnectionContext context, CancellationToken token)
     {
