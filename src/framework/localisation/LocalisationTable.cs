@@ -1,7 +1,11 @@
 namespace PLENK.Localisation;
 
-/// <summary>The texts of one language by integer key, and the locales that it serves.</summary>
-public sealed class LocalisationTable(IReadOnlyList<string> locales, int crcEncodingVersion = CrcUtils.KEY_CRC_ENCODING_VERSION)
+/// <summary>
+/// The texts of one language by integer key, the locales that it serves, and the culture, if other than the locale's own,
+/// whose dates and numbers go with its texts.
+/// </summary>
+public sealed class LocalisationTable(
+    IReadOnlyList<string> locales, int crcEncodingVersion = CrcUtils.KEY_CRC_ENCODING_VERSION, string? formats = null)
 {
     /// <summary>The category under which every name in a table is hashed.</summary>
     public const string Category = "Main";
@@ -11,6 +15,8 @@ public sealed class LocalisationTable(IReadOnlyList<string> locales, int crcEnco
     public IReadOnlyList<string> SupportedLocales { get; } = locales;
 
     public int CRCEncodingVersion { get; } = crcEncodingVersion;
+
+    public string? Formats { get; } = formats;
 
     /// <exception cref="KeyNotFoundException">The table has no text for the key.</exception>
     public string GetString(int key) =>
@@ -35,7 +41,7 @@ public sealed class LocalisationTable(IReadOnlyList<string> locales, int crcEnco
     /// <summary>An independent copy, to merge downloaded texts into.</summary>
     public LocalisationTable Copy()
     {
-        var copy = new LocalisationTable(SupportedLocales, CRCEncodingVersion);
+        var copy = new LocalisationTable(SupportedLocales, CRCEncodingVersion, Formats);
         copy.SetData(data, overwriteOnlyIfEmpty: false);
         return copy;
     }

@@ -84,6 +84,10 @@ public static class Wiring
 
     public static SceneObject OneLine(this SceneObject text) => text.Set<Text>(label => label.Wrap = false);
 
+    /// <summary>Shrinks no smaller than the smallest body text, and is cut short instead.</summary>
+    public static SceneObject Legible(this SceneObject text) =>
+        text.Set<Text>(label => label.MinFontSize = MathF.Min(label.FontSize, MathF.Max(label.MinFontSize, TextStyle.Note.Size)));
+
     /// <summary>Lifts a text off a busy background.</summary>
     public static SceneObject Shadowed(this SceneObject text) =>
         text.Set<Text>(

@@ -108,6 +108,7 @@ internal static class SettingsJourneys
         await player.Wheel((await player.See<AdvancedCrestEditor>()).shieldsCarousel, notches: 1f);
         await player.Shot("single-colour", settleSeconds: 1.5f);
         Assert.False(CrestHelpers.IsEqual(original, user.Crest));
+        Assert.True(player.Sees(Keys.profile_edit_crest) && !player.Sees(Keys.settings), "the editor's title");
 
         player.ExpectError("Edit Crest Error 503");
         player.Service.Get<Maintenance>().Begin("crest");

@@ -27,7 +27,8 @@ internal static class LeagueTemplates
                         Box(Display().Align(Alignment.Left).As(out view.currentLeagueTier))
                             .Size(480f, 104f)
                             .At(Anchor.TopLeft, 40f, 16f),
-                        Box(Tag().Align(Alignment.Left).Tint(Theme.Cyan).As(out view.leaderboardRankText))
+                        // White, so that the rank still reads when it is dimmed for want of a standing.
+                        Box(Tag().Align(Alignment.Left).Tint(Theme.White).As(out view.leaderboardRankText))
                             .Size(440f, 40f)
                             .At(Anchor.TopLeft, 40f, 116f),
                         Ladder(view).Size(840f, 232f).At(Anchor.TopLeft, 40f, 48f),

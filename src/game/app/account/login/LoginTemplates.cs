@@ -30,7 +30,7 @@ internal static class LoginTemplates
             Heading(Keys.enter_email_and_password).Height(64f),
             EmailInput(out view.emailField, Keys.register_create_email),
             PasswordInput(out view.passwordField, Loc.Key("account_password")),
-            Body().Tint(Theme.Red).Height(80f).As(out view.errorMessage),
+            Body().Tint(Theme.Red).Height(80f).Hidden().As(out view.errorMessage),
             Row(PrimaryButton(Keys.login).Width(520f).Named("Submit").As(out view.loginButton)),
             Row(
                     QuietButton(Keys.forgot_password).Width(472f).As(out view.forgotPasswordButton),

@@ -58,7 +58,7 @@ public sealed class LoginViewController : FormViewController
         }
 
         base.HandleRequestError(response);
-        (errorMessage.Color, errorMessage.Value) = (initialErrorColor, Explain(response));
+        Say(initialErrorColor, Explain(response));
         Sounds.Error.Play();
     }
 
@@ -119,7 +119,15 @@ public sealed class LoginViewController : FormViewController
     {
         if (!IsDestroyed)
         {
-            (errorMessage.Color, errorMessage.Value) = (successMessageColor, Loc.Get(message));
+            Say(successMessageColor, Loc.Get(message));
         }
+    }
+
+    // The line under the fields takes room in the form only when it has something to say. A new attempt empties it but keeps
+    // the room until the answer, so that the form does not jump meanwhile.
+    private void Say(Color color, string message)
+    {
+        (errorMessage.Color, errorMessage.Value) = (color, message);
+        errorMessage.SetActive(message.Length > 0);
     }
 }

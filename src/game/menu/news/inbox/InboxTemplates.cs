@@ -7,6 +7,9 @@ internal static class InboxTemplates
 {
     private const float PictureWidth = 800f;
 
+    // What the date and a headline of two lines leave of an entry: three lines of body text, a little smaller at most.
+    private const float SummaryHeight = 112f;
+
     [Template(InboxView.ViewPath)]
     private static SceneObject Inbox(InboxView view) =>
         Overlay(
@@ -28,7 +31,7 @@ internal static class InboxTemplates
             out view.newRoot,
             Tag().Tint(Theme.Cyan).Align(Alignment.Left).As(out view.timestampText),
             ItemTitle().As(out view.messageTitleText),
-            ItemSummary().Height(88f).As(out view.messageBodyText))
+            ItemSummary().Height(SummaryHeight).Legible().As(out view.messageBodyText))
             .As(out view.openMessageButton);
 
     private static SceneObject Reader(OpenedMessage view) =>

@@ -28,6 +28,7 @@ public sealed class SettingsViewController : AbstractController
     internal SceneObject settingsContainer = null!;
     internal RectTransform crestEditorContainer = null!;
     internal Text settingsTitle = null!;
+    internal Text crestEditorTitle = null!;
     internal Text versionText = null!;
 
     private UserModel? user;
@@ -102,13 +103,19 @@ public sealed class SettingsViewController : AbstractController
         OnLogout.SafeInvoke();
     }
 
+    // The editor's own title stands in for the settings' while it is open.
     private void OpenCrestEditor()
     {
         settingsContainer.SetActive(false);
         settingsTitle.SetActive(false);
+        crestEditorTitle.SetActive(true);
         crestEditor = AddResourceController<AbstractCrestEditor>(
             CrestDefines.EDITOR, new CrestEditorArgs(rootCanvas), crestEditorContainer);
-        crestEditor.OnDestroyed += _ => settingsTitle.SetActive(true);
+        crestEditor.OnDestroyed += _ =>
+        {
+            settingsTitle.SetActive(true);
+            crestEditorTitle.SetActive(false);
+        };
         crestEditor.OnEditingComplete += SaveCrest;
     }
 

@@ -10,7 +10,10 @@ internal static class SettingsViewTemplate
         (view.mutedSprite, view.unmutedSprite) = (Sprite.Load(Icons.Mute), Sprite.Load(Icons.Sound));
         return Overlay(
                 Scrim(0.5f),
-                Header(BackButton().As(out view.backButton), Title(Keys.settings).As(out view.settingsTitle))
+                Header(
+                        BackButton().As(out view.backButton),
+                        Title(Keys.settings).As(out view.settingsTitle),
+                        Title(Keys.profile_edit_crest).Align(Alignment.Left).Grow().Hidden().As(out view.crestEditorTitle))
                     .Align(Alignment.Left),
                 PageBody(
                     Row(Club(view).Width(720f), Options(view).Width(800f)).Gap(40f).Stretch().As(out view.settingsContainer),
