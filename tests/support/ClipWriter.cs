@@ -33,6 +33,10 @@ public sealed class ClipWriter(int frameRate, int quality = 70)
         frameChunks.AddRange(Chunk("ANMF"u8, [.. header, .. Encode(frame, area)]));
         previous = new Texture(frame.Width, frame.Height, [.. frame.Pixels]);
         frameCount++;
+
+        // The pixels live outside the collector's heap, and their span does not hold the picture: a picture that nothing
+        // else holds, as a decoded screenshot, would otherwise be finalised, and its bytes freed, while they are copied.
+        GC.KeepAlive(frame);
     }
 
     public byte[] ToBytes()

@@ -7,6 +7,8 @@ using Velmora.CorePlatform.Match.Views;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.User;
+using Velmora.Engine.UI;
+using Velmora.Kit;
 
 namespace Velmora.Game.Tests;
 
@@ -64,6 +66,45 @@ public sealed class ScoreIndicatorTests : EngineTest
             [board.playerAName, board.playerAScore, board.playerBName, board.playerBScore],
             text => Assert.Equal(1f, text.Transform.LocalScale.X));
     }
+
+    // The winner's score pulses at the end, and an extra-time goal's higher still: at either height, a score of two
+    // digits must neither crowd the dash nor leave the plate.
+    [Fact]
+    public void TheBarsScoresUpToNinetyNineKeepClearOfTheDashAndOnThePlate()
+    {
+        var bar = Assets.GetTemplate(MatchDefines.Views.MATCH_SCORE_VIEW).Instantiate<MatchScoreView>(parent: null);
+        var scores = bar.ScoreIndicator;
+        var plate = (RectTransform)scores.playerAScore.Transform.Parent!.Parent!;
+        var dash = plate.Children.OfType<RectTransform>().Single(child => child.SceneObject.Name == "Dash");
+        var (dashLeft, dashRight) = (Across(plate, dash, dash.Rect.Min), Across(plate, dash, dash.Rect.Max));
+        var edge = plate.Rect.Width / 2f - Theme.Slant * plate.Rect.Height / 2f;
+        const float Clearance = 12f;
+
+        foreach (var (a, b) in new[] { ("1", "1"), ("10", "1"), ("1", "10"), ("99", "99") })
+        {
+            foreach (var scale in new[] { 1f, scores.winnerScorePulseSize, scores.extraGoalPulseSize })
+            {
+                (scores.playerAScore.Value, scores.playerBScore.Value) = (a, b);
+                scores.playerAScore.Transform.LocalScale = scores.playerBScore.Transform.LocalScale = new Vector3(scale);
+                Step();
+                var (leftStart, leftEnd) = Span(plate, scores.playerAScore);
+                var (rightStart, rightEnd) = Span(plate, scores.playerBScore);
+                var shown = $"{a}-{b} at {scale}";
+                Assert.True(leftEnd <= dashLeft - Clearance && rightStart >= dashRight + Clearance, $"{shown} crowds the dash");
+                Assert.True(leftStart >= -edge && rightEnd <= edge, $"{shown} leaves the plate");
+            }
+        }
+
+        bar.SceneObject.Destroy();
+    }
+
+    // Where a text's characters begin and end across the plate, from the carets before its first and after its last.
+    private static (float Start, float End) Span(RectTransform plate, Text text) =>
+        (Across(plate, text.Transform, text.GetCaretRect(0).Center),
+            Across(plate, text.Transform, text.GetCaretRect(text.Value.Length).Center));
+
+    private static float Across(RectTransform plate, Transform part, Vector2 local) =>
+        plate.InverseTransformPoint(part.TransformPoint(new Vector3(local, 0f))).X;
 
     private static MatchUser User(int id) => new("Team", [], new MatchUserData { ID = id }, UserDefines.PrestigeType.none);
 

@@ -33,6 +33,7 @@ internal static class BinderJourneys
         await player.See($"{100 * listed.Count(card => owned.Contains(card.Id)) / listed.Count} %");
         Assert.False(player.Sees(Keys.complete_collection_title));
         await player.Shot("overview", 1.2f);
+        var tileSize = TileSize(await player.See<BinderOverviewLogo>());
 
 
         // A change of mind while the carousel is still on its way to a club brings the overview back.
@@ -70,9 +71,15 @@ internal static class BinderJourneys
         await player.See(CardsStore.Clubs["10"].ClubName);
         Assert.False(player.Sees(CardsStore.Clubs["2"].ClubName));
         await player.Shot("second-competition", 1.2f);
+
+        // A competition of a single club shows its tile as the larger one shows each of theirs.
+        Assert.Equal(tileSize, TileSize(await player.See<BinderOverviewLogo>()));
         await player.Click("back");
         await player.ReachHome();
     }
+
+    private static Vector2 TileSize(BinderOverviewLogo tile) =>
+        tile.RectTransform.Rect.Size * new Vector2(tile.Transform.WorldScale.X, tile.Transform.WorldScale.Y);
 
     [Journey("complete-release")]
     private static async Task CompleteRelease(Player player)

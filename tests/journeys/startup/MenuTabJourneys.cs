@@ -42,12 +42,17 @@ internal static class MenuTabJourneys
         Assert.False(tab.IsAlive());
     }
 
+    // Where an edition whose home screen needs an account would show it: in the home screen's place, over the stadium.
     [Journey("gallery-no-account")]
-    private static Task NoAccount(Player player)
+    private static async Task NoAccount(Player player)
     {
-        var stage = player.Stage();
-        Assets.GetTemplate(MainMenuDefines.Views.MAIN_MENU_NO_ACCOUNT_VIEW).Instantiate(stage.Transform);
-        return player.Shot("view");
+        await player.StartAtHome();
+        var navigation = await player.See<AbstractMainMenuNavigation>();
+        (await player.See<Vexil.MainMenu.Navigation.MainMenuView>()).SetActive(false);
+        (await player.See<MainMenuHeaderView>()).SetActive(false);
+        Assets.GetTemplate(MainMenuDefines.Views.MAIN_MENU_NO_ACCOUNT_VIEW).Instantiate(navigation.Transform);
+        await player.See<MainMenuNoAccountView>();
+        await player.Shot("view");
     }
 
     private sealed class SampleTab : AbstractMenuTab<FirstPage, SecondPage>;

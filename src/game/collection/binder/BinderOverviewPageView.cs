@@ -8,10 +8,6 @@ public sealed class BinderOverviewPageView : UIPageView
 {
     private const float TileFadeTime = 0.5f;
 
-    // A competition of so few clubs shows them larger, to fill the page.
-    private const int FewClubs = 2;
-    private const float FewClubsScale = 2f;
-
     internal CanvasGroup elementsCanvasGroup = null!;
     internal ScrollView contentScrollRect = null!;
     internal RectTransform elementsContainer = null!;
@@ -87,12 +83,6 @@ public sealed class BinderOverviewPageView : UIPageView
             {
                 AddPageLogo(page, logo);
             }
-        }
-
-        if (pageLogos.Count <= FewClubs)
-        {
-            elementsContainer.GetComponent<GridLayout>()?.Columns = pageLogos.Count;
-            elementsContainer.LocalScale = new Vector3(FewClubsScale);
         }
 
         elementsLoadingContainer.SetActive(false);

@@ -6,10 +6,15 @@ internal static class MatchScoreTemplate
 {
     private const float BarWidth = 1160f;
     private const float BarHeight = 92f;
-    private const float ScoreWidth = 232f;
+    private const float ScoreWidth = 272f;
     private const float NameWidth = 324f;
     private const float NamePulseRoom = 16f;
     private const float FrostHeight = 268f;
+    private const float GoalsWidth = 96f;
+    private const float GoalsHeight = 96f;
+
+    // From the plate's middle to where each score begins: half the dash and a gap.
+    private const float DashClearance = 30f;
 
     [Template(MatchDefines.Views.MATCH_SCORE_VIEW)]
     private static SceneObject Build(MatchScoreView view) =>
@@ -39,7 +44,7 @@ internal static class MatchScoreTemplate
             Slab(
                 PlateStyle.Light,
                 Goals(-1f, out view.playerAScore, out view.playerAExtraGoalGlow),
-                Slab(PlateStyle.Solid(Theme.Night, Theme.White)).Size(24f, 10f),
+                Slab(PlateStyle.Solid(Theme.Night, Theme.White)).Named("Dash").Size(24f, 10f),
                 Goals(1f, out view.playerBScore, out view.playerBExtraGoalGlow))
                 .Size(ScoreWidth, 112f)
                 .As(out Plate plate)
@@ -54,9 +59,17 @@ internal static class MatchScoreTemplate
                 .Set<Plate>(marker => marker.Glow = Theme.Lime.WithAlpha(0.4f)))
             .Size(NameWidth, BarHeight).At(Anchor.Center, side * (ScoreWidth + NameWidth + Theme.Gap) / 2f);
 
-    private static SceneObject Goals(float side, out Text score, out SceneObject? glow) =>
-        Box(glow = Halo(Theme.Gold, 220f).Hidden(), Title("0").Tint(Theme.Night).As(out score))
-            .Size(88f, 96f).At(Anchor.Center, side * 56f);
+    // A score stands a little off the dash and grows away from it, so that two digits, even at the height of a pulse,
+    // keep as clear of the dash as one does, and stay on the plate.
+    private static SceneObject Goals(float side, out Text score, out SceneObject? glow)
+    {
+        var (inner, alignment) = side < 0f ? (Anchor.Right, Alignment.Right) : (Anchor.Left, Alignment.Left);
+        return Box(
+                glow = Halo(Theme.Gold, 220f).Hidden(),
+                Title("0").Tint(Theme.Night).Align(alignment).Size(GoalsWidth, GoalsHeight).At(inner).As(out score))
+            .Size(GoalsWidth, GoalsHeight)
+            .At(Anchor.Center, side * (DashClearance + GoalsWidth / 2f));
+    }
 
     // Each bar waits just off the screen, with its icicles pointing in.
     private static SceneObject Frost(Anchor edge) =>

@@ -98,9 +98,11 @@ internal static class MenuTemplates
             .Size(184f, 104f)
             .As(out view.button);
 
+    // It takes the home screen's place over the stadium, which the scrim tones down so that its words read.
     [Template(MainMenuDefines.Views.MAIN_MENU_NO_ACCOUNT_VIEW)]
     private static SceneObject NoAccount(MainMenuNoAccountView view) =>
         Overlay(
+            Scrim(0.5f),
             Column(
                 Picture("art/logo").Size(880f, 448f),
                 Lead(Keys.guest_starter_cards).Shadowed(),
