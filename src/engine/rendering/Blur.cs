@@ -38,9 +38,6 @@ public sealed class Blur
     /// <summary>Whether a picture has been begun whose passes are not all drawn.</summary>
     internal bool IsFinishing => passesLeft > 0;
 
-    /// <summary>Whether the next pass is the last, which draws into the target.</summary>
-    internal bool WritesTargetNext => passesLeft == 1;
-
     internal bool IsDue(Camera camera) =>
         camera.View * camera.Projection != lastView || Time.UnscaledElapsed - lastTime >= RestingInterval;
 
