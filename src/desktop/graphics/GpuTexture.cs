@@ -186,7 +186,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>
     /// Copies what has been drawn into the picture to the copy that draws read. The copy waits for the rasteriser to finish
-    /// all that is queued, and is best made where the frame would wait for it anyway, as it ends.
+    /// all that is queued, and is best made where the main thread has just waited for that anyway, as a frame is shown.
     /// </summary>
     public void CopyForShowing()
     {

@@ -51,10 +51,14 @@ internal sealed partial class GraphicsDevice : IGraphicsDevice, IDisposable
     // A picture to put on the device ahead of its first draw, asked for in this frame.
     private Texture? toPrepare;
 
-    // Targets that this frame has drawn into and that draws read through more than the picture itself: a copy for showing,
-    // or mipmaps. Both are made as the frame ends, where it waits for the rasteriser anyway; made by the first draw that
-    // reads the picture, in the next frame, they had the main thread wait there for all that that frame had queued.
-    private readonly List<(GpuTexture Copy, RenderTexture Target)> drawnToFinish = [];
+    // Targets that this frame has drawn into and that draws read through more than the picture itself, a copy for showing
+    // or mipmaps, and those that the last frame drew into. Both wait for the rasteriser to finish all that is queued, so
+    // they are made as the next frame first touches the screen, just after the last frame is shown, which waits for that
+    // anyway: made as the frame that drew them ended, they had the main thread wait for all of that frame's drawing,
+    // which the next frame's update and recording would otherwise run alongside; made by the first draw that reads the
+    // picture, they had it wait there for all that the reading frame had queued.
+    private List<(GpuTexture Copy, RenderTexture Target)> drawnToFinish = [];
+    private List<(GpuTexture Copy, RenderTexture Target)> drawnLastFrame = [];
 
     // What the commands drawn so far have set, so that a command changes only what differs from the one before it. Nothing
     // is known at the start of a draw, as other code sets state in between.
@@ -195,25 +199,15 @@ internal sealed partial class GraphicsDevice : IGraphicsDevice, IDisposable
     public void LeaveOut(TimeSpan wait) => frameStart += (long)(wait.TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>
-    /// Copies pictures read in later frames that the frame drew into, and makes the mipmaps of those that have them, frees
-    /// what is no longer needed, and leaves the screen bound. Call once a frame, after drawing, before showing it: the copies
-    /// and the mipmaps wait for the rasteriser, as showing would.
+    /// Leaves the pictures that the frame drew into, and that are read in later frames or have mipmaps, to be copied or
+    /// have their mipmaps made as the next frame first touches the screen; frees what is no longer needed, and leaves the
+    /// screen bound. Call once a frame, after drawing, before showing it.
     /// </summary>
     public void Sweep()
     {
-        foreach (var (copy, target) in drawnToFinish)
-        {
-            if (target.IsAlive())
-            {
-                copy.Refresh(target);
-                copy.CopyForShowing();
-            }
-        }
-
-        drawnToFinish.Clear();
-
         // A blur's last pass, drawn after the screen, leaves its target bound; the window shows and reads the screen.
         Bind(target: null, writesDepth: false);
+        (drawnLastFrame, drawnToFinish) = (drawnToFinish, drawnLastFrame);
         PrepareIfQuiet();
         uploadDeadline = null;
         (hasPutOffUploads, putsOffUploads) = (putsOffUploads, false);
@@ -336,6 +330,23 @@ internal sealed partial class GraphicsDevice : IGraphicsDevice, IDisposable
             BeforeScreen = null;
             before();
         }
+
+        FinishDrawnLastFrame();
+    }
+
+    // Until then, a draw that reads one of these pictures reads what was drawn into it, or makes its mipmaps, itself.
+    private void FinishDrawnLastFrame()
+    {
+        foreach (var (copy, target) in drawnLastFrame)
+        {
+            if (target.IsAlive())
+            {
+                copy.Refresh(target);
+                copy.CopyForShowing();
+            }
+        }
+
+        drawnLastFrame.Clear();
     }
 
     private static bool WritesDepth(ReadOnlySpan<DrawCommand> commands)

@@ -93,7 +93,11 @@ internal sealed class GameWindow : IDisposable
 
         // A minimised window draws nothing to the screen.
         ShowFrame();
-        GraphicsDevice.Flush();
+        using (FrameProfile.Measure("flush"))
+        {
+            GraphicsDevice.Flush();
+        }
+
         isShowPending = true;
         NativeHeap.TrimAfterFullCollections();
         device.BeginFrame();

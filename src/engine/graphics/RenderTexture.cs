@@ -12,8 +12,8 @@ public sealed class RenderTexture : Texture
     /// For a picture without mipmaps that is drawn into now and then and shown in the frames between, such as a blurred
     /// backdrop. The software renderer holds on to the targets of work it has done until it reuses its room for that work,
     /// and a draw that reads a texture it holds so, even one drawn into frames ago, has the main thread wait until all that
-    /// the frame has queued is done. The device shows such a picture from a copy of it that it never draws into, made as
-    /// the frame that drew it ends.
+    /// the frame has queued is done. The device shows such a picture from a copy of it that it never draws into, made once
+    /// the frame that drew it has been shown.
     /// </summary>
     public bool IsReadInLaterFrames { get; init; }
 

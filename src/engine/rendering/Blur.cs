@@ -7,8 +7,9 @@ namespace Velmora.Engine;
 /// <remarks>
 /// Each pass draws into a picture that the next one reads, and in software each such hand-over waits for the drawing to be
 /// done. So a new picture is made one pass a frame, the last one on show until it is ready, unless it is the first or the
-/// camera has looked elsewhere since the blur was last used; and the pass into the target, which the screen shows, comes
-/// after the screen's drawing, so that the screen reads it only in the next frame.
+/// camera has looked elsewhere since the blur was last used; and the passes come after the screen's drawing, so that the
+/// screen reads the target only in the next frame, and each pass reads the picture before it, drawn in an earlier frame,
+/// from a copy (<see cref="RenderTexture.IsReadInLaterFrames"/>).
 /// </remarks>
 public sealed class Blur
 {
@@ -36,9 +37,6 @@ public sealed class Blur
 
     /// <summary>Whether a picture has been begun whose passes are not all drawn.</summary>
     internal bool IsFinishing => passesLeft > 0;
-
-    /// <summary>Whether the next pass is the last, which draws into the target.</summary>
-    internal bool WritesTargetNext => passesLeft == 1;
 
     internal bool IsDue(Camera camera) =>
         camera.View * camera.Projection != lastView || Time.UnscaledElapsed - lastTime >= RestingInterval;
@@ -78,9 +76,12 @@ public sealed class Blur
     internal RenderTexture Begin(Camera camera, RenderTexture target)
     {
         (lastView, lastTime) = (camera.View * camera.Projection, Time.UnscaledElapsed);
-        halfBlurred ??= new RenderTexture(target.Width / Downscale, target.Height / Downscale);
+        halfBlurred ??= new RenderTexture(target.Width / Downscale, target.Height / Downscale)
+        {
+            IsReadInLaterFrames = true,
+        };
         passesLeft = PassesAfterFilming;
-        return scene ??= new RenderTexture(halfBlurred.Width, halfBlurred.Height);
+        return scene ??= new RenderTexture(halfBlurred.Width, halfBlurred.Height) { IsReadInLaterFrames = true };
     }
 
     /// <summary>Draws the next pass of the picture begun last, or all that are left; true once the target shows it.</summary>

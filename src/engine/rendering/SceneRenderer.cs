@@ -21,9 +21,10 @@ public static class SceneRenderer
     // The active canvases, taken once a frame: sorting them walks every tree, and each camera would ask again.
     private static readonly List<Canvas> FrameCanvases = [];
 
-    // Blurs whose next pass writes the picture on show: they draw it once the screen has been drawn with the last one. A
-    // picture read in the frame that drew it has the main thread wait until the rasteriser has finished it, and everything
-    // queued before it; drawn after the screen, it is done by the time the next frame reads it.
+    // Blurs that keep the picture on show while they make the next, one pass a frame: they draw the pass once the screen
+    // has been drawn. A picture read in the frame that drew it has the main thread wait until the rasteriser has finished
+    // it, and everything queued before it; drawn after the screen, it is done by the time the next frame reads it, and
+    // each pass reads the picture before it from a copy made as the frame that drew that one was shown.
     private static readonly List<(Blur Blur, RenderTexture Target)> BlursAfterScreen = [];
 
     // Blurred cameras filmed this frame before anything was recorded, and whether their passes are still to be drawn.
@@ -264,17 +265,13 @@ public static class SceneRenderer
     {
         if (blur is { IsFinishing: true })
         {
-            if (keepsLastPicture && blur.WritesTargetNext)
+            if (keepsLastPicture)
             {
                 BlursAfterScreen.Add((blur, target));
                 return false;
             }
 
             FinishBlur(device, blur, target, keepsLastPicture);
-            if (keepsLastPicture)
-            {
-                return false;
-            }
         }
 
         if (target.Fingerprint is not null && blur?.IsDue(camera) == false)

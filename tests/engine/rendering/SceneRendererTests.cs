@@ -214,18 +214,21 @@ public sealed class SceneRendererTests : EngineTest
         var target = new RenderTexture(64, 36);
         (camera.Target, camera.Blur) = (target, new Blur());
         var world = AddQuad("world", z: 5f);
+        AddCanvas("underlay", camera);
 
         // The first picture is made whole: the filming and both passes.
         Assert.Equal(3, OffScreen().Length);
 
-        // A change is filmed in one frame, then blurred across and down in the next two; the target changes at the end.
+        // A change is filmed in one frame, then blurred across and down in the next two, each pass drawn after the screen,
+        // so that it reads a picture drawn in an earlier frame and the screen reads it only in a later one; the target
+        // changes at the end.
         world.Material.Color = Color.White.WithAlpha(0.5f);
         StepSeconds(0.2f);
         var version = target.Version;
         Assert.Equal(["world"], OffScreen());
-        Assert.Single(OffScreen());
+        Assert.Equal(["underlay", ""], DrawFrame());
         Assert.Equal(version, target.Version);
-        Assert.Single(OffScreen());
+        Assert.Equal(["underlay", ""], DrawFrame());
         Assert.NotEqual(version, target.Version);
         Assert.Empty(OffScreen());
 

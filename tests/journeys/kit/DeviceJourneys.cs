@@ -26,8 +26,8 @@ internal static class DeviceJourneys
     }
 
     /// <summary>
-    /// A filmed picture with mipmaps, such as a match's tile, has them made as the frame that filmed it ends: drawn small in
-    /// a later frame, it shows what was filmed last.
+    /// A filmed picture with mipmaps, such as a match's tile, has them made by the time a later frame reads it: drawn small
+    /// there, it shows what was filmed last.
     /// </summary>
     [Journey("device-filmed-mipmaps", Kind = JourneyKind.RealInput)]
     private static async Task FilmedMipmaps(Player player)
