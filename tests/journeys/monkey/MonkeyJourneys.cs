@@ -67,14 +67,14 @@ internal static class MonkeyJourneys
     // Client and service draw from the seed, and every frame waits for both, from the first start on.
     private static int Steady(Player player)
     {
-        var seed = Setting("VELMORA_MONKEY_SEED", DefaultSeed);
+        var seed = Setting.Number("VELMORA_MONKEY_SEED", DefaultSeed);
         Rng.Seed(seed);
         player.Run.IsSteady = true;
         player.Service.Start(options => options with { Random = new SeededRandom(seed) });
         return seed;
     }
 
-    private static int Actions => Setting("VELMORA_MONKEY_ACTIONS", DefaultActions);
+    private static int Actions => Setting.Number("VELMORA_MONKEY_ACTIONS", DefaultActions);
 
     private static async Task<Monkey> LetLoose(Player player, int seed, Func<SceneObject, bool>? isBarred = null)
     {
@@ -82,7 +82,4 @@ internal static class MonkeyJourneys
         await monkey.Play(Actions);
         return monkey;
     }
-
-    private static int Setting(string variable, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : fallback;
 }
