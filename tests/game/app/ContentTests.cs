@@ -74,6 +74,38 @@ public sealed class ContentTests : ServiceBackedTest
         ContentSystem.CompressesCache = true;
     }
 
+    // A configuration's own download went unwatched once a picture that it depends on had failed first.
+    [Fact]
+    public void AConfigurationThatFailsWithItsPicturesLeavesNoFailureUnobserved()
+    {
+        var unobserved = new List<Exception>();
+        void Record(object? sender, UnobservedTaskExceptionEventArgs failure)
+        {
+            lock (unobserved)
+            {
+                unobserved.Add(failure.Exception);
+            }
+        }
+
+        StopService();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        TaskScheduler.UnobservedTaskException += Record;
+        try
+        {
+            Finish(() => Assert.ThrowsAsync<HttpRequestException>(ContentResourceUtils.LoadConfigAsync<BinderLogosConfig>));
+            SettleContent();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Record;
+        }
+
+        Assert.Empty(unobserved);
+    }
+
     [Fact]
     public void ACatalogueThatCannotBeReadGivesFalseAndKeepsTheCache() => Finish(async () =>
     {
