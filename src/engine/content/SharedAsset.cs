@@ -48,6 +48,7 @@ internal sealed class SharedAsset
 
     private async Task<object> LoadAsync()
     {
+        Task<byte[]>? fetching = null;
         try
         {
             var entry = ContentSystem.Find(Key);
@@ -59,7 +60,7 @@ internal sealed class SharedAsset
                     : throw new InvalidDataException($"\"{Key}\" depends on \"{key}\", which is no picture."));
             }
 
-            var fetching = ContentSystem.FetchAsync(entry, count => Interlocked.Add(ref downloadedBytes, count));
+            fetching = ContentSystem.FetchAsync(entry, count => Interlocked.Add(ref downloadedBytes, count));
             var textures = await Task.WhenAll(pictures.Select(picture => picture.Task));
             var texturesByKey = textures.DistinctBy(texture => texture.Name).ToDictionary(texture => texture.Name);
             var bytes = await fetching;
@@ -73,6 +74,12 @@ internal sealed class SharedAsset
         }
         catch
         {
+            // A picture that failed first leaves the file's own download unawaited; whatever becomes of it is this failure's.
+            fetching?.ContinueWith(
+                static download => download.Exception,
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
             Drop();
             throw;
         }

@@ -67,10 +67,43 @@ public sealed class ContentTests : ServiceBackedTest
 
             await emblem.DeleteCachedDataAsync();
             await Assert.ThrowsAsync<HttpRequestException>(emblem.LoadAsync);
+
+            // A load that failed holds nothing, and letting go of it is no error.
             emblem.Release();
         });
         ContentSystem.CompressesCache = true;
-        Assert.Contains("LoadableResource Release Exception", Assert.Single(TakeErrors()));
+    }
+
+    // A configuration's own download went unwatched once a picture that it depends on had failed first.
+    [Fact]
+    public void AConfigurationThatFailsWithItsPicturesLeavesNoFailureUnobserved()
+    {
+        var unobserved = new List<Exception>();
+        void Record(object? sender, UnobservedTaskExceptionEventArgs failure)
+        {
+            lock (unobserved)
+            {
+                unobserved.Add(failure.Exception);
+            }
+        }
+
+        StopService();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        TaskScheduler.UnobservedTaskException += Record;
+        try
+        {
+            Finish(() => Assert.ThrowsAsync<HttpRequestException>(ContentResourceUtils.LoadConfigAsync<BinderLogosConfig>));
+            SettleContent();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Record;
+        }
+
+        Assert.Empty(unobserved);
     }
 
     [Fact]

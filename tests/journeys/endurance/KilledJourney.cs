@@ -14,7 +14,8 @@ namespace Velmora.Journeys;
 /// A game is killed again and again: while it starts and saves its sign-in and caches, while it buys a pack, and while it
 /// saves a line-up, a crest and a setting. Each next start is signed in, every file that it saved can be read, it has the
 /// service's coins, cards, line-up and crest, and every pack that was paid for was delivered. Each kill falls in a stretch of
-/// frames, and within a frame at a share of its time, that one seed chooses.
+/// frames, and within a frame at a share of its time, that one seed chooses. <c>VELMORA_KILLED_SEED</c> makes it different, and
+/// <c>VELMORA_KILLED_ROUNDS</c> gives each order more kills.
 /// </summary>
 internal static class KilledJourney
 {
@@ -22,6 +23,7 @@ internal static class KilledJourney
     private const string Pack = "Ostrel Card Pack";
     private const int PackPrice = 100;
     private const int PackSize = 6;
+    private const int DefaultSeed = 7;
 
     private const string SignedIn = "signed in";
     private const string Holdings = "holdings";
@@ -41,10 +43,15 @@ internal static class KilledJourney
     private static readonly (int From, int To)[] Stretches = [(0, 2), (4, 8), (8, 12), (16, 120)];
     private static readonly string[] Orders = [Buy, SaveLineUp, SaveCrest, SaveSetting];
 
+    private static int Rounds => Setting.Number("VELMORA_KILLED_ROUNDS", 1);
+
+    // A pack for each kill while buying.
+    private static int Kills => Rounds * Stretches.Length;
+
     [Journey("killed")]
     private static async Task Play(Player player)
     {
-        var random = new Random(Seed: 7);
+        var random = new Random(Setting.Number("VELMORA_KILLED_SEED", DefaultSeed));
         player.Service.Start();
         var game = player.NewCompanion("killed");
         game.SignUp((db, id) => Register(player, db, id));
@@ -60,7 +67,7 @@ internal static class KilledJourney
 
         foreach (var order in Orders)
         {
-            foreach (var stretch in Stretches)
+            foreach (var stretch in Enumerable.Repeat(Stretches, Rounds).SelectMany(stretches => stretches))
             {
                 var before = await StartAndCheck();
                 game.Messages.Tell(Order, order);
@@ -84,7 +91,7 @@ internal static class KilledJourney
 
         // A save takes a fraction of a frame, so a kill seldom lands in one. Here the game does nothing but save, and so is
         // killed in the middle of a write.
-        for (var kill = 0; kill < Stretches.Length; kill++)
+        for (var kill = 0; kill < Kills; kill++)
         {
             game.Start(SaveOverAndOver);
             await game.Messages.Hear(Acting);
@@ -94,13 +101,13 @@ internal static class KilledJourney
         }
 
         var end = await StartAndCheck();
-        Assert.InRange(end.Purchases, 1, Stretches.Length);
+        Assert.InRange(end.Purchases, 1, Kills);
 
         // The game sends the line-up as it has arranged it: each save that went through left that one, and none a mixture.
         Assert.Subset(new HashSet<string> { start.LineUp, end.LineUp }, lineUps);
 
         // Each crest save picks the next shield, so each one that went through made a crest not seen before.
-        Assert.InRange(crests.Count, 2, Stretches.Length + 1);
+        Assert.InRange(crests.Count, 2, Kills + 1);
 
         async Task KillWithin((int From, int To) frames)
         {
@@ -125,7 +132,7 @@ internal static class KilledJourney
     private static void Register(Player player, Transaction db, int userId)
     {
         player.Service.Get<Credentials>().Register(db, userId, Email, Player.Password);
-        player.Service.Get<Wallet>().Add(db, userId, Stretches.Length * PackPrice);
+        player.Service.Get<Wallet>().Add(db, userId, Kills * PackPrice);
         player.MakeMatchFit(db, userId);
         player.SkipGreetings(db, userId);
     }

@@ -38,8 +38,7 @@ internal static class RoundTripsJourney
         $"listener {typeof(Timer).FullName}.Tick of {nameof(StadiumBanner)}",
     ];
 
-    private static int Rounds =>
-        int.TryParse(Environment.GetEnvironmentVariable("VELMORA_ROUND_TRIPS"), out var rounds) ? rounds : DefaultRounds;
+    private static int Rounds => Setting.Number("VELMORA_ROUND_TRIPS", DefaultRounds);
 
     [Journey("round-trips", CountsTextures = true)]
     private static async Task Menus(Player player)

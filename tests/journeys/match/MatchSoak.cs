@@ -26,7 +26,7 @@ internal static class MatchSoak
         player.Service.Start();
         await LoadCatalogueAsync(player);
 
-        var seeds = Enumerable.Range(Setting(FirstSeedVariable, 0), Setting(SeedsVariable, DefaultSeeds)).ToArray();
+        var seeds = Enumerable.Range(Setting.Number(FirstSeedVariable, 0), Setting.Number(SeedsVariable, DefaultSeeds)).ToArray();
         var played = new List<MatchState>();
         foreach (var batch in seeds.Chunk(SeedsAtOnce))
         {
@@ -50,9 +50,6 @@ internal static class MatchSoak
             CheckCoverage([.. played.SelectMany(match => match.Rounds).SelectMany(round => round.Turns)]);
         }
     }
-
-    private static int Setting(string variable, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(variable), out var value) ? value : fallback;
 
     private static async Task LoadCatalogueAsync(Player player)
     {

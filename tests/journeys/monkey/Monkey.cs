@@ -8,9 +8,9 @@ namespace Velmora.Journeys;
 /// Plays at random, and faster than any screen expects, preferring what it has used least, so that it roams the whole game.
 /// It plays on after a logged error, so that one run reports them all, each with the actions that led to it. The same seed
 /// gives the same actions, frame for frame, on a steady run. It never aims at a barred control, though a stray click may
-/// still hit one.
+/// still hit one. With a fault switch, a route that the client calls misbehaves now and then for a while.
 /// </summary>
-internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? isBarred = null)
+internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? isBarred = null, FaultSwitch? faultSwitch = null)
 {
     private const int TrailShown = 14;
 
@@ -39,6 +39,9 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
 
     private const int DragSteps = 4;
 
+    // How many frames each spell of faults, or of none, lasts.
+    private const int FaultFrames = 600;
+
     // The most frames that the monkey waits while nothing is in reach; now and then it waits four times as long.
     private const int IdleFrames = 8;
 
@@ -53,7 +56,19 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
 
     private static readonly Key[] EditingKeys = [.. Enum.GetValues<Key>().Except([Key.Escape, Key.F7])];
 
+    private static readonly Route[] FaultyRoutes =
+    [
+        Route.Get("*"), Route.Post("*"), Route.Get("user/*"), Route.Post("user/*"), Route.Get("pack/*"), Route.Post("store/*"),
+        Route.Get("swap/*"), Route.Post("swap/*"), Route.Get("/game/?"), Route.Get("/matchmaker/*"), Route.Get("/content/*"),
+        Route.Get("/pictures/*"),
+    ];
+
+    // An answer that never comes holds up every steady frame until the client gives up on it: the faulty-service journeys
+    // have it.
+    private static readonly Fault[] Faults = [.. Enum.GetValues<Fault>().Except([Fault.Silent])];
+
     private readonly Random random = new(seed);
+    private readonly Random faultRandom = new(seed);
     private readonly Dictionary<string, int> uses = [];
     private readonly Dictionary<string, string> leadsTo = [];
     private readonly Screens screens = new();
@@ -69,6 +84,7 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
     private string screen = "";
     private string? lastUsed;
     private int action;
+    private long nextFaults;
 
     /// <summary>Where it has been, with the actions spent on each screen.</summary>
     public Screens Screens => screens;
@@ -87,6 +103,7 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
         }
 
         Log.Written -= Record;
+        faultSwitch?.Heal();
         Console.WriteLine($"     seed {seed}, {action} actions, trail {TrailHash()}\n     {screens.Summary()}");
         if (trailFile is not null)
         {
@@ -162,6 +179,7 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
         var deadline = Time.UnscaledElapsed + LongestWait;
         while (Time.UnscaledElapsed < deadline)
         {
+            Disturb();
             if (Control.InReach(isBarred ?? (_ => false)) is [_, ..] controls)
             {
                 return controls;
@@ -173,6 +191,27 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
         }
 
         throw new JourneyException($"A dead end: nothing has been in reach for {LongestWait} s.");
+    }
+
+    // By the frame rather than by the action, so that a screen with nothing in reach sees the service well again too.
+    private void Disturb()
+    {
+        if (faultSwitch is null || Time.FrameCount < nextFaults)
+        {
+            return;
+        }
+
+        nextFaults = Time.FrameCount + FaultFrames;
+        if (faultRandom.Next(3) > 0)
+        {
+            Note("every route well");
+            faultSwitch.Heal();
+            return;
+        }
+
+        var (route, fault) = (FaultyRoutes[faultRandom.Next(FaultyRoutes.Length)], Faults[faultRandom.Next(Faults.Length)]);
+        Note($"{route} answers with {fault}");
+        faultSwitch.Arm(route, fault);
     }
 
     private Task Act(List<Control> controls, bool isLeaving)
@@ -353,7 +392,10 @@ internal sealed class Monkey(Player player, int seed, Func<SceneObject, bool>? i
             }
         }
 
-        if (entry.Level != LogLevel.Error || ChosenErrors.Any(entry.Message.Contains))
+        // While routes misbehave, the game logs each request that fails, as it should; an exception that escapes to a guard is
+        // a fault still.
+        if (entry.Level != LogLevel.Error || ChosenErrors.Any(entry.Message.Contains)
+            || (faultSwitch is not null && entry.Exception is null))
         {
             return;
         }

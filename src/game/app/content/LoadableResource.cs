@@ -63,7 +63,14 @@ public sealed class LoadableResource<TResource>(string identifier, ContentDefine
 
     public void Release()
     {
-        Attempt(nameof(Release), () => LoadOperation?.Release());
+        // A load that failed holds nothing to release.
+        Attempt(nameof(Release), () =>
+        {
+            if (LoadOperation is { Task.IsFaulted: false } held)
+            {
+                held.Release();
+            }
+        });
         LoadOperation = null;
     }
 

@@ -79,6 +79,24 @@ public abstract class AbstractCardDefinition(CardData cardData) : IComparable<Ab
         }
     }
 
+    /// <summary>
+    /// Runs a load of cards' pictures for a view that shows the cards whatever comes of it: a picture that cannot be had
+    /// leaves its face as it was, and is told of as a warning rather than failing the view. Whether the load succeeded.
+    /// </summary>
+    public static async Task<bool> TryLoadPicturesAsync(Func<Task> load, string view)
+    {
+        try
+        {
+            await load();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            DebugLogger.LogWarning($"{view} could not load a card's picture: {exception.Message}");
+            return false;
+        }
+    }
+
     public Task LoadFrontTextureAsync() => LoadFrontTextureAsync(rows: 0);
 
     /// <summary>

@@ -108,19 +108,8 @@ public class CardSelector : AbstractController
     protected virtual SelectorCard CreateSelectorCard(SelectorCardDefinition selectorCardDefinition) =>
         AddResourceChildController<SelectorCard>(CardDefines.SELECTOR_CARD, selectorCardDefinition);
 
-    private static async Task<bool> TryLoadAsync(Func<Task> load)
-    {
-        try
-        {
-            await load();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            DebugLogger.LogWarning($"CardSelector could not load a card: {exception.Message}");
-            return false;
-        }
-    }
+    private static Task<bool> TryLoadAsync(Func<Task> load) =>
+        AbstractCardDefinition.TryLoadPicturesAsync(load, nameof(CardSelector));
 
     private void AddBackPanel()
     {

@@ -23,7 +23,7 @@ public sealed class MenuCardSlot : CardUISlot
         var defaultTexture = cardImage.Texture;
         if (CardsStore.AllCards.TryGetValue(cardID, out cardDefinition))
         {
-            await cardDefinition.LoadFrontTextureAsync();
+            await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadFrontTextureAsync, nameof(MenuCardSlot));
         }
 
         if (!IsDestroyed)

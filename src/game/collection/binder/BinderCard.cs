@@ -211,9 +211,11 @@ public sealed class BinderCard : CardUISlot
 
         // Of the cell's real size in pixels, so that a large window still gets a front as sharp as it draws.
         var rows = (int)MathF.Ceiling(RectTransform.Rect.Height * Screen.PixelScale * LargestScale);
-        await (UserCollectionStore.IsAutographed(card.CardID)
-            ? card.LoadAutographTextureAsync(rows)
-            : card.LoadFrontTextureAsync(rows));
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            () => UserCollectionStore.IsAutographed(card.CardID)
+                ? card.LoadAutographTextureAsync(rows)
+                : card.LoadFrontTextureAsync(rows),
+            nameof(BinderCard));
 
         // The page may have been turned meanwhile, to a card that is still on its way.
         SetCardTexture(CardDefinition?.CardFrontTexture ?? defaultTexture);

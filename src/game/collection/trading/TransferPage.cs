@@ -147,7 +147,8 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         }
 
         var card = eliteTradeCardDefinition = offer.CardDefinition;
-        await (card?.LoadFrontTextureAsync() ?? Task.CompletedTask);
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            () => card?.LoadFrontTextureAsync() ?? Task.CompletedTask, nameof(TransferPage));
         if (IsDestroyed)
         {
             return;

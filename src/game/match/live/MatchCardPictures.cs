@@ -4,7 +4,10 @@ using Velmora.CorePlatform.LineUp;
 
 namespace Velmora.CorePlatform.Match;
 
-/// <summary>Keeps the faces of a match's cards in memory, so that none is shown blank.</summary>
+/// <summary>
+/// Keeps the faces of a match's cards in memory, so that none is shown blank; a face that cannot be had does not keep the
+/// match from being played.
+/// </summary>
 internal sealed class MatchCardPictures
 {
     private readonly List<AbstractCardDefinition> cards = [];
@@ -14,7 +17,8 @@ internal sealed class MatchCardPictures
     {
         cards.AddRange(lineUps.SelectMany(lineUp => lineUp.AllCards));
         loadedCardTextures.AddRange(cards.SelectMany(card => card.GetLoadableResources()));
-        return Task.WhenAll(loadedCardTextures.Select(picture => picture.LoadAsync()));
+        return Task.WhenAll(loadedCardTextures.Select(
+            picture => AbstractCardDefinition.TryLoadPicturesAsync(picture.LoadAsync, nameof(MatchCardPictures))));
     }
 
     /// <summary>Also lets go of the holds that the 3D cards took through their definitions.</summary>

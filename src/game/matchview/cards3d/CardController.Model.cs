@@ -51,23 +51,28 @@ public abstract class CardController<T> : CardController where T : AbstractCardD
         }
     }
 
-    // Other views load and unload the same definition, so each texture is read the moment its own load ends.
+    // Other views load and unload the same definition, so each texture is read the moment its own load ends. A face that
+    // cannot be had stays as it was.
     private static async Task<Texture?> LoadFrontAsync(T definition, bool isAutographed, bool asTrainingIcon)
     {
-        await (asTrainingIcon && definition is TacticsCardDefinition training
-            ? training.LoadTrainingIconTextureAsync()
-            : definition.LoadFrontTextureAsync());
-        if (isAutographed)
-        {
-            await definition.LoadAutographTextureAsync();
-        }
-
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            async () =>
+            {
+                await (asTrainingIcon && definition is TacticsCardDefinition training
+                    ? training.LoadTrainingIconTextureAsync()
+                    : definition.LoadFrontTextureAsync());
+                if (isAutographed)
+                {
+                    await definition.LoadAutographTextureAsync();
+                }
+            },
+            nameof(CardController));
         return definition.CardFrontTexture;
     }
 
     private static async Task<Texture?> LoadBackAsync(T definition)
     {
-        await definition.LoadBackTextureAsync();
+        await AbstractCardDefinition.TryLoadPicturesAsync(definition.LoadBackTextureAsync, nameof(CardController));
         return definition.CardBackTexture;
     }
 

@@ -109,7 +109,7 @@ public sealed class MatchScoreView : AbstractController
             return;
         }
 
-        await tactic.LoadFrontTextureAsync();
+        await AbstractCardDefinition.TryLoadPicturesAsync(tactic.LoadFrontTextureAsync, nameof(MatchScoreView));
         if (!IsDestroyed)
         {
             ffCardImage.Texture = tactic.CardFrontTexture ?? CardLook.Blank;

@@ -89,11 +89,16 @@ public sealed class NewsPollView : BaseNewsPopup
         }
 
         loadedCards.Add(card);
-        await card.LoadFrontTextureAsync();
-        if (pictured is { Autographed: true } && !IsDestroyed)
-        {
-            await card.LoadAutographTextureAsync();
-        }
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            async () =>
+            {
+                await card.LoadFrontTextureAsync();
+                if (pictured is { Autographed: true } && !IsDestroyed)
+                {
+                    await card.LoadAutographTextureAsync();
+                }
+            },
+            nameof(NewsPollView));
 
         if (!IsDestroyed && card.CardFrontTexture is { } front)
         {

@@ -15,7 +15,8 @@ public sealed class TournamentProgressView : TournamentMatchWonPage
         progressTotal.Value = $"{tournamentLength}";
         stageWon.Value = StageName(stageIndex);
         progressCompleted.Value = $"{stageIndex}";
-        nextStage.Value = StageName(stageIndex + 1);
+        // The final has none after it.
+        nextStage.Value = stageIndex + 1 < TournamentDefines.Strings.ProgressStrings.StageCount ? StageName(stageIndex + 1) : "";
         nextStageContainer.SetActive(nextStage.Value.Length > 0);
         stages.Show(stagesWon: stageIndex);
     }

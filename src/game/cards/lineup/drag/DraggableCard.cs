@@ -48,11 +48,16 @@ public class DraggableCard : AbstractInputHandler
 
         // The front is usually loaded already, and need not wait for the back.
         ShowFaces();
-        await cardDefinition.LoadTexturesAsync();
-        if (isAutographed)
-        {
-            await cardDefinition.LoadAutographTextureAsync();
-        }
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            async () =>
+            {
+                await cardDefinition.LoadTexturesAsync();
+                if (isAutographed)
+                {
+                    await cardDefinition.LoadAutographTextureAsync();
+                }
+            },
+            nameof(DraggableCard));
 
         ShowFaces();
     }

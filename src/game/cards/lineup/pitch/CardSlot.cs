@@ -153,13 +153,17 @@ public sealed class CardSlot : ColliderInputHandler
 
     private async Task ShowCardAsync(AbstractCardDefinition card, bool showEffect)
     {
-        await card.LoadFrontTextureAsync();
-        if (UserCollectionStore.IsAutographed(card.CardID))
-        {
-            await card.LoadAutographTextureAsync();
-        }
-
-        if (!IsDestroyed && card == CardDefinition)
+        var loaded = await AbstractCardDefinition.TryLoadPicturesAsync(
+            async () =>
+            {
+                await card.LoadFrontTextureAsync();
+                if (UserCollectionStore.IsAutographed(card.CardID))
+                {
+                    await card.LoadAutographTextureAsync();
+                }
+            },
+            nameof(CardSlot));
+        if (loaded && !IsDestroyed && card == CardDefinition)
         {
             (cardTextureRenderer.Material.Texture, cardTextureRenderer.Material.Sheen) =
                 (card.CardFrontTexture, CardLook.SheenOf(card));
@@ -169,8 +173,8 @@ public sealed class CardSlot : ColliderInputHandler
 
     private async Task ShowTrainingAsync(TacticsCardDefinition card)
     {
-        await card.LoadTrainingIconTextureAsync();
-        if (!IsDestroyed && card == PreGameTrainingDefinition)
+        var loaded = await AbstractCardDefinition.TryLoadPicturesAsync(card.LoadTrainingIconTextureAsync, nameof(CardSlot));
+        if (loaded && !IsDestroyed && card == PreGameTrainingDefinition)
         {
             trainingTextureRenderer.Material.Texture = card.PreTrainingIconTexture;
             trainingTextureRenderer.SetActive(true);

@@ -57,14 +57,22 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
             }
 
             latestCardDefinitions.Add(card);
-            await card.LoadFrontTextureAsync();
-            await (latest.Autographed ? card.LoadAutographTextureAsync() : Task.CompletedTask);
+            var loaded = await AbstractCardDefinition.TryLoadPicturesAsync(
+                async () =>
+                {
+                    await card.LoadFrontTextureAsync();
+                    await (latest.Autographed ? card.LoadAutographTextureAsync() : Task.CompletedTask);
+                },
+                nameof(BinderPage));
             if (!PageView.IsAlive())
             {
                 return;
             }
 
-            image.Texture = card.CardFrontTexture;
+            if (loaded)
+            {
+                image.Texture = card.CardFrontTexture;
+            }
         }
 
         SetBinderStats(userCollection);

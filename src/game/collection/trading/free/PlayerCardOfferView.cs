@@ -32,7 +32,7 @@ public sealed class PlayerCardOfferView : AbstractController
 
     private async Task ShowAsync(AbstractCardDefinition card)
     {
-        await card.LoadFrontTextureAsync();
+        await AbstractCardDefinition.TryLoadPicturesAsync(card.LoadFrontTextureAsync, nameof(PlayerCardOfferView));
         if (IsDestroyed)
         {
             return;

@@ -58,7 +58,8 @@ public sealed class TradeOfferViewController : AbstractController
             .OfType<AbstractCardDefinition>()
             .ToList();
         loadedCards.AddRange([offer.PlayerCard, .. offered]);
-        await Task.WhenAll(loadedCards.Select(card => card.LoadFrontTextureAsync()).ToList());
+        await Task.WhenAll(loadedCards.Select(card => AbstractCardDefinition.TryLoadPicturesAsync(
+            card.LoadFrontTextureAsync, nameof(TradeOfferViewController))).ToList());
         if (IsDestroyed)
         {
             return;

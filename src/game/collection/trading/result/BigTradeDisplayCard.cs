@@ -24,7 +24,8 @@ public class BigTradeDisplayCard : CardUISlot
     public async Task SetCardDefinition(AbstractCardDefinition? definition)
     {
         cardDefinition = definition;
-        await (definition?.LoadFrontTextureAsync() ?? Task.CompletedTask);
+        await AbstractCardDefinition.TryLoadPicturesAsync(
+            () => definition?.LoadFrontTextureAsync() ?? Task.CompletedTask, nameof(BigTradeDisplayCard));
         SetCardTexture(cardDefinition?.CardFrontTexture ?? defaultTexture);
     }
 
