@@ -68,17 +68,23 @@ public sealed class ScoreIndicatorTests : EngineTest
     }
 
     // The winner's score pulses at the end, and an extra-time goal's higher still: at either height, a score of two
-    // digits must neither crowd the dash nor leave the plate.
-    [Fact]
-    public void TheBarsScoresUpToNinetyNineKeepClearOfTheDashAndOnThePlate()
+    // digits must neither crowd the dash nor leave its board.
+    [Theory]
+    [InlineData("score bar")]
+    [InlineData("big screen")]
+    public void ScoresUpToNinetyNineKeepClearOfTheDashAndOnTheBoard(string where)
     {
-        var bar = Assets.GetTemplate(MatchDefines.Views.MATCH_SCORE_VIEW).Instantiate<MatchScoreView>(parent: null);
-        var scores = bar.ScoreIndicator;
+        var bar = where == "score bar"
+            ? Assets.GetTemplate(MatchDefines.Views.MATCH_SCORE_VIEW).Instantiate<MatchScoreView>(parent: null)
+            : null;
+        var scores = bar?.ScoreIndicator ?? board;
         var plate = (RectTransform)scores.playerAScore.Transform.Parent!.Parent!;
         var dash = plate.Children.OfType<RectTransform>().Single(child => child.SceneObject.Name == "Dash");
         var (dashLeft, dashRight) = (Across(plate, dash, dash.Rect.Min), Across(plate, dash, dash.Rect.Max));
-        var edge = plate.Rect.Width / 2f - Theme.Slant * plate.Rect.Height / 2f;
         const float Clearance = 12f;
+
+        // The bar's plate slants at its ends; a big screen's frame is narrower than the clearance.
+        var edge = plate.Rect.Width / 2f - (bar is null ? Clearance : Theme.Slant * plate.Rect.Height / 2f);
 
         foreach (var (a, b) in new[] { ("1", "1"), ("10", "1"), ("1", "10"), ("99", "99") })
         {
@@ -89,13 +95,13 @@ public sealed class ScoreIndicatorTests : EngineTest
                 Step();
                 var (leftStart, leftEnd) = Span(plate, scores.playerAScore);
                 var (rightStart, rightEnd) = Span(plate, scores.playerBScore);
-                var shown = $"{a}-{b} at {scale}";
+                var shown = $"{a}-{b} at {scale} on the {where}";
                 Assert.True(leftEnd <= dashLeft - Clearance && rightStart >= dashRight + Clearance, $"{shown} crowds the dash");
-                Assert.True(leftStart >= -edge && rightEnd <= edge, $"{shown} leaves the plate");
+                Assert.True(leftStart >= -edge && rightEnd <= edge, $"{shown} leaves the board");
             }
         }
 
-        bar.SceneObject.Destroy();
+        bar?.SceneObject.Destroy();
     }
 
     // Where a text's characters begin and end across the plate, from the carets before its first and after its last.

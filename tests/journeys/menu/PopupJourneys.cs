@@ -129,7 +129,7 @@ internal static class PopupJourneys
         await player.Click(poll.Poll[1].Name);
         await player.Shot("poll");
         await player.Click(Loc.Key("news_poll_vote"));
-        await player.See("34.00%");
+        await player.See(PollResultController.Share(34f));
         await player.Shot("poll-results", settleSeconds: 1.5f);
         await player.Click(Keys.continue_text);
         await player.ReachHome();

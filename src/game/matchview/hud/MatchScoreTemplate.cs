@@ -10,11 +10,11 @@ internal static class MatchScoreTemplate
     private const float NameWidth = 324f;
     private const float NamePulseRoom = 16f;
     private const float FrostHeight = 268f;
-    private const float GoalsWidth = 96f;
-    private const float GoalsHeight = 96f;
 
     // From the plate's middle to where each score begins: half the dash and a gap.
     private const float DashClearance = 30f;
+
+    private static readonly Vector2 GoalsSize = new(96f, 96f);
 
     [Template(MatchDefines.Views.MATCH_SCORE_VIEW)]
     private static SceneObject Build(MatchScoreView view) =>
@@ -59,17 +59,8 @@ internal static class MatchScoreTemplate
                 .Set<Plate>(marker => marker.Glow = Theme.Lime.WithAlpha(0.4f)))
             .Size(NameWidth, BarHeight).At(Anchor.Center, side * (ScoreWidth + NameWidth + Theme.Gap) / 2f);
 
-    // A score stands a little off the dash and grows away from it, so that two digits, even at the height of a pulse,
-    // keep as clear of the dash as one does, and stay on the plate.
-    private static SceneObject Goals(float side, out Text score, out SceneObject? glow)
-    {
-        var (inner, alignment) = side < 0f ? (Anchor.Right, Alignment.Right) : (Anchor.Left, Alignment.Left);
-        return Box(
-                glow = Halo(Theme.Gold, 220f).Hidden(),
-                Title("0").Tint(Theme.Night).Align(alignment).Size(GoalsWidth, GoalsHeight).At(inner).As(out score))
-            .Size(GoalsWidth, GoalsHeight)
-            .At(Anchor.Center, side * (DashClearance + GoalsWidth / 2f));
-    }
+    private static SceneObject Goals(float side, out Text score, out SceneObject? glow) =>
+        ScoreLayout.Goals(side, Title("0").Tint(Theme.Night), DashClearance, GoalsSize, out score, out glow);
 
     // Each bar waits just off the screen, with its icicles pointing in.
     private static SceneObject Frost(Anchor edge) =>

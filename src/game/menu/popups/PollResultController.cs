@@ -24,11 +24,14 @@ public sealed class PollResultController : Component
     {
         (OptionID, OptionName, OptionValue) = (id, name, value);
         resultLabelText.Value = name;
-        valueText.Value = value.ToString("F2", Localiser.CurrentLocale) + "%";
+        valueText.Value = Share(value);
         growth.SafeAbort();
         growth = new CustomAnimation(share => resultSlider.Value = share, 0f, value / 100f, GrowDuration, Ease.Cubic.Out);
         growth.Play();
     }
+
+    /// <summary>A share in percent as the results show it, in the current language's figures.</summary>
+    public static string Share(float percent) => percent.ToString("F2", Localiser.CurrentLocale) + "%";
 
     /// <summary>Marks the answer that the player voted for.</summary>
     public void SetChosen(bool isChosen)

@@ -12,6 +12,13 @@ internal static class BigScreens
     private const int PixelWidth = 512;
     private const int PixelHeight = 256;
 
+    // The scores are smaller than the giant type elsewhere, and stand nearer the dash than the names above them, so that
+    // 99 - 99 fits the screen even at the height of an extra goal's pulse.
+    private const float DashClearance = 56f;
+    private const float ScoresY = -20f;
+
+    private static readonly TextStyle Figures = TextStyle.Giant with { Size = 144f };
+    private static readonly Vector2 GoalsSize = new(168f, 220f);
     private static readonly Vector2 Size = new(5.4f, 2.7f);
     private static readonly Vector2 LayoutSize = new(600f, 300f);
     private static readonly Mesh Glass = Meshes.RoundedCard(Size, 0.1f);
@@ -48,18 +55,21 @@ internal static class BigScreens
 
     private static SceneObject Scores(ScoreIndicator view) =>
         WorldPanel(LayoutSize, Size.X / LayoutSize.X,
-            Side(-1f, out view.playerAName, out view.playerAScore, out view.playerATurnIndicator, out view.playerAExtraGoalGlow),
-            Fill(Theme.Quiet).Size(32f, 12f).At(Anchor.Center, y: -20f),
-            Side(1f, out view.playerBName, out view.playerBScore, out view.playerBTurnIndicator, out view.playerBExtraGoalGlow))
+            Goals(-1f, out view.playerAScore, out view.playerAExtraGoalGlow),
+            Side(-1f, out view.playerAName, out view.playerATurnIndicator),
+            Fill(Theme.Quiet).Named("Dash").Size(32f, 12f).At(Anchor.Center, y: ScoresY),
+            Goals(1f, out view.playerBScore, out view.playerBExtraGoalGlow),
+            Side(1f, out view.playerBName, out view.playerBTurnIndicator))
         .Set<Canvas>(canvas => canvas.SortingOrder = (int)Order.Light);
 
-    private static SceneObject Side(float side, out Text name, out Text score, out SceneObject turn, out SceneObject? glow) =>
+    private static SceneObject Side(float side, out Text name, out SceneObject turn) =>
         Box(
-            glow = Halo(Theme.Gold, 220f).At(Anchor.Center, y: -20f).Hidden(),
             Heading().Wrapping().As(out name).Size(264f, 64f).At(Anchor.Center, y: 96f),
-            Styled(TextStyle.Giant).As(out score).Size(240f, 220f).At(Anchor.Center, y: -20f),
             turn = Fill(Theme.Lime).Size(180f, 14f).At(Anchor.Center, y: -118f).Hidden())
         .Size(280f, LayoutSize.Y).At(Anchor.Center, side * 144f);
+
+    private static SceneObject Goals(float side, out Text score, out SceneObject? glow) =>
+        ScoreLayout.Goals(side, Styled(Figures), DashClearance, GoalsSize, out score, out glow, ScoresY);
 
     private static void DrawBackground(SKCanvas canvas)
     {
