@@ -203,8 +203,24 @@ public sealed class SetupState : AbstractStateController
         // fewer young objects to look through.
         GC.Collect(0);
         GC.Collect();
+
+        // A background collection, which picture memory asks for as it grows, may be under way as these run and take the
+        // place of one of them, promoting nothing: collect on until what was made last is in the oldest generation.
+        for (var tries = 0; tries < 4 && YoungestKeptGeneration() is var generation && generation < GC.MaxGeneration; tries++)
+        {
+            GC.Collect(generation);
+        }
+
         loadingScreen.OnHideEnded += HandleHideEnded;
         StateMachine.SwitchState<MainMenuState>();
+    }
+
+    // Of the catalogue, and of the first card made from it.
+    private static int YoungestKeptGeneration()
+    {
+        var generation = CardsStore.IngestedData is { } data ? GC.GetGeneration(data) : GC.MaxGeneration;
+        using var cards = CardsStore.AllCards.Values.GetEnumerator();
+        return cards.MoveNext() ? Math.Min(generation, GC.GetGeneration(cards.Current)) : generation;
     }
 
     private void HandleHideEnded()
