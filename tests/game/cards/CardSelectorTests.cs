@@ -1,5 +1,4 @@
 using PLENK.AudioSystem;
-using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.CardSelector;
@@ -14,8 +13,7 @@ public sealed class CardSelectorTests : ServiceBackedTest
 
     public CardSelectorTests()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         if (AudioSystem.Instance is null)
         {
             Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);

@@ -1,4 +1,3 @@
-using PLENK.Localisation;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.LineUp;
 
@@ -9,8 +8,7 @@ public sealed class CardSlotTests : ServiceBackedTest
     [Fact]
     public void ASlowLoadDoesNotPaintOverTheCardThatReplacedIt()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         var (slow, ready) = (CardsStore.AllCards["C0115"], CardsStore.AllCards["C0116"]);
         Finish(ready.LoadFrontTextureAsync);
 

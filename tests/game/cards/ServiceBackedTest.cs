@@ -1,3 +1,4 @@
+using PLENK.Localisation;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Web;
@@ -52,6 +53,13 @@ public abstract class ServiceBackedTest : EngineTest
         StepUntil(() => outcome is not null);
         CardsStore.OnInitialized -= Record;
         return outcome!.Value;
+    }
+
+    /// <summary>Fills the card store, and speaks English, as the views that show the cards need.</summary>
+    protected static void SynchronizeCardsInEnglish()
+    {
+        Assert.True(SynchronizeCards());
+        Localiser.Initialise("Localisation", "en");
     }
 
     /// <summary>Lets pictures finish loading, so that none meets a stopped service or a deleted folder.</summary>

@@ -1,6 +1,5 @@
 using PLENK.AudioSystem;
 using PLENK.Controllers;
-using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Loading;
@@ -17,8 +16,7 @@ public sealed class PackOpeningTests : ServiceBackedTest
 
     public PackOpeningTests()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         if (!AudioSystem.Instance.IsAlive())
         {
             Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);

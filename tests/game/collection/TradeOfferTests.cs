@@ -1,5 +1,4 @@
 using PLENK.Controllers;
-using PLENK.Localisation;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.SwapShop;
 using Velmora.CorePlatform.SwapShop.Trading;
@@ -12,8 +11,7 @@ public sealed class TradeOfferTests : ServiceBackedTest
     [Fact]
     public void AnOfferWhosePicturesCannotBeHadIsSetOutWithBlankCards()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         var cards = CardsStore.AllCards.Values.Where(card => card.Role == CardDefines.Role.Goalkeeper).Take(4).ToArray();
         StopService();
         var root = new SceneObject("Root").AddComponent<StateMachine>();

@@ -1,6 +1,5 @@
 using PLENK.AudioSystem;
 using PLENK.Controllers;
-using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
@@ -18,8 +17,7 @@ public abstract class LiveMatchTest : ServiceBackedTest
 
     protected LiveMatchTest()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         if (!AudioSystem.Instance.IsAlive())
         {
             Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);

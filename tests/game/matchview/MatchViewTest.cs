@@ -1,6 +1,5 @@
 using PLENK.AudioSystem;
 using PLENK.Controllers;
-using PLENK.Localisation;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Match;
@@ -21,8 +20,7 @@ public abstract class MatchViewTest : ServiceBackedTest
 
     protected MatchViewTest()
     {
-        Assert.True(SynchronizeCards());
-        Localiser.Initialise("Localisation", "en");
+        SynchronizeCardsInEnglish();
         if (AudioSystem.Instance is null)
         {
             Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
