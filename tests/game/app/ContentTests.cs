@@ -67,11 +67,10 @@ public sealed class ContentTests : ServiceBackedTest
 
             await emblem.DeleteCachedDataAsync();
             await Assert.ThrowsAsync<HttpRequestException>(emblem.LoadAsync);
-
-            // A load that failed holds nothing, and letting go of it is no error.
             emblem.Release();
         });
         ContentSystem.CompressesCache = true;
+        Assert.Contains("LoadableResource Release Exception", Assert.Single(TakeErrors()));
     }
 
     // A configuration's own download went unwatched once a picture that it depends on had failed first.

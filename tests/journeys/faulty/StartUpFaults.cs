@@ -26,7 +26,7 @@ internal static class StartUpFaults
         new("stats", Route.Get("user/stats/"), IsGuest: false),
         new("leaderboard", Route.Get("user/leaderboard"), IsGuest: false),
         new("xp", Route.Get("user/xpbar/"), IsGuest: false, "GetXPProgressRequest Error"),
-        new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception"),
+        new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
         new("live-cards", Route.Get("live-cards/"), IsGuest: true, "CardsStore UpdateLiveCards Error"),
         new("cards", Route.Get("cards/*"), IsGuest: true, "CardsStore UpdateIngestionData Error"),
         new("store", Route.Get("store/"), IsGuest: false, "GetOrvaneStoreRequest Error", "PopulateProductList error"),

@@ -63,14 +63,7 @@ public sealed class LoadableResource<TResource>(string identifier, ContentDefine
 
     public void Release()
     {
-        // A load that failed holds nothing to release.
-        Attempt(nameof(Release), () =>
-        {
-            if (LoadOperation is { Task.IsFaulted: false } held)
-            {
-                held.Release();
-            }
-        });
+        Attempt(nameof(Release), () => LoadOperation?.Release());
         LoadOperation = null;
     }
 
