@@ -15,8 +15,7 @@ public sealed class TournamentProgressView : TournamentMatchWonPage
         progressTotal.Value = $"{tournamentLength}";
         stageWon.Value = StageName(stageIndex);
         progressCompleted.Value = $"{stageIndex}";
-        // The final has none after it.
-        nextStage.Value = stageIndex + 1 < TournamentDefines.Strings.ProgressStrings.StageCount ? StageName(stageIndex + 1) : "";
+        nextStage.Value = StageName(stageIndex + 1);
         nextStageContainer.SetActive(nextStage.Value.Length > 0);
         stages.Show(stagesWon: stageIndex);
     }
