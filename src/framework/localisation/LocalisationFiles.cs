@@ -24,7 +24,7 @@ internal static class LocalisationFiles
     public static LocalisationTable Load(string tablePath)
     {
         var header = ReadHeader(tablePath);
-        var table = new LocalisationTable(header.Locales ?? [], header.CrcEncodingVersion, header.Formats);
+        var table = new LocalisationTable(header.Locales ?? [], header.CrcEncodingVersion);
         if (header.BasedOn is not null)
         {
             AddTexts(table, Path.Combine(Path.GetDirectoryName(tablePath)!, header.BasedOn));
@@ -55,6 +55,5 @@ internal static class LocalisationFiles
     private sealed record Header(
         string[]? Locales = null,
         string? BasedOn = null,
-        string? Formats = null,
         int CrcEncodingVersion = CrcUtils.KEY_CRC_ENCODING_VERSION);
 }

@@ -1,11 +1,7 @@
 namespace PLENK.Localisation;
 
-/// <summary>
-/// The texts of one language by integer key, the locales that it serves, and the culture, if other than the locale's own,
-/// whose dates and numbers go with its texts.
-/// </summary>
-public sealed class LocalisationTable(
-    IReadOnlyList<string> locales, int crcEncodingVersion = CrcUtils.KEY_CRC_ENCODING_VERSION, string? formats = null)
+/// <summary>The texts of one language by integer key, and the locales that it serves.</summary>
+public sealed class LocalisationTable(IReadOnlyList<string> locales, int crcEncodingVersion = CrcUtils.KEY_CRC_ENCODING_VERSION)
 {
     /// <summary>The category under which every name in a table is hashed.</summary>
     public const string Category = "Main";
@@ -15,8 +11,6 @@ public sealed class LocalisationTable(
     public IReadOnlyList<string> SupportedLocales { get; } = locales;
 
     public int CRCEncodingVersion { get; } = crcEncodingVersion;
-
-    public string? Formats { get; } = formats;
 
     /// <exception cref="KeyNotFoundException">The table has no text for the key.</exception>
     public string GetString(int key) =>
@@ -41,7 +35,7 @@ public sealed class LocalisationTable(
     /// <summary>An independent copy, to merge downloaded texts into.</summary>
     public LocalisationTable Copy()
     {
-        var copy = new LocalisationTable(SupportedLocales, CRCEncodingVersion, Formats);
+        var copy = new LocalisationTable(SupportedLocales, CRCEncodingVersion);
         copy.SetData(data, overwriteOnlyIfEmpty: false);
         return copy;
     }

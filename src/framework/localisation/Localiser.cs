@@ -37,7 +37,7 @@ public static class Localiser
         allTablePaths.ForEach(RegisterTable);
         if (LoadLocalisationTable(CurrentLocale.Name) is { } table)
         {
-            Install(CurrentLocale.Name, table);
+            CurrentLocalisationTable = table;
             return true;
         }
 
@@ -60,7 +60,8 @@ public static class Localiser
 
     public static bool SwitchCulture(string culture, LocalisationTable table)
     {
-        Install(culture, table);
+        CurrentLocale = NameToCultureInfo(culture);
+        CurrentLocalisationTable = table;
         OnLocaleChanged?.Invoke();
         return true;
     }
@@ -113,24 +114,6 @@ public static class Localiser
             Log.Error("Invalid culture name: " + cultureName);
             return CultureInfo.GetCultureInfo(DefaultCulture);
         }
-    }
-
-    /// <summary>
-    /// The locale keeps its name, by which the tables, the saved choice and the service know it, and writes dates and
-    /// numbers as the table's texts are written: the English texts are British, so their dates read day first.
-    /// </summary>
-    private static void Install(string culture, LocalisationTable table)
-    {
-        var locale = NameToCultureInfo(culture);
-        if (table.Formats is { } formats && formats != locale.Name)
-        {
-            var conventions = NameToCultureInfo(formats);
-            var blend = (CultureInfo)locale.Clone();
-            (blend.DateTimeFormat, blend.NumberFormat) = (conventions.DateTimeFormat, conventions.NumberFormat);
-            locale = CultureInfo.ReadOnly(blend);
-        }
-
-        (CurrentLocale, CurrentLocalisationTable) = (locale, table);
     }
 
     /// <summary>Reads the table that serves a locale afresh; only the current one is kept in memory.</summary>

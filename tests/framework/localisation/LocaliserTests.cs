@@ -13,7 +13,7 @@ public sealed class LocaliserTests : EngineTest
     {
         Write("de.json", """{ "locales": ["de"], "basedOn": "en" }""");
         Write("de/main.json", """{ "goal": "Tor", "scorer": "{1} trifft" }""");
-        Write("en.json", """{ "locales": ["en", "en-US"], "formats": "en-GB" }""");
+        Write("en.json", """{ "locales": ["en", "en-US"] }""");
         Write("en/main.json", """{ "goal": "Goal", "scorer": "{0} scores" }""");
         Write("en/match.json", """{ "corner": "Corner", "cheer": "sounds/goal" }""");
         Write("us.json", """{ "locales": ["en-US"] }""");
@@ -79,20 +79,6 @@ public sealed class LocaliserTests : EngineTest
 
         Assert.Equal(("Goooal", "Corner", 1), (Value("goal").StringValue, Value("corner").StringValue, localeChanges));
         Assert.Equal("Goal", builtIn.GetString(Value("goal").LocalisationKey));
-    }
-
-    [Fact]
-    public void A_locale_keeps_its_name_and_writes_dates_as_its_table_says_through_a_merge_and_a_switch()
-    {
-        var day = new DateTime(2026, 3, 9, 14, 5, 0);
-        Localiser.Initialise(Folder, "en");
-        var (name, english) = (Localiser.CurrentLocale.Name, day.ToString("g", Localiser.CurrentLocale));
-        Localiser.SwitchCulture("en", Localiser.CurrentLocalisationTable!.Copy());
-        var merged = day.ToString("d", Localiser.CurrentLocale);
-        Localiser.SwitchCulture("de");
-
-        Assert.Equal(("en", "09/03/2026 14:05", "09/03/2026"), (name, english, merged));
-        Assert.Equal(("de", "09.03.2026"), (Localiser.CurrentLocale.Name, day.ToString("d", Localiser.CurrentLocale)));
     }
 
     [Fact]

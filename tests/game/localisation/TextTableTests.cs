@@ -27,20 +27,6 @@ public sealed class TextTableTests : EngineTest
         });
     }
 
-    // The English texts are British; the others write a date as their language's own culture does.
-    [Theory]
-    [InlineData("en", "09/03/2026")]
-    [InlineData("en-US", "09/03/2026")]
-    [InlineData("de", "09.03.2026")]
-    [InlineData("zh", "2026/3/9")]
-    public void A_language_writes_a_short_date_its_own_way(string locale, string written)
-    {
-        Localiser.Initialise("Localisation", locale);
-        var date = new DateTime(2026, 3, 9).ToString("d", Localiser.CurrentLocale);
-
-        Assert.Equal((locale, written), (Localiser.CurrentLocale.Name, date));
-    }
-
     public static TheoryData<string> Languages => ["en", .. Translations];
 
     public static TheoryData<string> Translations => ["de", "es", "fr", "it", "pt", "zh"];
