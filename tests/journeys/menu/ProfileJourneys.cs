@@ -169,12 +169,6 @@ internal static class ProfileJourneys
         await player.Locate(Keys.profile_edit_crest);
         Assert.False(player.Sees(Target.Of<DailyLoginPanelView>()));
         await player.Shot("page");
-
-        // The notice in the calendar's place leads to the registration, and back from it to the home screen.
-        await player.Click(Keys.register);
-        await player.See<RegisterViewController>();
-        await player.Click("back");
-        await player.ReachHome();
     }
 
     private static async Task ChooseAnotherName(Player player)

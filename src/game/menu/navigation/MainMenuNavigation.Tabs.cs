@@ -96,7 +96,6 @@ public sealed partial class MainMenuNavigation
 
     private void ShowProfile(bool showNavigationView) => ShowTab<ProfileTab>(showNavigationView, prepare: tab =>
     {
-        tab.OnRegisterRequested += () => Register();
         if (dailyLogin is var (reward, calendar))
         {
             tab.SetDailyLoginData(reward, calendar);

@@ -7,7 +7,6 @@ public sealed class ProfilePageView : Component
     internal LeaguePanelView leaguePanelView = null!;
     internal DailyLoginPanelView dailyLoginPanelView = null!;
     internal SceneObject guestNotice = null!;
-    internal Button registerButton = null!;
     internal Button? closeEditCrestButton;
     internal Button? closeTeamNameButton;
     internal CoinAnimation coinAnimation = null!;
@@ -18,7 +17,4 @@ public sealed class ProfilePageView : Component
     public Button? CloseEditCrestButton => closeEditCrestButton;
     public Button? CloseTeamNameButton => closeTeamNameButton;
     public CoinAnimation CoinAnimation => coinAnimation;
-
-    /// <summary>A guest's way to the registration, on the notice that stands in for the calendar.</summary>
-    public Button RegisterButton => registerButton;
 }

@@ -12,9 +12,6 @@ public sealed class ProfileTab : AbstractMenuTab<ProfilePage>
     private DailyLoginConfigData? dailyLoginConfigData;
     private bool hasShownReward;
 
-    /// <summary>A guest asks to register from the notice in the calendar's place.</summary>
-    public event Action? OnRegisterRequested;
-
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
@@ -24,7 +21,6 @@ public sealed class ProfileTab : AbstractMenuTab<ProfilePage>
         }
 
         profilePage = page;
-        page.PageView.RegisterButton.Clicked += () => OnRegisterRequested.SafeInvoke();
         page.TeamPanelView.OnCrestEditorOpened += () => SetMenuBarsActive(false);
         page.TeamPanelView.OnCrestEditorClosed += HandleRewardsReceived;
         page.TeamPanelView.OnTeamNameEditorOpened += () => SetMenuBarsActive(false);

@@ -30,7 +30,7 @@ internal static class ProfileTemplate
                 .Inset(0f, 0f, 0f, CalendarHeight + Theme.Gap),
             Box(
                 Template.Embed(out view.dailyLoginPanelView, DailyLoginTemplates.CalendarPanel),
-                GuestNotice(view).Hidden().As(out view.guestNotice))
+                GuestNotice().Hidden().As(out view.guestNotice))
                 .Dock(Anchor.Bottom, CalendarHeight));
 
     private static SceneObject Team(TeamPanelView team) =>
@@ -51,21 +51,18 @@ internal static class ProfileTemplate
     private static SceneObject League(LeaguePanelView panel) =>
         Box(Template.Embed(out panel.leagueView, LeagueDefines.Views.LEAGUE_VIEW));
 
-    // In the calendar's place for a guest: what registering would bring, and the way to it.
-    private static SceneObject GuestNotice(ProfilePageView view) =>
+    private static SceneObject GuestNotice() =>
         Panel(
+            PlateStyle.Glass,
             Row(
-                Disc(PlateStyle.Well, Icon(Icons.Gift, 88f).Tint(Theme.Gold)).Size(176f, 176f),
+                Disc(PlateStyle.Panel, Icon(Icons.Gift, 88f).Tint(Theme.Gold)).Size(176f, 176f),
                 Column(
                     Heading(Loc.Key("profile_daily_title")).Align(Alignment.Left),
                     Lead(Loc.Key("profile_daily_guest")).Tint(Theme.Silver).Align(Alignment.Left))
                     .Gap(8f)
                     .Stretch()
-                    .Grow(),
-                StyledButton(PlateStyle.Cyan, Keys.register, Icons.User).Width(400f).As(out view.registerButton))
-                .Gap(48f)
-                .Pad(Theme.Margin, 0f)
-                .Inset(0f));
+                    .Width(900f))
+                .Gap(48f));
 
     // An editor fills the body; the header that goes with it reaches back out to the screen's edges.
     private static SceneObject Editor(Caption title, out Button? close) =>
