@@ -51,11 +51,11 @@ internal static class ProfileTemplate
     private static SceneObject League(LeaguePanelView panel) =>
         Box(Template.Embed(out panel.leagueView, LeagueDefines.Views.LEAGUE_VIEW));
 
+    // In the calendar's place for a guest, on a panel like the calendar's.
     private static SceneObject GuestNotice() =>
         Panel(
-            PlateStyle.Glass,
             Row(
-                Disc(PlateStyle.Panel, Icon(Icons.Gift, 88f).Tint(Theme.Gold)).Size(176f, 176f),
+                Disc(PlateStyle.Well, Icon(Icons.Gift, 88f).Tint(Theme.Gold)).Size(176f, 176f),
                 Column(
                     Heading(Loc.Key("profile_daily_title")).Align(Alignment.Left),
                     Lead(Loc.Key("profile_daily_guest")).Tint(Theme.Silver).Align(Alignment.Left))
