@@ -26,5 +26,8 @@ public sealed class TradeOfferTests : ServiceBackedTest
         Assert.All(offer.GetComponentsInChildren<OfferedCard>(), tile => Assert.Same(CardLook.Blank, tile.image.Texture));
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith(nameof(TradeOfferViewController)));
         root.Destroy();
+
+        // Letting go of a picture whose load failed is logged as an error, as any release of what is not held is.
+        Assert.All(TakeErrors(), error => Assert.Contains("LoadableResource Release Exception", error));
     }
 }

@@ -16,6 +16,9 @@ public sealed class MatchCardPicturesTests : ServiceBackedTest
         var pictures = new MatchCardPictures();
         Finish(() => pictures.LoadAsync(new LineUpDefinition(teams.UserData.LineUpData)));
         pictures.Release();
+
+        // Letting go of a picture whose load failed is logged as an error, as any release of what is not held is.
+        Assert.All(TakeErrors(), error => Assert.Contains("LoadableResource Release Exception", error));
         Assert.Contains(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith(nameof(MatchCardPictures)));
     }
 }

@@ -31,6 +31,6 @@ public sealed class InboxEntryTests : EngineTest
 
         Assert.InRange(entry.messageBodyText.FittedFontSize, TextStyle.Note.Size, TextStyle.Body.Size);
         Assert.False(entry.messageTitleText.Overflows || entry.timestampText.Overflows);
-        Assert.Equal("09/03/2026", entry.timestampText.Value);
+        Assert.Equal(new DateTime(2026, 3, 9).ToString("d", Localiser.CurrentLocale), entry.timestampText.Value);
     }
 }
