@@ -22,7 +22,7 @@ internal static class BootJourneys
         Assets.Register(typeof(AppEntryPoint).Assembly);
         Assets.Register(AmbiencePath, UnusableAmbiences[player.Run.Index]);
 
-        // The first start's clip hushes the ambience, which is no longer excused from being there.
+        // Only the boot is excused: the first start's clip hushes the ambience, and would raise the error once more.
         var help = BeginnersHelpData.LoadData(BeginnersHelpData.SaveModeType.Device);
         help.SetViewed(HelpViewController.ViewPath);
         help.SaveData();
