@@ -83,6 +83,17 @@ public static class Assets
             .OfType<T>(),
     ];
 
+    /// <summary>
+    /// Lets go of the art that only the engine's caches hold: the drawings of the pictures read lately, and the rasters of
+    /// vector art that the last frame did not show. Downloaded content already goes with its last holder, and the atlas
+    /// pages hold what is on screen. A collection afterwards returns the memory.
+    /// </summary>
+    public static void UnloadUnused()
+    {
+        UI.SvgDrawings.Shared.Clear();
+        UI.VectorSprite.DropAllNotShown();
+    }
+
     /// <summary>The shipped file at the path with the first of the extensions that exists, or null.</summary>
     public static string? FindFile(string path, params ReadOnlySpan<string> extensions)
     {

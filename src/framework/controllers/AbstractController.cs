@@ -124,7 +124,10 @@ public abstract class AbstractController : Component
         where TController : AbstractController =>
         CloneController(toClone, Transform, args, worldPositionStays);
 
-    /// <summary>Takes over an existing controller and moves it under the transform. It is not initialised here.</summary>
+    /// <summary>
+    /// Takes over an existing controller and moves it under the transform. It is not initialised here, and a parent link
+    /// that it keeps, to a parent that does not list it, stays as it is.
+    /// </summary>
     public TController AddController<TController>(TController controller, Transform? parent, bool worldPositionStays = false)
         where TController : AbstractController
     {
@@ -134,7 +137,13 @@ public abstract class AbstractController : Component
         }
 
         controller.Transform.SetParent(parent, worldPositionStays);
-        controller.parentController = this;
+
+        // Without a link, a later RemoveController of this owner would find "a different parent" and throw.
+        if (!controller.HasParent)
+        {
+            controller.parentController = this;
+        }
+
         return Own(controller);
     }
 

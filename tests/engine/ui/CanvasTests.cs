@@ -152,6 +152,34 @@ public sealed class CanvasTests : CanvasTest
     }
 
     [Fact]
+    public void Unloading_unused_assets_lets_go_at_once_of_art_that_the_last_frame_did_not_show()
+    {
+        var large = new Vector2(Atlas.MaxEntrySize * 2f);
+        var (shown, left) = (Sprite.Draw(1f, 1f, _ => { }), Sprite.Draw(1f, 1f, _ => { }));
+        var leftRaster = left.GetRegion(large).Texture;
+        Step(2);
+        var shownRaster = shown.GetRegion(large).Texture;
+        var document = "<svg id=\"unloaded\"/>"u8.ToArray();
+        var reads = 0;
+        SkiaSharp.SKPicture Read()
+        {
+            reads++;
+            using var recorder = new SkiaSharp.SKPictureRecorder();
+            recorder.BeginRecording(SkiaSharp.SKRect.Create(1f, 1f));
+            return recorder.EndRecording();
+        }
+
+        SvgDrawings.Shared.Get(document, Read);
+        Assets.UnloadUnused();
+        Step();
+
+        Assert.False(leftRaster.IsAlive());
+        Assert.Same(shownRaster, shown.GetRegion(large).Texture);
+        SvgDrawings.Shared.Get(document, Read);
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
     public void A_lone_raster_that_a_scaled_sprite_has_passed_goes_when_the_next_is_drawn_unless_it_is_still_shown()
     {
         var sprite = Sprite.Draw(1f, 1f, _ => { });

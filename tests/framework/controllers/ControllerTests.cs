@@ -55,6 +55,44 @@ public sealed class ControllerTests : EngineTest
         Assert.Equal(["former"], destroyed);
     }
 
+    // The link is set only when the controller has none; one to a parent that does not list it stays.
+    [Theory]
+    [InlineData("listed by another", "adopter")]
+    [InlineData("uninitialised", "adopter")]
+    [InlineData("initialised by the adopter", "adopter")]
+    [InlineData("initialised by one that does not list it", "other")]
+    [InlineData("initialised by one since destroyed", "adopter")]
+    public void AdoptionSetsTheParentLinkOnlyWhenItIsEmpty(string child, string expected)
+    {
+        var (adopter, other) = (Add(root, "adopter"), Add(root, "other"));
+        var standalone = Instantiator.Create<Node>();
+        var adopted = child switch
+        {
+            "listed by another" => Add(other, "child"),
+            "initialised by the adopter" => Init(standalone, adopter),
+            "initialised by one that does not list it" => Init(standalone, other),
+            "initialised by one since destroyed" => Init(standalone, Add(root, "gone")),
+            _ => standalone,
+        };
+        if (child == "initialised by one since destroyed")
+        {
+            ((Node)adopted.Parent!).Destroy();
+            Step();
+        }
+
+        adopter.AddChildController(adopted);
+
+        Assert.Same(expected == "adopter" ? adopter : other, adopted.Parent);
+        Assert.Equal(0, other.ChildCount);
+        Assert.Equal(1, adopter.ChildCount);
+
+        static Node Init(Node node, AbstractController parent)
+        {
+            node.Initialize(parent);
+            return node;
+        }
+    }
+
     [Fact]
     public void AsynchronousCreationIsDroppedWhenTheOwnerGoesFirst()
     {
@@ -162,7 +200,10 @@ public sealed class ControllerTests : EngineTest
         return node;
     }
 
-    private sealed class Node : AbstractController;
+    private sealed class Node : AbstractController
+    {
+        public AbstractController? Parent => ParentController;
+    }
 
     private sealed class State : AbstractStateController;
 

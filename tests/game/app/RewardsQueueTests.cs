@@ -106,6 +106,18 @@ public sealed class RewardsQueueTests : EngineTest
     }
 
     [Fact]
+    public void TheExperienceCallbackLastsUntilTheQueueEmptyHandlerHasRun()
+    {
+        queue.AddRewardsData([Experience(0.2f, 0.6f)]);
+        queue.OnXPReward = _ => heard.Add("xp");
+        queue.ProcessRewards(screen, onQueueEmpty: () => heard.Add(queue.OnXPReward is null ? "empty, cleared" : "empty, set"));
+        StepSeconds(3f);
+
+        Assert.Equal(["xp", "empty, set"], heard);
+        Assert.Null(queue.OnXPReward);
+    }
+
+    [Fact]
     public void HidingTheBarEndsTheRunOnceAndTheBarStaysHidden()
     {
         queue.AddRewardsData([Experience(0.8f, 0.1f, levels: 1), Experience(0.1f, 0.1f)]);

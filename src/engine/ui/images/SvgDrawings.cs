@@ -61,5 +61,16 @@ internal sealed class SvgDrawings(long maxBytes)
         return picture;
     }
 
+    /// <summary>Forgets every kept drawing; one still in use lives on with its user.</summary>
+    public void Clear()
+    {
+        lock (gate)
+        {
+            byHash.Clear();
+            byUse.Clear();
+            bytes = 0;
+        }
+    }
+
     private sealed record Kept(string Hash, SKPicture Picture, long Bytes);
 }

@@ -97,10 +97,18 @@ internal sealed class VectorSprite(
             return;
         }
 
+        DropAll(FramesKept);
+    }
+
+    /// <summary>Destroys at once the lone rasters that the last frame did not show; those it showed are drawn again.</summary>
+    internal static void DropAllNotShown() => DropAll(framesKept: 1);
+
+    private static void DropAll(int framesKept)
+    {
         lastLookOver = Time.FrameCount;
-        WithLoneRasters.RemoveWhere(static sprite =>
+        WithLoneRasters.RemoveWhere(sprite =>
         {
-            sprite.DropUnused(FramesKept);
+            sprite.DropUnused(framesKept);
             return sprite.drawings.Count == 0 && !sprite.rasters.Keys.Any(static key => key.IsAlone);
         });
     }

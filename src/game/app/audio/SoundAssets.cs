@@ -18,7 +18,7 @@ internal static class SoundAssets
         return root;
     }
 
-    [Asset(Sounds.Folder + "Ambience")]
+    [Asset(Sounds.Folder + Sounds.AmbienceName)]
     private static AudioConfig Ambience() =>
         new("Ambience", Clip("ambience")) { Loop = true, PlayMode = OneAtATime, Priority = Essential };
 

@@ -7,8 +7,9 @@ public static class Sounds
 {
     public const string SystemTemplate = "Audio/AudioSystem";
     public const string Folder = "Audio/Configs/";
+    public const string AmbienceName = "Ambience";
 
-    public static AudioConfig Ambience => Load("Ambience");
+    public static AudioConfig Ambience => Load(AmbienceName);
 
     public static AudioConfig ButtonPress => Load("UI/ButtonPress");
     public static AudioConfig Error => Load("UI/Error");

@@ -235,11 +235,13 @@ public sealed class RewardsQueue : GenericSingleton<RewardsQueue>
         run = null;
         current.ParentController?.OnDestroyed -= HandleParentDestroyed;
         rewardsQueue = new Queue<IReward>([.. current.SkippedRewardsQueue, .. rewardsQueue]);
-        OnXPReward = null;
         if (!current.IsAbandoned)
         {
             current.OnQueueEmpty.SafeInvoke();
         }
+
+        // After the screen has heard that the queue is empty, which may still want its experience callback.
+        OnXPReward = null;
     }
 
     /// <summary>One pass through the queue, on behalf of one screen.</summary>

@@ -50,10 +50,10 @@ public sealed class AppEntryPoint : StateMachine
         }
     }
 
-    // Downloaded assets go with their last holder, so what nothing uses any more is the collector's to find.
     private static void HandleLowMemory()
     {
         LogNotification($"{nameof(HandleLowMemory)}! Freeing unused assets.");
+        Assets.UnloadUnused();
         GC.Collect();
     }
 

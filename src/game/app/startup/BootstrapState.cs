@@ -78,6 +78,10 @@ public sealed class BootstrapState : AbstractStateController
     {
         await LoadAndInstantiateResource<AudioSystem>(Sounds.SystemTemplate, appTransform);
         AudioControl.LoadPrefs();
-        Sounds.Ambience.FadeInAndPlay(AmbienceFadeSeconds);
+
+        // Only the ambience may be missing, or be no sound definition: the fade-in is given none, raises its error to the
+        // report of unhandled errors, and the boot goes on without it.
+        var ambience = Assets.Load<object>(Sounds.Folder + Sounds.AmbienceName) as AudioConfig;
+        Guard.Run(ambience, static definition => definition!.FadeInAndPlay(AmbienceFadeSeconds));
     }
 }

@@ -116,7 +116,7 @@ public sealed class SetupState : AbstractStateController
         {
             return await ContentInitialization.InitializeAsync();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             DebugLogger.Log(ContentLogPrefix + "Catalogue download failed");
             return false;
