@@ -1,7 +1,9 @@
+using PLENK.Localisation;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Conflicts;
 using Velmora.CorePlatform.Cards.Ingestion;
 using Velmora.CorePlatform.LineUp;
+using Velmora.Localisation;
 using static Velmora.CorePlatform.Cards.Conflicts.CardConflictType;
 
 namespace Velmora.Game.Tests;
@@ -63,6 +65,24 @@ public sealed class LineUpRulesTests : ServiceBackedTest
         Assert.All(cases, test => Assert.Equal(
             test.Message,
             LineUpController.ConflictMessage(Cards(test.Added)[0], test.Type, Cards(test.Conflicting).FirstOrDefault())));
+    }
+
+    [Fact]
+    public void ConflictTextsFollowALanguageChosenLater()
+    {
+        SynchronizeCardsInEnglish();
+        var english = (ConflictDefines.ConflictTitles[PlayerIDExists], ConflictDefines.ConflictMessages[SubsetLimit]);
+        Localiser.SwitchCulture("de");
+        try
+        {
+            var german = (ConflictDefines.ConflictTitles[PlayerIDExists], ConflictDefines.ConflictMessages[SubsetLimit]);
+            Assert.Equal((Loc.Get(Keys.player_already_selected), Loc.Get(Keys.remove_existing)), german);
+            Assert.NotEqual(english, german);
+        }
+        finally
+        {
+            Localiser.SwitchCulture("en");
+        }
     }
 
     private static PlayerCardDefinition[] Cards(string ids) =>
