@@ -1,6 +1,7 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.Cards.Conflicts;
+using Velmora.CorePlatform.Cards.Drag;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Stadium;
 
@@ -10,6 +11,31 @@ public sealed class DraggedCardTests : ServiceBackedTest
 {
     // The pose that a card picked up over the pitch starts from.
     private static readonly Vector3 PickedAngles = new(90f, 0f, 0f);
+
+    [Fact]
+    public void TheTiltAddsToTheStartAnglesFromTheMoveOverTheGroundAndSettlesBack()
+    {
+        var card = new SceneObject("Card");
+        card.Transform.LocalEulerAngles = PickedAngles;
+        var rotator = card.AddComponent<DragRotator>();
+        rotator.Reset();
+
+        card.Transform.Position += new Vector3(1f, 0f, 2f);
+        Step();
+        var (pitch, roll) = rotator.Degrees;
+        Assert.True(pitch > 0f && roll < 0f, $"pitch {pitch}, roll {roll}");
+        AssertTurnedBy(PickedAngles + new Vector3(pitch, roll, 0f), card.Transform.LocalRotation);
+
+        // Moves below a hundredth of a unit a frame push nothing, and the card comes to rest as it started.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            card.Transform.Position += new Vector3(0.005f, 0f, 0.005f);
+            Step();
+        }
+
+        Assert.InRange(MathF.Max(MathF.Abs(rotator.Degrees.Pitch), MathF.Abs(rotator.Degrees.Roll)), 0f, 0.01f);
+        AssertTurnedBy(PickedAngles, card.Transform.LocalRotation);
+    }
 
     [Fact]
     public void ADropGoesToTheSlotEnteredLastAndOnlyWithoutOneToTheSlotUnderThePointer()
@@ -60,5 +86,11 @@ public sealed class DraggedCardTests : ServiceBackedTest
         slot.Transform.Position = new Vector3(x, 0f, 0f);
         slot.Transform.Rotation = Rotations.Euler(PickedAngles);
         return slot;
+    }
+
+    private static void AssertTurnedBy(Vector3 angles, Quaternion rotation)
+    {
+        var apart = 2.0 * Math.Acos(Math.Min(1.0, Math.Abs(Quaternion.Dot(Rotations.Euler(angles), rotation))));
+        Assert.True(apart * Maths.RadiansToDegrees < 0.1, $"{rotation.ToEuler()} is not {angles}");
     }
 }
