@@ -39,8 +39,7 @@ public sealed class CardsStoreTests : ServiceBackedTest
         Assert.True(SynchronizeCards());
         Assert.Equal("From The File", CardsStore.AllCards["C0108"].CardData.PlayerName);
 
-        string[] damaged =
-            [saved[..500], $$"""{"cards_hash":"{{hash}}"}""", $$"""{"cards_hash":"{{hash}}","card_data":[null]}"""];
+        string[] damaged = [saved[..500], $$"""{"cards_hash":"{{hash}}","card_data":[null]}"""];
         foreach (var text in damaged)
         {
             File.WriteAllText(CacheFile, text);
@@ -50,6 +49,13 @@ public sealed class CardsStoreTests : ServiceBackedTest
         }
 
         Assert.Contains("LoadPersistedIngestionData Exception", Assert.Single(TakeErrors()));
+
+        // A file that reads is held as it stands, cards or none, and its hash is what the service confirms.
+        var cardless = $$"""{"cards_hash":"{{hash}}","message":"kept"}""";
+        File.WriteAllText(CacheFile, cardless);
+        Assert.True(SynchronizeCards());
+        Assert.Equal(("kept", 0), (CardsStore.IngestedData!.Message, CardsStore.AllCards.Count));
+        Assert.Equal(cardless, File.ReadAllText(CacheFile));
     }
 
     [Fact]

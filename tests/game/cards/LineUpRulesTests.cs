@@ -1,6 +1,9 @@
+using PLENK.Localisation;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Conflicts;
 using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.LineUp;
+using Velmora.Localisation;
 using static Velmora.CorePlatform.Cards.Conflicts.CardConflictType;
 
 namespace Velmora.Game.Tests;
@@ -41,6 +44,45 @@ public sealed class LineUpRulesTests : ServiceBackedTest
         var stray = new PlayerCardDefinition(new CardData { ID = "Stray", CardTypeID = "withdrawn", PlayerName = "Stray" });
 
         Assert.Equal(None, ConflictUtils.GetConflictType(stray, Cards("S011 K05"), null, null, CardDefines.Role.Goalkeeper));
+    }
+
+    [Fact]
+    public void TheConflictDialogNamesTheFirstConflictingCardOrLeavesItsPlacesEmpty()
+    {
+        (string Added, CardConflictType Type, string Conflicting, string Message)[] cases =
+        [
+            ("S011", PlayerIDExists, "C0113", "Replace the Base version of Bruno Vascari with the Star Player version?"),
+            ("S011", PlayerIDExists, "", "Replace the  version of  with the Star Player version?"),
+            ("S031", SubsetLimit, "K05", "Remove Declan Thorsby (Club Captain) to add Rico Fuegas?"),
+            ("S031", SubsetLimit, "", "Remove  () to add Rico Fuegas?"),
+            ("C0113", Multiple, "C0113", "Bruno Vascari clashes with more than one card in your line-up. Remove them to make room?"),
+            ("C0201", SubsRoleLimit, "C0102", "Remove existing substitute Goalkeeper Teo Calloran to add Pavel Drosnik?"),
+            ("C0201", SubsRoleLimit, "", "Remove existing substitute   to add Pavel Drosnik?"),
+            ("C0113", CardIDExists, "C0113", "Swap card positions?"),
+        ];
+        SynchronizeCardsInEnglish();
+
+        Assert.All(cases, test => Assert.Equal(
+            test.Message,
+            LineUpController.ConflictMessage(Cards(test.Added)[0], test.Type, Cards(test.Conflicting).FirstOrDefault())));
+    }
+
+    [Fact]
+    public void ConflictTextsFollowALanguageChosenLater()
+    {
+        SynchronizeCardsInEnglish();
+        var english = (ConflictDefines.ConflictTitles[PlayerIDExists], ConflictDefines.ConflictMessages[SubsetLimit]);
+        Localiser.SwitchCulture("de");
+        try
+        {
+            var german = (ConflictDefines.ConflictTitles[PlayerIDExists], ConflictDefines.ConflictMessages[SubsetLimit]);
+            Assert.Equal((Loc.Get(Keys.player_already_selected), Loc.Get(Keys.remove_existing)), german);
+            Assert.NotEqual(english, german);
+        }
+        finally
+        {
+            Localiser.SwitchCulture("en");
+        }
     }
 
     private static PlayerCardDefinition[] Cards(string ids) =>

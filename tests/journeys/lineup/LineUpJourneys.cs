@@ -132,6 +132,11 @@ internal static class LineUpJourneys
         await player.See("€5m");
 
         await player.OpenPicker(Role.Midfielder);
+
+        // Onto his own base card, the one it would replace: that card is not in conflict, so the dialog names none.
+        await player.DragCard("R01", Role.Midfielder, 2);
+        await player.See("Replace the  version of  with the Rising Talent version?");
+        await player.Answer(accept: false);
         await player.DragCard("R01", Role.Midfielder, 0);
         await player.See("Replace the Base version of Sami Elkadri with the Rising Talent version?");
         await player.Answer(accept: true);

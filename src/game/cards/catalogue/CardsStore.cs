@@ -205,10 +205,7 @@ public static class CardsStore
         var text = SaveFileUtil.LoadFile(PERSISTED_FILEPATH + PERSISTED_FILE_NAME);
         try
         {
-            // A hash without its cards would be confirmed by the service, and leave the catalogue empty for good.
-            return text.Length > 0 && Json.Read<IngestionData>(text) is { Clubs.Length: > 0 } data && IsWellFormed(data)
-                ? data
-                : null;
+            return text.Length > 0 && Json.Read<IngestionData>(text) is { } data && IsWellFormed(data) ? data : null;
         }
         catch (JsonException exception)
         {

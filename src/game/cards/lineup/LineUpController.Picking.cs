@@ -147,32 +147,37 @@ public sealed partial class LineUpController
 
     private void CreateConflictPopup(PlayerCardDefinition card, CardConflictType conflictType, CardSlot slot)
     {
-        var selected = slot.CardDefinition as PlayerCardDefinition;
         var conflicting = ConflictUtils
             .GetConflictingCards(
-                card, LineUpDefinition.AllPlayerCards, selected, cardSelector!.SelectedGroup.LimitedRoleCards,
-                LineUpDefines.BenchLimitedRole)
+                card, LineUpDefinition.AllPlayerCards, slot.CardDefinition as PlayerCardDefinition,
+                cardSelector!.SelectedGroup.LimitedRoleCards, LineUpDefines.BenchLimitedRole)
             .ConvertAll(conflict => conflict.PlayerCardDefinition);
-
-        // A card dropped right on its rival conflicts with nothing else, and it is the rival that goes.
-        var rival = conflicting.FirstOrDefault() ?? selected;
-        var (name, rivalName) = (card.CardData.PlayerName, rival?.CardData.PlayerName);
-        object?[] names = conflictType switch
-        {
-            CardConflictType.PlayerIDExists => [rival?.CardType?.Name, rivalName, card.CardType?.Name],
-            CardConflictType.SubsetLimit => [rival?.CardType?.Name, rivalName, name],
-            CardConflictType.SubsRoleLimit => [rival?.Role, rivalName, name],
-            _ => [name],
-        };
-        var message = string.Format(ConflictDefines.ConflictMessages[conflictType], names);
         ShowDropDialog(
             new PopUpViewControllerArgs(
-                ConflictDefines.ConflictTitles[conflictType], message, Loc.Get(Keys.popup_yes), Loc.Get(Keys.cancel)),
+                ConflictDefines.ConflictTitles[conflictType], ConflictMessage(card, conflictType, conflicting.FirstOrDefault()),
+                Loc.Get(Keys.popup_yes), Loc.Get(Keys.cancel)),
             onAccept: () =>
             {
                 conflicting.ForEach(other => FindSlot(other)?.ClearDefinition());
                 Place(card, slot);
             });
+    }
+
+    /// <summary>The conflict dialog's text; the places of a conflicting card that there is not stay empty.</summary>
+    internal static string ConflictMessage(
+        PlayerCardDefinition card, CardConflictType conflictType, PlayerCardDefinition? conflicting)
+    {
+        var message = ConflictDefines.ConflictMessages[conflictType];
+        var (name, otherName) = (card.CardData.PlayerName, conflicting?.CardData.PlayerName);
+        object?[]? names = conflictType switch
+        {
+            CardConflictType.PlayerIDExists => [conflicting?.CardType?.Name, otherName, card.CardType?.Name],
+            CardConflictType.SubsetLimit => [conflicting?.CardType?.Name, otherName, name],
+            CardConflictType.Multiple => [name],
+            CardConflictType.SubsRoleLimit => [conflicting?.Role, otherName, name],
+            _ => null,
+        };
+        return names is null ? message : string.Format(message, names);
     }
 
     private void Refuse(Keys reason) =>

@@ -11,26 +11,30 @@ public sealed class DragRotator : Component
     private Tilt pitch;
     private Tilt roll;
     private Vector3 previousPosition;
-    private Quaternion startRotation;
+    private Vector3 startRotation;
 
-    /// <summary>Takes the card's present pose as its rest.</summary>
-    public void Reset() => (previousPosition, startRotation) = (Transform.Position, Transform.LocalRotation);
+    /// <summary>The tilts in degrees: pitch from the moves along the world's z, roll from those along its x.</summary>
+    public (float Pitch, float Roll) Degrees => (pitch.Degrees, roll.Degrees);
+
+    /// <summary>Takes the card's present pose as its rest. The tilts are left as they are.</summary>
+    public void Reset() => (previousPosition, startRotation) = (Transform.Position, Transform.LocalEulerAngles);
 
     protected override void OnCreated() => Reset();
 
+    /// <summary>The tilts add to the rest's Euler angles: pitch to x, roll to y.</summary>
     protected override void OnUpdate()
     {
-        // In the card's own plane, so that it also leans the right way when the camera is turned to the bench.
-        var moved = Vector3.Transform(Transform.Position - previousPosition, Quaternion.Inverse(startRotation));
+        var moved = Transform.Position - previousPosition;
         if (moved.LengthSquared() > LeastSquaredMove)
         {
-            pitch.Push(moved.Y, pitchConfig);
+            pitch.Push(moved.Z, pitchConfig);
             roll.Push(-moved.X, rollConfig);
         }
 
         pitch.Settle(pitchConfig);
         roll.Settle(rollConfig);
-        Transform.LocalRotation = startRotation * Rotations.Euler(pitch.Degrees, roll.Degrees, 0f);
+        Transform.LocalRotation =
+            Rotations.Euler(startRotation.X + pitch.Degrees, startRotation.Y + roll.Degrees, startRotation.Z);
         previousPosition = Transform.Position;
     }
 

@@ -41,8 +41,9 @@ public sealed class DraggableLineUpCard : DraggableCard
     {
         base.HandleDragEnded();
 
-        // Contacts trail the pointer by a step, which a quick flick outruns.
-        var slot = CardSlot.At(Engine.Input.PointerPosition) ?? targetedSlot;
+        // Contacts trail the pointer by a step, which a quick flick onto a slot outruns: the slot under the pointer then
+        // stands in for one that was never entered.
+        var slot = targetedSlot ?? CardSlot.At(Engine.Input.PointerPosition);
         Target(null);
         OnLineUpCardDragEnded.SafeInvoke((filteredCardDefinition, slot));
         Destroy();
