@@ -71,6 +71,54 @@ public sealed class BinderTests : ServiceBackedTest
         binder.Destroy();
     }
 
+    // The list may be longer than the page has pictures for: the rest are loaded all the same, and let go with the others.
+    [Fact]
+    public void LatestCardsBeyondThePicturesAreLoadedAndLetGoWithTheOthers()
+    {
+        var cards = CardsStore.PlayerCards.Take(5).ToArray();
+        var latest = string.Join(",", cards.Select(card => $$"""{"card_id":"{{card.CardID}}"}"""));
+        var owned = $$"""{"id":"{{cards[0].CardID}}","copies_owned":2}""";
+        AnswerCollection($$$"""{"data":{"cards":[{{{owned}}}],"latest_cards":[{{{latest}}}]}}""");
+
+        var page = OpenPage();
+        var pictures = page.PageView.BinderCards;
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal(cards.Take(3).Select(card => card.CardFrontTexture), pictures.Select(picture => picture.Texture));
+        Assert.All(cards, card => Assert.NotNull(card.CardFrontTexture));
+        Assert.Equal("1", page.PageView.LeftStatistic.value.Value);
+
+        page.SetActive(false);
+        Assert.All(cards, card => Assert.Null(card.CardFrontTexture));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutLatestCardsChangesNothing()
+    {
+        AnswerCollection($$$"""{"data":{"cards":[{"id":"{{{CardsStore.PlayerCards[0].CardID}}}","copies_owned":1}]}}""");
+
+        var page = OpenPage();
+
+        Assert.Equal(("?", "?"), (page.PageView.LeftStatistic.value.Value, page.PageView.RightStatistic.value.Value));
+        Assert.Empty(page.PageView.BinderReleaseTiles);
+    }
+
+    // A tile passes its presses to the page's listeners of the time it was made, after naming its release as the filter.
+    [Fact]
+    public void AReleaseTileOpensTheBinderForTheListenersItWasMadeWith()
+    {
+        AnswerCollection("""{"data":{"cards":[],"latest_cards":[]}}""");
+        var (early, late) = (0, 0);
+
+        var page = OpenPage(() => early++);
+        page.OnOpenBinder += () => late++;
+        var tile = page.PageView.BinderReleaseTiles[0];
+        tile.binderButton.Submit();
+
+        Assert.Equal((1, 0), (early, late));
+        Assert.Equal(tile.ReleaseName, ReleaseFilter.Current);
+        Assert.NotEqual("", tile.ReleaseName);
+    }
+
     private static ClubData Club(AbstractCardDefinition[] cards) => new()
     {
         ClubID = "900",
