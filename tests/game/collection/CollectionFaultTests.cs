@@ -1,4 +1,7 @@
 using PLENK.Http;
+using PLENK.Controllers;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.CompleteCollection;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.Purchases;
@@ -59,6 +62,28 @@ public sealed class CollectionFaultTests : WebTest
 
         Assert.Equal(["A7"], product.Cards!);
         Assert.Equal(340, user.OrvaneCoins);
+    }
+
+    // Release 1 has cards and a picture, release 7 no cards in the catalogue, release 8 no picture.
+    [Theory]
+    [InlineData("""{"data":{"releases":[{"release_id":1,"price":500,"completion_threshold":0.8}]}}""", 1, false)]
+    [InlineData("""{"data":{"releases":[{"release_id":7,"price":500},{"release_id":8,"price":500}]}}""", 0, false)]
+    [InlineData("""{"data":{"releases":[]}}""", 0, true)]
+    [InlineData("""{"data":{}}""", 0, true)]
+    public void TheNoOfferNoticeStandsForAnEmptyListOfOffersOnly(string answer, int tiles, bool isNoticeShown)
+    {
+        (CardsStore.CardIDsByRelease[1], CardsStore.CardIDsByRelease[8]) = (["A7"], ["B8"]);
+        Answer("user/releases", answer);
+
+        var view =
+            AbstractController.Open<CompleteCollectionView>(CompleteCollectionView.ViewPath, args: new UserCollectionData());
+        SettleRequests();
+        var shown = view.GetComponentsInChildren<CompleteCollectionProductElement>().Count;
+        var notice = view.noProductObject.ActiveSelf;
+        view.Destroy();
+        CardsStore.Reset();
+
+        Assert.Equal((tiles, isNoticeShown), (shown, notice));
     }
 
     [Fact]

@@ -50,6 +50,17 @@ public sealed class PackOpeningTests : ServiceBackedTest
             Assert.InRange(Vector3.Distance(pair.First.Transform.Position, pair.Second.ColliderTransform.Position), 0f, 0.01f));
     }
 
+    // A definition of no kind that the row shows, here a release cover, is left out, and the cards after it are not.
+    [Fact]
+    public void ACardOfAKindTheRowCannotShowIsLeftOut()
+    {
+        CardsStore.AllCards["R1"] = new ReleaseCardDefinition(textureName: null, ["autumn"]);
+
+        Present(["R1", "T01", "C0101"]);
+
+        Assert.Equal(["C0101", "T01"], Row.Content.Select(item => item.CardDefinition.CardID));
+    }
+
     [Theory]
     [InlineData(1, 1500f)]
     [InlineData(1, -1500f)]

@@ -57,7 +57,10 @@ internal static class BinderJourneys
         page.Transform.LocalScale = new Vector3(0.5f);
         Assert.Equal(CellsToARow - 1, page.GetCellsFromEdge(covers[1]));
         page.Transform.LocalScale = Vector3.One;
-        Assert.False(player.CanClick(Target.Of<BinderCard>(cell => !owned.Contains(cell.CardDefinition!.CardID))));
+        // A cover or a card not owned takes the press, and does nothing with it.
+        await player.Click(Target.Of<BinderCard>(cell => !owned.Contains(cell.CardDefinition!.CardID)));
+        await player.Wait(0.5f);
+        Assert.False(player.Sees(Target.Of<CardDetailViewController>()));
         await player.Click(Target.Of<BinderCard>(cell => owned.Contains(cell.CardDefinition!.CardID)));
         await player.See<CardDetailViewController>();
         await player.Shot("inspector");

@@ -14,8 +14,9 @@ public sealed class UserCollectionData
     [JsonPropertyName("cards")]
     public UserCardData[] Cards { get; init; } = [];
 
+    /// <summary>Null when the answer leaves it out, which is not the same as no latest cards.</summary>
     [JsonPropertyName("latest_cards")]
-    public LatestUserCardData[] LatestCards { get; init; } = [];
+    public LatestUserCardData[]? LatestCards { get; init; }
 }
 
 public sealed class UserCardData

@@ -124,16 +124,19 @@ public sealed class BinderCardsPageView : UIPageView
 
     private void CreateReleaseCards(string releaseName, List<BinderCardDefinition> cards, ref int index)
     {
+        // The cover, and a card not owned, take no press: setting a definition drops the cell's earlier handlers.
         if (CardsStore.BinderReleaseCards.Find(card => card.ReleaseNames.Contains(releaseName)) is { } cover)
         {
-            SetOrCreateBinderCard(index++, cover, copiesOwned: 1, ANIMATE_CARDS).SetInputEnabled(false);
+            SetOrCreateBinderCard(index++, cover, copiesOwned: 1, ANIMATE_CARDS);
         }
 
         foreach (var card in cards)
         {
             var cell = SetOrCreateBinderCard(index++, card.Definition, card.OwnedCount, ANIMATE_CARDS);
-            cell.SetInputEnabled(card.OwnedCount > 0);
-            cell.OnPressed += () => HandleCardSelected(card.Definition);
+            if (card.OwnedCount > 0)
+            {
+                cell.OnPressed += () => HandleCardSelected(card.Definition);
+            }
         }
     }
 
@@ -162,7 +165,9 @@ public sealed class BinderCardsPageView : UIPageView
 
         var cell = binderCards[index];
         var animation = animateCard ? BinderCard.CardAnimationType.Always : BinderCard.CardAnimationType.Never;
+        // A placeholder left here by an earlier page switched both off.
         cell.CardImage.Enabled = true;
+        cell.SetInputEnabled(true);
         cell.SetActive(true);
         cell.SetCardDefinition(definition, animation, index * DELAY_BETWEEN_CARDS + DELAY_BEFORE_CARDS);
         cell.SetCopiesOwned(copiesOwned);

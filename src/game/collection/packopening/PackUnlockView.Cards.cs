@@ -47,13 +47,22 @@ public sealed partial class PackUnlockView
         {
             var container = new SceneObject("Scroller Card").Transform;
             container.SetParent(row.Transform, worldPositionStays: false);
-            var item = await (definition switch
+            var setUp = definition switch
             {
                 PlayerCardDefinition player => SetUpCardAsync(row, player, container, IsAutographed(player)),
                 TacticsCardDefinition tactic => SetUpCardAsync(row, tactic, container, isAutographed: false),
-                _ => SetUpCardAsync(row, (VisualCardDefinition)definition, container, isAutographed: false),
-            });
-            items.Add(item);
+                VisualCardDefinition visual => SetUpCardAsync(row, visual, container, isAutographed: false),
+                _ => null,
+            };
+
+            // A kind that has no card object of its own, such as a release cover, stays out of the row.
+            if (setUp is null)
+            {
+                container.SceneObject.Destroy();
+                continue;
+            }
+
+            items.Add(await setUp);
         }
 
         return items;

@@ -53,8 +53,11 @@ public sealed class CompleteCollectionView : AbstractController
             offers =>
             {
                 getProductsRequest = null;
-                var tiles = (offers.Releases ?? []).Select(CreateReleaseProduct).ToList();
-                noProductObject.SetActive(!tiles.Any(tile => tile is { SceneObject.ActiveSelf: true }));
+
+                // The notice says that the service offers nothing; offers that make no tile leave the list empty without it.
+                var releases = offers.Releases ?? [];
+                noProductObject.SetActive(releases.Length == 0);
+                releases.ForEach(product => CreateReleaseProduct(product));
             },
             HandleErrorResponse);
     }

@@ -48,8 +48,9 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
             return;
         }
 
+        // Every latest card is loaded, also those beyond the images, which show the first of them.
         latestCardDefinitions.Clear();
-        foreach (var (latest, image) in latestCards.Zip(PageView.BinderCards))
+        foreach (var (position, latest) in latestCards.Index())
         {
             if (CardsStore.AllCards.GetValueOrDefault(latest.ID) is not { } card)
             {
@@ -69,7 +70,7 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
                 return;
             }
 
-            if (loaded)
+            if (loaded && PageView.BinderCards.ElementAtOrDefault(position) is { } image)
             {
                 image.Texture = card.CardFrontTexture;
             }
@@ -99,7 +100,8 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
             var tile =
                 Instantiator.InstantiateResource<BinderReleaseTile>(BinderReleaseTile.ViewPath, PageView.ReleaseTileContainer);
             tile.Initialize(skin);
-            tile.OnBinderOpenedAction += () => OnOpenBinder.SafeInvoke();
+            // The handlers that the page has now; one added to the page later does not reach this tile.
+            tile.OnBinderOpenedAction += OnOpenBinder;
             tile.CompletionBar.SetPercentage(Completion.Of([.. cardIDs, .. extra ?? []], userCollection));
             PageView.BinderReleaseTiles.Add(tile);
         }

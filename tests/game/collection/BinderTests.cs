@@ -1,0 +1,147 @@
+using PLENK.AudioSystem;
+using PLENK.Controllers;
+using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Binder;
+using Velmora.CorePlatform.Binder.Views;
+using Velmora.CorePlatform.Cards;
+using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.MainMenu.Pages.Binder;
+using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.User;
+using Velmora.CorePlatform.Web;
+using Velmora.Engine.UI;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>The binder's club pages, and the binder tab's page against collection answers that a test sets.</summary>
+public sealed class BinderTests : ServiceBackedTest
+{
+    private readonly ScriptedServer collectionServer = new();
+    private readonly StateMachine root = new SceneObject("Root").AddComponent<StateMachine>();
+
+    public BinderTests()
+    {
+        SynchronizeCardsInEnglish();
+        if (!AudioSystem.Instance.IsAlive())
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
+        Assets.GetTemplate(LoadingDefines.DELAY_SCREEN_VIEW).Instantiate(parent: null);
+        root.Initialize(parent: null);
+    }
+
+    public override void Dispose()
+    {
+        root.Destroy();
+        collectionServer.Dispose();
+        base.Dispose();
+    }
+
+    // The cells of a page's row-filling placeholders are reused by the next page's cards, whose buttons all take presses
+    // again; of those, only an owned card's press asks for the inspector.
+    [Fact]
+    public void CellsThatHeldPlaceholdersComeBackAsCardsAndOnlyOwnedOnesOpen()
+    {
+        var cards = CardsStore.PlayerCards.Take(12).ToArray();
+        var owned = cards.Where((_, index) => index % 2 == 0).ToArray();
+        var collection =
+            new UserCollectionData { Cards = [.. owned.Select(card => new UserCardData { ID = card.CardID, CopiesOwned = 1 })] };
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var page = binder.cardsPageView;
+        List<AbstractCardDefinition> requested = [];
+        page.OnCardDetailsRequested += requested.Add;
+
+        Assert.True(Run(() => page.ShowPage(new BinderPageDefinition(Club(cards[..1]), collection))));
+        var placeholders = Cells(page).Count(cell => cell.SceneObject.ActiveSelf && !cell.CardImage.Enabled);
+        page.HidePage();
+        Assert.True(Run(() => page.ShowPage(new BinderPageDefinition(Club(cards), collection))));
+        var shown = Cells(page).Take(cards.Length).ToArray();
+        foreach (var cell in shown)
+        {
+            cell.Button.OnPointerClick(Pointer.Current);
+            Step(2);
+        }
+
+        Assert.InRange(placeholders, 1, cards.Length - 2);
+        Assert.All(shown, cell => Assert.True(cell.CardImage.Enabled && cell.Button.Interactable, $"{cell.CardDefinition}"));
+        Assert.Equal(owned.Select(card => card.CardID).Order(), requested.Select(card => card.CardID).Order());
+        binder.Destroy();
+    }
+
+    // The list may be longer than the page has pictures for: the rest are loaded all the same, and let go with the others.
+    [Fact]
+    public void LatestCardsBeyondThePicturesAreLoadedAndLetGoWithTheOthers()
+    {
+        var cards = CardsStore.PlayerCards.Take(5).ToArray();
+        var latest = string.Join(",", cards.Select(card => $$"""{"card_id":"{{card.CardID}}"}"""));
+        var owned = $$"""{"id":"{{cards[0].CardID}}","copies_owned":2}""";
+        AnswerCollection($$$"""{"data":{"cards":[{{{owned}}}],"latest_cards":[{{{latest}}}]}}""");
+
+        var page = OpenPage();
+        var pictures = page.PageView.BinderCards;
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal(cards.Take(3).Select(card => card.CardFrontTexture), pictures.Select(picture => picture.Texture));
+        Assert.All(cards, card => Assert.NotNull(card.CardFrontTexture));
+        Assert.Equal("1", page.PageView.LeftStatistic.value.Value);
+
+        page.SetActive(false);
+        Assert.All(cards, card => Assert.Null(card.CardFrontTexture));
+    }
+
+    [Fact]
+    public void AnAnswerWithoutLatestCardsChangesNothing()
+    {
+        AnswerCollection($$$"""{"data":{"cards":[{"id":"{{{CardsStore.PlayerCards[0].CardID}}}","copies_owned":1}]}}""");
+
+        var page = OpenPage();
+
+        Assert.Equal(("?", "?"), (page.PageView.LeftStatistic.value.Value, page.PageView.RightStatistic.value.Value));
+        Assert.Empty(page.PageView.BinderReleaseTiles);
+    }
+
+    // A tile passes its presses to the page's listeners of the time it was made, after naming its release as the filter.
+    [Fact]
+    public void AReleaseTileOpensTheBinderForTheListenersItWasMadeWith()
+    {
+        AnswerCollection("""{"data":{"cards":[],"latest_cards":[]}}""");
+        var (early, late) = (0, 0);
+
+        var page = OpenPage(() => early++);
+        page.OnOpenBinder += () => late++;
+        var tile = page.PageView.BinderReleaseTiles[0];
+        tile.binderButton.Submit();
+
+        Assert.Equal((1, 0), (early, late));
+        Assert.Equal(tile.ReleaseName, ReleaseFilter.Current);
+        Assert.NotEqual("", tile.ReleaseName);
+    }
+
+    private static ClubData Club(AbstractCardDefinition[] cards) => new()
+    {
+        ClubID = "900",
+        ClubName = "Harbour Lights",
+        Releases = [new ReleaseData { Name = "autumn", Cards = [.. cards.Select(card => card.CardData)] }],
+    };
+
+    private static List<BinderCard> Cells(BinderCardsPageView page) =>
+        page.cardsContainer.SceneObject.GetComponentsInChildren<BinderCard>(includeInactive: true);
+
+    private void AnswerCollection(string body)
+    {
+        EndpointEnvironmentUtils.UseService(collectionServer.Address);
+        collectionServer.Answer("api/v1/user/collection", body);
+    }
+
+    private BinderPage OpenPage(Action? onOpenBinder = null)
+    {
+        MainThread.Adopt();
+        var page = root.AddChildController<BinderPage>();
+        page.OnOpenBinder += onOpenBinder;
+        SettleRequests();
+        SettleContent();
+        return page;
+    }
+}
