@@ -47,7 +47,7 @@ internal static class ModesGallery
             new StatsData { League = "6", LeaguePoints = -8, LostMatches = 4, PlayedMatches = 4, LeaderboardStanding = -1 };
         var after = before with { League = "7", LeaguePoints = 0, LostMatches = 5, PlayedMatches = 5 };
         var league = hub.AddResourceChildController<LeagueScreenView>(
-            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after));
+            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after, rewards: null));
         await player.Locate(Keys.play);
         await player.See($"{Loc.Get(Keys.profile_league)} 7");
         await player.Shot("relegated");
