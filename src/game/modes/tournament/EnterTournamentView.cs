@@ -10,5 +10,7 @@ public sealed class EnterTournamentView : TournamentPoster
     internal Button enterTournamentButton = null!;
     internal Transform restrictionsListRoot = null!;
 
+    protected override SceneObject PrizeCardFrame => tournamentReward.Transform.Parent!.SceneObject;
+
     public void ShowRules(string rules) => RestrictionView.Add(restrictionsListRoot, rules);
 }
