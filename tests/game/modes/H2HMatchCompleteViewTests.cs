@@ -15,7 +15,8 @@ public sealed class H2HMatchCompleteViewTests : ModeScreenTest
     [InlineData(true, false)]
     public void WithoutExperienceTheBarsParentHidesAndTheWaitAloneLeavesItShown(bool rewardsCame, bool barShown)
     {
-        var club = new MatchUser("Iron Falcons", CrestHelpers.GetRandomCrest(), new MatchUserData(), UserDefines.PrestigeType.none);
+        var club =
+            new MatchUser("Iron Falcons", CrestHelpers.GetRandomCrest(), new MatchUserData(), UserDefines.PrestigeType.none);
         var view = Root.AddResourceChildController<H2HMatchCompleteView>(
             H2HDefines.Views.MATCH_COMPLETE_VIEW, new H2HMatchCompleteView.Args(new GameResultsMessage(), club, club));
         var row = view.xpBar.Transform.Parent!;

@@ -27,7 +27,9 @@ public sealed class TournamentPosterTests : ModeScreenTest
 
         var card = poster.tournamentReward.Transform;
         Assert.False(Ancestor(card, frameDepth).SceneObject.ActiveSelf);
-        Assert.All(Enumerable.Range(0, frameDepth).Select(level => Ancestor(card, level)), within => Assert.True(within.SceneObject.ActiveSelf));
+        Assert.All(
+            Enumerable.Range(0, frameDepth).Select(level => Ancestor(card, level)),
+            within => Assert.True(within.SceneObject.ActiveSelf));
         Assert.True(poster.tournamentRewardCardPack.SceneObject.ActiveInHierarchy);
         Assert.Same(poster.cardPackTexture, poster.tournamentRewardCardPack.Sprite);
         Assert.Equal(TournamentDefines.Strings.TOURNAMENT_REWARD_PACK, poster.rewardMessage.Value);
@@ -45,11 +47,14 @@ public sealed class TournamentPosterTests : ModeScreenTest
     public void TheEntryScreenShowsTheIntroductionAsItsOneRuleWhenTheTournamentHasRestrictions(
         string introduction, bool hasRestrictions, string[] rows)
     {
-        var tournament = new TournamentData { Name = "Harbour Cup", Introduction = introduction, Restrictions = hasRestrictions ? [] : null };
+        var tournament =
+            new TournamentData { Name = "Harbour Cup", Introduction = introduction, Restrictions = hasRestrictions ? [] : null };
         var entry = ShowOnEntry(Answer(tournament, completed: false));
         Step(2);
 
-        Assert.Equal(rows, entry.restrictionsListRoot.GetComponentsInChildren<RestrictionView>().Select(row => row.Restriction.Value));
+        Assert.Equal(
+            rows, entry.restrictionsListRoot.GetComponentsInChildren<RestrictionView>().Select(row => row.Restriction.Value));
+        Assert.Equal(rows.Length > 0, entry.rulesHeading.ActiveSelf);
     }
 
     private static Transform Ancestor(Transform transform, int levels) =>

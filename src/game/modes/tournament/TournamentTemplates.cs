@@ -14,7 +14,10 @@ internal static partial class TournamentTemplates
         var card = Picture().Set<Image>(image => image.Enabled = false).As(out view.tournamentReward);
         return Box(
                 Box(
-                    Panel(PlateStyle.Well with { Edge = Theme.Gold }, Icon(Icons.Gift, height / 3f).Tint(Theme.Gold), card.Inset(2f))
+                    Panel(
+                            PlateStyle.Well with { Edge = Theme.Gold },
+                            Icon(Icons.Gift, height / 3f).Tint(Theme.Gold),
+                            card.Inset(2f))
                         .Set<Plate>(plate =>
                             (plate.Radius, plate.Glow, plate.GlowWidth) = (height * 0.045f, Theme.Gold.WithAlpha(0.5f), 32f))),
                 Picture().Hidden().As(out view.tournamentRewardCardPack))
