@@ -10,7 +10,10 @@ public sealed class JoinMatchTests : MatchViewTest
 
     [Theory]
     [InlineData(null, true)]
-    [InlineData("H2H_MATCH_FOUND", false)]
+    [InlineData("GAME_FOUND", false)]
+
+    // The pairing is the matchmaking state's to hear: it replaces this view once the match is reached.
+    [InlineData("H2H_MATCH_FOUND", true)]
     public void ACodeAfterARefusedOneIsGivenUpOnlyWithoutAnAnswer(string? answer, bool isGivenUp)
     {
         var view = Root.AddResourceChildController<H2HJoinMatchView>(H2HDefines.Views.JOIN_MATCH_VIEW, Buffer);

@@ -55,8 +55,12 @@ internal static class TrophyJourneys
         player.Service.Get<Maintenance>().Begin("user/trophies");
         player.ExpectError("GetUserTrophiesRequest Error");
         await player.Click(Keys.trophies);
-        await player.See(Loc.Key("trophies_unavailable"));
-        Assert.False(player.CanClick("Overview"));
+        await player.Until(() => player.Run.Log.Contains("GetUserTrophiesRequest Error"), "the request to fail");
+
+        // A failed request leaves the tab as it stood, the way to the summary included.
+        await player.Wait(1f);
+        await player.Click("Overview");
+        await player.See<TrophyPageView>();
         await player.Shot("unavailable");
     }
 

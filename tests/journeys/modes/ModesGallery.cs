@@ -1,4 +1,5 @@
 using Velmora.CorePlatform.Crest;
+using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.Leaderboard;
 using Velmora.CorePlatform.League;
@@ -23,9 +24,29 @@ internal static class ModesGallery
         await player.OpenHub();
         await player.See(Keys.play_game_win_card);
         var hub = Scenes.FindAll<GameModeState>().Single();
-        Scenes.FindAll<GameModeController>().Single().SetActive(false);
+        var modes = Scenes.FindAll<GameModeController>().Single();
+        var answer = TournamentStore.Instance.TournamentResponseData!;
 
-        string[] rules = [TournamentStore.Instance.TournamentResponseData!.Tournament!.Introduction];
+        // A run won to the end: the pack takes the prize card's place.
+        var won = answer with
+        {
+            UserTournamentProgress = answer.UserTournamentProgress with { CurrentGame = 4, Completed = true },
+        };
+        modes.SetTournamentData(won);
+        await player.See(TournamentDefines.Strings.TOURNAMENT_REWARD_PACK);
+        await player.Shot("hub-won", settleSeconds: 1.2f);
+        modes.SetActive(false);
+
+        // A tournament without restrictions has no rule to show.
+        TournamentStore.Instance.TournamentResponseData =
+            answer with { Tournament = answer.Tournament! with { Restrictions = null } };
+        var entry = hub.AddChildController<EnterTournamentController>();
+        await player.See<EnterTournamentView>();
+        await player.Shot("entry-without-rules", settleSeconds: 1.2f);
+        entry.Destroy();
+        TournamentStore.Instance.TournamentResponseData = answer;
+
+        string[] rules = [answer.Tournament!.Introduction];
         hub.AddResourceChildController<TournamentRulesPopUpView>(TournamentDefines.Views.TOURNAMENT_RULES, rules);
         await player.Shot("rules");
         await player.Click(Keys.login_create_ok);
@@ -47,7 +68,7 @@ internal static class ModesGallery
             new StatsData { League = "6", LeaguePoints = -8, LostMatches = 4, PlayedMatches = 4, LeaderboardStanding = -1 };
         var after = before with { League = "7", LeaguePoints = 0, LostMatches = 5, PlayedMatches = 5 };
         var league = hub.AddResourceChildController<LeagueScreenView>(
-            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after));
+            LeagueDefines.Views.LEAGUE_SCREEN_VIEW, new LeagueScreenViewArgs(Loc.Get(Keys.play), before, after, rewards: null));
         await player.Locate(Keys.play);
         await player.See($"{Loc.Get(Keys.profile_league)} 7");
         await player.Shot("relegated");

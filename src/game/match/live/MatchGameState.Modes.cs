@@ -73,7 +73,7 @@ public sealed partial class MatchGameState
     {
         var view = AddResourceChildController<LeagueScreenView>(
             LeagueDefines.Views.LEAGUE_SCREEN_VIEW,
-            new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats));
+            new LeagueScreenViewArgs(Loc.Get(Keys.play_game_play_again), preMatchStats, postMatchStats, rewards: null));
         view.OnPlayButtonClicked += () => SwitchStateWithRewards<LineUpState>(view);
         view.OnHomeButtonClicked += () => SwitchStateWithRewards<MainMenuState>(view);
     }

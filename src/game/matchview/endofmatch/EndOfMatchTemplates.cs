@@ -38,7 +38,10 @@ internal static class EndOfMatchTemplates
                     PrimaryButton().As(out view.nextButton).As(out view.nextButtonText).EaseIn().Hidden())
                     .Gap(32f).Dock(Anchor.Bottom, 104f, 112f)));
 
-    /// <summary>An experience bar with its caption, over a track that shows before the reward arrives.</summary>
+    /// <summary>
+    /// An experience bar with its caption, over a track that shows before the reward arrives. The row is the bar's parent,
+    /// so that hiding the parent takes the caption with it.
+    /// </summary>
     internal static SceneObject ExperienceRow(out XPBar bar, float width)
     {
         const float CaptionWidth = 72f;
@@ -46,7 +49,7 @@ internal static class EndOfMatchTemplates
         var barWidth = width - CaptionWidth - Theme.Gap;
         return Row(
             Label(Loc.Key("match_experience")).Tint(Theme.Cyan).Width(CaptionWidth),
-            Slab(PlateStyle.Well, MenuWidgets.ExperienceBar(out bar, barWidth, Height)).Size(barWidth, Height))
+            MenuWidgets.ExperienceBar(out bar, barWidth, Height).On(PlateStyle.Well, slanted: true))
             .Size(width, 56f);
     }
 

@@ -7,6 +7,7 @@ public sealed class LeaguePanelView : Component
 {
     internal LeagueView leagueView = null!;
 
-    protected override void OnStarted() =>
-        leagueView.Initialize(parent: null, new LeagueScreenViewArgs(Loc.Get(Keys.play), StatsCache.LoadFromLocal()));
+    protected override void OnStarted() => leagueView.Initialize(
+        parent: null,
+        new LeagueScreenViewArgs(Loc.Get(Keys.play), StatsCache.LoadFromLocal(), targetStats: null, rewards: null));
 }

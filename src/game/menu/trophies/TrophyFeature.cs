@@ -51,8 +51,6 @@ public sealed class TrophyFeature : AbstractMenuPage
         trophyData = trophies;
         ScrollRect.SetActive(trophies.Length > 0);
         featureView.emptyNotice.SetActive(trophies.Length == 0);
-        featureView.errorNotice.SetActive(false);
-        featureView.BackButton.SetActive(true);
         featureView.tally.SetActive(trophies.Length > 0);
         featureView.tallyText.Value =
             Loc.Format(Loc.Key("trophies_count"), trophies.Count(trophy => trophy.Completed), trophies.Length);
@@ -60,19 +58,6 @@ public sealed class TrophyFeature : AbstractMenuPage
         if (IsActiveAndEnabled)
         {
             ResetScroller();
-        }
-    }
-
-    /// <summary>Says so in place of the spinner, unless there are trophies from an earlier answer to show.</summary>
-    public void ShowLoadFailure()
-    {
-        if (trophyData is null)
-        {
-            ScrollRect.SetActive(false);
-            featureView.errorNotice.SetActive(true);
-
-            // With nothing to show, the summary would claim that no trophy has been won.
-            featureView.BackButton.SetActive(false);
         }
     }
 

@@ -12,7 +12,6 @@ public sealed class TrophyFeatureView : Component
     internal SceneObject tally = null!;
     internal Text tallyText = null!;
     internal SceneObject emptyNotice = null!;
-    internal SceneObject errorNotice = null!;
 
     public int TrophyBlockRowSize => trophyBlockRowSize;
 

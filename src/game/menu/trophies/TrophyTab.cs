@@ -49,14 +49,8 @@ public sealed class TrophyTab : AbstractMenuTab<TrophyPage, TrophyFeature>
         RewardsQueue.Instance.Present(this, data.RewardsData, () => ShowTrophies(data.Trophies));
     }
 
-    private void HandleError(HttpResponse response)
-    {
-        getTrophiesRequest = null;
-        if (!IsDestroyed)
-        {
-            trophyFeature!.ShowLoadFailure();
-        }
-    }
+    /// <summary>The request logs the failure; the tab stays as it was.</summary>
+    private void HandleError(HttpResponse response) => getTrophiesRequest = null;
 
     private void ShowTrophies(TrophyRewardValue[] trophies)
     {

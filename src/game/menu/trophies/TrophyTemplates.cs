@@ -36,7 +36,6 @@ internal static class TrophyTemplates
             Scrim(0.7f),
             CabinetList(view).Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f).EaseIn(),
             PageNotice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
-            PageNotice(Icons.Offline, Lead(Loc.Key("trophies_unavailable"))).Hidden().As(out view.errorNotice),
             Overlay(
                 CanvasOrder.HeaderControls,
                 Row(

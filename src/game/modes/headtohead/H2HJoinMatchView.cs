@@ -15,7 +15,6 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
 {
     private static readonly string[] Refusals =
         [MessageTypes.H2H.Errors.JOIN_MATCH_ERROR, MessageTypes.H2H.Errors.CODE_INVALID_ERROR];
-    private static readonly string[] Pairings = [MessageTypes.H2H.MATCH_FOUND, MessageTypes.GAME_FOUND];
 
     /// <summary>What shows until a way of entering the code has been chosen.</summary>
     internal SceneObject introduction = null!;
@@ -31,7 +30,7 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        foreach (var answer in Refusals.Concat(Pairings))
+        foreach (var answer in Refusals.Append(MessageTypes.GAME_FOUND))
         {
             matchmakerConnection?.AddBackgroundMessageListener<MessagePayload>(answer, _ => disconnectCancelled = true);
             matchmakerConnection?.AddQueuedMessageListener<MessagePayload>(answer, _ => HandleAnswer(answer));

@@ -15,7 +15,7 @@ internal static class H2HMatchCompleteTemplate
                 .Size(0f, 0f).At(Anchor.Top, y: 168f).Hidden(),
             Styled(TextStyle.Giant).Size(1500f, 208f).At(Anchor.Top, y: 64f).Shadowed().As(out view.resultText)
                 .EaseIn(from: new Vector2(-240f, 0f)),
-            Column(Players(view), view.xpBarContainer = EndOfMatchTemplates.ExperienceRow(out view.xpBar, 1000f))
+            Column(Players(view), EndOfMatchTemplates.ExperienceRow(out view.xpBar, 1000f))
                 .Pad(0f, 36f).On(PlateStyle.Panel).At(Anchor.Center, y: -32f).EaseIn(0.2f),
             Row(
                 SecondaryButton(Keys.home, Icons.Home).As(out view.homeButton).EaseIn().Hidden(),

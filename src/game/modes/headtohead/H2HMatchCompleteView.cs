@@ -22,10 +22,7 @@ public sealed class H2HMatchCompleteView : AbstractController
     internal Text totalOpponentWinsText = null!;
     internal Transform opponentCrestContainer = null!;
     internal XPBar xpBar = null!;
-    internal SceneObject xpBarContainer = null!;
     internal SceneObject winEffects = null!;
-
-    private bool hasGainedXP;
 
     public event Action? OnHomeButtonClicked;
     public event Action? OnNextButtonClicked;
@@ -71,11 +68,11 @@ public sealed class H2HMatchCompleteView : AbstractController
         var wasRewarded = RewardsQueue.Instance.IsQueued;
         if (xpReward is { HasGainedXP: true })
         {
-            hasGainedXP = true;
             xpBar.AnimateXPReward(xpReward, () => SetupButtons(wasRewarded));
             return;
         }
 
+        xpBar.Transform.Parent!.SceneObject.SetActive(false);
         SetupButtons(wasRewarded);
     }
 
@@ -88,7 +85,6 @@ public sealed class H2HMatchCompleteView : AbstractController
         }
 
         nextButtonText.Value = Loc.Get(wasRewarded ? Keys.next : Keys.rematch);
-        xpBarContainer.SetActive(hasGainedXP);
         homeButton.SetActive(!wasRewarded);
         nextButton.SetActive(true);
     }

@@ -9,7 +9,7 @@ public sealed class LeagueView : AbstractController
 {
     private const int NoStanding = -1;
     private const float PointsForAWin = 3f;
-    private const string NoRank = "\u2013";
+    private const string NoRank = "...";
 
     private static int lastLeaderboardRank = NoStanding;
 
@@ -69,11 +69,17 @@ public sealed class LeagueView : AbstractController
             ($"{shown.WonMatches}", $"{shown.DrawMatches}", $"{shown.LostMatches}");
         playedText.Value = $"{shown.WonMatches + shown.DrawMatches + shown.LostMatches}";
 
-        var rank = targetStats is { LeaderboardStanding: >= 0 and var standing } ? standing : lastLeaderboardRank;
-        SetLeaderboardRank(rank);
-        if (rank < 0)
+        if (targetStats is { LeaderboardStanding: >= 0 and var standing })
+        {
+            SetLeaderboardRank(standing);
+        }
+        else if (lastLeaderboardRank < 0)
         {
             SetLeaderboardUnavailable();
+        }
+        else
+        {
+            SetLeaderboardRank(lastLeaderboardRank);
         }
 
         MoveMarkerAsync().Forget();
@@ -115,10 +121,10 @@ public sealed class LeagueView : AbstractController
         UpdateMarkerPosition(index);
     }
 
-    // A club without a ranked match this month has no place yet: a dash, where dots would look like loading forever.
     private void SetLeaderboardRank(int rank) =>
         leaderboardRankText.Value = $"{Loc.Get(Keys.play_game_monthly_global_rank)} {(rank > 0 ? rank : NoRank)}";
 
+    /// <summary>Leaves the text as it stands and only dims it.</summary>
     private void SetLeaderboardUnavailable() =>
         leaderboardRankText.Color = (leaderboardRankText.Color * new Color(0.8f, 0.8f, 0.8f)).WithAlpha(0.7f);
 

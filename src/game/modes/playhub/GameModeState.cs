@@ -113,7 +113,7 @@ public sealed class GameModeState : AbstractStateController
             {
                 var screen = AddResourceChildController<LeagueScreenView>(
                     LeagueDefines.Views.LEAGUE_SCREEN_VIEW,
-                    new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats));
+                    new LeagueScreenViewArgs(Loc.Get(Keys.play), preMatchStats, postMatchStats, rewards: null));
                 screen.OnPlayButtonClicked += () => SwitchState<LineUpState>(MatchDefines.MatchType.League);
                 screen.OnHomeButtonClicked += () => SwitchState<GameModeState>();
             }),

@@ -22,6 +22,8 @@ public sealed class GameModeView : TournamentPoster
     internal SceneObject tournamentLockedStrip = null!;
     internal StadiumCameraTarget cameraTarget = null!;
 
+    protected override SceneObject PrizeCardFrame => tournamentReward.Transform.Parent!.Parent!.SceneObject;
+
     public void SetIsTournamentActive(bool isActive)
     {
         playTournamentBackground.Alpha = isActive ? 1f : LockedAlpha;

@@ -28,7 +28,7 @@ public sealed class EnterTournamentController : AbstractController
         }
         else
         {
-            CreateEnterTournamentView(tournamentData, tournament.Introduction).Forget();
+            CreateEnterTournamentView(tournamentData, tournament).Forget();
         }
     }
 
@@ -40,14 +40,16 @@ public sealed class EnterTournamentController : AbstractController
         Bind(view.backButton, view.ContinueButton);
     }
 
-    private async Task CreateEnterTournamentView(GetTournamentResponseData tournamentData, string rules)
+    private async Task CreateEnterTournamentView(GetTournamentResponseData tournamentData, TournamentData tournament)
     {
         var view = Transform.AddResourceChild<EnterTournamentView>(TournamentDefines.Views.ENTER_TOURNAMENT);
         Bind(view.backButton, view.enterTournamentButton);
         await view.ShowTournamentAsync(tournamentData);
-        if (!IsDestroyed)
+
+        // The introduction stands for the rules, which are not listed one by one.
+        if (!IsDestroyed && tournament.Restrictions is not null)
         {
-            view.ShowRules(rules);
+            view.ShowRules(tournament.Introduction);
         }
     }
 

@@ -10,5 +10,14 @@ public sealed class EnterTournamentView : TournamentPoster
     internal Button enterTournamentButton = null!;
     internal Transform restrictionsListRoot = null!;
 
-    public void ShowRules(string rules) => RestrictionView.Add(restrictionsListRoot, rules);
+    /// <summary>Shown with the first rule: a tournament without restrictions has none.</summary>
+    internal SceneObject rulesHeading = null!;
+
+    protected override SceneObject PrizeCardFrame => tournamentReward.Transform.Parent!.SceneObject;
+
+    public void ShowRules(string rules)
+    {
+        rulesHeading.SetActive(true);
+        RestrictionView.Add(restrictionsListRoot, rules);
+    }
 }

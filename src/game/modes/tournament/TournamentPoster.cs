@@ -9,7 +9,6 @@ public abstract class TournamentPoster : Component
     internal Text tournamentName = null!;
     internal Text rewardMessage = null!;
     internal Image tournamentReward = null!;
-    internal SceneObject tournamentRewardFrame = null!;
     internal Image tournamentRewardCardPack = null!;
 
     // The card-pack picture, drawn at the size it is shown at when a completed tournament first shows it.
@@ -35,7 +34,7 @@ public abstract class TournamentPoster : Component
 
         if (data!.UserTournamentProgress.Completed)
         {
-            tournamentRewardFrame.SetActive(false);
+            PrizeCardFrame.SetActive(false);
             tournamentRewardCardPack.Sprite = cardPackTexture;
             tournamentRewardCardPack.SetActive(true);
             rewardMessage.Value = TournamentDefines.Strings.TOURNAMENT_REWARD_PACK;
@@ -45,6 +44,9 @@ public abstract class TournamentPoster : Component
             await ShowPrizeAsync(prizeCard, reward.Autographed);
         }
     }
+
+    /// <summary>What a completed tournament hides for the card pack.</summary>
+    protected abstract SceneObject PrizeCardFrame { get; }
 
     protected override void OnDestroying() => prizeCard?.UnloadAsyncTextures();
 
