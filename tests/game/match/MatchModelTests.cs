@@ -186,6 +186,7 @@ public class MatchModelTests : EngineTest
     [InlineData("base", "unlocked_cards=['G1','REFEREE','F1'] live_cards=['G1','F1']")]
     public void TheMatchReportNamesTheCardsWonAndTheLiveOnesOnlyWhenThereAreAny(string? liveType, string cards)
     {
+        var catalogue = CardsStore.CardTypesConfig;
         CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["tactic"], LiveCardType = liveType ?? "" };
         if (liveType is not null)
         {
@@ -203,6 +204,7 @@ public class MatchModelTests : EngineTest
         finally
         {
             AnalyticsService.Instance.RemoveHandler(report);
+            CardsStore.CardTypesConfig = catalogue;
             typeof(RewardsQueue).GetField("rewardsQueue", BindingFlags.Instance | BindingFlags.NonPublic)!
                 .SetValue(RewardsQueue.Instance, new Queue<IReward>());
         }
