@@ -53,6 +53,23 @@ public sealed class CardPresentationTests : ServiceBackedTest
     }
 
     [Fact]
+    public void AGlowIsAsLargeUnderAScaledContainerAsUnderAPlainOne()
+    {
+        var card = NewCard("C0101");
+        var sizes = new[] { 1f, 4f }.Select(containerScale =>
+        {
+            var container = new SceneObject("Container").Transform;
+            container.LocalScale = new Vector3(containerScale);
+            var glow = Run(() => card.AddSpecialPackCardGlowAsync(container, scale: 0.5f, allowForNormalCards: true))!;
+            Assert.Same(container, glow.Transform.Parent);
+            return glow.Transform.WorldScale;
+        }).ToArray();
+
+        Assert.Equal(sizes[0], sizes[1]);
+        Finish(() => card.FacesLoaded);
+    }
+
+    [Fact]
     public void TheBadgeCountsOnBeyondWhatItShows()
     {
         var tile = Template.Of<CardUISlot>(slot => CardTileTemplates.Tile(slot, 200f, CardTileTemplates.CountBadge(slot)))

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Velmora.CorePlatform.Analytics;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Match;
@@ -6,6 +8,7 @@ using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
 using Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 using Velmora.CorePlatform.MatchMaking;
+using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.User;
 
 namespace Velmora.Game.Tests;
@@ -102,6 +105,18 @@ public class MatchModelTests : EngineTest
     }
 
     [Fact]
+    public void ARefereePlayedBeforeARejoinStillLiesOnTheRoundsShowdown()
+    {
+        Replay([Turn(1, tactic: "REFEREE")]);
+        Assert.Equal("REFEREE", match.PlayerA.PlayedTacticCardID);
+
+        Receive("ACK_PLAY_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"F1","stat":0}""");
+        Receive("END_TURN");
+        Receive("START_TURN", """{"authority":2,"defaultChoice":{"cardId":"G1","stat":1}}""");
+        Assert.Equal("REFEREE", match.PlayerA.PlayedTacticCardID);
+    }
+
+    [Fact]
     public void AReplayedFreezeFrameOrInjuryTakesHoldOnlyInTheSecondTurn()
     {
         Replay([Turn(1, tactic: "FREEZE_FRAME")]);
@@ -165,6 +180,45 @@ public class MatchModelTests : EngineTest
         Assert.False(buffer.ServerConnection.IsPaused);
     }
 
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("live", "unlocked_cards=['G1','REFEREE','F1']")]
+    [InlineData("base", "unlocked_cards=['G1','REFEREE','F1'] live_cards=['G1','F1']")]
+    public void TheMatchReportNamesTheCardsWonAndTheLiveOnesOnlyWhenThereAreAny(string? liveType, string cards)
+    {
+        var catalogue = CardsStore.CardTypesConfig;
+        CardsStore.CardTypesConfig = new CardTypesConfig { TacticCardTypes = ["tactic"], LiveCardType = liveType ?? "" };
+        if (liveType is not null)
+        {
+            RewardsQueue.Instance.AddRewardsData([Pack("G1", "REFEREE"), Pack("F1")]);
+        }
+
+        var report = new EventRecorder();
+        AnalyticsService.Instance.AddHandler(report);
+        try
+        {
+            var analytics = new MatchAnalyticsEventHandler();
+            analytics.MatchStarted(match, [new PlayerTeam(match.PlayerA, null!), new PlayerTeam(match.PlayerB, null!)]);
+            analytics.DismissMatchCompleteView();
+        }
+        finally
+        {
+            AnalyticsService.Instance.RemoveHandler(report);
+            CardsStore.CardTypesConfig = catalogue;
+            typeof(RewardsQueue).GetField("rewardsQueue", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .SetValue(RewardsQueue.Instance, new Queue<IReward>());
+        }
+
+        var parameters = Assert.Single(report.Events).Parameters!;
+        Assert.Equal(
+            cards,
+            string.Join(' ', parameters.Where(p => p.Name.EndsWith("_cards") && !p.Name.StartsWith("consumed"))
+                .Select(p => $"{p.Name}={p.AsString()}")));
+
+        static IReward Pack(params string[] ids) => new Reward<PackRewardValue>(
+            "pack", Value: new PackRewardValue { Cards = [.. ids.Select(id => new PackRewardCard { Id = id })] });
+    }
+
     private static MatchUser User(int id) => new("Team", [], new MatchUserData { ID = id }, UserDefines.PrestigeType.none);
 
     private static TeamModel Team()
@@ -209,5 +263,12 @@ public class MatchModelTests : EngineTest
     {
         Receive("START_ROUND", """{"playersInOrder":[1,2]}""");
         Receive("START_TURN", """{"authority":1,"defaultChoice":{"cardId":"G1","stat":0}}""");
+    }
+
+    private sealed class EventRecorder : IAnalyticsHandler
+    {
+        public List<AnalyticsEvent> Events { get; } = [];
+
+        public void LogEvent(AnalyticsEvent eventData) => Events.Add(eventData);
     }
 }

@@ -69,6 +69,58 @@ public sealed class MatchOnScreenTests : LiveMatchTest
     }
 
     [Fact]
+    public void TheBenchTakesTapsOnlyOnceItHasFadedInAndNoneOnceItHasFadedOut()
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        Assert.True(bench.CanvasGroup.Interactable);
+
+        bench.SetTrayState(TrayState.Disabled);
+        StepSeconds(1f);
+        Assert.False(bench.CanvasGroup.Interactable);
+
+        bench.SetTrayState(TrayState.Closed);
+        Step();
+        Assert.False(bench.CanvasGroup.Interactable);
+        StepSeconds(1f);
+        Assert.True(bench.CanvasGroup.Interactable);
+    }
+
+    [Fact]
+    public void TheBenchButtonHiddenForAFreezeFrameComesBackWhenItsTurnEnds()
+    {
+        Receive("START_GAME", """{"firstTurnPlayerId":1}""");
+        Receive("START_ROUND", """{"playersInOrder":[1,2]}""");
+        Receive("START_FREEZEFRAME_TURN", """{"authority":2,"defaultChoice":{"cardId":"C0103","stat":0}}""");
+        var button = The<UICardViewController>().showButton.SceneObject;
+        Assert.False(button.ActiveSelf);
+
+        Receive("END_TURN", "{}");
+        Assert.True(button.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnInjuryViewThatGoesAsItOpensLeavesItsTrayOutAndTheInjuryCardHidden()
+    {
+        Receive("START_GAME", """{"firstTurnPlayerId":2}""");
+        Receive("START_ROUND", """{"playersInOrder":[2,1]}""");
+        Receive(
+            "START_TURN",
+            """{"authority":1,"defaultChoice":{"cardId":"C0103","stat":0},"injuryEffect":{"targetId":"C0101"}}""");
+        var view = The<InjuryViewController>();
+        var injured = LocalTeam.FindCard("C0101")!.Transform;
+        var start = injured.Position;
+        StepSeconds(3.85f);
+        var injury = injured.GetComponentInChildren<TacticsCardController>()!;
+        Assert.True(injury.SceneObject.ActiveSelf);
+
+        view.Destroy();
+        Assert.Equal(new Vector2(-150f, 0f), view.subSlotsContainer.AnchoredPosition);
+        Assert.False(injury.SceneObject.ActiveSelf);
+        Assert.Equal(start, injured.Position);
+    }
+
+    [Fact]
     public void ACardThatIsNotOnThePitchIsLoggedAndItsPlayStillCompletes()
     {
         var isComplete = false;

@@ -45,6 +45,9 @@ public sealed class MatchHudTests : MatchViewTest
         StepSeconds(2.6f);
         Assert.Equal([request], Banners);
         Assert.Equal(freezes, isFrozen);
+        var answer = Assert.Single(
+            Scenes.FindAll<BannerOverlayPlayerMoveView>(), badge => badge is not BannerOverlayOpponentMoveView);
+        Assert.Same(answer.Defend, answer.MoveIcon.Sprite);
 
         // The round can end while the first banner is still up.
         view.HandleLocalTurnEvent(LocalTurnEvent.TurnStarted);

@@ -56,6 +56,21 @@ public sealed class ShowdownTests : MatchViewTest
         static string TacticOn(Component card) => card.GetComponentInChildren<TacticsCardController>()!.Definition.CardID;
     }
 
+    [Fact]
+    public void ATacticsCardIsMadeUprightInTheStadiumAndLandsHalfTurnedAndTiltedFromThere()
+    {
+        // A played card lies face down when the showdown starts; leaning, it shows what the turn is measured from.
+        own.Transform.Rotation = Rotations.Euler(30f, 180f, 0f);
+        var lean = own.Transform.Rotation;
+        Match.PlayerA.PlayedTacticCardID = Boost;
+        Show(Result(isLocalWin: true), own, other);
+        StepSeconds(1.7f);
+
+        var landed = own.GetComponentInChildren<TacticsCardController>()!.Transform.LocalRotation;
+        var expected = Quaternion.Inverse(lean) * Rotations.Euler(0f, 180f, 0f) * Rotations.Euler(0f, 0f, 18.5f);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(expected, landed)), 3);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.7f)]

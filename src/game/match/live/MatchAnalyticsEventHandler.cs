@@ -67,6 +67,8 @@ public sealed class MatchAnalyticsEventHandler : IMatchEventHandler
         string[] cardIDs =
             [.. rewards.Select(reward => reward.Value).OfType<PackRewardValue>().SelectMany(pack => pack.CardIds ?? [])];
         var liveCards = CardFilters.FilterByCardType(cardIDs, CardsStore.CardTypesConfig.LiveCardType);
-        return [new("unlocked_cards", cardIDs), new("live_cards", liveCards)];
+        return liveCards.Length > 0
+            ? [new("unlocked_cards", cardIDs), new("live_cards", liveCards)]
+            : [new("unlocked_cards", cardIDs)];
     }
 }

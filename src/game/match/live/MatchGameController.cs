@@ -102,6 +102,11 @@ public sealed partial class MatchGameController : AbstractMatchController
     {
         CloseTurn(player, timerController.TimeRemaining);
         timerController.StopTurn(roundComplete: Round.SecondPlayerSubmission is not null);
+        if (Round.FreezeFrameTurnInProgress)
+        {
+            Bench.ToggleBenchUI(true);
+        }
+
         CloseTacticsPopUp();
         GameView.ShowQuitButton(Round.FirstPlayer is { IsLocalDevicePlayer: true });
     }

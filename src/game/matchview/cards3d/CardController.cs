@@ -143,7 +143,9 @@ public abstract class CardController : LocalColliderInputHandler
         try
         {
             specialPackCardGlowResource = new(path, ContentDefines.Label.PackUnlockParticleEffects);
-            var glow = specialPackCardGlow = await specialPackCardGlowResource.InstantiateAsync(parent)
+            // In the stadium's own measure, so that a scaled container does not scale it twice.
+            var glow = specialPackCardGlow =
+                await specialPackCardGlowResource.InstantiateAsync(parent, instantiateInWorldSpace: true)
                 ?? throw new InvalidCastException($"{path} is no {nameof(SpecialPackCardGlow)}.");
             glow.SceneObject.SetLayerRecursively(cardFront.SceneObject.Layer);
             glow.Transform.LocalPosition = Vector3.Zero;

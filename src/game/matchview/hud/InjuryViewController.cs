@@ -85,6 +85,12 @@ public sealed class InjuryViewController : LocalViewInputHandler
 
         openAnimation.SafeAbort();
         closeAnimation.SafeAbort();
+        subSlotsContainer.AnchoredPosition = -TrayShown;
+        if (injuryCardController.IsAlive())
+        {
+            injuryCardController.SetActive(false);
+        }
+
         if (injuredCard.IsAlive())
         {
             (injuredCard.Position, injuredCard.LocalRotation) = (startPosition, startRotation);

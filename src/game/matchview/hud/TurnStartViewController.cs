@@ -114,16 +114,17 @@ public sealed class TurnStartViewController : AbstractInputHandler, ILocalInputH
             return;
         }
 
+        if (firstPlay is not null)
+        {
+            AskFor(firstPlay.Stat == CardDefines.Stat.Defence ? CardDefines.Stat.Attack : CardDefines.Stat.Defence);
+        }
+
+        // The notice takes the lower banner over; the answer's badge stays up beside it.
         if (IsOpponentChoosing)
         {
             ShowFreezeOverlay.SafeInvoke();
-            bannerOverlayPlayerMoveView.Hide();
             bannerTextLowerViewController.Show(
                 Loc.GetOr(Loc.Key("match_freeze_frame_notice"), "Freeze Frame: Opponent picks your card."), FreezeNoticeDuration);
-        }
-        else if (firstPlay is not null)
-        {
-            AskFor(firstPlay.Stat == CardDefines.Stat.Defence ? CardDefines.Stat.Attack : CardDefines.Stat.Defence);
         }
     }
 

@@ -49,11 +49,15 @@ public sealed partial class UICardViewController
         if (TrayState == TrayState.Disabled)
         {
             SetActive(true);
-            FadeTray(1f, onComplete: null);
+            FadeTray(1f, () => CanvasGroup.Interactable = true);
         }
         else if (nextState == TrayState.Disabled)
         {
-            FadeTray(0f, () => SetActive(false));
+            FadeTray(0f, () =>
+            {
+                SetActive(false);
+                CanvasGroup.Interactable = false;
+            });
         }
 
         Slide(open: nextState == TrayState.Open);

@@ -158,7 +158,9 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
             return;
         }
 
-        var card = AddResourceController<TacticsCardController>(MatchDefines.TACTICS_MATCH_CARD, model, host.Transform);
+        // Made upright in the stadium, like every card: the half turn below then matches the face-down card it lies on.
+        var card = AddResourceController<TacticsCardController>(
+            MatchDefines.TACTICS_MATCH_CARD, model, host.Transform, worldPositionStays: true);
         card.SetIsForegroundLayer(true);
         card.SetActive(false);
         var answer = CardsStore.TryGetDefinition<TacticsCardDefinition>(opponent.PlayedTacticCardID)?.TacticType;
@@ -169,13 +171,14 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
 
         var start = new Vector3(side * TacticsCardXStart, 0f, TACTICS_CARD_Z_START);
         var end = tacticsCardOffset with { X = side * tacticsCardOffset.X };
-        var tilt = Rotations.Euler(0f, 0f, side * tacticsCardRotation);
+        var rotation = card.Transform.LocalRotation;
+        var turned = rotation * HalfTurn * Rotations.Euler(0f, 0f, side * tacticsCardRotation);
         card.Transform.LocalScale *= tacticsCardScale;
-        (card.Transform.LocalPosition, card.Transform.LocalRotation) = (start, HalfTurn);
+        card.Transform.LocalPosition = start;
         tacticsAnimation
             .Activate(card.SceneObject)
             .MoveLocal(card.Transform, start, end, tacticsRevealDuration, Ease.Quad.Out)
-            .RotateLocal(card.Transform, HalfTurn, tilt, tacticsRevealDuration, Ease.Quad.Out);
+            .RotateLocal(card.Transform, rotation, turned, tacticsRevealDuration, Ease.Quad.Out);
     }
 
     private void BuildIntro()
