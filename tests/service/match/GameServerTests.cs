@@ -101,6 +101,28 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task AMatchThatEndsWhileATransactionReadsTheClockIsSettledAfterIt()
+    {
+        await using var service = await TestService.StartAsync();
+        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var first = await OpenAsync(absent, "/matchmaker/league");
+        await first.SyncAsync();
+        using var second = await OpenAsync(present, "/matchmaker/league");
+        using var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
+        await game.SyncAsync();
+
+        // The test clock runs a due timer on the thread that reads it, and the database reads it as a transaction begins:
+        // time moving on for that one read lets the absent player's time run out inside the transaction.
+        service.Clock.AutoAdvanceAmount = LiveMatch.AbsenceLimit;
+        service.Run(_ => service.Clock.AutoAdvanceAmount = TimeSpan.Zero);
+
+        var results = await game.ReadAsync("GAME_RESULTS");
+        Assert.Equal(("OpponentDisconnected", true), ((string?)results["completeReason"], (bool)results["winner"]!));
+        await game.ReadAsync("COMPLETE_GAME");
+        Assert.Equal(1, (int)(await present.GetAsync("user/stats/")).Data["wonMatches"]!);
+    }
+
+    [Fact]
     public async Task TheResultWaitsForAPlayerWhoIsStillLoading()
     {
         await using var service = await TestService.StartAsync();
