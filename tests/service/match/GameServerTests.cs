@@ -123,6 +123,25 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task ResultsThatTheDatabaseRefusesAreRecordedLater()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, away) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        service.Run(db => db.Execute($"CREATE TEMP TRIGGER refuse BEFORE INSERT ON experience BEGIN SELECT RAISE(ABORT, 'disk trouble'); END"));
+
+        await home.SendAsync("FORFEIT");
+
+        Assert.Empty(await home.SyncAsync());
+        Assert.Contains("disk trouble", Assert.Single(service.TakeFaults()).Message);
+        service.Run(db => db.Execute($"DROP TRIGGER refuse"));
+        service.Clock.Advance(LiveMatch.SettleRetry);
+        Assert.Equal(["GAME_RESULTS", "COMPLETE_GAME"], await home.SyncAsync());
+        Assert.True((bool)(await away.ReadAsync("GAME_RESULTS"))["winner"]!);
+        Assert.Equal(1, (int)(await home.Player.GetAsync("user/stats/")).Data["lostMatches"]!);
+        Assert.Equal(1, (int)(await away.Player.GetAsync("user/stats/")).Data["wonMatches"]!);
+    }
+
+    [Fact]
     public async Task TheResultWaitsForAPlayerWhoIsStillLoading()
     {
         await using var service = await TestService.StartAsync();
