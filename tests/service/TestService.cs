@@ -35,6 +35,18 @@ internal sealed class TestService : IAsyncDisposable
 
     public void Run(Action<Transaction> work) => Get<Database>().Run(work);
 
+    /// <summary>Empties the faults heard so far, for a test that expects them. Any left at the end fail the test.</summary>
+    public List<Exception> TakeFaults()
+    {
+        var taken = new List<Exception>();
+        while (faults.TryDequeue(out var fault))
+        {
+            taken.Add(fault);
+        }
+
+        return taken;
+    }
+
     public async Task<TestClient> NewGuestAsync() => As(await Anonymous.PostAsync("auth/register-guest", new { }));
 
     /// <summary>The client that a sign-in answer is for.</summary>

@@ -21,7 +21,7 @@ internal sealed class GameServer(
     {
         var id = Guid.NewGuid().ToString("N");
         var setup = new MatchSetup(id, $"{site.Host}/game/{id}", mode, home, away);
-        var match = new LiveMatch(setup, catalogue, ledger, sockets, clock, options.Random);
+        var match = new LiveMatch(setup, catalogue, ledger, sockets, clock, options.Random, options.OnFault);
         match.Ended += () => matches.TryRemove(id, out _);
         matches[id] = match;
         return setup.Address;

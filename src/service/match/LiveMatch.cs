@@ -9,6 +9,9 @@ internal sealed class LiveMatch : ISocketHandler
     public static readonly TimeSpan RoundPause = TimeSpan.FromSeconds(10);
     public static readonly TimeSpan AbsenceLimit = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long results that the database refused wait before they are recorded again.</summary>
+    public static readonly TimeSpan SettleRetry = TimeSpan.FromSeconds(10);
+
     /// <summary>Long enough for the played card to reach the centre circle.</summary>
     public static readonly TimeSpan TurnPause = TimeSpan.FromSeconds(1);
 
@@ -26,13 +29,21 @@ internal sealed class LiveMatch : ISocketHandler
     private readonly Seat[] seats;
     private readonly Random random;
     private readonly ComputerPlayer computer;
+    private readonly Action<Exception> onFault;
     private MatchState state;
     private IDisposable? phaseWait;
     private IDisposable? computerWait;
 
     public LiveMatch(
-        MatchSetup setup, Catalogue catalogue, MatchLedger ledger, PlayerSockets sockets, TimeProvider clock, Random random)
+        MatchSetup setup,
+        Catalogue catalogue,
+        MatchLedger ledger,
+        PlayerSockets sockets,
+        TimeProvider clock,
+        Random random,
+        Action<Exception> onFault)
     {
+        this.onFault = onFault;
         this.random = random;
         computer = new ComputerPlayer(random);
         this.ledger = ledger;
@@ -275,7 +286,24 @@ internal sealed class LiveMatch : ISocketHandler
                 isCalledOff ? CompleteReason.Disconnected : wasLeftAlone ? CompleteReason.OpponentDisconnected : reason;
             return new PlayerResult(seat.Entrant, Other(seat).Entrant, state, ownReason, winnerId);
         });
-        var completions = ledger.Settle(mode, results.Values);
+        Settle(results);
+    }
+
+    /// <summary>Records the results and tells the players. Results that the database refuses are kept and tried again.</summary>
+    private void Settle(Dictionary<Seat, PlayerResult> results)
+    {
+        Dictionary<int, ServerMessage> completions;
+        try
+        {
+            completions = ledger.Settle(mode, results.Values);
+        }
+        catch (Exception e)
+        {
+            sockets.After(SettleRetry, gate, () => Settle(results));
+            onFault(e);
+            return;
+        }
+
         foreach (var (seat, result) in results)
         {
             // A client keeps its screen blocked until the kick-off, so even a match that never began needs one.

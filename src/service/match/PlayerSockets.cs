@@ -47,14 +47,28 @@ internal sealed class PlayerSockets(Database database, Tokens tokens, ServiceOpt
     }
 
     /// <summary>
-    /// Runs the action under the lock after a delay. Disposing the result under the same lock cancels it for certain,
-    /// even when its time has already come.
+    /// Runs the action under the lock after a delay, never inside a transaction. Disposing the result under the same lock
+    /// cancels it for certain, even when its time has already come.
     /// </summary>
     public IDisposable After(TimeSpan delay, Lock gate, Action action)
     {
         var wait = new Wait();
-        wait.Timer = options.Clock.CreateTimer(_ => Fire(), null, delay, Timeout.InfiniteTimeSpan);
+        wait.Timer = options.Clock.CreateTimer(_ => Due(), null, delay, Timeout.InfiniteTimeSpan);
         return wait;
+
+        // A clock may run a due timer on whichever thread reads it, and the database reads it in every transaction.
+        // An action such as settling a match opens a transaction of its own, which must not nest in that one.
+        void Due()
+        {
+            if (database.IsBusyOnThisThread)
+            {
+                ThreadPool.QueueUserWorkItem(_ => Fire());
+            }
+            else
+            {
+                Fire();
+            }
+        }
 
         void Fire()
         {

@@ -25,6 +25,9 @@ internal sealed class Database : IDisposable
         RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA secure_delete = ON;");
     }
 
+    /// <summary>True while this thread runs a transaction's work, in which no other transaction can begin.</summary>
+    public bool IsBusyOnThisThread => gate.IsHeldByCurrentThread;
+
     public void CreateTables(IEnumerable<string> tables) => RunScript($"BEGIN; {string.Join(";\n", tables)}; COMMIT;");
 
     /// <summary>Commits when <paramref name="work"/> returns and rolls back when it throws. Calls do not nest.</summary>

@@ -101,6 +101,47 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task AMatchThatEndsWhileATransactionReadsTheClockIsSettledAfterIt()
+    {
+        await using var service = await TestService.StartAsync();
+        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var first = await OpenAsync(absent, "/matchmaker/league");
+        await first.SyncAsync();
+        using var second = await OpenAsync(present, "/matchmaker/league");
+        using var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
+        await game.SyncAsync();
+
+        // The test clock runs a due timer on the thread that reads it, and the database reads it as a transaction begins:
+        // time moving on for that one read lets the absent player's time run out inside the transaction.
+        service.Clock.AutoAdvanceAmount = LiveMatch.AbsenceLimit;
+        service.Run(_ => service.Clock.AutoAdvanceAmount = TimeSpan.Zero);
+
+        var results = await game.ReadAsync("GAME_RESULTS");
+        Assert.Equal(("OpponentDisconnected", true), ((string?)results["completeReason"], (bool)results["winner"]!));
+        await game.ReadAsync("COMPLETE_GAME");
+        Assert.Equal(1, (int)(await present.GetAsync("user/stats/")).Data["wonMatches"]!);
+    }
+
+    [Fact]
+    public async Task ResultsThatTheDatabaseRefusesAreRecordedLater()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, away) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        service.Run(db => db.Execute($"CREATE TEMP TRIGGER refuse BEFORE INSERT ON experience BEGIN SELECT RAISE(ABORT, 'disk trouble'); END"));
+
+        await home.SendAsync("FORFEIT");
+
+        Assert.Empty(await home.SyncAsync());
+        Assert.Contains("disk trouble", Assert.Single(service.TakeFaults()).Message);
+        service.Run(db => db.Execute($"DROP TRIGGER refuse"));
+        service.Clock.Advance(LiveMatch.SettleRetry);
+        Assert.Equal(["GAME_RESULTS", "COMPLETE_GAME"], await home.SyncAsync());
+        Assert.True((bool)(await away.ReadAsync("GAME_RESULTS"))["winner"]!);
+        Assert.Equal(1, (int)(await home.Player.GetAsync("user/stats/")).Data["lostMatches"]!);
+        Assert.Equal(1, (int)(await away.Player.GetAsync("user/stats/")).Data["wonMatches"]!);
+    }
+
+    [Fact]
     public async Task TheResultWaitsForAPlayerWhoIsStillLoading()
     {
         await using var service = await TestService.StartAsync();
