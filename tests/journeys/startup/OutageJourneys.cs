@@ -1,3 +1,4 @@
+using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.User;
 using Velmora.Service;
 using Velmora.Service.Accounts;
@@ -13,9 +14,15 @@ internal static class OutageJourneys
     {
         ExpectNoTranslations(player);
         player.Launch(withService: false);
+        var overlay = await player.See<LoadingScreenView>();
         await player.Click(Keys.try_again);
         await player.Locate(Keys.try_again);
         Assert.True(player.Sees(Keys.network_unavailable));
+
+        // The overlay's labels take their texts once, as it is made; with the service away no locale has been switched
+        // to since, to give them any.
+        Assert.Equal(Loc.Get(Keys.play_game_loading), overlay.loadingMessage.Value);
+        Assert.Equal(Loc.Get(Keys.slow_connection), overlay.slowNetworkMessage.Value);
         await player.Shot("dialog");
 
         player.Service.Start();

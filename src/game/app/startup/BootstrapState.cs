@@ -23,7 +23,8 @@ public sealed class BootstrapState : AbstractStateController
     /// <summary>Runs the steps one after another. One that throws ends the boot, with the loading overlay still up.</summary>
     public async Task ExecuteTasks()
     {
-        // First, because the loading overlay has texts of its own.
+        // Before the loading overlay is made: its labels take their texts once, as it is made, and readying the texts is
+        // no change of locale that would give them any later. Set-up hides its message before any switch of locale.
         BootstrapLocalisation();
         LoadingScreen.Instance.Show(instant: true);
         await LoadStadiumSceneAsync();

@@ -93,13 +93,16 @@ public sealed class SetupState : AbstractStateController
         }
 
         AddWeightOf(nameof(TryAutoLoginUser));
+
+        // The catalogue is loaded only here, and a run without it would have no downloadable content at all: offer the retry.
         if (!await ContentInitialization.LoadRemoteCatalogAsync(EndpointEnvironmentUtils.Endpoints.ContentService))
         {
             ShowNetworkPopup(RetryInitContentAsync);
             return;
         }
 
-        // A catalogue without the video is no reason to keep the player out of the game.
+        // A catalogue without the video is no reason to keep the player out of the game: the cached test faults on a key
+        // the catalogue lacks, which would leave set-up stuck under the overlay. The clip shows its error notice instead.
         if (!ContentSystem.Contains(videoResource.GetResourceKey()) || await videoResource.GetIsDownloadedAsync())
         {
             AddWeightOf(nameof(InitializeContentAsync));
