@@ -5,7 +5,9 @@ namespace Velmora.Journeys;
 /// <summary>Plays journeys side by side, each script in a process of its own, since the game's state is process-wide.</summary>
 internal static class Runner
 {
-    private static readonly TimeSpan ScriptLimit = TimeSpan.FromMinutes(15);
+    // A script that runs longer has hung; a run asked to be many times its usual size may raise the limit.
+    private const string LimitVariable = "VELMORA_JOURNEY_MINUTES";
+    private static readonly TimeSpan ScriptLimit = TimeSpan.FromMinutes(Setting.Number(LimitVariable, 15));
 
     public static async Task<int> PlayAsync(IReadOnlyList<Journey> journeys, string? shotFolder)
     {
