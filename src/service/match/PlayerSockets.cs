@@ -38,12 +38,15 @@ internal sealed class PlayerSockets(Database database, Tokens tokens, ServiceOpt
         try
         {
             handler.Connect(socket);
-            await socket.RunAsync(message => handler.Receive(socket, message), lifetime.ApplicationStopping);
         }
-        finally
+        catch
         {
             handler.Disconnect(socket);
+            throw;
         }
+
+        await socket.RunAsync(
+            message => handler.Receive(socket, message), () => handler.Disconnect(socket), lifetime.ApplicationStopping);
     }
 
     /// <summary>

@@ -101,6 +101,29 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task APlayerWhoseCloseIsAnsweredHasLeftTheMatch()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, _) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var answered = new ManualResetEventSlim();
+        var answeredFirst = new TaskCompletionSource<bool>();
+
+        // The match hears the player leave as it starts his absence. Held up there, it gives a close answered too soon,
+        // and the client's wait for the connection to end, the time to show.
+        service.Clock.TimerStarting += delay =>
+        {
+            if (delay == LiveMatch.AbsenceLimit)
+            {
+                answeredFirst.TrySetResult(answered.Wait(TimeSpan.FromSeconds(2)));
+            }
+        };
+        await home.CloseAsync();
+        answered.Set();
+
+        Assert.False(await answeredFirst.Task);
+    }
+
+    [Fact]
     public async Task AMatchThatEndsWhileATransactionReadsTheClockIsSettledAfterIt()
     {
         await using var service = await TestService.StartAsync();
