@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net.Http.Headers;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Velmora.Service.Tests;
 
@@ -12,7 +11,7 @@ internal sealed class TestService : IAsyncDisposable
     private LocalService service = null!;
     private Random random = Random.Shared;
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
+    public TestClock Clock { get; } = new(new DateTimeOffset(2026, 3, 3, 10, 0, 0, TimeSpan.Zero));
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmora-service-").FullName;
 

@@ -32,8 +32,11 @@ internal sealed class PlayerSocket(WebSocket socket, int userId)
         unsent.Writer.TryComplete();
     }
 
-    /// <summary>Answers pings and hands on every other readable message, until the socket closes.</summary>
-    public async Task RunAsync(Action<ClientMessage> receive, CancellationToken stopping)
+    /// <summary>
+    /// Answers pings and hands on every other readable message, until the socket closes; then says that the player has
+    /// left. A client's close is answered only after that, so a client whose close is answered knows that he is gone.
+    /// </summary>
+    public async Task RunAsync(Action<ClientMessage> receive, Action left, CancellationToken stopping)
     {
         var sending = UntilDisconnectedAsync(SendAllAsync(stopping));
         try
@@ -42,8 +45,15 @@ internal sealed class PlayerSocket(WebSocket socket, int userId)
         }
         finally
         {
-            Close();
-            await sending;
+            try
+            {
+                left();
+            }
+            finally
+            {
+                Close();
+                await sending;
+            }
         }
     }
 

@@ -38,17 +38,20 @@ internal sealed class PlayerSockets(Database database, Tokens tokens, ServiceOpt
         try
         {
             handler.Connect(socket);
-            await socket.RunAsync(message => handler.Receive(socket, message), lifetime.ApplicationStopping);
         }
-        finally
+        catch
         {
             handler.Disconnect(socket);
+            throw;
         }
+
+        await socket.RunAsync(
+            message => handler.Receive(socket, message), () => handler.Disconnect(socket), lifetime.ApplicationStopping);
     }
 
     /// <summary>
-    /// Runs the action under the lock after a delay, never inside a transaction. Disposing the result under the same lock
-    /// cancels it for certain, even when its time has already come.
+    /// Runs the action under the lock after a delay, never inside a transaction nor inside other work under the same lock.
+    /// Disposing the result under the same lock cancels it for certain, even when its time has already come.
     /// </summary>
     public IDisposable After(TimeSpan delay, Lock gate, Action action)
     {
@@ -56,11 +59,12 @@ internal sealed class PlayerSockets(Database database, Tokens tokens, ServiceOpt
         wait.Timer = options.Clock.CreateTimer(_ => Due(), null, delay, Timeout.InfiniteTimeSpan);
         return wait;
 
-        // A clock may run a due timer on whichever thread reads it, and the database reads it in every transaction.
-        // An action such as settling a match opens a transaction of its own, which must not nest in that one.
+        // A clock may run a due timer on whichever thread reads it. The database reads it in every transaction, in which
+        // an action such as settling a match must not open its own; and a match reads it in the middle of a step, which
+        // the action, under the same lock, must not break into.
         void Due()
         {
-            if (database.IsBusyOnThisThread)
+            if (database.IsBusyOnThisThread || gate.IsHeldByCurrentThread)
             {
                 ThreadPool.QueueUserWorkItem(_ => Fire());
             }

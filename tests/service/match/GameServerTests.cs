@@ -101,6 +101,29 @@ public class GameServerTests
     }
 
     [Fact]
+    public async Task APlayerWhoseCloseIsAnsweredHasLeftTheMatch()
+    {
+        await using var service = await TestService.StartAsync();
+        var (home, _) = await PairAsync(await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var answered = new ManualResetEventSlim();
+        var answeredFirst = new TaskCompletionSource<bool>();
+
+        // The match hears the player leave as it starts his absence. Held up there, it gives a close answered too soon,
+        // and the client's wait for the connection to end, the time to show.
+        service.Clock.TimerStarting += delay =>
+        {
+            if (delay == LiveMatch.AbsenceLimit)
+            {
+                answeredFirst.TrySetResult(answered.Wait(TimeSpan.FromSeconds(2)));
+            }
+        };
+        await home.CloseAsync();
+        answered.Set();
+
+        Assert.False(await answeredFirst.Task);
+    }
+
+    [Fact]
     public async Task AMatchThatEndsWhileATransactionReadsTheClockIsSettledAfterIt()
     {
         await using var service = await TestService.StartAsync();
@@ -120,6 +143,29 @@ public class GameServerTests
         Assert.Equal(("OpponentDisconnected", true), ((string?)results["completeReason"], (bool)results["winner"]!));
         await game.ReadAsync("COMPLETE_GAME");
         Assert.Equal(1, (int)(await present.GetAsync("user/stats/")).Data["wonMatches"]!);
+    }
+
+    [Fact]
+    public async Task TimersThatComeDueInTheMiddleOfAMatchsStepWaitForIt()
+    {
+        await using var service = await TestService.StartAsync();
+        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
+        using var first = await OpenAsync(absent, "/matchmaker/league");
+        await first.SyncAsync();
+        using var second = await OpenAsync(present, "/matchmaker/league");
+        using var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
+        await game.SyncAsync();
+
+        // The match reads the clock as it ends, under its lock. Time moving on for that one read brings the kick-off
+        // without the absent player and his time running out, which must not start or end the match that is ending.
+        service.Clock.AutoAdvanceAmount = LiveMatch.AbsenceLimit;
+        using var once = service.Clock.CreateTimer(
+            _ => service.Clock.AutoAdvanceAmount = TimeSpan.Zero, null, TimeSpan.FromTicks(1), Timeout.InfiniteTimeSpan);
+        await game.SendAsync("FORFEIT");
+
+        Assert.Equal(["START_GAME", "GAME_RESULTS", "COMPLETE_GAME"], await game.SyncAsync());
+        var stats = (await present.GetAsync("user/stats/")).Data;
+        Assert.Equal((1, 0), ((int)stats["lostMatches"]!, (int)stats["wonMatches"]!));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ internal sealed class TestSocket(TestClient player, ClientWebSocket socket, stri
         return [.. (await ReadThroughAsync("PONG")).SkipLast(1).Select(message => (string)message["type"]!)];
     }
 
-    /// <summary>Returns once the service has let the socket go.</summary>
+    /// <summary>Returns once the service has let the socket go, and so has heard the player leave.</summary>
     public Task CloseAsync() => socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
 
     public void Dispose() => socket.Dispose();
