@@ -19,7 +19,6 @@ internal static class StoreTemplates
             Scrim(StadiumDimming),
             PageBody(
                 Column().Stretch().Align(Alignment.Top).As(out view.content),
-                NothingOnSale(view),
                 PrimaryButton(Keys.store_more_items).Width(520f).At(Anchor.Bottom, y: 40f).As(out view.moreItemsButton)));
     }
 
@@ -38,13 +37,7 @@ internal static class StoreTemplates
                     .Pad(0f, 32f)
                     .As(out view.content))
                 .Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f)
-                .EaseIn(),
-            NothingOnSale(view));
-
-    private static SceneObject NothingOnSale(StoreView view) =>
-        PageNotice(Icons.Store, Heading(Loc.Key("store_empty_title")), Body(Loc.Key("store_empty_body")))
-            .Hidden()
-            .As(out view.emptyNotice);
+                .EaseIn());
 
     [Template(PurchasingDefines.Views.STORE_PANEL_VIEW)]
     private static SceneObject Shelf(StorePanelView view) =>
@@ -62,7 +55,9 @@ internal static class StoreTemplates
                     Box(
                         Halo(Theme.Blue.WithAlpha(0.55f), 328f),
                         Picture().Hidden().As(out view.icon),
-                        Spinner(72f).As(out view.thumbnailSpinnerContainer))
+                        Spinner(72f)
+                            .Set<Spin>(spin => spin.DegreesPerSecond = 360f / StoreProductTileElement.SpinnerTurnSeconds)
+                            .As(out view.thumbnailSpinnerContainer))
                         .Inset(Theme.Gap, 20f, Theme.Gap, 196f),
                     Label().Wrapping().Size(TileWidth - 32f, 84f).At(Anchor.Bottom, y: 104f).As(out view.header),
                     Template.Embed(out view.currencyElement, Price).Size(TileWidth - 48f, 72f).At(Anchor.Bottom, y: Theme.Gap))
