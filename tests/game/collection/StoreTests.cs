@@ -1,5 +1,6 @@
 using PLENK.Controllers;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.MainMenu.Pages.Scan;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.Purchases;
 using Velmora.CorePlatform.Purchases.OrvaneStore;
@@ -107,6 +108,29 @@ public sealed class StoreTests : WebTest
         var turned = tile.thumbnailSpinnerContainer.Transform.LocalEulerAngles.Z;
 
         Assert.Equal(-90f, ((turned % 360f) + 540f) % 360f - 180f, tolerance: 3f);
+    }
+
+    // The scan page's pack tile waits for the next catalogue answer, even with a catalogue at hand when it is made.
+    [Fact]
+    public void TheScanPageAsksForThePackPictureAtTheNextCatalogueAnswer()
+    {
+        var picture = Answer("pictures/pack", "", status: 404);
+        Answer("store/", $$$"""{"data":{"products":[{"id":"p","name":"Card Pack","pack_type":"core","image_url":"{{{picture}}}"}]}}""");
+        OrvaneProductsStore.Instance.PopulateProductList();
+        SettleRequests();
+        int Asked() => Server.Requests.Count(request => request.Path == "api/v1/pictures/pack");
+
+        var root = new SceneObject("Root").AddComponent<StateMachine>();
+        root.Initialize(parent: null);
+        root.AddChildController<ScanPage>();
+        SettleRequests();
+        var before = Asked();
+        OrvaneProductsStore.Instance.PopulateProductList();
+        SettleRequests();
+
+        Assert.Equal((0, 1), (before, Asked()));
+        root.Destroy();
+        TakeErrors();
     }
 
     private static OrvaneProductDefinition Product(string id, string price) =>
