@@ -32,9 +32,9 @@ public sealed class CollectionFaultTests : WebTest
             ("user/releases", (ok, error) => new GetCompleteCollectionProductsRequest().Send(ok, error)),
             ("pack/trade/count/trades", (ok, error) => new GetAvailableTradesCountRequest().Send(ok, error)),
             ("pack/trade/A7", (ok, error) => new GetSwapsRequest("A7").Send(ok, error)),
-            ("pack/trade/", (ok, error) => new ChoiceRequest("A7", "B8").Submit(ok, error)),
+            ("pack/trade/", (ok, error) => new ChoiceRequest("A7", "B8").Send(ok, error)),
             ("swap/", (ok, error) => new GetBigTradeRequest().Send(ok, error)),
-            ("swap/collect", (ok, error) => new PostBigTradeRequest(["A7"], null).Submit(ok, error)),
+            ("swap/collect", (ok, error) => new PostBigTradeRequest(["A7"], null).Send(ok, error)),
         ];
 
         foreach (var (path, send) in requests)

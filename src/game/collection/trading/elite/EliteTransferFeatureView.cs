@@ -54,7 +54,7 @@ public sealed class EliteTransferFeatureView : AbstractController
     {
         homeButton.SetActive(false);
         new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition)
-            .Submit(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
+            .Send(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
     }
 
     private void ShowResult(RewardsData? rewards, string[] tradedCardIDs)
