@@ -4,6 +4,7 @@ using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Transfer;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Purchases.OrvaneStore;
 using Velmora.CorePlatform.SwapShop;
 using Velmora.CorePlatform.SwapShop.Trading;
 using Velmora.Service;
@@ -157,7 +158,14 @@ internal static class TransferJourneys
         Assert.False(player.Sees(Target.Of<StoreProductDetailElement>()));
         Assert.True(player.Sees(Target.Of<TradeOfferViewController>()));
         Assert.Equal((templateCost, strikes), (refill.CostText.Value, faults.Strikes));
+
+        // A list that comes later changes nothing for the page already open.
         faults.Heal();
+        OrvaneProductsStore.Instance.PopulateProductList();
+        await player.Until(() => OrvaneProductsStore.Instance.FirstOfType("extra_trade") is not null, "the store's list");
+        await player.Click(Keys.buy_extra_slot);
+        await player.Wait(1f);
+        Assert.False(player.Sees(Target.Of<StoreProductDetailElement>()));
     }
 
     [Journey("gallery-swap-shop")]
