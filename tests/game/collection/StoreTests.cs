@@ -27,8 +27,8 @@ public sealed class StoreTests : WebTest
         base.Dispose();
     }
 
-    // An empty list still gives its panel, and only an answer without a list gives none. The header keeps the template's
-    // text until the language changes.
+    // An empty list still gives its panel, with no notice of its own, and only an answer without a list gives none. The
+    // header keeps the template's text until the language changes.
     [Theory]
     [InlineData("""{"data":{"products":[]}}""", 1, 0)]
     [InlineData("""{"data":{"products":[{"id":"a"},{"id":"b"},{"id":"c"}]}}""", 1, 3)]
@@ -48,7 +48,7 @@ public sealed class StoreTests : WebTest
         var shown = page.PageView.Content.SceneObject.GetComponentsInChildren<StorePanelView>(includeInactive: true);
         var shownTiles = shown.SelectMany(panel => panel.GetComponentsInChildren<StoreProductTileElement>()).Count();
 
-        Assert.Equal((panels, tiles), (shown.Count, shownTiles));
+        Assert.Equal((panels, tiles, false), (shown.Count, shownTiles, page.PageView.emptyNotice.ActiveSelf));
         Assert.All(shown, panel => Assert.Equal("", panel.HeaderText.Value));
         root.Destroy();
         TakeErrors();

@@ -19,6 +19,7 @@ internal static class StoreTemplates
             Scrim(StadiumDimming),
             PageBody(
                 Column().Stretch().Align(Alignment.Top).As(out view.content),
+                NothingOnSale(view),
                 PrimaryButton(Keys.store_more_items).Width(520f).At(Anchor.Bottom, y: 40f).As(out view.moreItemsButton)));
     }
 
@@ -37,7 +38,15 @@ internal static class StoreTemplates
                     .Pad(0f, 32f)
                     .As(out view.content))
                 .Inset(Theme.Margin, Theme.HeaderHeight, Theme.Margin, 0f)
-                .EaseIn());
+                .EaseIn(),
+            NothingOnSale(view));
+
+    // The store says nothing of an empty catalogue, which shows its empty panel: the notice that a list page carries stays
+    // hidden here.
+    private static SceneObject NothingOnSale(StoreView view) =>
+        PageNotice(Icons.Store, Heading(Loc.Key("store_empty_title")), Body(Loc.Key("store_empty_body")))
+            .Hidden()
+            .As(out view.emptyNotice);
 
     [Template(PurchasingDefines.Views.STORE_PANEL_VIEW)]
     private static SceneObject Shelf(StorePanelView view) =>
