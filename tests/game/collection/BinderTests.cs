@@ -119,6 +119,25 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.NotEqual("", tile.ReleaseName);
     }
 
+    // A view without a place for release tiles gets its figures only, and no latest card is loaded for it.
+    [Fact]
+    public void APageWithoutReleaseTilesShowsItsFiguresOnly()
+    {
+        var card = CardsStore.PlayerCards[0];
+        AnswerCollection(
+            $$$"""{"data":{"cards":[{"id":"{{{card.CardID}}}","copies_owned":1}],"latest_cards":[{"card_id":"{{{card.CardID}}}"}]}}""");
+        MainThread.Adopt();
+
+        var page = root.AddChildController<BinderPage>();
+        page.PageView.releaseTileContainer.SceneObject.Destroy();
+        SettleRequests();
+        SettleContent();
+
+        Assert.Equal("1", page.PageView.LeftStatistic.value.Value);
+        Assert.Empty(page.PageView.BinderReleaseTiles);
+        Assert.Null(card.CardFrontTexture);
+    }
+
     private static ClubData Club(AbstractCardDefinition[] cards) => new()
     {
         ClubID = "900",

@@ -32,9 +32,9 @@ public sealed class CollectionFaultTests : WebTest
             ("user/releases", (ok, error) => new GetCompleteCollectionProductsRequest().Send(ok, error)),
             ("pack/trade/count/trades", (ok, error) => new GetAvailableTradesCountRequest().Send(ok, error)),
             ("pack/trade/A7", (ok, error) => new GetSwapsRequest("A7").Send(ok, error)),
-            ("pack/trade/", (ok, error) => new ChoiceRequest("A7", "B8").Submit(ok, error)),
+            ("pack/trade/", (ok, error) => new ChoiceRequest("A7", "B8").Send(ok, error)),
             ("swap/", (ok, error) => new GetBigTradeRequest().Send(ok, error)),
-            ("swap/collect", (ok, error) => new PostBigTradeRequest(["A7"], null).Submit(ok, error)),
+            ("swap/collect", (ok, error) => new PostBigTradeRequest(["A7"], null).Send(ok, error)),
         ];
 
         foreach (var (path, send) in requests)
@@ -47,13 +47,18 @@ public sealed class CollectionFaultTests : WebTest
         TakeErrors();
     }
 
-    [Fact]
-    public void APurchaseAnswerWithoutABalanceLeavesTheCoinsAlone()
+    // A missing balance counts as none until the user record is refreshed; one that does not read leaves the old one.
+    [Theory]
+    [InlineData("""{"data":{"cards":["A7"]}}""", 0, 1)]
+    [InlineData("""{"data":{"cards":["A7"],"orvane_coins":"lots"}}""", 340, 0)]
+    [InlineData("""{"data":{"cards":["A7"],"orvane_coins":"240"}}""", 240, 1)]
+    public void APurchaseAnswerSetsTheBalanceItCarries(string answer, int balance, int updates)
     {
         var user = new UserModel(7, "token", "Comets", crest: null, isGuest: false, orvaneCoins: 340);
-        var store = OrvaneProductsStore.Instance;
+        var (store, seen) = (OrvaneProductsStore.Instance, 0);
+        user.OnCoinsUpdated += () => seen++;
         UserStore.Instance.User = user;
-        Answer("store/purchase", """{"data":{"cards":["A7"]}}""");
+        Answer("store/purchase", answer);
         var product = new OrvaneProductDefinition(Json.ReadOrNull<OrvaneProductData>("""{"id":"pack","price":"100"}"""));
 
         store.InitiatePurchase(product);
@@ -61,7 +66,7 @@ public sealed class CollectionFaultTests : WebTest
         UserStore.Instance.User = null;
 
         Assert.Equal(["A7"], product.Cards!);
-        Assert.Equal(340, user.OrvaneCoins);
+        Assert.Equal((balance, updates), (user.OrvaneCoins, seen));
     }
 
     // Release 1 has cards and a picture, release 7 no cards in the catalogue, release 8 no picture.

@@ -1,7 +1,7 @@
+using System.Globalization;
 using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.SwapShop;
 using Velmora.CorePlatform.SwapShop.Trading;
-using Velmora.Localisation;
 
 namespace Velmora.Game.Tests;
 
@@ -27,9 +27,10 @@ public sealed class CollectionRuleTests
     }
 
     [Theory]
-    [InlineData("3.04:00:00", 3, "trading_days_left")]
-    [InlineData("01:59:00", 1, "trading_hour_left")]
-    [InlineData("00:00:20", 1, "trading_minute_left")]
-    public void ABigTradeTellsItsTimeInTheLargestWholeUnit(string left, int amount, string label) =>
-        Assert.Equal((amount, Loc.Key(label)), BigTradePage.Describe(TimeSpan.Parse(left)));
+    [InlineData("3.04:00:00", 3, "Days")]
+    [InlineData("01:59:00", 1, "Hour")]
+    [InlineData("00:00:20", 1, "Minute")]
+    public void ABigTradeTellsItsTimeInTheLargestWholeUnit(string left, int amount, string unit) =>
+        Assert.Equal(
+            (amount, unit + Environment.NewLine + "left"), BigTradePage.Describe(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 }

@@ -63,8 +63,9 @@ internal static class StoreJourneys
         player.Service.Start();
         await player.Click(Keys.try_again);
 
+        // The retry is not the confirmation's own purchase: it stays until the finish rebuilds the store.
         await player.See(Keys.purchase_complete);
-        await player.SeeNo(Target.Of<StoreProductDetailElement>());
+        Assert.Single(Scenes.FindAll<StoreProductDetailElement>());
         await player.Click(Keys.login_create_ok);
         await player.CollectPackReward();
         await player.DismissRewardsUntil(Keys.store);

@@ -72,7 +72,8 @@ internal sealed class PackCodeChecker(AbstractController owner, Action<CardPackD
     }
 
     /// <summary>Presents the pack. Each way out first presents whatever else the code awarded.</summary>
-    public PackUnlockView OpenPack(CardPackData pack, Action redeemAnother, Action goToLineUp, Action goHome)
+    public PackUnlockView OpenPack(
+        CardPackData pack, Action redeemAnother, Action goToLineUp, Action goHome, bool worldPositionStays = false)
     {
         PackUnlockButtonDefinition WayOut(Keys label, Action next) =>
             new(Loc.Get(label), () => RewardsQueue.Instance.Present(owner, pack.RewardsData, next));
@@ -81,7 +82,8 @@ internal sealed class PackCodeChecker(AbstractController owner, Action<CardPackD
         return owner.AddResourceChildController<PackUnlockView>(
             PackUnlockDefines.PACK_UNLOCK_VIEW,
             new PackUnlockViewControllerArgs(
-                pack.CardIds, pack.AutographedIds, buttons, pack.Distribution, CodeHasRemainingUses: pack.CodeHasRemainingUses));
+                pack.CardIds, pack.AutographedIds, buttons, pack.Distribution, CodeHasRemainingUses: pack.CodeHasRemainingUses),
+            worldPositionStays);
     }
 
     private void HandleQRRedeemSuccess(CardPackData pack)

@@ -25,7 +25,6 @@ public sealed class ScanPage : AbstractMenuPage<ScanPageView>
         base.Initialize(parent, args);
         codeChecker = new PackCodeChecker(this, HandleQrRedeemSuccess) { OffersHelpOnEveryRefusal = false };
         OrvaneProductsStore.Instance.OnProductsUpdated += HandleProductsUpdated;
-        HandleProductsUpdated();
         PageView.ScanButton.Clicked += () => OnQRButtonClicked.SafeInvoke();
         PageView.EnterCodeButton.Clicked += HandleManualRedeemButtonClicked;
         PageView.BuyPacksButton.Clicked += () =>
@@ -52,24 +51,45 @@ public sealed class ScanPage : AbstractMenuPage<ScanPageView>
 
     protected override void OnActivated() => PageView?.InputField.Text = "";
 
-    private void HandleProductsUpdated()
+    /// <summary>Asks for the pack's picture on the page's behalf, and again until it has one.</summary>
+    public void LoadBuyPacksTexture() => buyPacksProduct?.LoadTexture(SetBuyProductsTexture, SceneObject);
+
+    public void SetBuyProductsTexture()
     {
-        if (OrvaneProductsStore.Instance.Products is { Count: > 0 } products)
+        if (IsDestroyed)
         {
-            buyPacksProduct = products.FirstOrDefault(
-                product => product.Title.Contains("Card") && product.Title.Contains("Pack") && product.PackType != "");
+            return;
+        }
+
+        if (buyPacksProduct?.Texture is { } picture)
+        {
+            PageView.BuyPacksImage.Texture = picture;
+        }
+        else
+        {
             LoadBuyPacksTexture();
         }
     }
 
-    private void LoadBuyPacksTexture() => buyPacksProduct?.LoadTexture(SetBuyProductsTexture, SceneObject);
-
-    private void SetBuyProductsTexture()
+    // The tile waits for the next catalogue answer; its picture is asked for on no one's behalf.
+    private void HandleProductsUpdated()
     {
-        if (!IsDestroyed)
+        if (IsDestroyed || OrvaneProductsStore.Instance.Products is not { Count: > 0 } products)
         {
-            PageView.BuyPacksImage.Texture = buyPacksProduct?.Texture;
+            return;
         }
+
+        var product = buyPacksProduct = products.FirstOrDefault(
+            product => product.Title.Contains("Card") && product.Title.Contains("Pack") && product.PackType != "");
+        product?.LoadTexture(
+            () =>
+            {
+                if (!IsDestroyed && product.Texture is { } picture)
+                {
+                    PageView.BuyPacksImage.Texture = picture;
+                }
+            },
+            observer: null);
     }
 
     private void HandleManualRedeemButtonClicked() =>
@@ -82,7 +102,7 @@ public sealed class ScanPage : AbstractMenuPage<ScanPageView>
         OnPageToggle.SafeInvoke(false);
         SetActive(true);
         PageView.SetActive(false);
-        packUnlockView = codeChecker.OpenPack(pack, HandleRedeemAnother, GoToLineup, GoToPlayMenu);
+        packUnlockView = codeChecker.OpenPack(pack, HandleRedeemAnother, GoToLineup, GoToPlayMenu, worldPositionStays: true);
     }
 
     private void HandleRedeemAnother()

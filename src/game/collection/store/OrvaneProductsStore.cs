@@ -44,8 +44,12 @@ public sealed class OrvaneProductsStore : GenericSingleton<OrvaneProductsStore>
                 PendingPurchase = null;
                 product.SetCards(purchase.Cards);
 
-                // Without a readable balance the old one stands until the user record is refreshed.
-                if (int.TryParse(purchase.OrvaneCoins, CultureInfo.InvariantCulture, out var balance))
+                // A missing balance counts as 0 until the user record is refreshed; one that does not read leaves the old one.
+                if (purchase.OrvaneCoins is null)
+                {
+                    UserStore.Instance.User?.UpdateOrvaneCoins(0);
+                }
+                else if (int.TryParse(purchase.OrvaneCoins, CultureInfo.InvariantCulture, out var balance))
                 {
                     UserStore.Instance.User?.UpdateOrvaneCoins(balance);
                 }

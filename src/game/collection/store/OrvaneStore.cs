@@ -42,14 +42,13 @@ public abstract class OrvaneStore : AbstractMenuPage
         var products = OrvaneProductsStore.Instance.Products;
         var descriptions = string.Join('\n', products?.Select(product => product.ProductDescription()) ?? []);
         DebugLogger.Log($"OrvaneStoreState: ProductsStore Populated successfully!\n{descriptions}");
-        CreateStorePanels(products is { Count: > 0 } ? [products] : []);
+        CreateStorePanels(products is null ? [] : [products]);
     }
 
     /// <summary>One panel for each list, in place of those there are.</summary>
     public void CreateStorePanels(IReadOnlyList<IReadOnlyList<AbstractProductDefinition>> storePanels)
     {
         DestroyProductPanels();
-        PageView.emptyNotice.SetActive(storePanels.Count == 0);
         foreach (var (index, products) in storePanels.Index())
         {
             var panel =

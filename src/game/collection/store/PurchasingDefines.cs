@@ -8,6 +8,9 @@ public static class PurchasingDefines
     {
         public const string BASE = "Purchases/";
         public const string ORVANE_STORE_BASE = BASE + "OrvaneStore/";
+
+        /// <summary>No template is made for it.</summary>
+        public const string ORVANE_STORE_VIEW = ORVANE_STORE_BASE + "OrvaneStoreView";
         public const string STORE_PANEL_VIEW = ORVANE_STORE_BASE + "StorePanelView";
         public const string STORE_PRODUCT_TILE = ORVANE_STORE_BASE + "StoreProductTileElement";
         public const string STORE_PRODUCT_DETAIL = ORVANE_STORE_BASE + "StoreProductDetailElement";

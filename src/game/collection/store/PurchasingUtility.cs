@@ -10,7 +10,6 @@ namespace Velmora.CorePlatform.Purchases;
 public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
 {
     private readonly OrvaneProductsStore productsStore = OrvaneProductsStore.Instance;
-    private bool isPurchasing;
 
     private PurchasingUtility()
     {
@@ -46,18 +45,15 @@ public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
         return true;
     }
 
-    /// <summary>Ignored until the last purchase has had its result, so that a second click cannot buy again.</summary>
+    /// <summary>
+    /// Each call buys; a second click cannot come through while a purchase and the user record after it are in flight, as
+    /// both are sent behind the delay overlay.
+    /// </summary>
     public void PurchaseProduct(AbstractProductDefinition? product)
     {
-        if (isPurchasing)
-        {
-            return;
-        }
-
         LastPurchaseAttemptProduct = product;
         if (product is OrvaneProductDefinition coinProduct)
         {
-            isPurchasing = true;
             productsStore.InitiatePurchase(coinProduct);
             productsStore.OnPurchaseComplete += HandlePurchaseComplete;
         }
@@ -79,7 +75,6 @@ public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
     // Either way the user record is fetched, so that the balance on show is the service's.
     private void HandlePurchaseComplete(PurchaseResult result)
     {
-        productsStore.OnPurchaseComplete -= HandlePurchaseComplete;
         if (UserStore.Instance.User is { } user)
         {
             user.RequestDataUpdate(() => Finish(result), _ => Finish(result));
@@ -92,13 +87,13 @@ public sealed class PurchasingUtility : GenericSingleton<PurchasingUtility>
 
     private void Finish(PurchaseResult result)
     {
-        isPurchasing = false;
         if (result.WasSuccessful)
         {
             LogPurchase(result);
         }
 
         OnEndPurchase.SafeInvoke();
+        productsStore.OnPurchaseComplete -= HandlePurchaseComplete;
         OnPurchaseResponse.SafeInvoke(result);
     }
 

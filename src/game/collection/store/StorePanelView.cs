@@ -24,7 +24,6 @@ public sealed class StorePanelView : AbstractController
         isProduct = args is true;
         base.Initialize(parent, args);
         Localiser.OnLocaleChanged += UpdateText;
-        UpdateText();
     }
 
     public override void Destroy()

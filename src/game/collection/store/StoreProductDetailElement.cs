@@ -20,16 +20,13 @@ public sealed class StoreProductDetailElement : StoreProductElement
         base.SetProduct(product);
         title.Value = PurchasingDefines.Headers.CONFIRM_PURCHASE;
         body.Value = product.Description;
-        icon.SetActive(false);
-        product.LoadTexture(
-            () =>
-            {
-                if (this.IsAlive() && product.Texture is { } picture)
-                {
-                    ShowPicture(picture);
-                }
-            },
-            SceneObject);
+        icon.Texture = null;
+        if (product.Texture is { } picture)
+        {
+            ShowPicture(picture);
+        }
+
+        icon.SetActive(true);
     }
 
     public void HandlePurchaseClick()
@@ -37,11 +34,14 @@ public sealed class StoreProductDetailElement : StoreProductElement
         if (purchasingUtility.HasEnoughCurrency(Product))
         {
             purchasingUtility.PurchaseProduct(Product);
+            purchasingUtility.OnPurchaseResponse += HandlePurchaseResponse;
         }
     }
 
+    /// <summary>Follows only the purchase that this element started: a retry from the failure dialog is not its own.</summary>
     public void HandlePurchaseResponse(PurchaseResult result)
     {
+        purchasingUtility.OnPurchaseResponse -= HandlePurchaseResponse;
         if (result.WasSuccessful)
         {
             OnCancel.SafeInvoke();
@@ -55,9 +55,6 @@ public sealed class StoreProductDetailElement : StoreProductElement
         button.Clicked += HandlePurchaseClick;
         cancelButton.Clicked += () => OnCancel.SafeInvoke();
         backgroundButton.Clicked += () => OnCancel.SafeInvoke();
-
-        // For as long as it is open, since a failed purchase may be retried from its dialog.
-        purchasingUtility.OnPurchaseResponse += HandlePurchaseResponse;
     }
 
     protected override void OnDestroying()

@@ -41,6 +41,8 @@ internal static class StoreTemplates
                 .EaseIn(),
             NothingOnSale(view));
 
+    // The store says nothing of an empty catalogue, which shows its empty panel: the notice that a list page carries stays
+    // hidden here.
     private static SceneObject NothingOnSale(StoreView view) =>
         PageNotice(Icons.Store, Heading(Loc.Key("store_empty_title")), Body(Loc.Key("store_empty_body")))
             .Hidden()
@@ -62,7 +64,9 @@ internal static class StoreTemplates
                     Box(
                         Halo(Theme.Blue.WithAlpha(0.55f), 328f),
                         Picture().Hidden().As(out view.icon),
-                        Spinner(72f).As(out view.thumbnailSpinnerContainer))
+                        Spinner(72f)
+                            .Set<Spin>(spin => spin.DegreesPerSecond = 360f / StoreProductTileElement.SpinnerTurnSeconds)
+                            .As(out view.thumbnailSpinnerContainer))
                         .Inset(Theme.Gap, 20f, Theme.Gap, 196f),
                     Label().Wrapping().Size(TileWidth - 32f, 84f).At(Anchor.Bottom, y: 104f).As(out view.header),
                     Template.Embed(out view.currencyElement, Price).Size(TileWidth - 48f, 72f).At(Anchor.Bottom, y: Theme.Gap))

@@ -11,8 +11,6 @@ public sealed class EliteTransferElementView : Component
     internal Text eliteTransferButtonText = null!;
     internal SceneObject unavailableCard = null!;
 
-    // Without an offer there is nothing to count, so the figures make way for the locked card.
-    internal SceneObject offerDetails = null!;
     internal CountdownTimerView daysCountdownTimerView = null!;
     internal CountdownTimerView hoursCountdownTimerView = null!;
     internal CountdownTimerView minutesCountdownTimerView = null!;

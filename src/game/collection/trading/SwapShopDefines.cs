@@ -9,7 +9,7 @@ public static class SwapShopDefines
     public const string SWAP_NOT_ACTIVE_MESSAGE = "Swap not currently active.";
 
     /// <summary>Marks an elite offer that the player has taken.</summary>
-    public static string RedeemedText => Loc.Get(Loc.Key("trading_redeemed"));
+    public const string REDEEMED_TEXT = "Redeemed!";
 
     /// <summary>A time stamp of the service in UTC; the present time for one that is missing or unreadable.</summary>
     public static DateTime ParseTime(string? text) =>

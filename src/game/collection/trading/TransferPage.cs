@@ -58,22 +58,16 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         EliteTransferWebRequestUtility.Instance.UpdateEliteTransfer(answer => SetUpEliteTile(answer.Data).Forget());
         new GetAvailableTradesCountRequest().Send(SetUpFreeTile, HandleCountError);
         ShowRefillPrice();
-        if (tradeRefreshProduct is null)
-        {
-            // The list that the menu asked for has not come, or came without the refill: ask again.
-            OrvaneProductsStore.Instance.OnProductsUpdated += ShowRefillPrice;
-            OrvaneProductsStore.Instance.PopulateProductList();
-        }
     }
 
     public override void Destroy()
     {
-        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
         base.Destroy();
-        eliteTradeCardDefinition?.UnloadAsyncTextures();
+        if (!IsApplicationQuitting)
+        {
+            eliteTradeCardDefinition?.UnloadAsyncTextures();
+        }
     }
-
-    protected override void OnDeactivated() => OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
 
     private static void CountDown(CountdownTimerView hours, CountdownTimerView minutes, TimeSpan timeLeft)
     {
@@ -81,15 +75,9 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         minutes.SetData(Loc.Get(Keys.transfers_mins_elite), timeLeft.Minutes, MINUTES_IN_HOUR, ONE_HOUR_IN_SECONDS);
     }
 
-    // Also the answer to the one ask for the list, which ends with an update either way.
+    // Without the refill in the catalogue the cost keeps the template's text, and the buy button passes on none.
     private void ShowRefillPrice()
     {
-        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowRefillPrice;
-        if (IsDestroyed)
-        {
-            return;
-        }
-
         tradeRefreshProduct = OrvaneProductsStore.Instance.FirstOfType(TRADE_REFRESH_PRODUCT_TYPE);
         if (tradeRefreshProduct is not null)
         {
@@ -135,7 +123,6 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         var tile = eliteTransferElement;
         bigTradeData = offer;
         tile.eliteCardImage.Color = LoadingTint;
-        tile.offerDetails.SetActive(offer is not null);
         if (offer is null)
         {
             tile.ShowCard(false);
@@ -159,7 +146,7 @@ public sealed class TransferPage : AbstractMenuPage<TransferPageView>
         tile.duplicatesNeeded.Value = $"{offer.DuplicatesRequired}";
         tile.eliteTransferButton.Interactable = !offer.AlreadySwapped;
         tile.eliteTransferButtonText.Value = offer.AlreadySwapped
-            ? SwapShopDefines.RedeemedText
+            ? SwapShopDefines.REDEEMED_TEXT
             : Loc.Get(Keys.transfers_maketransfer);
 
         // An offer shorter than a day still needs a ring of one day to count on.

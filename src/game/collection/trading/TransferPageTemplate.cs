@@ -55,8 +55,7 @@ internal static class TransferPageTemplate
                         Keys.transfers_timeleft,
                         MenuWidgets.Countdown(out view.daysCountdownTimerView, RingSize),
                         MenuWidgets.Countdown(out view.hoursCountdownTimerView, RingSize),
-                        MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize)))
-                .As(out view.offerDetails),
+                        MenuWidgets.Countdown(out view.minutesCountdownTimerView, RingSize))),
             Row(
                 StyledButton(PlateStyle.Gold, Loc.Get(Keys.transfers_maketransfer), text: TextStyle.Heading)
                     .Named("elite")

@@ -9,7 +9,7 @@ public abstract class TransferRequest<TData>(
     : WebPostRequest<TData>(url, data, eventName)
 {
     /// <summary>An answer that cannot be read is an error: nothing shows that the cards changed hands.</summary>
-    public void Submit(Action<RewardsData?> onSuccess, Action<HttpResponse> onError) => Send(
+    public void Send(Action<RewardsData?> onSuccess, Action<HttpResponse> onError) => base.Send(
         response =>
         {
             if (Json.ReadOrNull<JsonObject>(response.Text) is null)
@@ -22,6 +22,11 @@ public abstract class TransferRequest<TData>(
             onSuccess(response.GetRewards());
         },
         onError);
+
+    /// <summary>A transfer is sent only with its rewards callback: a plain send would skip its analytics and rewards.</summary>
+    [Obsolete("A transfer is sent with its rewards callback.", error: true)]
+    public new void Send(Action<HttpResponse>? onSuccess = null, Action<HttpResponse>? onError = null, bool nonBlocking = false) =>
+        throw new NotSupportedException("A transfer is sent with its rewards callback.");
 
     private void LogTransfer()
     {

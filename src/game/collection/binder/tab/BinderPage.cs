@@ -23,7 +23,11 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        PageView.BinderButton.Clicked += () => OnOpenBinder.SafeInvoke();
+        if (PageView.BinderButton.IsAlive())
+        {
+            PageView.BinderButton.Clicked += () => OnOpenBinder.SafeInvoke();
+        }
+
         ReleaseFilter.Clear();
     }
 
@@ -45,6 +49,12 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
     {
         if (!PageView.IsAlive() || userCollection?.LatestCards is not { } latestCards)
         {
+            return;
+        }
+
+        if (!PageView.ReleaseTileContainer.IsAlive())
+        {
+            SetBinderStats(userCollection);
             return;
         }
 
@@ -85,6 +95,10 @@ public sealed class BinderPage : AbstractMenuPage<BinderPageView>
         var limited =
             Completion.Of([.. CardsStore.AllCards.Values.Where(IsLimitedEdition).Select(card => card.CardID)], userCollection);
         PageView.RightStatistic.SetValueText($"{Math.Round(100m * limited.Owned / Math.Max(limited.Total, 1))}%");
+        if (!PageView.ReleaseTileContainer.IsAlive())
+        {
+            return;
+        }
 
         PageView.BinderReleaseTiles.ForEach(tile => tile.SceneObject.Destroy());
         PageView.BinderReleaseTiles.Clear();

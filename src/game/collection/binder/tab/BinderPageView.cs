@@ -6,6 +6,8 @@ public sealed class BinderPageView : Component
     internal BinderStatisticView leftStatistic = null!;
     internal BinderStatisticView rightStatistic = null!;
     internal Button binderButton = null!;
+
+    // A template may leave out the binder button or the release tiles; the page then goes without them.
     internal Transform releaseTileContainer = null!;
 
     /// <summary>They show the latest cards, in order.</summary>

@@ -23,6 +23,8 @@ public sealed class BinderStatisticView : Component
         UpdateDescription();
     }
 
+    protected override void OnActivated() => UpdateDescription();
+
     protected override void OnDestroying() => Localiser.OnLocaleChanged -= UpdateDescription;
 
     private void UpdateDescription() => description.Value = Loc.Format(localisedValue, currentValue);

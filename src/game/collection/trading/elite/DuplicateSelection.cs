@@ -19,15 +19,19 @@ public sealed class DuplicateSelection : Component
     /// <summary>In the order in which they were ticked.</summary>
     public string[] SelectedCardIDs => [.. selectedDuplicateCardIDs];
 
-    /// <summary>Starts afresh with a picker, which fetches the duplicates itself.</summary>
-    public DuplicateCardMultiSelector Begin(int required, IEnumerable<string?>? loadedCardIDs, Button button)
+    /// <summary>
+    /// Starts afresh with a picker under the host, which fetches the duplicates itself. The picker goes with its host, or at
+    /// <see cref="End"/>.
+    /// </summary>
+    public DuplicateCardMultiSelector Begin(
+        Transform host, int required, IEnumerable<string?>? loadedCardIDs, Button button)
     {
         (duplicatesRequired, continueButton) = (required, button);
         targetCountText.Value = $"{required}";
-        duplicateCardSelector?.Destroy();
+        End();
 
         var picker =
-            duplicateCardSelector = Transform.AddChildWithComponent<DuplicateCardMultiSelector>(worldPositionStays: false);
+            duplicateCardSelector = host.AddChildWithComponent<DuplicateCardMultiSelector>(worldPositionStays: false);
         picker.SceneObject.Name = "DuplicateCardSelector";
         picker.Initialize(
             parent: null,
@@ -41,7 +45,7 @@ public sealed class DuplicateSelection : Component
         return picker;
     }
 
-    protected override void OnDeactivated()
+    public void End()
     {
         duplicateCardSelector?.Destroy();
         duplicateCardSelector = null;

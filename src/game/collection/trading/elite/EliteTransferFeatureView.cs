@@ -46,16 +46,15 @@ public sealed class EliteTransferFeatureView : AbstractController
     public void SetDuplicates(string[] duplicatesOwned, int duplicatesRequired)
     {
         DuplicateCardIDs = duplicatesOwned;
-        var picker = selection.Begin(duplicatesRequired, loadedCardIDs, continueButton);
+        var picker = selection.Begin(Transform, duplicatesRequired, loadedCardIDs, continueButton);
         picker.OnNoDuplicates += () => OnHomeButtonClicked.SafeInvoke();
-        picker.OnDuplicatesRequestError += _ => PopUpDefines.ShowPopup(this, PopUpDefines.Args.BIG_TRADE_ERROR, Leave);
     }
 
     public void SubmitBigTradeRequest(string[] cardIdsToTrade)
     {
         homeButton.SetActive(false);
         new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition)
-            .Submit(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
+            .Send(rewards => ShowResult(rewards, cardIdsToTrade), HandleError);
     }
 
     private void ShowResult(RewardsData? rewards, string[] tradedCardIDs)
@@ -91,11 +90,11 @@ public sealed class EliteTransferFeatureView : AbstractController
         DebugLogger.Log($"Submit Big Trade error: {error.Text}");
         if (!IsDestroyed)
         {
-            // The dialog can be closed without leaving, and the way back must be there then.
-            homeButton.SetActive(true);
             PopUpDefines.ShowPopup(this, PopUpDefines.Args.BIG_TRADE_ERROR, Leave);
         }
     }
+
+    protected override void OnDeactivated() => selection.End();
 
     private void Leave() => OnSwitchPage.SafeInvoke(typeof(TransferPage));
 

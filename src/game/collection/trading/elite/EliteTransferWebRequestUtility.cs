@@ -30,13 +30,11 @@ public sealed class EliteTransferWebRequestUtility : GenericSingleton<EliteTrans
                         + $"Body: {error.GetMessageResponse()}"));
     }
 
-    // The caller is let go of once answered: holding on to it would keep a page that has been left, pictures and all.
+    // Only the latest caller is kept, and every answer goes to it, also one asked for by an earlier caller.
     private void Finish(BigTradeData? offer, string logLine)
     {
         LoadingScreen.Instance.Hide(OverlayHideDelay);
         DebugLogger.Log(logLine);
-        var answer = onComplete;
-        onComplete = null;
-        answer.SafeInvoke((offer, offer is not null));
+        onComplete.SafeInvoke((offer, offer is not null));
     }
 }

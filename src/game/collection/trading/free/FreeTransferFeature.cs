@@ -27,8 +27,7 @@ public sealed class FreeTransferFeature : AbstractMenuPage
         featureView.OnBackButtonClicked += ReturnToTransfers;
         featureView.OnExtraSlotPurchaseClicked += () =>
         {
-            // The store's list may have come in only after this page was shown.
-            if ((extraSlotProduct ??= OrvaneProductsStore.Instance.FirstOfType(EXTRA_SLOT_PRODUCT_TYPE)) is { } product)
+            if (extraSlotProduct is { } product)
             {
                 OnPurchaseProductClicked.SafeInvoke(product);
             }

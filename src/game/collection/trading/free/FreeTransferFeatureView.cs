@@ -113,7 +113,7 @@ public sealed class FreeTransferFeatureView : AbstractController
             SwapShopDefines.Views.TRADE_OFFER, offer, worldPositionStays: true);
         tradeOfferView.OnCardKept += Destroy;
         tradeOfferView.OnCardsAccepted += (lost, gained) =>
-            new ChoiceRequest(lost, gained).Submit(earned => ShowResult(lost, gained, earned), HandleTransferError);
+            new ChoiceRequest(lost, gained).Send(earned => ShowResult(lost, gained, earned), HandleTransferError);
         tradeOfferView.OnDestroyed += _ => backButton.Interactable = true;
         tradeOfferView.ExtraSlotStoreLink.Clicked += () => OnExtraSlotPurchaseClicked.SafeInvoke();
     }

@@ -111,12 +111,7 @@ internal static class FreeTransferTemplates
                 PlateStyle.Well with { Edge = Theme.Gold },
                 Column(
                         Icon(Icons.Plus, 80f).Tint(Theme.Gold),
-                        Label(Keys.buy_extra_slot).Wrapping(),
-                        Row(Icon(Icons.Coin), Heading().Tint(Theme.Gold).Hug().As(out view.extraSlotPrice))
-                            .Gap(8f)
-                            .Height(56f)
-                            .Hidden()
-                            .As(out view.extraSlotPriceRow))
+                        Label(Keys.buy_extra_slot).Wrapping())
                     .Pad(Theme.Gap, 0f)))
             .Size(OfferWidth, OfferHeight)
             .Hidden()

@@ -24,8 +24,11 @@ public sealed class PlayerCardOfferView : AbstractController
     public override void Destroy()
     {
         base.Destroy();
-        cardDefinition?.UnloadAsyncTextures();
-        cardDefinition = null;
+        if (!IsApplicationQuitting)
+        {
+            cardDefinition?.UnloadAsyncTextures();
+            cardDefinition = null;
+        }
     }
 
     public void DisableBackButton() => cancelButton.Interactable = false;

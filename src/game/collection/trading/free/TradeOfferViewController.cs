@@ -1,7 +1,5 @@
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Popup;
-using Velmora.CorePlatform.Purchases;
-using Velmora.CorePlatform.Purchases.OrvaneStore;
 
 namespace Velmora.CorePlatform.SwapShop.Trading;
 
@@ -18,10 +16,6 @@ public sealed class TradeOfferViewController : AbstractController
     internal Transform offeredCardContainer = null!;
     internal SceneObject extraSlotStoreContainer = null!;
     internal Button extraSlotStoreButton = null!;
-    internal Text extraSlotPrice = null!;
-
-    // The coin and the price, which show once the store has listed the slot.
-    internal SceneObject extraSlotPriceRow = null!;
 
     private readonly List<AbstractCardDefinition> loadedCards = [];
     private string playerCardId = "";
@@ -44,11 +38,13 @@ public sealed class TradeOfferViewController : AbstractController
 
     public override void Destroy()
     {
-        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowExtraSlotPrice;
         base.Destroy();
         swap.SafeAbort();
-        loadedCards.ForEach(card => card.UnloadAsyncTextures());
-        loadedCards.Clear();
+        if (!IsApplicationQuitting)
+        {
+            loadedCards.ForEach(card => card.UnloadAsyncTextures());
+            loadedCards.Clear();
+        }
     }
 
     private async Task ShowAsync(Args offer)
@@ -76,29 +72,8 @@ public sealed class TradeOfferViewController : AbstractController
 
         extraSlotStoreContainer.Transform.SetAsLastSibling();
         extraSlotStoreContainer.SetActive(UserStore.Instance.HasAccount && !offer.HasPurchasedExtraSlot);
-        ShowExtraSlotPrice();
-        if (extraSlotStoreContainer.ActiveSelf && !extraSlotPriceRow.ActiveSelf)
-        {
-            // The list that the menu asked for has not come, or came without the slot: ask again.
-            OrvaneProductsStore.Instance.OnProductsUpdated += ShowExtraSlotPrice;
-            OrvaneProductsStore.Instance.PopulateProductList();
-        }
 
         cancelButton.Clicked += HandleCancel;
-    }
-
-    // Also the answer to the one ask for the list, which ends with an update either way.
-    private void ShowExtraSlotPrice()
-    {
-        OrvaneProductsStore.Instance.OnProductsUpdated -= ShowExtraSlotPrice;
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        var price = OrvaneProductsStore.Instance.FirstOfType(PurchasingDefines.ProductTypes.EXTRA_TRADE)?.Price ?? "";
-        extraSlotPrice.Value = price;
-        extraSlotPriceRow.SetActive(price.Length > 0);
     }
 
     private void HandleOfferedCardPressed(OfferedCard tile)
@@ -126,7 +101,6 @@ public sealed class TradeOfferViewController : AbstractController
         var given = playerCard.Texture;
         playerCard.Texture = taken.image.Texture;
         taken.SetTexture(given);
-        taken.ownedLabel.SetActive(false);
         swap = new ParalleledAnimation()
             .Fade(mainContainer, 1f, 0f, FadeTime)
             .Sequence(

@@ -3,7 +3,10 @@ using Velmora.CorePlatform.Cards.Effects;
 
 namespace Velmora.CorePlatform.SwapShop;
 
-/// <summary>A tile that loads the card it is given, and shows its template's picture without one.</summary>
+/// <summary>
+/// A tile that loads the card it is given, and shows its template's picture without one once initialised; one used without
+/// <see cref="Initialize"/> has no such picture.
+/// </summary>
 public class BigTradeDisplayCard : CardUISlot
 {
     private Texture? defaultTexture;
@@ -11,14 +14,20 @@ public class BigTradeDisplayCard : CardUISlot
 
     public CardUIEffects CardEffects => field ??= GetComponent<CardUIEffects>()!;
 
-    public override void Initialize(AbstractController? parent, object? args = null) =>
+    public override void Initialize(AbstractController? parent, object? args = null)
+    {
+        defaultTexture = cardImage.Texture;
         base.Initialize(parent, args as Texture ?? defaultTexture);
+    }
 
     public override void Destroy()
     {
         base.Destroy();
-        cardDefinition?.UnloadAsyncTextures();
-        cardDefinition = null;
+        if (!IsApplicationQuitting)
+        {
+            cardDefinition?.UnloadAsyncTextures();
+            cardDefinition = null;
+        }
     }
 
     public async Task SetCardDefinition(AbstractCardDefinition? definition)
@@ -30,6 +39,4 @@ public class BigTradeDisplayCard : CardUISlot
     }
 
     public void SetEffectsShown(bool shown, bool immediate = false) => CardEffects.SetAllEffectsShown(shown, immediate);
-
-    protected override void OnCreated() => defaultTexture = cardImage.Texture;
 }

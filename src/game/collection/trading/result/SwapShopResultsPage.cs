@@ -84,22 +84,17 @@ public sealed class SwapShopResultsPage : UIPageView
         awardedCard.SetCardDefinition(awardedCardDefinition, isAwardedCard: true, isSingleCard: true);
         tradedCard ??= resultsCardTemplate.Instantiate<BigTradeResultsCard>(tradedCardContainer);
         tradedCard.SetCardDefinition(tradedCardDefinition, isAwardedCard: false, isSingleCardTrade);
-        awardedCardRoot.LocalPosition = outerRightPosition.LocalPosition;
-        tradedCardsRoot.LocalPosition = outerLeftPosition.LocalPosition;
+        awardedCardRoot.LocalPosition = outerLeftPosition.LocalPosition;
+        tradedCardsRoot.LocalPosition = outerRightPosition.LocalPosition;
         StartRoutine(PlayOnceLaidOut());
     }
 
-    protected override void OnDeactivated()
-    {
-        cardAwardAnimation.SafeAbort();
-        if (endingParticlesRoot.IsAlive())
-        {
-            endingParticlesRoot.SetActive(false);
-        }
-    }
+    // Only a hide stops the animation: the host may take the page's canvas away to present rewards, celebration and all.
+    protected override void HandlePageHidden() => cardAwardAnimation.SafeAbort();
 
     protected override void OnDestroying()
     {
+        cardAwardAnimation.SafeAbort();
         if (hasTakenBlur && !AbstractController.IsApplicationQuitting)
         {
             StadiumSceneBridge.Instance?.BackgroundBlur.Enabled = true;

@@ -26,8 +26,10 @@ public sealed class BigTradeCardSelectorPage : UIPageView
     protected override void HandlePageShown()
     {
         offeredCard.Texture = bigTradeData?.CardDefinition?.CardFrontTexture ?? CardLook.Blank;
-        var picker = selection.Begin(duplicatesRequired, [bigTradeData?.CardID], continueButton);
+        var picker = selection.Begin(Transform, duplicatesRequired, [bigTradeData?.CardID], continueButton);
         picker.ShowCardSelector(duplicateCardIDs);
         picker.SetCardSelectorYOffset(DuplicateSelection.CARDS_Y_OFFSET);
     }
+
+    protected override void HandlePageHidden() => selection.End();
 }

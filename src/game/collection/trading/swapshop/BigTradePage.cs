@@ -1,15 +1,16 @@
+using System.Globalization;
+
 namespace Velmora.CorePlatform.SwapShop;
 
 /// <summary>The big trade's card with its cost and the time it has left, as of the service's last answer.</summary>
 public sealed class BigTradePage : UIPageView
 {
-    public const string DAY = "day";
-    public const string HOUR = "hour";
-    public const string MINUTE = "minute";
+    public const string DAY = "Day";
+    public const string HOUR = "Hour";
+    public const string MINUTE = "Minute";
 
-    // The captions are keys of the language tables, so that "Days left" reads in the player's language.
-    public const string TIME_REMAINING_PLURAL = "trading_{0}s_left";
-    public const string TIME_REMAINING_SINGULAR = "trading_{0}_left";
+    public static readonly string TIME_REMAINING_PLURAL = "{0}s" + Environment.NewLine + "left";
+    public static readonly string TIME_REMAINING_SINGULAR = "{0}" + Environment.NewLine + "left";
 
     internal Button continueButton = null!;
     internal RectTransform displayCardContainer = null!;
@@ -26,7 +27,7 @@ public sealed class BigTradePage : UIPageView
     public event Action? OnContinuePressed;
 
     /// <summary>The time in its largest whole unit, and the caption of that unit; anything under a minute counts as one.</summary>
-    public static (int Amount, Keys Label) Describe(TimeSpan timeRemaining)
+    public static (int Amount, string Label) Describe(TimeSpan timeRemaining)
     {
         var time = TimeUtils.StripMilliseconds(timeRemaining);
         var (amount, unit) = time switch
@@ -35,7 +36,7 @@ public sealed class BigTradePage : UIPageView
             { Hours: >= 1 } => (time.Hours, HOUR),
             _ => (Math.Max(time.Minutes, 1), MINUTE),
         };
-        return (amount, Loc.Key(string.Format(amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit)));
+        return (amount, string.Format(CultureInfo.InvariantCulture, amount <= 1 ? TIME_REMAINING_SINGULAR : TIME_REMAINING_PLURAL, unit));
     }
 
     public void SetBigTradeData(BigTradeData? bigTradeData)
@@ -69,10 +70,16 @@ public sealed class BigTradePage : UIPageView
         duplicatesNeededCountText.Value = $"{bigTradeData?.DuplicatesRequired}";
         duplicatesNeededCountText.Color = hasEnoughDuplicates ? availableTextColor : unavailableTextColor;
 
-        var (amount, label) = bigTradeData is { RelativeTimeRemaining: > 0 }
-            ? Describe(bigTradeData.TimeRemaining)
-            : (0, Loc.Key(string.Format(TIME_REMAINING_PLURAL, DAY)));
-        (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", Loc.Get(label));
         timeRemainingText.Color = isValid ? availableTextColor : unavailableTextColor;
+
+        // An offer that has ended shows a bare 0; the caption keeps the unit it had.
+        if (bigTradeData is not { RelativeTimeRemaining: > 0 })
+        {
+            (timeRemainingText.Value, timeRemainingText.Color) = ("0", unavailableTextColor);
+            return;
+        }
+
+        var (amount, label) = Describe(bigTradeData.TimeRemaining);
+        (timeRemainingText.Value, timeRemainingLabel.Value) = ($"{amount}", label);
     }
 }

@@ -28,8 +28,11 @@ public sealed class SwapShopFrontPage : UIPageView
         bigTradeData = bigTrade;
         var isOpen = bigTrade is { IsValidDeal: true, TimeRemaining.TotalMinutes: >= MINIMUM_MINUTES_REMAINING_TO_ALLOW_ACCESS };
         bigTradeSpinner.SetActive(isBigTradeAvailable && bigTrade is null);
-        var whyClosed = bigTrade is { AlreadySwapped: true } ? SwapShopDefines.RedeemedText : Loc.Get(Keys.store_expired);
-        bigTradeExpiredText.Value = isBigTradeAvailable ? whyClosed : BIG_TRADE_UNAVAILABLE_TEXT;
+        if (!isBigTradeAvailable)
+        {
+            bigTradeExpiredText.Value = BIG_TRADE_UNAVAILABLE_TEXT;
+        }
+
         bigTradeExpiredContainer.SetActive(!isBigTradeAvailable || (bigTrade is not null && !isOpen));
         bigTradeWaitContainer.SetActive(!isOpen);
         bigTradeButton.SetActive(isOpen);

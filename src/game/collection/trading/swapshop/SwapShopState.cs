@@ -26,7 +26,10 @@ public sealed class SwapShopState : AbstractStateController
     {
         base.Destroy();
         dealExpiryTimer.SafeStop();
-        bigTradeData?.CardDefinition?.UnloadAsyncTextures();
+        if (!IsApplicationQuitting)
+        {
+            bigTradeData?.CardDefinition?.UnloadAsyncTextures();
+        }
     }
 
     private void FetchBigTrade()

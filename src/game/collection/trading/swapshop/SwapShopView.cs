@@ -105,7 +105,7 @@ public sealed class SwapShopView : AbstractController
 
     /// <summary>Its rewards wait in the queue for the next presentation.</summary>
     public void SubmitBigTradeRequest(string[] cardIdsToTrade) =>
-        new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Submit(
+        new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Send(
             rewards =>
             {
                 DebugLogger.Log("Submit Big Trade success!");
@@ -133,13 +133,18 @@ public sealed class SwapShopView : AbstractController
         string?[]? loadedCardIDs = bigTradeData is null ? null : [bigTradeData.CardID];
         var swap = AddResourceChildController<FreeTransferFeatureView>(
             SwapShopDefines.Views.TRADE, loadedCardIDs, worldPositionStays: true);
-        swap.OnDestroyed += _ => ShowShop(true);
-        ShowShop(false);
-    }
 
-    private void ShowShop(bool isShown)
-    {
-        canvas.SetActive(isShown);
-        overlayCanvas.SetActive(isShown);
+        // The shop stays under the swap until the swap's result takes its place.
+        swap.OnHidden += () => canvas.SetActive(false);
+        swap.OnDestroyed += _ =>
+        {
+            if (!IsDestroyed)
+            {
+                canvas.SetActive(true);
+                homeButton.SetActive(true);
+            }
+        };
+        swap.OnBackButtonClicked += swap.Destroy;
+        homeButton.SetActive(false);
     }
 }
