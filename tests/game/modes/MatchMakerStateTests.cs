@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using PLENK.AudioSystem;
+using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Match;
@@ -81,6 +83,24 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         Step(2);
         Assert.False(Screen.NeverSleeps);
         TakeErrors();
+    }
+
+    [Fact]
+    public void ARevealCutShortByTheMatchBringsTheAmbienceBack()
+    {
+        var ambience = Sounds.Ambience.Play();
+        var volume = ambience.Volume;
+        MatchMakingSpecialPlayerAnimation reveal = null!;
+        var view = new Template(() => Template.Embed(out reveal, MatchMakingTemplates.SpecialReveal)).Instantiate(Root.Transform);
+        reveal.SetActive(true);
+        StepSeconds(2f);
+        Assert.Equal(reveal.ambientDimmedVolume, ambience.Volume, 0.01f);
+
+        // Nothing else restores it: the stadium would stay silent through the match and at home.
+        view.Destroy();
+        StepSeconds(2f);
+        Assert.Equal(volume, ambience.Volume, 0.01f);
+        ambience.Stop();
     }
 
     private static async Task<bool> AnswerCloseAsync(WebSocket server)

@@ -1,8 +1,12 @@
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.Formation;
+using Velmora.CorePlatform.Match.Models.Net.Messages;
+using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Tournament;
+using Velmora.CorePlatform.Tournament.MatchComplete;
+using Velmora.CorePlatform.User;
 
 namespace Velmora.Game.Tests;
 
@@ -55,6 +59,27 @@ public sealed class TournamentStoreTests : ModeScreenTest
         var view = Assert.Single(entry.GetComponentsInChildren<EnterTournamentView>());
         Assert.Equal(TournamentDefines.Strings.TOURNAMENT_NONE, view.tournamentName.Value);
         Assert.Empty(Scenes.FindAll<PopUpViewController>());
+    }
+
+    [Fact]
+    public void EachContinueRefreshesTheTournamentAndIsPassedOnWithItsAnswer()
+    {
+        Answer("tournaments", """{"data":{}}""");
+        var club = new MatchUser("Iron Falcons", [], new MatchUserData(), UserDefines.PrestigeType.none);
+        var view = Root.AddResourceChildController<TournamentMatchCompleteView>(
+            TournamentDefines.Views.MATCH_COMPLETE, new TournamentMatchCompleteView.Args(new GameResultsMessage { Draw = true }, club, club));
+        view.ActivateButtons();
+        var continues = 0;
+        view.OnContinue += () => continues++;
+        var button = view.pages.Single(page => page.SceneObject.ActiveSelf).ContinueButton!;
+
+        button.Submit();
+        button.Submit();
+        SettleRequests();
+        Step(2);
+        Assert.Equal(2, continues);
+        Assert.Equal(2, Server.Requests.Count(request => request.Path.EndsWith("tournaments", StringComparison.Ordinal)));
+        Assert.All(view.pages, page => Assert.False(page.SceneObject.ActiveSelf));
     }
 
     private void Fetch(string body)
