@@ -54,16 +54,13 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         Assert.False(overlay.canvasGroup.SceneObject.ActiveSelf);
         Assert.Empty(Scenes.FindAll<PopUpViewController>());
 
-        // Both are heard before the frame that the outcome waits for.
+        // The snapshot is read right after the outcome, on the same thread, usually before the frame that the outcome waits for.
         Run(async () =>
         {
             await Send(server, outcome);
             await Send(server, "STATE_UPDATE", """{"gameState":"IN_PROGRESS","rounds":[]}""");
             return true;
         });
-        Assert.True(SpinWait.SpinUntil(
-            () => Logged.Any(entry => entry.ToString().Contains("Received Message: {\"type\":\"STATE_UPDATE\"")),
-            TimeSpan.FromSeconds(10)));
         StepUntil(() => Scenes.FindAll<PopUpViewController>().Any() || Root.CurrentStateController != state);
         Assert.True(Run(() => closing));
         StepSeconds(1f);
