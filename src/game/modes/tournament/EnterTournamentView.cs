@@ -13,7 +13,7 @@ public sealed class EnterTournamentView : TournamentPoster
     internal Text minsText = null!;
     internal Transform restrictionsListRoot = null!;
 
-    /// <summary>Shown with the first rule: a tournament without restrictions has none.</summary>
+    /// <summary>Shown, as is the list, with the first rule: a tournament without restrictions has none.</summary>
     internal SceneObject rulesHeading = null!;
 
     protected override SceneObject PrizeCardFrame => tournamentReward.Transform.Parent!.SceneObject;
@@ -23,6 +23,7 @@ public sealed class EnterTournamentView : TournamentPoster
     public void ShowRules(string rules)
     {
         rulesHeading.SetActive(true);
+        restrictionsListRoot.SceneObject.SetActive(true);
         RestrictionView.Add(restrictionsListRoot, rules);
     }
 }
