@@ -156,6 +156,7 @@ public sealed class AccountTests : WebTest
         Assert.Equal(rewards, string.Join(' ', stats.RewardsData!.Rewards.Select(reward => reward.RewardType)));
         Assert.Equal(stats with { RewardsData = null }, StatsCache.LoadFromLocal());
         Assert.Equal((3, standing), (LeagueDefines.ParseLeague(stats), stats.LeaderboardStanding));
+        Assert.Equal(hasLeaderboard ? [] : ["[Error] LeaderboardRequest Error 500: "], TakeErrors());
     }
 
     [Theory]

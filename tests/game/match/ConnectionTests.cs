@@ -191,7 +191,7 @@ public class ConnectionTests : EngineTest
         return true;
     });
 
-    private static async Task<WebSocket> AcceptAsync(TcpListener listener, string protocol)
+    internal static async Task<WebSocket> AcceptAsync(TcpListener listener, string protocol)
     {
         const string KeyHeader = "Sec-WebSocket-Key: ";
         const string HandshakeSuffix = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";

@@ -37,4 +37,20 @@ public sealed class H2HMatchCompleteViewTests : ModeScreenTest
             (Loc.Get(Keys.rematch), true, true),
             (view.nextButtonText.Value, view.nextButton.SceneObject.ActiveSelf, view.homeButton.SceneObject.ActiveSelf));
     }
+
+    [Fact]
+    public void ExperienceThatComesAfterTheWaitPlaysOnAShownBar()
+    {
+        var club =
+            new MatchUser("Iron Falcons", CrestHelpers.GetRandomCrest(), new MatchUserData(), UserDefines.PrestigeType.none);
+        var view = Root.AddResourceChildController<H2HMatchCompleteView>(
+            H2HDefines.Views.MATCH_COMPLETE_VIEW, new H2HMatchCompleteView.Args(new GameResultsMessage(), club, club));
+        Step(2);
+        view.SetupButtons(wasRewarded: false);
+        Step(2);
+
+        view.SetupXPBar(new XPRewardValue { XPReward = new() { StartProgress = 0.2f, EndProgress = 0.6f } });
+        StepSeconds(0.5f);
+        Assert.True(view.xpBar.SceneObject.ActiveInHierarchy);
+    }
 }

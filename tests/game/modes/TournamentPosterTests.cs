@@ -1,3 +1,4 @@
+using Velmora.Engine.UI;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.Stadium;
@@ -33,6 +34,24 @@ public sealed class TournamentPosterTests : ModeScreenTest
         Assert.True(poster.tournamentRewardCardPack.SceneObject.ActiveInHierarchy);
         Assert.Same(poster.cardPackTexture, poster.tournamentRewardCardPack.Sprite);
         Assert.Equal(TournamentDefines.Strings.TOURNAMENT_REWARD_PACK, poster.rewardMessage.Value);
+    }
+
+    [Theory]
+    [InlineData(true, 1, "1", "2", "3")]
+    [InlineData(true, -1, "-1", "-2", "-3")]
+    [InlineData(false, -1, "-1", "-2", "-3")]
+    public void TheCountdownRunsNegativeAfterTheEnd(bool inHub, int sign, string days, string hours, string mins)
+    {
+        var end = Time.UtcNow + (sign * new TimeSpan(1, 2, 3, 30));
+        var data = Answer(new TournamentData { Name = "Harbour Cup" }, completed: false);
+        data = data with { Tournament = data.Tournament! with { EndDateText = end.ToString("yyyy-MM-ddTHH:mm:ss.fffZ") } };
+        TournamentPoster poster = inHub ? ShowInHub(data) : ShowOnEntry(data);
+        Step(2);
+
+        Text[] figures = poster is GameModeView hub
+            ? hub.tournamentStats
+            : [((EnterTournamentView)poster).daysText, ((EnterTournamentView)poster).hoursText, ((EnterTournamentView)poster).minsText];
+        Assert.Equal([days, hours, mins], figures.Select(figure => figure.Value));
     }
 
     public static TheoryData<string, bool, string[]> Rules => new()

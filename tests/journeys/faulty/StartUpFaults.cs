@@ -24,7 +24,7 @@ internal static class StartUpFaults
         new("user", Route.Get("user/"), IsGuest: true, "GetUserModelRequest Error"),
         new("push-token", Route.Post("user/token/add"), IsGuest: true, "RegisterPushTokenRequest Error"),
         new("stats", Route.Get("user/stats/"), IsGuest: false),
-        new("leaderboard", Route.Get("user/leaderboard"), IsGuest: false),
+        new("leaderboard", Route.Get("user/leaderboard"), IsGuest: false, "LeaderboardRequest Error"),
         new("xp", Route.Get("user/xpbar/"), IsGuest: false, "GetXPProgressRequest Error"),
         new("content", Route.Get("/content/*"), IsGuest: true, "LoadCardTypesConfig Exception", "LoadableResource Release Exception"),
         new("live-cards", Route.Get("live-cards/"), IsGuest: true, "CardsStore UpdateLiveCards Error"),

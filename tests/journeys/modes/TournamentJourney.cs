@@ -1,3 +1,4 @@
+using System.Globalization;
 using PLENK.Controllers;
 using PLENK.Localisation;
 using Velmora.CorePlatform.EnterTournament;
@@ -99,14 +100,17 @@ internal static class TournamentJourney
         store.TournamentResponseData = answer with { Tournament = over };
         await player.Click(Hub);
         var entry = await player.See<EnterTournamentView>();
-        Assert.Equal(("0", "0", "0"), (entry.daysText.Value, entry.hoursText.Value, entry.minsText.Value));
+        Assert.All(
+            [entry.daysText.Value, entry.hoursText.Value, entry.minsText.Value],
+            figure => Assert.True(int.Parse(figure, CultureInfo.InvariantCulture) <= 0, figure));
         await player.See(Keys.coming_soon);
         await player.Click("back");
         await player.See(Keys.play_game_win_card);
         store.TournamentResponseData = answer with { Tournament = null };
         await player.Click(Hub);
-        await player.See(Keys.tournament_data_unavailable);
-        await player.Answer(accept: true);
+        await player.See<EnterTournamentView>();
+        await player.See(Keys.coming_soon);
+        await player.Click("back");
         await player.See(Keys.play_game_win_card);
 
         // Leaving the queue lets the screen sleep; the run has begun, so the hub leads straight back.

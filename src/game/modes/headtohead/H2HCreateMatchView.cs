@@ -45,7 +45,7 @@ public sealed class H2HCreateMatchView()
     private void HandleCreateMatchSuccess(H2HCreateMatchSuccessMessage message)
     {
         DebugLogger.Log("CreateMatchView HandleCreateMatchSuccess! Code: " + message.GameCode);
-        loadingSpinnerContainer.SetActive(false);
+        StopSpinner();
         try
         {
             ShowCode(message.GameCode, QRCodeGenerator.GenerateQRTexture(message.GameCode));

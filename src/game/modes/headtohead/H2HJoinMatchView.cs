@@ -16,9 +16,6 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
     private static readonly string[] Refusals =
         [MessageTypes.H2H.Errors.JOIN_MATCH_ERROR, MessageTypes.H2H.Errors.CODE_INVALID_ERROR];
 
-    /// <summary>What shows until a way of entering the code has been chosen.</summary>
-    internal SceneObject introduction = null!;
-
     private AbstractCodeEntryView? codeEntryView;
     private PopUpViewController? processingPopup;
     private Timer? disconnectTimer;
@@ -30,10 +27,10 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        foreach (var answer in Refusals.Append(MessageTypes.GAME_FOUND))
+        foreach (var refusal in Refusals)
         {
-            matchmakerConnection?.AddBackgroundMessageListener<MessagePayload>(answer, _ => disconnectCancelled = true);
-            matchmakerConnection?.AddQueuedMessageListener<MessagePayload>(answer, _ => HandleAnswer(answer));
+            matchmakerConnection?.AddBackgroundMessageListener<MessagePayload>(refusal, _ => disconnectCancelled = true);
+            matchmakerConnection?.AddQueuedMessageListener<MessagePayload>(refusal, _ => HandleRefusal(refusal));
         }
 
         PopUpDefines.ShowPopup(this, PopUpDefines.Args.H2H_CODE_ENTRY_METHOD_SELECTION, ShowScanner, ShowManualEntry);
@@ -115,7 +112,6 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
 
     private AbstractCodeEntryView ShowCodeEntry(string path, AbstractCodeEntryView.Args args)
     {
-        introduction.SetActive(false);
         codeEntryView = AddResourceChildController<AbstractCodeEntryView>(path, args);
         codeEntryView.OnCodeSubmitted += HandleCodeSubmitted;
         codeEntryView.OnBackButtonClicked += GoBack;
@@ -129,6 +125,15 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
         disconnectTimer = Timer.SetTimeout(Patience, GiveUp);
         DebugLogger.Log(
             $"Started a disconnect timer. If a game isn't received the matchmaker will disconnect in {Patience} seconds");
+
+        // One pair for the view, however many codes are sent.
+        matchmakerConnection?.ClearMessageListeners(MessageTypes.GAME_FOUND);
+        matchmakerConnection?.AddBackgroundMessageListener<MessagePayload>(MessageTypes.GAME_FOUND, _ => disconnectCancelled = true);
+        matchmakerConnection?.AddQueuedMessageListener<MessagePayload>(MessageTypes.GAME_FOUND, _ =>
+        {
+            DebugLogger.Log("Disconnect timer cancelled");
+            disconnectTimer.SafeStop();
+        });
     }
 
     private void GiveUp()
@@ -140,15 +145,11 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
         }
     }
 
-    private void HandleAnswer(string messageType)
+    private void HandleRefusal(string messageType)
     {
-        DebugLogger.Log("Disconnect timer cancelled");
         disconnectTimer.SafeStop();
-        if (Refusals.Contains(messageType))
-        {
-            processingPopup?.Destroy();
-            PopUpDefines.ShowPopup(this, H2HDefines.GetErrorPopupArgs(messageType), AllowAnotherCode);
-        }
+        processingPopup?.Destroy();
+        PopUpDefines.ShowPopup(this, H2HDefines.GetErrorPopupArgs(messageType), AllowAnotherCode);
     }
 
     private void AllowAnotherCode()

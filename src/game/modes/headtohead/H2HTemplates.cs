@@ -29,7 +29,7 @@ internal static class H2HTemplates
                 Panel(
                     PlateStyle.Selected,
                     Fill(Theme.White).Inset(32f).As(out view.qrImage).Set<Image>(code => code.Texture = Texture.White),
-                    view.loadingSpinnerContainer = Spinner(200f).Tint(Theme.Edge).At(Anchor.Center, y: 32f),
+                    view.loadingSpinnerContainer = SpinnerArc(200f).Tint(Theme.Edge).At(Anchor.Center, y: 32f),
                     Label(Keys.generating_code).Tint(Theme.Night).Size(520f, 56f).At(Anchor.Center, y: -136f)
                         .As(out view.statusText))
                     .Size(680f, 680f),
@@ -47,7 +47,7 @@ internal static class H2HTemplates
 
     [Template(H2HDefines.Views.JOIN_MATCH_VIEW)]
     private static SceneObject JoinMatch(H2HJoinMatchView view) =>
-        Node("Join", view.introduction = Page(view, Keys.play_friend_join_match, Picture("art/headtohead/join")));
+        Page(view, Keys.play_friend_join_match, Picture("art/headtohead/join"));
 
     [Template(H2HDefines.Views.REMATCH_VIEW)]
     private static SceneObject Rematch(H2HRematchView view) =>
@@ -56,7 +56,7 @@ internal static class H2HTemplates
             Keys.rematch,
             DialogPanel(
                 1040f,
-                Box(Halo(Theme.Blue.WithAlpha(0.6f), 520f), Icon(Icons.Users, 128f), view.loadingSpinnerContainer = Spinner(300f))
+                Box(Halo(Theme.Blue.WithAlpha(0.6f), 520f), Icon(Icons.Users, 128f), view.loadingSpinnerContainer = SpinnerArc(300f))
                     .Size(320f, 320f),
                 Title(Keys.requesting_rematch),
                 Body(Loc.Key("h2h_rematch_hint"))));

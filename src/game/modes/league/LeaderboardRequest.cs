@@ -9,7 +9,7 @@ public sealed class LeaderboardRequest() : WebRequest<LeaderboardResponse>(WebDe
         responseData.RewardsData = Response.GetRewards();
 
     protected override void HandleErrorResponse(HttpResponse errorResponse) =>
-        DebugLogger.Log($"LeaderboardRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
+        DebugLogger.LogError($"LeaderboardRequest Error {errorResponse.ResponseCode}: {errorResponse.GetMessageResponse()}");
 }
 
 public sealed record LeaderboardResponse

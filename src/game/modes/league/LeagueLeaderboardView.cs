@@ -37,10 +37,11 @@ public sealed class LeagueLeaderboardView : Component
 
         spinner.SetActive(false);
         spinnerAnimation.SafeAbort();
-        var ranking = data.Ranking.OfType<LeaderboardPosition>().OrderBy(club => club.Order);
+        // The list ends at the first gap in the answer.
+        var ranking = data.Ranking.TakeWhile(club => club is not null).OrderBy(club => club!.Order);
         foreach (var (row, position) in leaguePositionItems.Zip(ranking))
         {
-            row.SetLeaguePositionData(position, isUser: position.UserID == UserStore.Instance.User?.UserId);
+            row.SetLeaguePositionData(position!, isUser: position!.UserID == UserStore.Instance.User?.UserId);
         }
     }
 }

@@ -14,7 +14,6 @@ public sealed class LeagueScreenView : AbstractController
     private const float ShineSeconds = 0.5f;
     private const float ShineReach = 400f;
 
-    internal SceneObject content = null!;
     internal LeagueView leagueView = null!;
     internal StadiumCameraTarget cameraTarget = null!;
     internal Button homeButton = null!;
@@ -56,7 +55,6 @@ public sealed class LeagueScreenView : AbstractController
         ShowStars(LeagueDefines.ParseLeague(screen.CurrentStats));
 
         StadiumSceneBridge.Current.StadiumCamera.TweenTo(cameraTarget);
-        StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;
         AddEmbeddedController(leagueView, screen).OnLeaguePositionSet += HandleLeaguePositionSet;
         leagueLeaderboardView?.RequestLeaderboardRankings();
     }
@@ -106,7 +104,7 @@ public sealed class LeagueScreenView : AbstractController
 
         if (rewardsData is { HasReward: true })
         {
-            PresentRewardsAsync().Forget();
+            PresentRewards();
         }
         else
         {
@@ -114,21 +112,14 @@ public sealed class LeagueScreenView : AbstractController
         }
     }
 
-    private async Task PresentRewardsAsync()
+    private void PresentRewards()
     {
-        // All of the screen goes, not only the widget: a pack opens in the stadium behind it.
-        content.SetActive(false);
+        leagueView.SetActive(false);
         RewardsQueue.Instance.AddRewardsData(rewardsData);
-        await Frames.Until(() => !RewardsQueue.Instance.IsProcessingQueue);
-        if (!IsDestroyed)
+        RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: () =>
         {
-            RewardsQueue.Instance.ProcessRewards(this, onQueueEmpty: ShowAgain);
-        }
-
-        void ShowAgain()
-        {
-            content.SetActive(true);
+            leagueView.SetActive(true);
             ShowButtons(true);
-        }
+        });
     }
 }

@@ -103,8 +103,7 @@ internal static class LeagueTemplates
                         .As(out view.playButtonText)),
                 Header(
                     Box(BackButton().EaseIn(from: Vector2.Zero).As(out view.homeButton)).Size(112f, Theme.ControlHeight),
-                    Title(Keys.profile_league)))
-            .As(out view.content);
+                    Title(Keys.profile_league)));
         view.leagueView.leagueScreenViewContent = screen;
         view.leagueLeaderboardView = rankings;
         view.crestRendererTemplate = new Template(() => MenuTemplates.OwnCrest(240f));

@@ -13,7 +13,6 @@ namespace Velmora.CorePlatform.MatchMaking;
 public abstract partial class AbstractMatchMakerState
 {
     private volatile ReconnectStatus reconnectStatus;
-    private IDelayScreenEnding? snapshotDelay;
 
     private void TryReconnect(MatchReconnectData record)
     {
@@ -25,7 +24,6 @@ public abstract partial class AbstractMatchMakerState
         connection.AddBackgroundMessageListener<MessagePayload>(
             MessageTypes.GAME_NOT_FOUND, _ => FailReconnect(ReconnectStatus.GameNotFound));
         reconnectStatus = ReconnectStatus.Connecting;
-        snapshotDelay = DelayScreenController.Show();
         AwaitSnapshotAsync(connection, record).Forget();
     }
 
@@ -64,8 +62,11 @@ public abstract partial class AbstractMatchMakerState
 
     private void FailReconnect(ReconnectStatus outcome)
     {
-        if (Interlocked.CompareExchange(ref reconnectStatus, outcome, ReconnectStatus.Connecting) == ReconnectStatus.Connecting)
+        if (!IsDestroyed &&
+            Interlocked.CompareExchange(ref reconnectStatus, outcome, ReconnectStatus.Connecting) == ReconnectStatus.Connecting)
         {
+            // Silenced here, on the thread that heard the outcome: a snapshot after it is never delivered.
+            gameServerConnection?.ClearAllListeners();
             ShowReconnectFailureAsync(isMatchOver: outcome == ReconnectStatus.GameNotFound).Forget();
         }
     }
@@ -73,13 +74,13 @@ public abstract partial class AbstractMatchMakerState
     private async Task ShowReconnectFailureAsync(bool isMatchOver)
     {
         await Frames.Next();
+        await TryForceClearConnectionsAsync(gameServerConnection);
+        await Frames.Next();
         if (IsDestroyed)
         {
             return;
         }
 
-        await AbandonSearchAsync();
-        StopWaitingForSnapshot();
         if (isMatchOver)
         {
             MatchReconnectUtil.DeletePersistedData();
@@ -88,11 +89,5 @@ public abstract partial class AbstractMatchMakerState
         var dialog =
             isMatchOver ? PopUpDefines.Args.MatchReconnect.PREVIOUS_MATCH_FINISHED : PopUpDefines.Args.MATCHMAKING_ERROR_GENERIC;
         PopUpDefines.ShowPopup(this, dialog, ReturnToGameModeState);
-    }
-
-    private void StopWaitingForSnapshot()
-    {
-        snapshotDelay?.Hide();
-        snapshotDelay = null;
     }
 }

@@ -24,7 +24,6 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
     /// <summary>Set on the receiving thread, so that the matchmaker hanging up after its answer is no error.</summary>
     protected volatile bool hasFoundGame;
 
-    private bool hasReportedError;
     private bool hasHandedOver;
     private bool isLeaving;
 
@@ -65,13 +64,15 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
 
     public override void Destroy()
     {
-        TryForceClearConnections(matchmakerConnection, hasHandedOver ? null : gameServerConnection);
+        TryForceClearConnections(matchmakerConnection);
+
+        // A state left by a way that does not pass through the line-up's or the hub's return (the tournament's back button,
+        // a switch from elsewhere) would otherwise keep the screen awake at home, whose tabs are built only once.
         if (!hasHandedOver)
         {
             ScreenSleepSetting.SetScreenSleepEnabled(true);
         }
 
-        StopWaitingForSnapshot();
         base.Destroy();
     }
 
@@ -130,7 +131,6 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
             return false;
         }
 
-        hasReportedError = false;
         await TryForceClearConnectionsAsync(matchmakerConnection);
         await Frames.Next();
         if (IsOver)
@@ -145,7 +145,7 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
             ReportErrorOn(connection, MessageTypes.DISCONNECTED);
             ReportErrorOn(connection, MessageTypes.SERVER_ERROR);
             AddGameFoundListeners();
-            if (await connection.ConnectAsync(MatchMakerDefines.MatchMakerEndpoints[MatchType]) && !IsOver && !hasReportedError)
+            if (await connection.ConnectAsync(MatchMakerDefines.MatchMakerEndpoints[MatchType]) && !IsOver)
             {
                 onOpened?.Invoke();
                 return true;
@@ -160,13 +160,12 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
         return false;
     }
 
-    /// <summary>Shows the mode's error dialog, once however many ways a failure is noticed. Callable from any thread.</summary>
+    /// <summary>Shows the mode's error dialog. Callable from any thread.</summary>
     protected async Task ReportError()
     {
         await Frames.Next();
-        if (!IsOver && !hasReportedError)
+        if (!IsOver)
         {
-            hasReportedError = true;
             await ShowMatchMakingErrorPopup();
         }
     }
@@ -229,7 +228,6 @@ public abstract partial class AbstractMatchMakerState : AbstractStateController
             return;
         }
 
-        StopWaitingForSnapshot();
         if (gameServerConnection is not { IsConnected: true } connection)
         {
             DebugLogger.LogError(

@@ -58,7 +58,8 @@ internal static class GameModeTemplate
                     Picture("art/modes/cup").Size(296f, 340f).At(Anchor.Center, -120f, -8f),
                     TournamentTemplates.Prize(view, height: 296f).Rotated(-6f).At(Anchor.Center, 128f, 24f),
                     Chip(PlateStyle.Gold, Keys.coming_soon).At(Anchor.BottomRight, 24f, 24f).As(out view.rewardMessage)),
-                Column(Label().Tint(Theme.Gold).Height(48f).As(out view.tournamentName), TournamentTemplates.Countdown(view)),
+                Column(Label().Tint(Theme.Gold).Height(48f).As(out view.tournamentName), TournamentTemplates.Countdown(
+                        out view.tournamentStats[0], out view.tournamentStats[1], out view.tournamentStats[2])),
                 Box(
                     Strip(PlateStyle.Gold, Keys.play_tournament_enter, Icons.Trophy).As(out view.tournamentOpenStrip),
                     Strip(PlateStyle.Well, Loc.Key("modes_register_to_enter"), Icons.Lock).As(out view.tournamentLockedStrip)))

@@ -22,7 +22,13 @@ public sealed class GameModeView : TournamentPoster
     internal SceneObject tournamentLockedStrip = null!;
     internal StadiumCameraTarget cameraTarget = null!;
 
+    /// <summary>Days, hours and minutes left.</summary>
+    internal Text[] tournamentStats = new Text[3];
+
     protected override SceneObject PrizeCardFrame => tournamentReward.Transform.Parent!.Parent!.SceneObject;
+
+    protected override (Text Days, Text Hours, Text Mins) CountdownTexts =>
+        (tournamentStats[0], tournamentStats[1], tournamentStats[2]);
 
     public void SetIsTournamentActive(bool isActive)
     {

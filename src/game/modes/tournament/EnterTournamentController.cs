@@ -14,7 +14,7 @@ public sealed class EnterTournamentController : AbstractController
     public override void Initialize(AbstractController? parent, object? args = null)
     {
         base.Initialize(parent, args);
-        if (TournamentStore.Instance.TournamentResponseData is not { Tournament: { } tournament } tournamentData)
+        if (TournamentStore.Instance.TournamentResponseData is not { } tournamentData)
         {
             ReportMissingDataAsync().Forget();
             return;
@@ -24,11 +24,12 @@ public sealed class EnterTournamentController : AbstractController
         IsTournamentInProgress = userProgressData is { HasStarted: true, Ended: false };
         if (IsTournamentInProgress)
         {
-            CreateTournamentProgressView(tournament, userProgressData);
+            // An answer without a tournament reads as one with an unnamed tournament of no stages.
+            CreateTournamentProgressView(tournamentData.Tournament ?? new TournamentData(), userProgressData);
         }
         else
         {
-            CreateEnterTournamentView(tournamentData, tournament).Forget();
+            CreateEnterTournamentView(tournamentData).Forget();
         }
     }
 
@@ -40,14 +41,14 @@ public sealed class EnterTournamentController : AbstractController
         Bind(view.backButton, view.ContinueButton);
     }
 
-    private async Task CreateEnterTournamentView(GetTournamentResponseData tournamentData, TournamentData tournament)
+    private async Task CreateEnterTournamentView(GetTournamentResponseData tournamentData)
     {
         var view = Transform.AddResourceChild<EnterTournamentView>(TournamentDefines.Views.ENTER_TOURNAMENT);
         Bind(view.backButton, view.enterTournamentButton);
         await view.ShowTournamentAsync(tournamentData);
 
         // The introduction stands for the rules, which are not listed one by one.
-        if (!IsDestroyed && tournament.Restrictions is not null)
+        if (!IsDestroyed && tournamentData.Tournament is { Restrictions: not null } tournament)
         {
             view.ShowRules(tournament.Introduction);
         }

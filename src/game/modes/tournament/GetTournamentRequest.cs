@@ -78,7 +78,7 @@ public sealed record RestrictionData
 
     [JsonPropertyName("modifier")] public string Modifier { get; init; } = "";
 
-    [JsonPropertyName("value")] public int[] Value { get; init; } = [];
+    [JsonPropertyName("value")] public int[]? Value { get; init; }
 
     [JsonPropertyName("count")] public int Count { get; init; }
 }
@@ -112,9 +112,12 @@ public sealed record UserTournamentProgressData
 
     [JsonPropertyName("updated_at")] public string UpdatedAtText { get; init; } = "";
 
-    public DateTime CreatedAt => TournamentData.ParseDate(CreatedAtText);
+    public DateTime CreatedAt => ParseDate(CreatedAtText);
 
-    public DateTime UpdatedAt => TournamentData.ParseDate(UpdatedAtText);
+    public DateTime UpdatedAt => ParseDate(UpdatedAtText);
 
     public bool HasStarted => CurrentGame >= 0;
+
+    /// <summary>Reads a time stamp as the tournament's dates are read.</summary>
+    public static DateTime ParseDate(string text) => TournamentData.ParseDate(text);
 }

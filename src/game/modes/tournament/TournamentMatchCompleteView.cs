@@ -18,7 +18,8 @@ public sealed class TournamentMatchCompleteView : AbstractController
     internal StadiumCameraTarget cameraTarget = null!;
 
     private readonly Dictionary<Type, TournamentMatchCompletePage> pageDictionary = [];
-    private bool isContinuing;
+    private Args? matchCompleteArgs;
+    private GetTournamentResponseData? tournamentData;
 
     /// <summary>Raised once the player has pressed on and the tournament has been fetched anew.</summary>
     public event Action? OnContinue;
@@ -37,7 +38,7 @@ public sealed class TournamentMatchCompleteView : AbstractController
         }
 
         // Without the service's word on the run, the match is taken for the first of four.
-        var tournamentData = TournamentStore.Instance.TournamentResponseData;
+        (matchCompleteArgs, tournamentData) = (match, TournamentStore.Instance.TournamentResponseData);
         var winLimit = tournamentData?.Tournament?.WinLimit ?? StageCount;
         var gamesWon =
             tournamentData?.UserTournamentProgress is { Ended: false } progress ? Math.Max(progress.CurrentGame, 0) : 0;
@@ -52,7 +53,7 @@ public sealed class TournamentMatchCompleteView : AbstractController
         }
 
         var isFinal = (gamesWon < winLimit ? gamesWon + 1 : 1) >= winLimit;
-        ChoosePage(match, isFinal)?.SetActive(true);
+        ChoosePage(matchCompleteArgs, isFinal)?.SetActive(true);
     }
 
     public void ActivateButtons() => pages.ForEach(page => page.ContinueButton?.SetActive(true));
@@ -80,14 +81,9 @@ public sealed class TournamentMatchCompleteView : AbstractController
         return page;
     }
 
+    // The refresh's delay overlay takes the presses that follow the first.
     private void Continue()
     {
-        if (isContinuing)
-        {
-            return;
-        }
-
-        isContinuing = true;
         DebugLogger.Log("EndOfTournamentMatch: Refreshing Tournament Data");
         TournamentStore.Instance.CollectTournamentData(() =>
         {

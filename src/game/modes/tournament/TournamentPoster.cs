@@ -13,9 +13,6 @@ public abstract class TournamentPoster : Component
 
     // The card-pack picture, drawn at the size it is shown at when a completed tournament first shows it.
     internal Sprite cardPackTexture = null!;
-    internal Text daysText = null!;
-    internal Text hoursText = null!;
-    internal Text minsText = null!;
 
     private AbstractCardDefinition? prizeCard;
 
@@ -48,6 +45,9 @@ public abstract class TournamentPoster : Component
     /// <summary>What a completed tournament hides for the card pack.</summary>
     protected abstract SceneObject PrizeCardFrame { get; }
 
+    /// <summary>Days, hours and minutes left.</summary>
+    protected abstract (Text Days, Text Hours, Text Mins) CountdownTexts { get; }
+
     protected override void OnDestroying() => prizeCard?.UnloadAsyncTextures();
 
     private async Task ShowPrizeAsync(AbstractCardDefinition card, bool isAutographed)
@@ -71,11 +71,12 @@ public abstract class TournamentPoster : Component
 
     private void ShowCard(Texture? front) => (tournamentReward.Texture, tournamentReward.Enabled) = (front, front is not null);
 
+    // After the end the figures run negative, each part with the sign of the whole.
     private void ShowTimeLeft(TimeSpan left)
     {
-        left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-        daysText.Value = left.Days.ToString(CultureInfo.InvariantCulture);
-        hoursText.Value = left.Hours.ToString(CultureInfo.InvariantCulture);
-        minsText.Value = left.Minutes.ToString(CultureInfo.InvariantCulture);
+        var (days, hours, mins) = CountdownTexts;
+        days.Value = left.Days.ToString(CultureInfo.InvariantCulture);
+        hours.Value = left.Hours.ToString(CultureInfo.InvariantCulture);
+        mins.Value = left.Minutes.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -23,8 +23,11 @@ internal static partial class TournamentTemplates
                     Display().Align(Alignment.Left).Height(112f).As(out view.tournamentName),
                     Track(out _),
                     Tag(Keys.play_tournament_rules).Align(Alignment.Left).Height(48f).Hidden().As(out view.rulesHeading),
-                    Column().Stretch().Align(Alignment.Top).Height(168f).As(out view.restrictionsListRoot),
-                    Row(Tag(Loc.Key("modes_ends_in")).Align(Alignment.Left).Width(240f), Countdown(view).Grow()).Height(112f)),
+                    Column().Stretch().Align(Alignment.Top).Height(168f).Hidden().As(out view.restrictionsListRoot),
+                    Row(
+                            Tag(Loc.Key("modes_ends_in")).Align(Alignment.Left).Width(240f),
+                            Countdown(out view.daysText, out view.hoursText, out view.minsText).Grow())
+                        .Height(112f)),
                 PrimaryButton(Keys.play_tournament_enter, Icons.Trophy)
                     .Size(720f, 128f)
                     .At(Anchor.BottomRight)

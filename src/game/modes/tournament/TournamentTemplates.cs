@@ -25,11 +25,11 @@ internal static partial class TournamentTemplates
             .With(new Bob(6f, 5f, 0.66f));
     }
 
-    public static SceneObject Countdown(TournamentPoster view) =>
+    public static SceneObject Countdown(out Text days, out Text hours, out Text mins) =>
         Row(
                 Icon(Icons.Clock, 56f).Width(88f),
-                Figure(Keys.transfers_days_elite, out view.daysText),
-                Figure(Keys.transfers_hours_elite, out view.hoursText),
-                Figure(Keys.transfers_mins_elite, out view.minsText))
+                Figure(Keys.transfers_days_elite, out days),
+                Figure(Keys.transfers_hours_elite, out hours),
+                Figure(Keys.transfers_mins_elite, out mins))
             .Gap(8f);
 }
