@@ -110,19 +110,23 @@ public class ConnectionTests : EngineTest
     [Fact]
     public void AGameServerIsPingedAndGivenUpAfterTenSilentSeconds()
     {
+        const string Ping = """{"type":"PING","payload":{}}""";
+        var interval = TimeSpan.FromSeconds(WebSocketConnection.KEEPALIVE_INTERVAL);
         using var buffer = socket.Connect();
-        Clock.Advance(TimeSpan.FromSeconds(WebSocketConnection.KEEPALIVE_INTERVAL));
-        StepUntil(() => socket.Sent.Contains("""{"type":"PING","payload":{}}"""));
+        var closes = 0;
+        buffer.OnConnectionClosed += () => closes++;
+        AdvanceOnTimerThread(interval);
+        Assert.Equal([Ping], socket.Sent);
         socket.Receive(MessageTypes.PONG);
-        var answered = Clock.GetUtcNow();
 
-        StepUntil(() =>
-        {
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            return !buffer.IsConnected;
-        });
+        // The first check, ten seconds after the open, finds five silent seconds and looks again when they would be ten.
+        AdvanceOnTimerThread(interval);
+        AdvanceOnTimerThread(interval - TimeSpan.FromTicks(1));
+        Assert.Equal((true, 0), (buffer.IsConnected, closes));
+        Assert.Equal([Ping, Ping], socket.Sent);
 
-        Assert.True(Clock.GetUtcNow() - answered >= TimeSpan.FromSeconds(WebSocketConnection.TIMEOUT));
+        AdvanceOnTimerThread(TimeSpan.FromTicks(1));
+        Assert.Equal((false, 1), (buffer.IsConnected, closes));
     }
 
     [Theory]
@@ -190,6 +194,17 @@ public class ConnectionTests : EngineTest
         Assert.Equal(1, closes);
         return true;
     });
+
+    /// <summary>
+    /// Moves the clock on a thread of its own, as a timer's thread would wake the connection's watches. They go on there at
+    /// once, closing the socket included, and are done when this returns; the frames' context would hand them to the pool.
+    /// </summary>
+    private static void AdvanceOnTimerThread(TimeSpan by)
+    {
+        var timer = new Thread(() => Clock.Advance(by));
+        timer.Start();
+        timer.Join();
+    }
 
     internal static async Task<WebSocket> AcceptAsync(TcpListener listener, string protocol)
     {

@@ -1,3 +1,4 @@
+using PLENK.Localisation;
 using Velmora.CorePlatform.Input;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
@@ -55,6 +56,21 @@ public sealed class MatchHudTests : MatchViewTest
         StepSeconds(2.6f);
         Assert.Empty(Banners);
         Assert.False(isFrozen);
+    }
+
+    [Fact]
+    public void TheFreezeFrameNoticeReadsTheSameInEveryLanguage()
+    {
+        Localiser.Initialise("Localisation", "de");
+        var view = Root.AddResourceChildController<TurnStartViewController>(MatchDefines.Views.TURN_START, Match);
+        Receive(MessageTypes.START_ROUND, """{"playersInOrder":[2,1]}""");
+        Receive(MessageTypes.ECHO_PLAY_FIELD_CARD, """{"PlayerID":2,"fieldCardId":"C0101","stat":0}""");
+        Receive(MessageTypes.START_FREEZE_FRAME_TURN, """{"authority":2}""");
+
+        view.HandleLocalTurnEvent(LocalTurnEvent.TurnStarted);
+        StepSeconds(2.6f);
+
+        Assert.Equal(["Freeze Frame: Opponent picks your card."], Banners);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class TurnStartViewController : AbstractInputHandler, ILocalInputH
 {
     private const float FreezeNoticeDuration = 4f;
 
+    // The same words in every language.
+    private const string FreezeNotice = "Freeze Frame: Opponent picks your card.";
+
     internal float kickOffDuration = 1.3f;
     internal float turnStartDuration = 1.3f;
     internal string secondTurnText = "{0} {1}!";
@@ -123,8 +126,7 @@ public sealed class TurnStartViewController : AbstractInputHandler, ILocalInputH
         if (IsOpponentChoosing)
         {
             ShowFreezeOverlay.SafeInvoke();
-            bannerTextLowerViewController.Show(
-                Loc.GetOr(Loc.Key("match_freeze_frame_notice"), "Freeze Frame: Opponent picks your card."), FreezeNoticeDuration);
+            bannerTextLowerViewController.Show(FreezeNotice, FreezeNoticeDuration);
         }
     }
 
