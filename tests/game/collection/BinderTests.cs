@@ -119,6 +119,39 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.NotEqual("", tile.ReleaseName);
     }
 
+    // With no filter the buttons are left as they stand; a filter makes its own release's button the large one that cannot
+    // be pressed.
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("core", false, true)]
+    [InlineData("kestle", true, false)]
+    public void TheToggleFollowsOnlyAFilterThatIsSet(string? filter, bool isOstrelPressable, bool isKsPressable)
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var toggle = Assets.GetTemplate(BinderDefines.BinderView).Instantiate(parent: null)
+            .GetComponentInChildren<BinderToggleController>(includeInactive: true)!;
+        var buttons = new[] { toggle.OstrelButton, toggle.KsButton };
+        foreach (var button in buttons)
+        {
+            (button.Interactable, button.RectTransform.Size) = (false, new Vector2(10f));
+        }
+
+        ReleaseFilter.Clear();
+        if (filter is not null)
+        {
+            ReleaseFilter.Current = filter;
+        }
+
+        toggle.OnInitialize();
+        ReleaseFilter.Clear();
+
+        Assert.Equal([isOstrelPressable, isKsPressable], buttons.Select(button => button.Interactable));
+        Vector2[] sizes = filter is null
+            ? [new Vector2(10f), new Vector2(10f)]
+            : [.. buttons.Select(button => button.Interactable ? toggle.minButtonSize : toggle.maxButtonSize)];
+        Assert.Equal(sizes, buttons.Select(button => button.RectTransform.Size));
+    }
+
     private static ClubData Club(AbstractCardDefinition[] cards) => new()
     {
         ClubID = "900",
