@@ -119,6 +119,29 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.NotEqual("", tile.ReleaseName);
     }
 
+    // A page asked for before it has come hides the system page that was showing, and shows once it comes.
+    [Fact]
+    public void AWaitedForPageHidesTheSystemPagesAndShowsWhenItComes()
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var overview = binder.overviewPageView;
+        MainThread.Adopt();
+        overview.ShowPage();
+
+        Run(async () =>
+        {
+            await binder.ShowPageByID("900");
+            return true;
+        });
+        binder.AddCardsPage("900", new BinderPageDefinition(Club(CardsStore.PlayerCards.Take(3).ToArray()), null));
+        StepUntil(() => !binder.spinner.SceneObject.ActiveSelf);
+
+        Assert.False(overview.SceneObject.ActiveSelf);
+        Assert.True(binder.cardsPageView.SceneObject.ActiveSelf);
+        binder.Destroy();
+    }
+
     // With no filter the buttons are left as they stand; a filter makes its own release's button the large one that cannot
     // be pressed.
     [Theory]
