@@ -5,6 +5,7 @@ using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Binder.Views;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu.Pages.Binder;
 using Velmora.CorePlatform.Stadium;
@@ -117,6 +118,30 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.Equal((1, 0), (early, late));
         Assert.Equal(tile.ReleaseName, ReleaseFilter.Current);
         Assert.NotEqual("", tile.ReleaseName);
+    }
+
+    // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
+    [Fact]
+    public void AnOverviewTileTakesItsColourAsGivenAndMakesRoomForItsSign()
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var tile = binder.overviewPageView.elementTemplate.Instantiate<BinderOverviewLogo>(binder.overviewPageView.Transform);
+        var text = tile.fillCompletionText;
+        var (before, club) = (text.RectTransform.AnchoredPosition.X, CardsStore.Clubs.Values.First());
+
+        var logo = Run(async () =>
+        {
+            await tile.UpdateFromPageDefinition(new BinderPageDefinition(club, null));
+            return await (await ContentResourceUtils.LoadConfigAsync<BinderLogosConfig>())!.GetPageLogo(club.ClubID);
+        });
+
+        var (font, size) = (text.Weight, (int)text.FontSize);
+        var room = TextUtils.GetSize("%", font, size).X - TextUtils.GetSize("0", font, size).X;
+        Assert.Equal(logo.BackgroundColor, tile.background.Style.Top);
+        Assert.Equal(before + room, text.RectTransform.AnchoredPosition.X, tolerance: 0.001f);
+        Assert.NotEqual(0f, room);
+        binder.Destroy();
     }
 
     // A page asked for before it has come hides the system page that was showing, and shows once it comes.

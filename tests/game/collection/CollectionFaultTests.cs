@@ -87,6 +87,25 @@ public sealed class CollectionFaultTests : WebTest
     }
 
     [Fact]
+    public void AnOfferClearsItsReleasePictureWhenTheOffersClose()
+    {
+        CardsStore.CardIDsByRelease[1] = ["A7"];
+        Answer("user/releases", """{"data":{"releases":[{"release_id":1,"price":500,"completion_threshold":0.8}]}}""");
+        var view =
+            AbstractController.Open<CompleteCollectionView>(CompleteCollectionView.ViewPath, args: new UserCollectionData());
+        SettleRequests();
+        var image = view.GetComponentsInChildren<CompleteCollectionProductElement>()[0].releaseImage;
+        var shown = image.Sprite;
+
+        view.Destroy();
+        Step();
+        CardsStore.Reset();
+
+        Assert.NotNull(shown);
+        Assert.Null(image.Sprite);
+    }
+
+    [Fact]
     public void ATileStopsAskingForAPictureThatNeverComes()
     {
         var product = new PicturelessProduct();
