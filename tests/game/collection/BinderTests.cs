@@ -120,6 +120,40 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.NotEqual("", tile.ReleaseName);
     }
 
+    // Each release starts a row of its own: on five columns, a cover and twelve cards take 13 cells and two placeholders
+    // end the row; below the divider, the next cover, three cards and one placeholder make 20 cells.
+    [Fact]
+    public void EachReleaseFillsItsLastRowWithPlaceholders()
+    {
+        var cards = CardsStore.PlayerCards.Take(15).Select(card => card.CardData).ToArray();
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var page = binder.cardsPageView;
+        var grid = page.gridLayout;
+        Layout.Settle(page.cardsContainer);
+        var columnWidth = (page.cardsContainer.Rect.Width - grid.Padding.Left - grid.Padding.Right - 4f * grid.Spacing.X) / 5f;
+        grid.CellSize = grid.CellSize with { X = columnWidth };
+        var club = new ClubData
+        {
+            ClubID = "900",
+            ClubName = "Harbour Lights",
+            Releases =
+            [
+                new ReleaseData { Name = ReleaseFilter.Core, Cards = [.. cards[..12]] },
+                new ReleaseData { Name = ReleaseFilter.Extra, Cards = [.. cards[12..]] },
+            ],
+        };
+
+        Assert.True(Run(() => page.ShowPage(new BinderPageDefinition(club, null))));
+
+        var cells = Cells(page).Where(cell => cell.SceneObject.ActiveSelf).ToList();
+        var divider = Assert.Single(page.cardsContainer.SceneObject.GetComponentsInChildren<BinderReleaseDivider>());
+        Assert.Equal(20, cells.Count);
+        Assert.Equal([13, 14, 19], cells.Select((cell, index) => (cell, index)).Where(c => !c.cell.CardImage.Enabled).Select(c => c.index));
+        Assert.InRange(divider.Transform.Position.Y, cells[15].Transform.Position.Y, cells[14].Transform.Position.Y);
+        binder.Destroy();
+    }
+
     // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
     [Fact]
     public void AnOverviewTileTakesItsColourAsGivenAndMakesRoomForItsSign()
