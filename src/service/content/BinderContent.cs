@@ -75,7 +75,7 @@ internal static class BinderContent
             ClubID = page,
             IsClub = texture is null,
             LocalTexture = texture,
-            BackgroundColor = colour.Darker(0.45),
+            BackgroundColor = Ink.PanelLight.Mix(colour.Darker(0.45), 0.45),
             TextColor = Ink.White,
             BarBorderColor = colour.Darker(0.8),
         };

@@ -113,10 +113,30 @@ public sealed class CardPresentationTests : ServiceBackedTest
         Assert.Same(second.CardFrontTexture, cell.CardImage.Texture);
         Assert.Null(first.CardFrontTexture);
         Assert.Equal(Vector3.One, cell.Transform.LocalScale);
-        Assert.False(cell.tiltFade.Enabled);
+        Assert.False(cell.tiltFade.SceneObject.ActiveSelf);
 
         cell.SetCardDefinition(null, BinderCard.CardAnimationType.Never);
         Assert.Null(second.CardFrontTexture);
+    }
+
+    // The shade's object is there only while the card is turned; it faces the way of the turn, darker the further it goes.
+    [Theory]
+    [InlineData(0f, false, 1f, 0f)]
+    [InlineData(0.5f, true, -1f, 0.425f)]
+    [InlineData(-1f, true, 1f, 0.85f)]
+    public void TheTiltShadeIsThereOnlyWhileTheCardIsTurned(float tilt, bool isThere, float xScale, float alpha)
+    {
+        var cell = NewCell();
+        cell.SetTiltFade(0.3f);
+
+        cell.SetTiltFade(tilt);
+
+        Assert.Equal(isThere, cell.tiltFade.SceneObject.ActiveSelf);
+        if (isThere)
+        {
+            Assert.Equal(xScale, cell.tiltFade.Transform.LocalScale.X);
+            Assert.Equal(alpha, cell.tiltFade.Color.A, tolerance: 0.0001f);
+        }
     }
 
     [Fact]

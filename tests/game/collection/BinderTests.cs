@@ -5,6 +5,7 @@ using Velmora.CorePlatform.Binder;
 using Velmora.CorePlatform.Binder.Views;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.Ingestion;
+using Velmora.CorePlatform.Content;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu.Pages.Binder;
 using Velmora.CorePlatform.Stadium;
@@ -136,6 +137,125 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.Equal("1", page.PageView.LeftStatistic.value.Value);
         Assert.Empty(page.PageView.BinderReleaseTiles);
         Assert.Null(card.CardFrontTexture);
+    }
+
+    // Each release starts a row of its own: on five columns, a cover and twelve cards take 13 cells and two placeholders
+    // end the row; below the divider, the next cover, three cards and one placeholder make 20 cells.
+    [Fact]
+    public void EachReleaseFillsItsLastRowWithPlaceholders()
+    {
+        var cards = CardsStore.PlayerCards.Take(15).Select(card => card.CardData).ToArray();
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var page = binder.cardsPageView;
+        var grid = page.gridLayout;
+        Layout.Settle(page.cardsContainer);
+        var columnWidth = (page.cardsContainer.Rect.Width - grid.Padding.Left - grid.Padding.Right - 4f * grid.Spacing.X) / 5f;
+        grid.CellSize = grid.CellSize with { X = columnWidth };
+        var club = new ClubData
+        {
+            ClubID = "900",
+            ClubName = "Harbour Lights",
+            Releases =
+            [
+                new ReleaseData { Name = ReleaseFilter.Core, Cards = [.. cards[..12]] },
+                new ReleaseData { Name = ReleaseFilter.Extra, Cards = [.. cards[12..]] },
+            ],
+        };
+
+        Assert.True(Run(() => page.ShowPage(new BinderPageDefinition(club, null))));
+
+        var cells = Cells(page).Where(cell => cell.SceneObject.ActiveSelf).ToList();
+        var divider = Assert.Single(page.cardsContainer.SceneObject.GetComponentsInChildren<BinderReleaseDivider>());
+        Assert.Equal(20, cells.Count);
+        Assert.Equal([13, 14, 19], cells.Select((cell, index) => (cell, index)).Where(c => !c.cell.CardImage.Enabled).Select(c => c.index));
+        Assert.InRange(divider.Transform.Position.Y, cells[15].Transform.Position.Y, cells[14].Transform.Position.Y);
+
+        // The count holds wherever the page stands and however it is scaled.
+        page.Transform.LocalScale = new Vector3(0.5f);
+        page.Transform.LocalPosition += new Vector3(300f, 0f, 0f);
+        Assert.Equal([4, 0, 3], new[] { 15, 14, 16 }.Select(index => page.GetCellsFromEdge(cells[index])));
+        binder.Destroy();
+    }
+
+    // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
+    [Fact]
+    public void AnOverviewTileTakesItsColourAsGivenAndMakesRoomForItsSign()
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var tile = binder.overviewPageView.elementTemplate.Instantiate<BinderOverviewLogo>(binder.overviewPageView.Transform);
+        var text = tile.fillCompletionText;
+        var (before, club) = (text.RectTransform.AnchoredPosition.X, CardsStore.Clubs.Values.First());
+
+        var logo = Run(async () =>
+        {
+            await tile.UpdateFromPageDefinition(new BinderPageDefinition(club, null));
+            return await (await ContentResourceUtils.LoadConfigAsync<BinderLogosConfig>())!.GetPageLogo(club.ClubID);
+        });
+
+        var (font, size) = (text.Weight, (int)text.FontSize);
+        var room = TextUtils.GetSize("%", font, size).X - TextUtils.GetSize("0", font, size).X;
+        Assert.Equal(logo.BackgroundColor, tile.background.Style.Top);
+        Assert.Equal(before + room, text.RectTransform.AnchoredPosition.X, tolerance: 0.001f);
+        Assert.NotEqual(0f, room);
+        binder.Destroy();
+    }
+
+    // A page asked for before it has come hides the system page that was showing, and shows once it comes.
+    [Fact]
+    public void AWaitedForPageHidesTheSystemPagesAndShowsWhenItComes()
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var overview = binder.overviewPageView;
+        MainThread.Adopt();
+        overview.ShowPage();
+
+        Run(async () =>
+        {
+            await binder.ShowPageByID("900");
+            return true;
+        });
+        binder.AddCardsPage("900", new BinderPageDefinition(Club(CardsStore.PlayerCards.Take(3).ToArray()), null));
+        StepUntil(() => !binder.spinner.SceneObject.ActiveSelf);
+
+        Assert.False(overview.SceneObject.ActiveSelf);
+        Assert.True(binder.cardsPageView.SceneObject.ActiveSelf);
+        binder.Destroy();
+    }
+
+    // With no filter the buttons are left as they stand; a filter makes its own release's button the large one that cannot
+    // be pressed.
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("core", false, true)]
+    [InlineData("kestle", true, false)]
+    public void TheToggleFollowsOnlyAFilterThatIsSet(string? filter, bool isOstrelPressable, bool isKsPressable)
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var toggle = Assets.GetTemplate(BinderDefines.BinderView).Instantiate(parent: null)
+            .GetComponentInChildren<BinderToggleController>(includeInactive: true)!;
+        var buttons = new[] { toggle.OstrelButton, toggle.KsButton };
+        foreach (var button in buttons)
+        {
+            (button.Interactable, button.RectTransform.Size) = (false, new Vector2(10f));
+        }
+
+        ReleaseFilter.Clear();
+        if (filter is not null)
+        {
+            ReleaseFilter.Current = filter;
+        }
+
+        toggle.OnInitialize();
+        ReleaseFilter.Clear();
+
+        Assert.Equal([isOstrelPressable, isKsPressable], buttons.Select(button => button.Interactable));
+        Vector2[] sizes = filter is null
+            ? [new Vector2(10f), new Vector2(10f)]
+            : [.. buttons.Select(button => button.Interactable ? toggle.minButtonSize : toggle.maxButtonSize)];
+        Assert.Equal(sizes, buttons.Select(button => button.RectTransform.Size));
     }
 
     private static ClubData Club(AbstractCardDefinition[] cards) => new()

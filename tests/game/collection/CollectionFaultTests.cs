@@ -92,6 +92,25 @@ public sealed class CollectionFaultTests : WebTest
     }
 
     [Fact]
+    public void AnOfferClearsItsReleasePictureWhenTheOffersClose()
+    {
+        CardsStore.CardIDsByRelease[1] = ["A7"];
+        Answer("user/releases", """{"data":{"releases":[{"release_id":1,"price":500,"completion_threshold":0.8}]}}""");
+        var view =
+            AbstractController.Open<CompleteCollectionView>(CompleteCollectionView.ViewPath, args: new UserCollectionData());
+        SettleRequests();
+        var image = view.GetComponentsInChildren<CompleteCollectionProductElement>()[0].releaseImage;
+        var shown = image.Sprite;
+
+        view.Destroy();
+        Step();
+        CardsStore.Reset();
+
+        Assert.NotNull(shown);
+        Assert.Null(image.Sprite);
+    }
+
+    [Fact]
     public void ATileStopsAskingForAPictureThatNeverComes()
     {
         var product = new PicturelessProduct();
@@ -113,6 +132,117 @@ public sealed class CollectionFaultTests : WebTest
 
         Assert.Null(camera.CameraTexture);
         Assert.Equal((vSyncCount, 0), (Screen.VSyncCount, reports));
+    }
+
+    // A second after its start, a camera that does not play yet has failed; a frame that comes later starts nothing.
+    [Fact]
+    public void ACameraThatPlaysOnlyAfterItsSecondHasNotStarted()
+    {
+        var (webcam, vSyncCount) = (UseWebcam(), Screen.VSyncCount);
+        List<bool> reports = [];
+        var camera = new DeviceCameraBuffer(reports.Add, QRDefines.CAMERA_RESOLUTION_DEFAULT);
+
+        StepSeconds(3f);
+        webcam.Show(QRCodeGenerator.GenerateQRTexture("ABCDEFGH"));
+        StepSeconds(2f);
+        camera.Dispose();
+
+        Assert.Equal([false], reports);
+        Assert.Equal(vSyncCount, Screen.VSyncCount);
+    }
+
+    // A pass that finds no frame, here of a camera that gave out while scanning, shows no error and ends nothing.
+    [Fact]
+    public void AScanPassWithoutAFrameGoesOnToTheNext()
+    {
+        MainThread.Adopt();
+        var webcam = UseWebcam();
+        var view = AbstractController.Open<QRScanView>(
+            QRDefines.QR_SCAN_VIEW, args: new QRScanView.Args(QRDefines.CodeType.PackUnlock, QRDefines.CAMERA_RESOLUTION_DEFAULT));
+        var (reported, instruction) = (0, "");
+        List<string> submitted = [];
+        view.OnViewInitialized += () => (reported, instruction) = (reported + 1, view.qrCodeText.Value);
+        view.OnCodeSubmitted += code => submitted.Add(code.Code);
+        Step();
+        webcam.Show(QRCodeGenerator.GenerateQRTexture("ABCDEFGH"));
+        StepSeconds(2.5f);
+        StepUntil(() => submitted.Count > 0);
+
+        webcam.GiveOut();
+        StepSeconds(3f);
+        view.Destroy();
+
+        Assert.Equal(("ABCDEFGH", 1), (submitted[0], reported));
+        Assert.Equal(instruction, view.qrCodeText.Value);
+    }
+
+    [Fact]
+    public void TheSubmitButtonIsJudgedOnlyWhenEditingEnds()
+    {
+        var view = AbstractController.Open<ManualCodeEntryView>(
+            QRDefines.MANUAL_CODE_ENTRY_VIEW, args: new AbstractCodeEntryView.Args(QRDefines.CodeType.PackUnlock));
+        var (field, states) = (view.qrCodeField, new List<bool>());
+
+        field.Text = "AB";
+        states.Add(view.submitButton.Interactable);
+        field.EndEditing();
+        states.Add(view.submitButton.Interactable);
+        field.BeginEditing();
+        field.Text = "";
+        states.Add(view.submitButton.Interactable);
+        field.EndEditing();
+        states.Add(view.submitButton.Interactable);
+        view.Destroy();
+
+        Assert.Equal([false, true, true, false], states);
+    }
+
+    public override void Dispose()
+    {
+        WebcamFeed.Device = null;
+        base.Dispose();
+    }
+
+    private static HeldWebcam UseWebcam()
+    {
+        var webcam = new HeldWebcam();
+        WebcamFeed.Device = webcam;
+        return webcam;
+    }
+
+    // Films nothing until it is told to show a picture, and goes on until it is stopped or gives out.
+    private sealed class HeldWebcam : IWebcam
+    {
+        private readonly TaskCompletionSource filming = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private Action<WebcamFrame>? onFrame;
+        private Texture? picture;
+
+        public bool IsPermitted => true;
+        public bool IsPresent => true;
+
+        public void RequestPermission()
+        {
+        }
+
+        public Task CaptureAsync(int width, int height, float framesPerSecond, Action<WebcamFrame> onFrame, CancellationToken stop)
+        {
+            this.onFrame = onFrame;
+            stop.Register(() => filming.TrySetCanceled());
+            Show(picture);
+            return filming.Task;
+        }
+
+        // A picture shown before the filming starts is its first frame.
+        public void Show(Texture? shown)
+        {
+            picture = shown;
+            if (shown is not null)
+            {
+                onFrame?.Invoke(new WebcamFrame(shown));
+            }
+        }
+
+        public void GiveOut() => filming.TrySetException(new IOException("The camera was unplugged."));
     }
 
     private sealed class PicturelessProduct : AbstractProductDefinition

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmora.CorePlatform.Binder;
+using Velmora.CorePlatform.QR;
 using Velmora.CorePlatform.SwapShop;
 using Velmora.CorePlatform.SwapShop.Trading;
 
@@ -14,6 +15,17 @@ public sealed class CollectionRuleTests
     [InlineData(0, 0, 0)]
     public void CompletionIsRoundedDownExactly(int owned, int total, int percent) =>
         Assert.Equal(percent, new Completion(owned, total).WholePercent);
+
+    // The answer's own list of autographed ids is kept, and the autographed cards are still those that the cards mark.
+    [Fact]
+    public void ARedeemedPackKeepsItsListOfAutographsButGoesByItsCards()
+    {
+        var pack = Json.ReadOrNull<CardPackData>(
+            """{"cards":[{"id":"A7"},{"id":"B8","autographed":true}],"autographedIds":["A7"]}""")!;
+
+        Assert.Equal(["A7"], pack.ListedAutographedIds!);
+        Assert.Equal(["B8"], pack.AutographedIds!);
+    }
 
     [Theory]
     [InlineData("2026-05-06T23:59:00.000Z")]

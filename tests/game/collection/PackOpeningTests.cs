@@ -3,6 +3,7 @@ using PLENK.Controllers;
 using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Loading;
+using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.PackUnlock;
 using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.WorldUI;
@@ -59,6 +60,38 @@ public sealed class PackOpeningTests : ServiceBackedTest
         Present(["R1", "T01", "C0101"]);
 
         Assert.Equal(["C0101", "T01"], Row.Content.Select(item => item.CardDefinition.CardID));
+    }
+
+    // A player template that makes some other card leaves each player card out with a line of its own; the rest stay.
+    [Fact]
+    public void APlayerCardWhoseTemplateMakesNoPlayerCardIsLeftOut()
+    {
+        Present(
+            ["T01", "C0101", "E04", "S011"],
+            arrange: view => view.cardTemplatePath = kind =>
+                MatchDefines.GetCardTemplatePath(kind == typeof(PlayerCardDefinition) ? typeof(TacticsCardDefinition) : kind));
+
+        Assert.Equal(["T01"], Row.Content.Select(item => item.CardDefinition.CardID));
+        Assert.Equal(
+            ["Not a player card: C0101", "Not a player card: E04", "Not a player card: S011"],
+            TakeErrors().Where(error => error.Contains("Not a player card")).Select(error => error[error.IndexOf("Not a")..]));
+    }
+
+    // The glow answers the tap itself, while the autograph is still being revealed and the card has not turned.
+    [Fact]
+    public void AGlowLightsUpAtTheTapOnAnAutographedCard()
+    {
+        Present(["E04"], autographed: ["E04"]);
+        Burst();
+        StepSeconds(1f);
+        var (card, glow) = (Row.Content[0], view.GetComponentInChildren<SpecialPackCardGlow>()!);
+        Assert.All(glow.mainEffects, effect => Assert.False(effect.SceneObject.ActiveSelf));
+
+        Drag(Camera.Main!.WorldToScreenPoint(card.ColliderTransform.Position).XY(), distance: 10f);
+
+        Assert.NotNull(view.GetComponentInChildren<PackUnlockAutographVideo>());
+        Assert.True(card.IsFlipped);
+        Assert.All(glow.mainEffects, effect => Assert.True(effect.SceneObject.ActiveSelf));
     }
 
     [Theory]
@@ -124,11 +157,12 @@ public sealed class PackOpeningTests : ServiceBackedTest
         Step(2);
     }
 
-    private void Present(string[] cards, string[]? autographed = null)
+    private void Present(string[] cards, string[]? autographed = null, Action<PackUnlockView>? arrange = null)
     {
         view = AbstractController.Open<PackUnlockView>(
             PackUnlockDefines.PACK_UNLOCK_VIEW,
             args: new PackUnlockViewControllerArgs(cards, autographed, [new("Home", null)], "gold"));
+        arrange?.Invoke(view);
         PlayUntil(() => view.openPrompt.ActiveSelf);
         StepUntil(() => Row.GetComponentsInChildren<PlayerCardController>().All(card => card.FacesLoaded.IsCompleted));
         StepSeconds(1f);

@@ -29,6 +29,7 @@ internal static class HowToPlayClip
             await player.Click(Keys.redeem_enter_code);
             await player.Wait(0.8f);
             await film.Shot(1.5f, () => player.Type("KICKOFF1"), holdsStill: true);
+            await player.EndTyping();
             await player.Click(Keys.redeem_confirm);
             await player.See(Loc.Key("pack_open_prompt"));
             await player.Wait(0.5f);

@@ -23,6 +23,7 @@ internal static class RedeemJourneys
         await player.Shot("empty");
         await player.Type("velm ora1");
         await player.Shot("typed");
+        await player.EndTyping();
         await player.Click(Keys.redeem_confirm);
 
         var cards = await player.OpenPack("pack");
@@ -124,8 +125,12 @@ internal static class RedeemJourneys
     public static async Task SubmitCode(this Player player, string code)
     {
         await player.Fill("code", code);
+        await player.EndTyping();
         await player.Click(Keys.redeem_confirm);
     }
+
+    /// <summary>Puts the keyboard away, as the player does before the confirm button, which is judged only then.</summary>
+    public static Task EndTyping(this Player player) => player.Press(Key.Escape);
 
     public static async Task DismissRewardsUntil(this Player player, Target next)
     {

@@ -175,9 +175,7 @@ public sealed class BinderCard : CardUISlot
             return;
         }
 
-        // Switching the shade's graphic rather than its object leaves the grid's layout alone, which a long page would
-        // otherwise settle anew at the start and end of every card's turn.
-        tiltFade.Enabled = MathF.Abs(tilt) > float.Epsilon;
+        tiltFade.SceneObject.SetActive(MathF.Abs(tilt) > float.Epsilon);
         tiltFade.Transform.LocalScale = new Vector3(tilt > 0f ? -1f : 1f, 1f, 1f);
         tiltFade.Color = Color.White.WithAlpha(MathF.Abs(tilt) * TILT_FADE_MAX_ALPHA);
     }

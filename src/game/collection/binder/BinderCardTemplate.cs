@@ -15,7 +15,7 @@ public static class BinderCardTemplate
     {
         view.duplicateSprites = Badges;
         var shade = CardTileTemplates.Silhouette(Theme.White).As(out view.tiltFade);
-        view.tiltFade.Enabled = false;
+        view.tiltFade.SceneObject.SetActive(false);
         view.tiltFade.Gradient = new ImageGradient(Theme.Night, Theme.Night.WithAlpha(0.2f), Horizontal: true);
         var badge = Picture()
             .Named("Copies")

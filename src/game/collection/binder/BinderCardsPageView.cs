@@ -65,6 +65,10 @@ public sealed class BinderCardsPageView : UIPageView
     public void HandleCardSelected(AbstractCardDefinition card) => OnCardDetailsRequested.SafeInvoke(card);
 
     /// <summary>How many more cells fit in the row to the right of this one, at any scale.</summary>
+    /// <remarks>
+    /// Counted in the grid's own space: measured in the world from the screen's left, the count would change with where the
+    /// page stands and how it is scaled.
+    /// </remarks>
     public int GetCellsFromEdge(BinderCard cell)
     {
         Layout.Settle(cardsContainer);

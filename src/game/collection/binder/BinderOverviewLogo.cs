@@ -7,9 +7,6 @@ public sealed class BinderOverviewLogo : Component
 {
     public const float LOGO_SCALE = 0.9f;
 
-    // How much of the club's colour shows through the panel's own.
-    private const float ClubTint = 0.45f;
-
     internal Button button = null!;
     internal Plate background = null!;
     internal Template logoViewTemplate = null!;
@@ -34,8 +31,7 @@ public sealed class BinderOverviewLogo : Component
             return;
         }
 
-        background.Style =
-            PlateStyle.Panel with { Top = Color.Lerp(Theme.PanelLight, logo.BackgroundColor.WithAlpha(1f), ClubTint) };
+        background.Style = PlateStyle.Panel with { Top = logo.BackgroundColor };
         fillBorderImage.Style = PlateStyle.Well with { Edge = logo.BarBorderColor };
         fillCompletionText.Color = logo.TextColor;
         clubName.Value = page.ClubData.ClubName;
@@ -50,5 +46,10 @@ public sealed class BinderOverviewLogo : Component
         var owned = GetPercentageOwned(page);
         fillCompletionImage.Value = owned.Share;
         fillCompletionText.Value = $"{Math.Max(owned.WholePercent, Math.Sign(owned.Owned))}%";
+
+        // The figure, not the figure with its sign, stands where the template puts the text.
+        var (font, size) = (fillCompletionText.Weight, (int)fillCompletionText.FontSize);
+        fillCompletionText.RectTransform.AnchoredPosition +=
+            new Vector2(TextUtils.GetSize("%", font, size).X - TextUtils.GetSize("0", font, size).X, 0f);
     }
 }

@@ -85,10 +85,14 @@ internal static class BinderTemplates
     private static SceneObject CompetitionToggle(BinderToggleController view)
     {
         (view.maxButtonSize, view.minButtonSize) = (new Vector2(344f, 120f), new Vector2(312f, 104f));
-        return Row(
+        var toggle = Row(
                 Competition(ReleaseFilter.Core, Loc.Key("binder_league")).As(out view.ostrelButton),
                 Competition(ReleaseFilter.Kestle, Loc.Key("binder_shield")).As(out view.ksButton))
             .Gap(0f);
+
+        // Without a filter the binder lists the default releases, so that is the look the toggle starts with.
+        view.ShowChosen(isCore: true);
+        return toggle;
     }
 
     private static SceneObject Competition(string release, Keys name) =>

@@ -13,10 +13,17 @@ public sealed class BinderToggleController : Component
     public Button OstrelButton => ostrelButton;
     public Button KsButton => ksButton;
 
-    /// <summary>Brings the buttons in line with the filter.</summary>
+    /// <summary>Brings the buttons in line with the filter. Without one they keep the look that the template gave them.</summary>
     public void OnInitialize()
     {
-        var isCore = ReleaseFilter.Current is "" or ReleaseFilter.Core;
+        if (ReleaseFilter.Current is { Length: > 0 } filter)
+        {
+            ShowChosen(isCore: filter == ReleaseFilter.Core);
+        }
+    }
+
+    internal void ShowChosen(bool isCore)
+    {
         Show(ostrelButton, isChosen: isCore);
         Show(ksButton, isChosen: !isCore);
     }

@@ -126,14 +126,37 @@ public sealed class BinderViewController : AbstractController
         var key = clubID.ToAlphaNumeric(toLower: true);
         bool IsWanted(string id) => id.ToAlphaNumeric(toLower: true) == key;
 
-        var isShown = LoadedPage(IsWanted) is { } clubPage
-            ? await cardsPageView.ShowPage(clubPage)
-            : systemPageViews.LastOrDefault(page => IsWanted(page.PageTitle))?.ShowPage() == true;
-        if (IsDestroyed || CurrentPageID != clubID)
+        // Every club page under the key is tried in turn; only when none of them shows do the system pages have their turn,
+        // and those that are not wanted are hidden.
+        foreach (var clubPage in LoadedPages(IsWanted))
         {
-            return;
+            var isClubPageShown = await cardsPageView.ShowPage(clubPage);
+            if (IsDestroyed || CurrentPageID != clubID)
+            {
+                return;
+            }
+
+            if (isClubPageShown)
+            {
+                spinner.SetActive(false);
+                return;
+            }
         }
 
+        UIPageView? candidate = null;
+        foreach (var page in systemPageViews)
+        {
+            if (IsWanted(page.PageTitle))
+            {
+                candidate = page;
+            }
+            else
+            {
+                page.HidePage();
+            }
+        }
+
+        var isShown = candidate?.ShowPage() == true;
         spinner.SetActive(!isShown);
         waitingForCardsPageID = isShown ? "" : clubID;
     }
@@ -149,17 +172,18 @@ public sealed class BinderViewController : AbstractController
 
     // A loop rather than a query: the framework's query code over the dictionary's entries, a value type, is made for them
     // alone, and the binder's first page compiled it on the main thread.
-    private BinderPageDefinition? LoadedPage(Func<string, bool> isWanted)
+    private List<BinderPageDefinition> LoadedPages(Func<string, bool> isWanted)
     {
+        List<BinderPageDefinition> pages = [];
         foreach (var (clubID, page) in loadedCardsPages)
         {
             if (isWanted(clubID))
             {
-                return page;
+                pages.Add(page);
             }
         }
 
-        return null;
+        return pages;
     }
 
     protected override void OnActivated() => StadiumSceneBridge.Current.BackgroundBlur.Enabled = true;

@@ -21,6 +21,9 @@ public sealed partial class PackUnlockView
     // The colliders alone cannot hold this: the end of any delay overlay switches them all back on.
     private bool isInputEnabled;
 
+    // Where each kind of card finds its template.
+    internal Func<Type, string> cardTemplatePath = MatchDefines.GetCardTemplatePath;
+
     private async Task SetupScrollerAsync()
     {
         scroller = AddResourceChildController<HorizontalWorldSpaceScroller>(PackUnlockDefines.SCROLLER);
@@ -49,6 +52,8 @@ public sealed partial class PackUnlockView
             container.SetParent(row.Transform, worldPositionStays: false);
             var setUp = definition switch
             {
+                PlayerCardDefinition player when !IsPlayerCardTemplate() =>
+                    Skip("Not a player card: " + player.CardID),
                 PlayerCardDefinition player => SetUpCardAsync(row, player, container, IsAutographed(player)),
                 TacticsCardDefinition tactic => SetUpCardAsync(row, tactic, container, isAutographed: false),
                 VisualCardDefinition visual => SetUpCardAsync(row, visual, container, isAutographed: false),
@@ -68,12 +73,23 @@ public sealed partial class PackUnlockView
         return items;
     }
 
+    // Judged on the template, before a card object is made of it with a player's model that it could not take.
+    private bool IsPlayerCardTemplate() =>
+        Assets.Load<SceneObject>(cardTemplatePath(typeof(PlayerCardDefinition)))?.GetComponent<CardController>()
+            is CardController<PlayerCardDefinition>;
+
+    private static Task<ScrollerItem>? Skip(string message)
+    {
+        DebugLogger.LogError(message);
+        return null;
+    }
+
     private async Task<ScrollerItem> SetUpCardAsync<T>(
         HorizontalWorldSpaceScroller row, T definition, Transform container, bool isAutographed)
         where T : AbstractCardDefinition
     {
         var card = AddResourceController<CardController<T>>(
-            MatchDefines.GetCardTemplatePath(typeof(T)), new CardModel<T>(definition, isAutographed), container);
+            cardTemplatePath(typeof(T)), new CardModel<T>(definition, isAutographed), container);
         card.Transform.LocalScale = new Vector3(scrollerCardScale);
         card.SetInputEnabled(true);
         allCardInputHandlers.Add(card);
@@ -81,8 +97,20 @@ public sealed partial class PackUnlockView
         card.OnCardButtonDown += row.OnMouseDown;
         card.OnCardButtonUp += row.OnMouseUp;
 
+        // A glow lights up at the tap itself, before any autograph is revealed or the card turns.
         var glow = await HandleSpecialCardEffectsAsync(card, container);
-        card.OnCardClicked += _ => OnCardClicked(row, card, glow);
+        if (glow is not null)
+        {
+            card.OnCardClicked += _ =>
+            {
+                if (!row.IsDragging)
+                {
+                    glow.SetMainEffectsActive(true);
+                }
+            };
+        }
+
+        card.OnCardClicked += _ => OnCardClicked(row, card);
         return new ScrollerItem(container, card.GetComponent<BoxCollider>()!, definition, isAutographed || glow is not null);
     }
 
@@ -111,7 +139,7 @@ public sealed partial class PackUnlockView
         allCardInputHandlers.ForEach(card => card.SetInputEnabled(isEnabled));
     }
 
-    private void OnCardClicked(HorizontalWorldSpaceScroller row, CardController card, SpecialPackCardGlow? glow)
+    private void OnCardClicked(HorizontalWorldSpaceScroller row, CardController card)
     {
         if (row.IsDragging || !isInputEnabled)
         {
@@ -139,7 +167,6 @@ public sealed partial class PackUnlockView
 
         void Flip()
         {
-            glow?.SetMainEffectsActive(true);
             Sounds.CardFlip.Play();
             Sounds.RareCard.Play();
             row.FlipContent(card.SceneObject, () => SetAllInput(true));

@@ -10,8 +10,9 @@ public sealed class ManualCodeEntryView : AbstractCodeEntryView
     {
         base.Initialize(parent, args);
 
-        // With a keyboard, editing has not ended when the player looks for the button, so it follows the typing.
-        qrCodeField.ValueChanged += text => submitButton.Interactable = text != "";
+        // Judged when editing ends, not while typing. A press on the button and Enter both end the editing before they
+        // reach the button, so a typed code can always be sent.
+        qrCodeField.EditingEnded += text => submitButton.Interactable = text != "";
         qrCodeField.DefaultButton = submitButton;
         submitButton.Interactable = false;
         submitButton.Clicked += () => SubmitCode(qrCodeField.Text, QRDefines.QRCodeEntryTypes.MANUAL);

@@ -138,10 +138,11 @@ public sealed class QRScanView : AbstractCodeEntryView
         {
             await Frames.Seconds(QRDefines.SCAN_DELAY_TIME);
             cancellation.ThrowIfCancellationRequested();
+
+            // A pass without a frame decodes nothing and waits for the next.
             if (camera.GetColor32() is not { } colors)
             {
-                DisplayErrorText(Keys.camera_unavailable);
-                return;
+                continue;
             }
 
             var (ran, text) = await Task.Run(() => qrCodeDectector.DetectQRCode(colors), cancellation);

@@ -23,6 +23,10 @@ public sealed class CardPackData
     [JsonPropertyName("cards")]
     public CardPackCardData[]? Cards { get; init; }
 
+    /// <summary>The service's own list, kept as it came. What is autographed is read from <see cref="Cards"/>.</summary>
+    [JsonPropertyName("autographedIds")]
+    public string[]? ListedAutographedIds { get; init; }
+
     [JsonPropertyName("sku")]
     public string? Sku { get; init; }
 

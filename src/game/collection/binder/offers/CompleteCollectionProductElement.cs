@@ -44,4 +44,14 @@ public sealed class CompleteCollectionProductElement : Component
             DebugLogger.Log($"Release texture not found for release ID {data.ReleaseID}! Hiding product.");
         }
     }
+
+    // Built-in pictures stay with the engine, which lets go of their drawings when memory runs low; the tile only clears
+    // its image.
+    protected override void OnDestroying()
+    {
+        if (releaseImage.IsAlive())
+        {
+            releaseImage.Sprite = null;
+        }
+    }
 }
