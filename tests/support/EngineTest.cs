@@ -122,11 +122,15 @@ public abstract class EngineTest : IDisposable
         }
     }
 
-    /// <summary>Cuts off the work that outlives the test: its lines go unheard, its timers stop, its files are taken away.</summary>
+    /// <summary>
+    /// Cuts off the work that outlives the test: its lines go unheard, the answers to its requests are handled in its own
+    /// frames, its timers stop, its files are taken away.
+    /// </summary>
     private void End()
     {
         lifetime.Cancel();
         Interlocked.CompareExchange(ref current, null, this);
+        SettleRequests();
         Clock.StopAll();
 
         // Late writers look for the folder by its name and give up once it has gone, so moved aside it empties for good.

@@ -1,3 +1,4 @@
+using System.Collections;
 using Velmora.Tests;
 
 namespace Velmora.Engine.Tests;
@@ -26,6 +27,30 @@ public sealed class EngineTestTests
         var next = new Bare();
         release.Set();
         done();
+        next.Dispose();
+    }
+
+    // Frame code that handles an answer belongs to no test's work, so the answer must come while its test lasts: here it is
+    // a time-out on the shared clock that the next test would move on.
+    [Fact]
+    public void ARequestLeftWaitingIsAnsweredBeforeTheNextTestBegins()
+    {
+        var first = new Bare();
+        var host = new SceneObject("host");
+        host.KeepAcrossScenes();
+        using var server = new ScriptedServer();
+        var request = new HttpTransfer(HttpMethod.Get, server.Ignore("slow")) { Timeout = 5 };
+        host.AddComponent<Bare.Host>().StartRoutine(FailOnceAnswered(request.SendAsync()));
+        SpinWait.SpinUntil(() => !server.Requests.IsEmpty);
+        server.Dispose();
+        first.Dispose();
+
+        var next = new Bare();
+        Bare.SharedClock.Advance(TimeSpan.FromSeconds(5));
+        SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0);
+        GameLoop.Tick();
+        GameLoop.Tick();
+        host.Destroy();
         next.Dispose();
     }
 
@@ -113,6 +138,12 @@ public sealed class EngineTestTests
         Assert.Equal(Environment.CurrentManagedThreadId, seen);
     }
 
+    private static IEnumerator FailOnceAnswered(Task answer)
+    {
+        yield return answer;
+        Log.Error("late failure");
+    }
+
     private static Action Start(Leftover kind, ManualResetEventSlim release)
     {
         static void Fail() => Log.Error("late failure");
@@ -148,5 +179,7 @@ public sealed class EngineTestTests
     private sealed class Bare : EngineTest
     {
         public static HandClock SharedClock => Clock;
+
+        public sealed class Host : Component;
     }
 }
