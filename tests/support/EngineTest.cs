@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Velmora.Engine;
 
 // The engine is process-wide and single-threaded.
@@ -10,6 +9,8 @@ namespace Velmora.Tests;
 /// The base of tests that need the engine: a windowless loop on a hand-driven clock and a new data folder. A graphics device
 /// that a test gives <see cref="SceneRenderer.Device"/> is taken away again when it ends.
 /// An error that is logged and not taken with <see cref="TakeErrors"/> fails the test.
+/// A line is logged on behalf of the test whose work logs it, on whichever thread: threads, tasks and timers that a test
+/// starts carry it with them. Work that outlives its test logs on behalf of none, and its timers never fire.
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
@@ -17,17 +18,29 @@ public abstract class EngineTest : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // The test whose work runs here; it flows with the execution context into every thread, task and timer it starts.
+    private static readonly AsyncLocal<EngineTest?> Owner = new();
+
+    // The test between its start and its end, which answers for work that belongs to no test, such as the runner's.
+    private static EngineTest? current;
+
     private readonly List<LogEntry> log = [];
+    private readonly CancellationTokenSource lifetime = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velmora-test-").FullName;
+
+    static EngineTest() => Log.Written += Route;
 
     protected EngineTest()
     {
-        Log.Written += Record;
+        Owner.Value = current = this;
         GameLoop.Start(dataFolder, Clock);
         Assets.Register(GetType().Assembly);
     }
 
-    protected static FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+    protected static HandClock Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero))
+    {
+        CurrentLifetime = static () => Owner.Value?.lifetime.Token ?? CancellationToken.None,
+    };
 
     protected LogEntry[] Logged
     {
@@ -46,8 +59,7 @@ public abstract class EngineTest : IDisposable
         Step();
         SceneRenderer.Device = null;
         Time.Scale = 1f;
-        Log.Written -= Record;
-        Directory.Delete(dataFolder, recursive: true);
+        End();
         GC.SuppressFinalize(this);
         Assert.Empty(TakeErrors());
     }
@@ -100,6 +112,31 @@ public abstract class EngineTest : IDisposable
             log.RemoveAll(entry => entry.Level == LogLevel.Error);
             return errors;
         }
+    }
+
+    private static void Route(LogEntry entry)
+    {
+        if ((Owner.Value ?? current) is { lifetime.IsCancellationRequested: false } test)
+        {
+            test.Record(entry);
+        }
+    }
+
+    /// <summary>
+    /// Cuts off the work that outlives the test: its lines go unheard, the answers to its requests are handled in its own
+    /// frames, its timers stop, its files are taken away.
+    /// </summary>
+    private void End()
+    {
+        lifetime.Cancel();
+        Interlocked.CompareExchange(ref current, null, this);
+        SettleRequests();
+        Clock.StopAll();
+
+        // Late writers look for the folder by its name and give up once it has gone, so moved aside it empties for good.
+        var ended = dataFolder + ".ended";
+        Directory.Move(dataFolder, ended);
+        Directory.Delete(ended, recursive: true);
     }
 
     private static bool TickAndTest(Func<bool> condition)

@@ -6,11 +6,15 @@ using System.Text;
 
 namespace Velmora.Tests;
 
-/// <summary>A real HTTP server on loopback that gives the answers a test sets, also those no sound service would give.</summary>
+/// <summary>
+/// A real HTTP server on loopback that gives the answers a test sets, also those no sound service would give. Disposed, it
+/// hangs up on every request it still holds, so that none outlives it.
+/// </summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, port: 0);
     private readonly ConcurrentDictionary<string, Task<(int Status, string Body)>> answers = new();
+    private readonly ConcurrentDictionary<TcpClient, bool> connections = new();
 
     public ScriptedServer()
     {
@@ -36,13 +40,22 @@ public sealed class ScriptedServer : IDisposable
         return Address + path;
     }
 
-    public void Dispose() => listener.Dispose();
+    public void Dispose()
+    {
+        listener.Dispose();
+        foreach (var connection in connections.Keys)
+        {
+            connection.Dispose();
+        }
+    }
 
     private async Task AcceptAsync()
     {
         while (true)
         {
-            _ = ServeAsync(await listener.AcceptTcpClientAsync());
+            var client = await listener.AcceptTcpClientAsync();
+            connections[client] = true;
+            _ = ServeAsync(client);
         }
     }
 
@@ -68,6 +81,7 @@ public sealed class ScriptedServer : IDisposable
         var (status, body) = await answers.GetValueOrDefault(request.Path, Task.FromResult((404, "")));
         var head = $"HTTP/1.1 {status} Scripted\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}";
         await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"{head}\r\n\r\n{body}"));
+        connections.TryRemove(client, out _);
     }
 
     public sealed record Request(string Method, string Path, Dictionary<string, string> Headers, string Body);
