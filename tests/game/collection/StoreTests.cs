@@ -35,7 +35,7 @@ public sealed class StoreTests : WebTest
     }
 
     // An empty list still gives its panel, with no notice of its own, and only an answer without a list gives none. The
-    // header keeps the template's text until the language changes.
+    // header shows the template's text from the start, and keeps it until the language changes.
     [Theory]
     [InlineData("""{"data":{"products":[]}}""", 1, 0)]
     [InlineData("""{"data":{"products":[{"id":"a"},{"id":"b"},{"id":"c"}]}}""", 1, 3)]
@@ -56,7 +56,7 @@ public sealed class StoreTests : WebTest
         var shownTiles = shown.SelectMany(panel => panel.GetComponentsInChildren<StoreProductTileElement>()).Count();
 
         Assert.Equal((panels, tiles, false), (shown.Count, shownTiles, page.PageView.emptyNotice.ActiveSelf));
-        Assert.All(shown, panel => Assert.Equal("", panel.HeaderText.Value));
+        Assert.All(shown, panel => Assert.Equal("Shop Velmora products", panel.HeaderText.Value));
         root.Destroy();
         TakeErrors();
     }
