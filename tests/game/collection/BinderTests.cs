@@ -116,8 +116,22 @@ public sealed class BinderTests : ServiceBackedTest
         tile.binderButton.Submit();
 
         Assert.Equal((1, 0), (early, late));
-        Assert.Equal(tile.ReleaseName, ReleaseFilter.Current);
-        Assert.NotEqual("", tile.ReleaseName);
+        Assert.Equal(tile.ReleaseName.Value, ReleaseFilter.Current);
+        Assert.Equal(CardsStore.BinderReleaseDefinitions[0].ReleaseNames[0], tile.ReleaseName.Value);
+    }
+
+    // The tile's named parts are those it draws: the plate that its button lights, and the track of its completion bar.
+    // Its name stays out of sight.
+    [Fact]
+    public void AReleaseTileNamesThePartsItDraws()
+    {
+        AnswerCollection("""{"data":{"cards":[],"latest_cards":[]}}""");
+
+        var tile = OpenPage().PageView.BinderReleaseTiles[0];
+
+        Assert.Same(tile.BinderButton.TargetGraphic, tile.StrokeImage);
+        Assert.Same(tile.CompletionBar.fillCompletionImage.SceneObject, tile.LoadingBarImage.SceneObject);
+        Assert.False(tile.ReleaseName.SceneObject.ActiveSelf);
     }
 
     // A view without a place for release tiles gets its figures only, and no latest card is loaded for it.

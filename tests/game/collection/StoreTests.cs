@@ -1,4 +1,6 @@
+using PLENK.AudioSystem;
 using PLENK.Controllers;
+using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu.Pages.Scan;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
@@ -15,6 +17,11 @@ public sealed class StoreTests : WebTest
 
     public StoreTests()
     {
+        if (!AudioSystem.Instance.IsAlive())
+        {
+            Assets.GetTemplate(Sounds.SystemTemplate).Instantiate(parent: null);
+        }
+
         Assets.GetTemplate(LoadingDefines.DELAY_SCREEN_VIEW).Instantiate(parent: null);
         Answer("pack/trade/count/trades", """{"data":{"remainingTrades":1}}""");
         UserStore.Instance.User = new UserModel(7, "token", "Comets", crest: null, isGuest: false, orvaneCoins: 340);
@@ -28,7 +35,7 @@ public sealed class StoreTests : WebTest
     }
 
     // An empty list still gives its panel, with no notice of its own, and only an answer without a list gives none. The
-    // header keeps the template's text until the language changes.
+    // header shows the template's text from the start, and keeps it until the language changes.
     [Theory]
     [InlineData("""{"data":{"products":[]}}""", 1, 0)]
     [InlineData("""{"data":{"products":[{"id":"a"},{"id":"b"},{"id":"c"}]}}""", 1, 3)]
@@ -49,7 +56,7 @@ public sealed class StoreTests : WebTest
         var shownTiles = shown.SelectMany(panel => panel.GetComponentsInChildren<StoreProductTileElement>()).Count();
 
         Assert.Equal((panels, tiles, false), (shown.Count, shownTiles, page.PageView.emptyNotice.ActiveSelf));
-        Assert.All(shown, panel => Assert.Equal("", panel.HeaderText.Value));
+        Assert.All(shown, panel => Assert.Equal("Shop Velmora products", panel.HeaderText.Value));
         root.Destroy();
         TakeErrors();
     }
@@ -108,6 +115,55 @@ public sealed class StoreTests : WebTest
         var turned = tile.thumbnailSpinnerContainer.Transform.LocalEulerAngles.Z;
 
         Assert.Equal(-90f, ((turned % 360f) + 540f) % 360f - 180f, tolerance: 3f);
+    }
+
+    // The confirmation shows the tile's picture and leaves it to the tile: opened again after a cancel, it shows it still.
+    // A catalogue answer without the product ends its picture under an open confirmation, which goes on showing it.
+    [Fact]
+    public void AConfirmationShowsTheTilesPictureEachTimeItOpensAndKeepsItThroughARefresh()
+    {
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""";
+        var (first, second) = (Answer("pictures/first.svg", Square), Answer("pictures/second.svg", Square));
+        Answer("store/", $$$"""{"data":{"products":[{"id":"a","image_url":"{{{first}}}"},{"id":"b","image_url":"{{{second}}}"}]}}""");
+        var root = new SceneObject("Root").AddComponent<StateMachine>();
+        root.Initialize(parent: null);
+        var page = root.AddChildController<StorePage>();
+        OrvaneProductsStore.Instance.PopulateProductList();
+        SettleRequests();
+        page.ProductsUpdated();
+        var tiles = page.PageView.Content.SceneObject.GetComponentsInChildren<StoreProductTileElement>;
+        StepUntil(() => tiles(true).Count == 2 && tiles(true).All(tile => tile.Icon.Texture is not null));
+        var tile = tiles(true)[1];
+        var picture = tile.Icon.Texture;
+        StoreProductDetailElement Open()
+        {
+            tile.Button.Submit();
+            Step();
+            return page.SceneObject.GetComponentInChildren<StoreProductDetailElement>()!;
+        }
+
+        var shown = new List<Texture?>();
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var detail = Open();
+            shown.Add(detail.Icon.Texture);
+            detail.cancelButton.Submit();
+            Step();
+        }
+
+        var open = Open();
+        Answer("store/", $$$"""{"data":{"products":[{"id":"a","image_url":"{{{first}}}"}]}}""");
+        OrvaneProductsStore.Instance.PopulateProductList();
+        SettleRequests();
+        page.ProductsUpdated();
+        StepUntil(() => !picture.IsAlive());
+        Step(2);
+
+        Assert.Equal([picture, picture], shown);
+        Assert.Same(picture, open.Icon.Texture);
+        Assert.True(open.Icon.SceneObject.ActiveSelf);
+        root.Destroy();
+        TakeErrors();
     }
 
     // The scan page's pack tile waits for the next catalogue answer, even with a catalogue at hand when it is made.

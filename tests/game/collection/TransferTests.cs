@@ -7,6 +7,7 @@ using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Pages.Transfer;
 using Velmora.CorePlatform.Popup;
+using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.SwapShop;
 
 namespace Velmora.Game.Tests;
@@ -135,5 +136,42 @@ public sealed class TransferTests : WebTest
         canvas.Destroy();
         particles.Destroy();
         camera.SceneObject.Destroy();
+    }
+
+    // A page shown in the middle of a frame sets its scene back before that frame is drawn.
+    [Fact]
+    public void TheResultSceneIsSetBackInTheFrameThatShowsIt()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>(camera => camera.IsMain = true);
+        var canvas = new SceneObject("Results canvas");
+        var page = Assets.GetTemplate(SwapShopDefines.Views.RESULTS_PAGE).Instantiate<SwapShopResultsPage>(canvas.Transform);
+        page.SetTradedCards(awarded: null, ["A7"]);
+        page.awardedCardContainer.LocalScale = Vector3.One;
+
+        MainThread.Post(() => page.ShowPage());
+        Step();
+
+        Assert.Equal(Vector3.Zero, page.awardedCardContainer.LocalScale);
+        canvas.Destroy();
+        camera.SceneObject.Destroy();
+    }
+
+    // The shop's hand-in shows the card won and leaves the rewards alone: nothing waits to pop up at a later presentation.
+    [Fact]
+    public void TheShopsHandInShowsItsResultAndQueuesNoRewards()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>(camera => camera.IsMain = true);
+        var shop = root.AddResourceChildController<SwapShopView>(SwapShopDefines.Views.SWAP_SHOP);
+        Answer("swap/collect", """{"data":{"rewards":[{"type":"Coins","order":5,"value":{"coins":20}}]}}""");
+
+        shop.SubmitBigTradeRequest(["A7"]);
+        SettleRequests();
+
+        Assert.True(shop.resultsPageRoot.GetComponentInChildren<SwapShopResultsPage>()!.SceneObject.ActiveSelf);
+        Assert.False(RewardsQueue.Instance.IsQueued);
+        shop.Destroy();
+        camera.SceneObject.Destroy();
+        Step();
+        Assert.All(TakeErrors(), error => Assert.Contains("LoadableResource Release Exception", error));
     }
 }

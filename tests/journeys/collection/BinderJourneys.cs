@@ -156,7 +156,7 @@ internal static class BinderJourneys
         await player.See<BinderReleaseTile>();
         await player.Shot("page");
 
-        await player.Click(Target.Of<BinderReleaseTile>(tile => tile.ReleaseName == ReleaseFilter.Kestle));
+        await player.Click(Target.Of<BinderReleaseTile>(tile => tile.ReleaseName.Value == ReleaseFilter.Kestle));
         Assert.Equal((1, ReleaseFilter.Kestle), (openings, ReleaseFilter.Current));
     }
 

@@ -8,7 +8,7 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Store;
 /// <summary>A heading over product tiles. Its argument says whether they are the coin products.</summary>
 public sealed class StorePanelView : AbstractController
 {
-    private const string Brand = "Velmora";
+    internal const string Brand = "Velmora";
 
     internal Transform productParent = null!;
     internal Text headerText = null!;

@@ -48,8 +48,6 @@ public abstract class StoreProductElement : InteractiveElement
         infoButton.SetClickWithUrl();
     }
 
-    protected override void OnDestroying() => Product?.UnloadTexture(SceneObject);
-
     protected void ShowPicture(Texture picture)
     {
         icon.Texture = picture;

@@ -45,4 +45,7 @@ public sealed class StoreProductTileElement : StoreProductElement
             LoadTexture();
         }
     }
+
+    // Only a tile holds the picture; a confirmation shows it while a tile holds it, and leaves it be.
+    protected override void OnDestroying() => Product?.UnloadTexture(SceneObject);
 }

@@ -51,7 +51,11 @@ internal static class StoreTemplates
     [Template(PurchasingDefines.Views.STORE_PANEL_VIEW)]
     private static SceneObject Shelf(StorePanelView view) =>
         Column(
-            Heading().Align(Alignment.Left).Shadowed().Height(56f).As(out view.headerText),
+            Heading(Loc.Format(Keys.store_purchase_products, StorePanelView.Brand))
+                .Align(Alignment.Left)
+                .Shadowed()
+                .Height(56f)
+                .As(out view.headerText),
             Grid(TileWidth, TileHeight).Gap(28f).Align(Alignment.TopLeft).As(out view.productParent))
             .Stretch();
 

@@ -48,14 +48,19 @@ internal static class BinderTabTemplates
     private static SceneObject ReleaseTile(BinderReleaseTile view) =>
         Pressable(
             Panel(
-                Fill(Theme.White).Inset(8f).As(out view.bgImage),
-                Picture().Inset(Theme.Gap, Theme.Gap, Theme.Gap, 128f).As(out view.releaseLogo),
-                Template.Embed(out view.completionBar, CompletionBar).Dock(Anchor.Bottom, 120f)))
+                    Fill(Theme.White).Inset(8f).As(out view.bgImage),
+                    Picture().Inset(Theme.Gap, Theme.Gap, Theme.Gap, 128f).As(out view.releaseLogo),
+                    Template.Embed(out view.completionBar, bar => CompletionBar(bar, view)).Dock(Anchor.Bottom, 120f),
+                    Label().Hidden().As(out view.releaseName))
+                .As(out view.strokeImage))
             .Grow()
             .As(out view.binderButton);
 
-    private static SceneObject CompletionBar(BinderCompletionBar view) =>
-        Column(Label().Shadowed().As(out view.fillCompletionText), Bar(PlateStyle.Lime).As(out view.fillCompletionImage))
+    // The bar's track is the tile's loading bar.
+    private static SceneObject CompletionBar(BinderCompletionBar view, BinderReleaseTile tile) =>
+        Column(
+                Label().Shadowed().As(out view.fillCompletionText),
+                Bar(PlateStyle.Lime).As(out view.fillCompletionImage).As(out tile.loadingBarImage))
             .Gap(8f)
             .Pad(48f, 0f)
             .Stretch();

@@ -101,9 +101,11 @@ public sealed class SwapShopResultsPage : UIPageView
         }
     }
 
+    // The end of the frame comes after layout, so the markers are in place, and before the frame is drawn, so the scene is
+    // never seen before its reset.
     private IEnumerator PlayOnceLaidOut()
     {
-        yield return null;
+        yield return WaitFor.EndOfFrame;
         cardAwardAnimation ??= new SequencedAnimation()
             .Invoke(ResetScene)
             .Parallel(CardsIn)
@@ -112,6 +114,7 @@ public sealed class SwapShopResultsPage : UIPageView
             .Parallel(FocusOnAwardedCard)
             .Invoke(Celebrate)
             .ScaleTo(awardedCardContainer, 1.25f, duration: 1f);
+        cardAwardAnimation.SafeAbort();
         cardAwardAnimation.Play(() => OnEnableContinueButton.SafeInvoke(true));
     }
 

@@ -103,13 +103,12 @@ public sealed class SwapShopView : AbstractController
             error => ShowError($"Duplicates request error: {error.Text}"));
     }
 
-    /// <summary>Its rewards wait in the queue for the next presentation.</summary>
+    /// <summary>The shop shows the card won, not the rewards: they are in the collection already.</summary>
     public void SubmitBigTradeRequest(string[] cardIdsToTrade) =>
         new PostBigTradeRequest(cardIdsToTrade, bigTradeData?.CardDefinition).Send(
-            rewards =>
+            _ =>
             {
                 DebugLogger.Log("Submit Big Trade success!");
-                RewardsQueue.Instance.AddRewardsData(rewards);
                 if (!IsDestroyed)
                 {
                     resultsPage.SetTradedCards(bigTradeData?.CardDefinition, cardIdsToTrade);
