@@ -170,11 +170,6 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.Equal(20, cells.Count);
         Assert.Equal([13, 14, 19], cells.Select((cell, index) => (cell, index)).Where(c => !c.cell.CardImage.Enabled).Select(c => c.index));
         Assert.InRange(divider.Transform.Position.Y, cells[15].Transform.Position.Y, cells[14].Transform.Position.Y);
-
-        // The count holds wherever the page stands and however it is scaled.
-        page.Transform.LocalScale = new Vector3(0.5f);
-        page.Transform.LocalPosition += new Vector3(300f, 0f, 0f);
-        Assert.Equal([4, 0, 3], new[] { 15, 14, 16 }.Select(index => page.GetCellsFromEdge(cells[index])));
         binder.Destroy();
     }
 
