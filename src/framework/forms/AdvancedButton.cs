@@ -15,20 +15,10 @@ public class AdvancedButton : Button
         OneShotPress();
     }
 
-    // The press is judged before the one-shot's listeners run: one that blocks the button's group for a frame, as a
-    // group's press guard does, must not refuse the very press it answers. A listener that switches the button off does.
     public override void Submit()
     {
-        if (!IsInteractable)
-        {
-            return;
-        }
-
         OneShotPress();
-        if (Interactable && IsActiveAndEnabled)
-        {
-            RaiseClicked();
-        }
+        base.Submit();
     }
 
     public void OneShotPress()

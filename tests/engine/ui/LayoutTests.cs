@@ -28,6 +28,15 @@ public sealed class LayoutTests : CanvasTest
         row.Stretch = false;
         Step();
         Assert.Equal(40f, icon.RectTransform.Size.Y);
+
+        // A child's own offset moves it on from the place the row gives it, for as long as it is set.
+        var place = PlaceOf(triple);
+        triple.Offset = new Vector2(15f, 0f);
+        Step();
+        AssertNear(new Rect(place.X + 15f, place.Y, place.Width, place.Height), PlaceOf(triple));
+        triple.Offset = Vector2.Zero;
+        Step();
+        AssertNear(place, PlaceOf(triple));
     }
 
     [Fact]

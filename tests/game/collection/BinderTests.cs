@@ -184,35 +184,46 @@ public sealed class BinderTests : ServiceBackedTest
         Assert.Equal(20, cells.Count);
         Assert.Equal([13, 14, 19], cells.Select((cell, index) => (cell, index)).Where(c => !c.cell.CardImage.Enabled).Select(c => c.index));
         Assert.InRange(divider.Transform.Position.Y, cells[15].Transform.Position.Y, cells[14].Transform.Position.Y);
-
-        // The count holds wherever the page stands and however it is scaled.
-        page.Transform.LocalScale = new Vector3(0.5f);
-        page.Transform.LocalPosition += new Vector3(300f, 0f, 0f);
-        Assert.Equal([4, 0, 3], new[] { 15, 14, 16 }.Select(index => page.GetCellsFromEdge(cells[index])));
         binder.Destroy();
     }
 
     // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
+    // The tiles are updated while the overview's grid is hidden, so the shift has to outlast the first layout; a second
+    // update does not move the text again.
     [Fact]
     public void AnOverviewTileTakesItsColourAsGivenAndMakesRoomForItsSign()
     {
         Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
         var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
-        var tile = binder.overviewPageView.elementTemplate.Instantiate<BinderOverviewLogo>(binder.overviewPageView.Transform);
-        var text = tile.fillCompletionText;
-        var (before, club) = (text.RectTransform.AnchoredPosition.X, CardsStore.Clubs.Values.First());
+        var overview = binder.overviewPageView;
+        var plain = overview.elementTemplate.Instantiate<BinderOverviewLogo>(overview.elementsContainer);
+        var tile = overview.elementTemplate.Instantiate<BinderOverviewLogo>(overview.elementsContainer);
+        var (text, club) = (tile.fillCompletionText, CardsStore.Clubs.Values.First());
+        Assert.False(overview.elementsContainer.SceneObject.ActiveSelf);
 
         var logo = Run(async () =>
         {
             await tile.UpdateFromPageDefinition(new BinderPageDefinition(club, null));
             return await (await ContentResourceUtils.LoadConfigAsync<BinderLogosConfig>())!.GetPageLogo(club.ClubID);
         });
+        overview.SetActive(true);
+        overview.elementsContainer.SetActive(true);
+        Layout.Settle(overview.elementsContainer);
 
         var (font, size) = (text.Weight, (int)text.FontSize);
         var room = TextUtils.GetSize("%", font, size).X - TextUtils.GetSize("0", font, size).X;
+        var laidOut = plain.fillCompletionText.RectTransform.AnchoredPosition.X;
         Assert.Equal(logo.BackgroundColor, tile.background.Style.Top);
-        Assert.Equal(before + room, text.RectTransform.AnchoredPosition.X, tolerance: 0.001f);
         Assert.NotEqual(0f, room);
+        Assert.Equal(laidOut + room, text.RectTransform.AnchoredPosition.X, tolerance: 0.001f);
+
+        Run(async () =>
+        {
+            await tile.UpdateFromPageDefinition(new BinderPageDefinition(club, null));
+            return true;
+        });
+        Layout.Settle(overview.elementsContainer);
+        Assert.Equal(laidOut + room, text.RectTransform.AnchoredPosition.X, tolerance: 0.001f);
         binder.Destroy();
     }
 

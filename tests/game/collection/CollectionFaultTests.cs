@@ -134,20 +134,23 @@ public sealed class CollectionFaultTests : WebTest
         Assert.Equal((vSyncCount, 0), (Screen.VSyncCount, reports));
     }
 
-    // A second after its start, a camera that does not play yet has failed; a frame that comes later starts nothing.
-    [Fact]
-    public void ACameraThatPlaysOnlyAfterItsSecondHasNotStarted()
+    // A webcam slow over its first frame still starts; one with no frame six seconds after its start has failed, and a
+    // frame that comes later starts nothing.
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(7f, false)]
+    public void ACameraStartsIfItPlaysWithinSixSeconds(float firstFrameAt, bool started)
     {
         var (webcam, vSyncCount) = (UseWebcam(), Screen.VSyncCount);
         List<bool> reports = [];
         var camera = new DeviceCameraBuffer(reports.Add, QRDefines.CAMERA_RESOLUTION_DEFAULT);
 
-        StepSeconds(3f);
+        StepSeconds(firstFrameAt);
         webcam.Show(QRCodeGenerator.GenerateQRTexture("ABCDEFGH"));
         StepSeconds(2f);
         camera.Dispose();
 
-        Assert.Equal([false], reports);
+        Assert.Equal([started], reports);
         Assert.Equal(vSyncCount, Screen.VSyncCount);
     }
 

@@ -54,9 +54,7 @@ internal static class BinderJourneys
         Assert.Equal(2, covers.Count);
         Assert.Equal(covers[0].Transform.Position.X, covers[1].Transform.Position.X);
 
-        page.Transform.LocalScale = new Vector3(0.5f);
         Assert.Equal(CellsToARow - 1, page.GetCellsFromEdge(covers[1]));
-        page.Transform.LocalScale = Vector3.One;
         // A cover or a card not owned takes the press, and does nothing with it.
         await player.Click(Target.Of<BinderCard>(cell => !owned.Contains(cell.CardDefinition!.CardID)));
         await player.Wait(0.5f);

@@ -41,9 +41,15 @@ public abstract class LayoutGroup : LayoutComponent
 
     private protected abstract void Arrange(List<RectTransform> children, Vector2 room);
 
-    /// <summary>Places a child; the offset is that of its top left corner, rightwards and downwards.</summary>
-    private protected void Place(RectTransform child, Vector2 offset, Vector2 size) =>
-        child.PlaceIn(new Rect(Padding.Left + offset.X, -Padding.Top - offset.Y - size.Y, size.X, size.Y));
+    /// <summary>
+    /// Places a child; the offset is that of its top left corner, rightwards and downwards. The child's own
+    /// <see cref="LayoutElement.Offset"/> moves it on from there.
+    /// </summary>
+    private protected void Place(RectTransform child, Vector2 offset, Vector2 size)
+    {
+        var own = ElementOf(child)?.Offset ?? Vector2.Zero;
+        child.PlaceIn(new Rect(Padding.Left + offset.X + own.X, -Padding.Top - offset.Y - size.Y + own.Y, size.X, size.Y));
+    }
 
     private protected static LayoutElement? ElementOf(Transform child) =>
         child.GetComponent<LayoutElement>() is { Enabled: true } element ? element : null;

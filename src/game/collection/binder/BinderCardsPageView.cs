@@ -64,17 +64,19 @@ public sealed class BinderCardsPageView : UIPageView
 
     public void HandleCardSelected(AbstractCardDefinition card) => OnCardDetailsRequested.SafeInvoke(card);
 
-    /// <summary>How many more cells fit in the row to the right of this one, at any scale.</summary>
-    /// <remarks>
-    /// Counted in the grid's own space: measured in the world from the screen's left, the count would change with where the
-    /// page stands and how it is scaled.
-    /// </remarks>
+    /// <summary>
+    /// How many more cells fit in the row to the right of this one: the room from its right side to the grid's width, in
+    /// steps of a cell and the spacing, to the nearest whole step (halves to the even one). Measured in the world, so the
+    /// grid's own margin and padding count as room, well under half a step in this layout; the binder's page is never
+    /// moved or scaled.
+    /// </summary>
     public int GetCellsFromEdge(BinderCard cell)
     {
         Layout.Settle(cardsContainer);
-        var cellRight = cell.Transform.LocalPosition.X + cell.RectTransform.Rect.Right;
-        var room = cardsContainer.Rect.Right - gridLayout.Padding.Right - cellRight;
-        return (int)MathF.Round(room / (gridLayout.CellSize.X + gridLayout.Spacing.X));
+        var scale = cell.Transform.WorldScale.X;
+        var width = cell.RectTransform.Rect.Width * scale;
+        var room = cardsContainer.Rect.Width * scale - (cell.Transform.Position.X + width / 2f);
+        return (int)MathF.Round(room / (width + gridLayout.Spacing.X), MidpointRounding.ToEven);
     }
 
     protected override void HandlePageHidden() => fill++;

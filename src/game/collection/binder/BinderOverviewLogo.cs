@@ -47,9 +47,10 @@ public sealed class BinderOverviewLogo : Component
         fillCompletionImage.Value = owned.Share;
         fillCompletionText.Value = $"{Math.Max(owned.WholePercent, Math.Sign(owned.Owned))}%";
 
-        // The figure, not the figure with its sign, stands where the template puts the text.
+        // The figure, not the figure with its sign, stands where the template puts the text. The column places the
+        // text, so the shift is the text's own offset there, which every layout keeps and a second update does not add to.
         var (font, size) = (fillCompletionText.Weight, (int)fillCompletionText.FontSize);
-        fillCompletionText.RectTransform.AnchoredPosition +=
+        fillCompletionText.SceneObject.GetOrAddComponent<LayoutElement>().Offset =
             new Vector2(TextUtils.GetSize("%", font, size).X - TextUtils.GetSize("0", font, size).X, 0f);
     }
 }

@@ -5,8 +5,10 @@ public sealed class DeviceCameraBuffer : IDisposable
 {
     public const float CAMERA_FPS = 30f;
 
-    // A camera that does not play this long after its start is taken as one that failed to start.
     private const float SettleTime = 1f;
+
+    // A webcam can take some seconds over its first frame; one that has none this long after its start has failed.
+    private const float LongestStart = 6f;
 
     private readonly Action<bool> onCameraStarted;
     private readonly int startVSync = Screen.VSyncCount;
@@ -72,7 +74,9 @@ public sealed class DeviceCameraBuffer : IDisposable
             return;
         }
 
+        var deadline = Time.UnscaledElapsed + LongestStart;
         await Frames.Seconds(SettleTime);
+        await Frames.Until(() => feed.IsPlaying || feed.HasEnded || Time.UnscaledElapsed > deadline);
         if (thisAttempt == attempt)
         {
             FinishStarting(feed);
