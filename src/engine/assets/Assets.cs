@@ -84,9 +84,11 @@ public static class Assets
     ];
 
     /// <summary>
-    /// Lets go of the art that only the engine's caches hold: the drawings of the pictures read lately, and the rasters of
-    /// vector art that the last frame did not show. Downloaded content already goes with its last holder, and the atlas
-    /// pages hold what is on screen. A collection afterwards returns the memory.
+    /// Lets go of the art that only the engine's caches hold: the drawings of the pictures read lately, and the rasters and
+    /// natural-size textures of vector art that the last frame did not show. A collection afterwards returns the memory.
+    /// Downloaded content already goes with its last holder. What stays: each shipped picture, once loaded, is kept by path
+    /// for the run with its file and its parsed drawing, and the atlas pages keep what was set in them, shown or not, up to
+    /// their limit.
     /// </summary>
     public static void UnloadUnused()
     {
