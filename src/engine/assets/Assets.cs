@@ -69,6 +69,13 @@ public static class Assets
             ?? throw new InvalidCastException($"\"{path}\" is no {typeof(T).Name}.");
     }
 
+    /// <summary>Loads on the next frame, so that what the caller has just shown is drawn first; as <see cref="Load{T}"/>.</summary>
+    public static async Task<T?> LoadAsync<T>(string path) where T : class
+    {
+        await Frames.Next();
+        return Load<T>(path);
+    }
+
     /// <summary>Every data asset of the type whose path starts with the prefix, in the order of their paths.</summary>
     /// <remarks>
     /// By path rather than by entry: the queries' code over a pair of path and asset, a struct, would be compiled on the
