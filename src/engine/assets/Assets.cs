@@ -69,6 +69,13 @@ public static class Assets
             ?? throw new InvalidCastException($"\"{path}\" is no {typeof(T).Name}.");
     }
 
+    /// <summary>Loads on the next frame, so that what the caller has just shown is drawn first; as <see cref="Load{T}"/>.</summary>
+    public static async Task<T?> LoadAsync<T>(string path) where T : class
+    {
+        await Frames.Next();
+        return Load<T>(path);
+    }
+
     /// <summary>Every data asset of the type whose path starts with the prefix, in the order of their paths.</summary>
     /// <remarks>
     /// By path rather than by entry: the queries' code over a pair of path and asset, a struct, would be compiled on the
@@ -84,9 +91,11 @@ public static class Assets
     ];
 
     /// <summary>
-    /// Lets go of the art that only the engine's caches hold: the drawings of the pictures read lately, and the rasters of
-    /// vector art that the last frame did not show. Downloaded content already goes with its last holder, and the atlas
-    /// pages hold what is on screen. A collection afterwards returns the memory.
+    /// Lets go of the art that only the engine's caches hold: the drawings of the pictures read lately, and the rasters and
+    /// natural-size textures of vector art that the last frame did not show. A collection afterwards returns the memory.
+    /// Downloaded content already goes with its last holder. What stays: each shipped picture, once loaded, is kept by path
+    /// for the run with its file and its parsed drawing, and the atlas pages keep what was set in them, shown or not, up to
+    /// their limit.
     /// </summary>
     public static void UnloadUnused()
     {

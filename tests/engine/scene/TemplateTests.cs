@@ -51,6 +51,18 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal(["first", "second"], Assets.LoadAll<string>("Samples/Shelf/"));
     }
 
+    [Fact]
+    public void AnAsynchronousLoadMakesTheAssetOnTheNextFrame()
+    {
+        var made = 0;
+        Assets.Register("Samples/Later", () => ++made == 1 ? "later" : "again");
+
+        var load = Assets.LoadAsync<string>("Samples/Later");
+        Assert.Equal((false, 0), (load.IsCompleted, made));
+
+        Assert.Equal(("later", 1), (Run(() => load), made));
+    }
+
     [Template(ListPath)]
     private static SceneObject List(ListView view)
     {

@@ -157,8 +157,17 @@ public sealed class CanvasTests : CanvasTest
         var large = new Vector2(Atlas.MaxEntrySize * 2f);
         var (shown, left) = (Sprite.Draw(1f, 1f, _ => { }), Sprite.Draw(1f, 1f, _ => { }));
         var leftRaster = left.GetRegion(large).Texture;
+        var leftTexture = left.Texture;
+
+        // A drawing that a worker finished and nobody has taken since.
+        using var turn = new SemaphoreSlim(0);
+        var onWorker = new VectorSprite(() => (Vector2.One, _ => turn.Wait()), drawsOnAnyThread: true);
+        _ = onWorker.GetWholeTexture(new Vector2(4f));
+        turn.Release();
+        Assert.True(SpinWait.SpinUntil(() => onWorker.FinishedDrawings == 1, TimeSpan.FromSeconds(10)));
         Step(2);
         var shownRaster = shown.GetRegion(large).Texture;
+        var shownTexture = shown.Texture;
         var document = "<svg id=\"unloaded\"/>"u8.ToArray();
         var reads = 0;
         SkiaSharp.SKPicture Read()
@@ -177,6 +186,12 @@ public sealed class CanvasTests : CanvasTest
         Assert.Same(shownRaster, shown.GetRegion(large).Texture);
         SvgDrawings.Shared.Get(document, Read);
         Assert.Equal(2, reads);
+
+        // A texture that something took before stays whole for it; the sprite makes a new one for the next to ask.
+        Assert.Same(shownTexture, shown.Texture);
+        Assert.True(leftTexture.IsAlive());
+        Assert.NotSame(leftTexture, left.Texture);
+        Assert.Equal(0, onWorker.FinishedDrawings);
     }
 
     [Fact]

@@ -86,6 +86,24 @@ public sealed class MatchOnScreenTests : LiveMatchTest
         Assert.True(bench.CanvasGroup.Interactable);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABenchThatFinishesFadingInTakesTapsOnlyWhileItsInputIsOn(bool inputOn)
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        bench.SetTrayState(TrayState.Disabled);
+        StepSeconds(1f);
+
+        bench.SetTrayState(TrayState.Closed);
+        bench.SetInputEnabled(inputOn);
+        StepSeconds(1f);
+
+        Assert.Equal(inputOn, bench.CanvasGroup.Interactable);
+        Assert.Equal(inputOn, bench.CanvasGroup.BlocksPointer);
+    }
+
     [Fact]
     public void TheBenchButtonHiddenForAFreezeFrameComesBackWhenItsTurnEnds()
     {

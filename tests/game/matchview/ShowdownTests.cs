@@ -56,19 +56,26 @@ public sealed class ShowdownTests : MatchViewTest
         static string TacticOn(Component card) => card.GetComponentInChildren<TacticsCardController>()!.Definition.CardID;
     }
 
-    [Fact]
-    public void ATacticsCardIsMadeUprightInTheStadiumAndLandsHalfTurnedAndTiltedFromThere()
+    // Each player's tactic on his own card, that card upright or still leaning with its team's viewing tilt as the showdown
+    // is prepared: the tactic lands facing the way its card does, in its plane, turned by the tilt about its forward axis.
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 30f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, -45f)]
+    public void ATacticsCardLandsInThePlaneOfTheCardItLiesOnTurnedByItsTilt(bool isPlayerA, float lean)
     {
-        // A played card lies face down when the showdown starts; leaning, it shows what the turn is measured from.
-        own.Transform.Rotation = Rotations.Euler(30f, 180f, 0f);
-        var lean = own.Transform.Rotation;
-        Match.PlayerA.PlayedTacticCardID = Boost;
+        var host = isPlayerA ? own : other;
+        host.Transform.LocalRotation = (isPlayerA ? Rotations.Euler(0f, 180f, 0f) : Quaternion.Identity)
+            * Rotations.Euler(lean, 0f, 0f);
+        (isPlayerA ? Match.PlayerA : Match.PlayerB).PlayedTacticCardID = Boost;
         Show(Result(isLocalWin: true), own, other);
         StepSeconds(1.7f);
 
-        var landed = own.GetComponentInChildren<TacticsCardController>()!.Transform.LocalRotation;
-        var expected = Quaternion.Inverse(lean) * Rotations.Euler(0f, 180f, 0f) * Rotations.Euler(0f, 0f, 18.5f);
-        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(expected, landed)), 3);
+        var tactic = host.GetComponentInChildren<TacticsCardController>()!.Transform;
+        Assert.Equal(1f, Vector3.Dot(host.Transform.Forward, tactic.Forward), 3);
+        var turn = MathF.Acos(Math.Clamp(Vector3.Dot(host.Transform.Up, tactic.Up), -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(18.5f, turn, 1);
     }
 
     [Theory]

@@ -20,6 +20,10 @@ internal sealed class VectorSprite(
     private static readonly HashSet<VectorSprite> WithLoneRasters = [];
     private static long lastLookOver;
 
+    // Those that hold a texture at their natural size, which low memory lets go of when the last frame did not ask for it.
+    // Held weakly: art drawn by code goes with its last holder, texture and all.
+    private static readonly List<WeakReference<VectorSprite>> WithTextures = [];
+
     // What the frame being drawn for the screen has spent on art on the main thread, in stopwatch ticks; null between frames.
     private static long? spentInFrame;
     private static readonly TextureRegion Nothing = new(new Texture(1, 1) { Name = "Nothing", KeepsPixels = true });
@@ -28,6 +32,8 @@ internal sealed class VectorSprite(
     private (Vector2? Size, bool IsRead) ahead;
     private readonly Dictionary<(int Width, int Height, bool IsAlone), Entry> rasters = [];
     private readonly Dictionary<(int Width, int Height), Drawing> drawings = [];
+    private Texture? texture;
+    private long textureFrame;
 
     /// <summary>While set, a raster that is still being drawn is waited for, as for a picture of the whole screen.</summary>
     internal static bool WaitsForRasters { get; set; }
@@ -48,7 +54,21 @@ internal sealed class VectorSprite(
     /// <summary>Known before the art is read, if the art says it plainly, so that a screen can set out its first frame.</summary>
     public override Vector2 Size => art.IsValueCreated || sizeAhead is null ? art.Value.Size : SizeAhead ?? art.Value.Size;
 
-    public override Texture Texture => field ??= Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
+    /// <summary>Ask anew wherever it is shown: one that low memory has let go of is made again here.</summary>
+    public override Texture Texture
+    {
+        get
+        {
+            if (texture is null)
+            {
+                texture = Rasterise(ToPixels(Size.X), ToPixels(Size.Y));
+                WithTextures.Add(new WeakReference<VectorSprite>(this));
+            }
+
+            textureFrame = Time.FrameCount;
+            return texture;
+        }
+    }
 
     /// <summary>
     /// Reading and parsing is the slow part, and needs no frame, so it begins at once on a worker; the first use waits for
@@ -84,6 +104,9 @@ internal sealed class VectorSprite(
 
     internal override Texture GetWholeTexture(Vector2 pixels) => GetRaster(pixels, alone: true).Texture;
 
+    /// <summary>The rasters that workers have drawn for it and that nobody has taken yet.</summary>
+    internal int FinishedDrawings => drawings.Values.Count(static drawing => drawing.Job.IsCompleted);
+
     /// <summary>Opens the time for art of a frame drawn for the screen.</summary>
     internal static void BeginFrame() => spentInFrame = 0;
 
@@ -100,15 +123,37 @@ internal sealed class VectorSprite(
         DropAll(FramesKept);
     }
 
-    /// <summary>Destroys at once the lone rasters that the last frame did not show; those it showed are drawn again.</summary>
-    internal static void DropAllNotShown() => DropAll(framesKept: 1);
+    /// <summary>
+    /// Destroys at once the lone rasters, and the workers' drawings, that the last frame did not ask for; those it showed are
+    /// drawn again. A natural-size texture that it did not ask for is only let go of, not destroyed: whatever took it
+    /// before still shows it, and the next to ask gets a new one.
+    /// </summary>
+    internal static void DropAllNotShown()
+    {
+        DropAll(framesKept: 1);
+        WithTextures.RemoveAll(static reference =>
+        {
+            if (!reference.TryGetTarget(out var sprite))
+            {
+                return true;
+            }
+
+            if (Time.FrameCount - sprite.textureFrame <= 1)
+            {
+                return false;
+            }
+
+            sprite.texture = null;
+            return true;
+        });
+    }
 
     private static void DropAll(int framesKept)
     {
         lastLookOver = Time.FrameCount;
         WithLoneRasters.RemoveWhere(sprite =>
         {
-            sprite.DropUnused(framesKept);
+            sprite.DropUnused(framesKept, framesKept);
             return sprite.drawings.Count == 0 && !sprite.rasters.Keys.Any(static key => key.IsAlone);
         });
     }
@@ -156,7 +201,7 @@ internal sealed class VectorSprite(
 
             // A lone raster is large, and a new one mostly means that the sprite is being scaled: the sizes that it has
             // passed through, and that nothing showed in this frame, would otherwise stay for seconds, all at once.
-            DropUnused(alone ? FramesKeptWhileScaling : FramesKept);
+            DropUnused(alone ? FramesKeptWhileScaling : FramesKept, FramesKept);
             entry = rasters[(width, height, alone)] = new Entry(region, Atlas.Generation);
             if (alone)
             {
@@ -236,7 +281,7 @@ internal sealed class VectorSprite(
         void Paint(SKCanvas canvas) => DrawOn(canvas, SKRect.Create(width, height));
     }
 
-    private void DropUnused(int framesKept)
+    private void DropUnused(int framesKept, int drawingFramesKept)
     {
         foreach (var (key, entry) in rasters)
         {
@@ -254,7 +299,7 @@ internal sealed class VectorSprite(
         // A raster that was drawn for a size that nobody has asked for since.
         foreach (var (size, drawing) in drawings)
         {
-            if (drawing.Job.IsCompleted && Time.FrameCount - drawing.LastFrame > FramesKept)
+            if (drawing.Job.IsCompleted && Time.FrameCount - drawing.LastFrame > drawingFramesKept)
             {
                 drawings.Remove(size);
                 EngineObject.Destroy(drawing.Job.IsCompletedSuccessfully ? drawing.Job.GetAwaiter().GetResult() : null);

@@ -82,7 +82,7 @@ public sealed class BootstrapState : AbstractStateController
 
         // Only the ambience may be missing, or be no sound definition: the fade-in is given none, raises its error to the
         // report of unhandled errors, and the boot goes on without it.
-        var ambience = Assets.Load<object>(Sounds.Folder + Sounds.AmbienceName) as AudioConfig;
+        var ambience = await Assets.LoadAsync<object>(Sounds.Folder + Sounds.AmbienceName) as AudioConfig;
         Guard.Run(ambience, static definition => definition!.FadeInAndPlay(AmbienceFadeSeconds));
     }
 }

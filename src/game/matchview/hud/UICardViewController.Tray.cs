@@ -49,7 +49,8 @@ public sealed partial class UICardViewController
         if (TrayState == TrayState.Disabled)
         {
             SetActive(true);
-            FadeTray(1f, () => CanvasGroup.Interactable = true);
+            // The group's gate still holds: a tray that fades in while input is off stays untouchable.
+            FadeTray(1f, () => SetInputEnabled(IsEnabled));
         }
         else if (nextState == TrayState.Disabled)
         {

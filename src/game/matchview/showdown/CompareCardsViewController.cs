@@ -171,7 +171,11 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
 
         var start = new Vector3(side * TacticsCardXStart, 0f, TACTICS_CARD_Z_START);
         var end = tacticsCardOffset with { X = side * tacticsCardOffset.X };
-        var rotation = card.Transform.LocalRotation;
+        // Measured from the pose in which the host stands face down, so that a lean it may still have (its team's viewing
+        // tilt, turning back) cannot carry the tactic out of the host's plane. Upright, this is the pose it was made in.
+        var faceDown = host == round.CardA ? HalfTurn : Quaternion.Identity;
+        var hostParent = host.Transform.Rotation * Quaternion.Inverse(host.Transform.LocalRotation);
+        var rotation = card.Transform.LocalRotation = Quaternion.Normalize(Quaternion.Inverse(hostParent * faceDown));
         var turned = rotation * HalfTurn * Rotations.Euler(0f, 0f, side * tacticsCardRotation);
         card.Transform.LocalScale *= tacticsCardScale;
         card.Transform.LocalPosition = start;
