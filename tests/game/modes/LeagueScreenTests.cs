@@ -45,9 +45,11 @@ public sealed class LeagueScreenTests : ModeScreenTest
 
     [Theory]
     [InlineData("""[{"order":2,"rank":2,"team_name":"B","user_id":2},{"order":1,"rank":1,"team_name":"A","user_id":7}]""", "A,B")]
-    [InlineData("""[{"order":1,"rank":1,"team_name":"A","user_id":1},null,{"order":3,"rank":3,"team_name":"C","user_id":3}]""", "A")]
-    [InlineData("""[null,{"order":1,"rank":1,"team_name":"A","user_id":1}]""", "")]
-    public void TheRankingsAreShownInOrderUpToTheFirstGap(string ranking, string shown)
+    [InlineData("""[{"order":1,"rank":1,"team_name":"A","user_id":1},null,{"order":3,"rank":3,"team_name":"C","user_id":3}]""", "A,C")]
+    [InlineData("""[null,{"order":1,"rank":1,"team_name":"A","user_id":1}]""", "A")]
+    [InlineData("""[{"order":2,"rank":2,"team_name":"B","user_id":2},null,{"order":1,"rank":1,"team_name":"A","user_id":1}]""", "A,B")]
+    [InlineData("""[{"order":1,"rank":4,"team_name":"D","user_id":4},{"order":1,"rank":2,"team_name":"B","user_id":2}]""", "D,B")]
+    public void TheRankingsAreSortedByOrderAndAGapEndsThemOnlyAfterEveryClub(string ranking, string shown)
     {
         Answer("user/leaderboard/ranking", $$$"""{"data":{"ranking":{{{ranking}}}}}""");
         var screen = Open(before);

@@ -50,17 +50,20 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         StepUntil(() => accepting.IsCompleted);
         using var server = Run(() => accepting);
         var closing = AnswerCloseAsync(server);
+        StepUntil(() => Logged.Any(entry => entry.ToString().Contains("Websocket successfully connected", StringComparison.Ordinal)));
         StepSeconds(1f);
         Assert.False(overlay.canvasGroup.SceneObject.ActiveSelf);
         Assert.Empty(Scenes.FindAll<PopUpViewController>());
 
-        // The snapshot is read right after the outcome, on the same thread, usually before the frame that the outcome waits for.
-        Run(async () =>
+        // No frame runs until the snapshot, sent right after the outcome, has been read on the thread that heard the outcome.
+        _ = Task.Run(async () =>
         {
             await Send(server, outcome);
             await Send(server, "STATE_UPDATE", """{"gameState":"IN_PROGRESS","rounds":[]}""");
-            return true;
         });
+        Assert.True(SpinWait.SpinUntil(
+            () => Logged.Any(entry => entry.ToString().EndsWith("Listeners: message type STATE_UPDATE", StringComparison.Ordinal)),
+            TimeSpan.FromSeconds(60)));
         StepUntil(() => Scenes.FindAll<PopUpViewController>().Any() || Root.CurrentStateController != state);
         Assert.True(Run(() => closing));
         StepSeconds(1f);
@@ -79,6 +82,9 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         Root.SwitchState<Elsewhere>();
         Step(2);
         Assert.False(Screen.NeverSleeps);
+
+        // The stats request is answered here, and not under the overlay of whatever test comes next.
+        SettleRequests();
         TakeErrors();
     }
 

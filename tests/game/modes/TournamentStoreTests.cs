@@ -61,6 +61,20 @@ public sealed class TournamentStoreTests : ModeScreenTest
         Assert.Empty(Scenes.FindAll<PopUpViewController>());
     }
 
+    [Theory]
+    [InlineData("""{"name":"Harbour Cup","win_limit":3}""", "3")]
+    [InlineData("null", "4")]
+    public void ARunInProgressCountsTheTournamentsStagesOrWithoutATournamentTheFour(string tournament, string total)
+    {
+        Fetch("""{"data":{"user_tournament_progress":{"current_game":1},"tournament":""" + tournament + "}}");
+        var entry = Root.AddChildController<EnterTournamentController>();
+        Step(3);
+
+        var view = Assert.Single(entry.GetComponentsInChildren<TournamentProgressView>());
+        Assert.Equal((total, "1"), (view.progressTotal.Value, view.progressCompleted.Value));
+        Assert.Empty(Scenes.FindAll<PopUpViewController>());
+    }
+
     [Fact]
     public void EachContinueRefreshesTheTournamentAndIsPassedOnWithItsAnswer()
     {

@@ -126,7 +126,7 @@ public sealed class H2HJoinMatchView : AbstractMatchMakerView
         DebugLogger.Log(
             $"Started a disconnect timer. If a game isn't received the matchmaker will disconnect in {Patience} seconds");
 
-        // One pair for the view, however many codes are sent.
+        // One pair for the view, however many codes are sent: a pair added per code would pile up on the connection.
         matchmakerConnection?.ClearMessageListeners(MessageTypes.GAME_FOUND);
         matchmakerConnection?.AddBackgroundMessageListener<MessagePayload>(MessageTypes.GAME_FOUND, _ => disconnectCancelled = true);
         matchmakerConnection?.AddQueuedMessageListener<MessagePayload>(MessageTypes.GAME_FOUND, _ =>

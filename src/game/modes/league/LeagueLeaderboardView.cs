@@ -37,8 +37,8 @@ public sealed class LeagueLeaderboardView : Component
 
         spinner.SetActive(false);
         spinnerAnimation.SafeAbort();
-        // The list ends at the first gap in the answer.
-        var ranking = data.Ranking.TakeWhile(club => club is not null).OrderBy(club => club!.Order);
+        // Sorted first, a gap going after every club, so the list ends at the first gap only once the clubs are all shown.
+        var ranking = data.Ranking.OrderBy(club => club is null).ThenBy(club => club?.Order).TakeWhile(club => club is not null);
         foreach (var (row, position) in leaguePositionItems.Zip(ranking))
         {
             row.SetLeaguePositionData(position!, isUser: position!.UserID == UserStore.Instance.User?.UserId);

@@ -74,6 +74,13 @@ public abstract partial class AbstractMatchMakerState
     private async Task ShowReconnectFailureAsync(bool isMatchOver)
     {
         await Frames.Next();
+
+        // A snapshot read just before the outcome may have won after all; its connection then belongs to the match.
+        if (IsDestroyed || hasHandedOver || reconnectStatus == ReconnectStatus.Successful)
+        {
+            return;
+        }
+
         await TryForceClearConnectionsAsync(gameServerConnection);
         await Frames.Next();
         if (IsDestroyed)

@@ -10,7 +10,6 @@ public abstract class AbstractQueueView : AbstractMatchMakerView
     private const float ButtonFadeSeconds = 0.5f;
 
     internal Image backButtonIcon = null!;
-    internal CanvasGroup backButtonGroup = null!;
     internal Text title = null!;
     internal Transform cameraTarget = null!;
     internal Vector3 spinnerRotation = new(0f, 0f, -360f);
@@ -62,9 +61,8 @@ public abstract class AbstractQueueView : AbstractMatchMakerView
         }
 
         isOpponentShown = true;
-        buttonFadeAnimation = new ParalleledAnimation()
-            .FadeTo(backButtonIcon, 0f, ButtonFadeSeconds)
-            .Fade(backButtonGroup, 1f, 0f, ButtonFadeSeconds);
+        // Only the icon goes; the button itself stays, no longer interactable.
+        buttonFadeAnimation = backButtonIcon.FadeTo(0f, ButtonFadeSeconds);
         buttonFadeAnimation.Play();
         spinnerAnimation.SafeAbort();
         spinner.SetActive(false);

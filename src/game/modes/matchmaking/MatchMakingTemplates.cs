@@ -57,7 +57,7 @@ public static class MatchMakingTemplates
 
     private static SceneObject WayBack(AbstractQueueView view)
     {
-        var button = BackButton().As(out Button back).Group(out view.backButtonGroup);
+        var button = BackButton().As(out Button back);
         view.backButton = back;
         view.backButtonIcon =
             button.GetComponentsInChildren<Image>(includeInactive: true).First(image => image.Sprite is not null);

@@ -24,8 +24,7 @@ public sealed class EnterTournamentController : AbstractController
         IsTournamentInProgress = userProgressData is { HasStarted: true, Ended: false };
         if (IsTournamentInProgress)
         {
-            // An answer without a tournament reads as one with an unnamed tournament of no stages.
-            CreateTournamentProgressView(tournamentData.Tournament ?? new TournamentData(), userProgressData);
+            CreateTournamentProgressView(tournamentData.Tournament, userProgressData);
         }
         else
         {
@@ -33,11 +32,14 @@ public sealed class EnterTournamentController : AbstractController
         }
     }
 
-    private void CreateTournamentProgressView(TournamentData tournament, UserTournamentProgressData progress)
+    private void CreateTournamentProgressView(TournamentData? tournament, UserTournamentProgressData progress)
     {
         var view = Transform.AddResourceChild<TournamentProgressView>(TournamentDefines.Views.ENTER_TOURNAMENT_PROGRESS);
-        view.tournamentName.Value = tournament.Name;
-        view.SetTournamentEntryProgress(tournament.WinLimit, progress.CurrentGame);
+
+        // An answer without a tournament reads as one with an unnamed tournament of the four stages.
+        view.tournamentName.Value = tournament?.Name ?? "";
+        view.SetTournamentEntryProgress(
+            tournament?.WinLimit ?? TournamentDefines.Strings.ProgressStrings.StageCount, progress.CurrentGame);
         Bind(view.backButton, view.ContinueButton);
     }
 
