@@ -33,7 +33,9 @@ internal static class OutageJourneys
     [Journey("service-down", Run = 2)]
     private static async Task DownAtTheContentCatalogue(Player player)
     {
+        // The stats and the standing that the home screen asks for may be under way as the service goes.
         player.ExpectError("Stats");
+        player.ExpectError("LeaderboardRequest Error");
         player.SignUp(isGuest: true);
         OnceSignedIn(player.Service.Stop);
         player.Launch();
@@ -49,6 +51,7 @@ internal static class OutageJourneys
     private static async Task DownAtTheMenusRefresh(Player player)
     {
         player.ExpectError("Stats");
+        player.ExpectError("LeaderboardRequest Error");
         player.ExpectError("GetUserModelRequest Error 503");
         OnceSignedIn(() => player.Service.Get<Maintenance>().Begin("user/"));
         player.Launch();
