@@ -60,6 +60,11 @@ public static partial class Ui
     /// <summary>Says that something is loading.</summary>
     public static SceneObject Spinner(float size = 96f) => SpinnerArc(size).With(new Spin(320f));
 
+    /// <summary>Stands in for a picture that is on its way, turning once every two seconds.</summary>
+    public static SceneObject PictureSpinner(float size) => SpinnerArc(size).With(new Spin(PictureSpinnerDegreesPerSecond));
+
+    internal const float PictureSpinnerDegreesPerSecond = 360f / 2f;
+
     /// <summary>A spinner that stands still, for a view that turns it, or shows it, itself.</summary>
     public static SceneObject SpinnerArc(float size = 96f) =>
         Picture("kit/spinner").Named("Spinner").Size(size, size).Tint(Theme.Lime);

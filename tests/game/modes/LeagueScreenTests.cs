@@ -13,7 +13,7 @@ public sealed class LeagueScreenTests : ModeScreenTest
 
     public LeagueScreenTests()
     {
-        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        StandTheStadium();
         UserStore.Instance.User = new UserModel(7, "token", "Iron Falcons", crest: [], isGuest: false, orvaneCoins: 100);
     }
 

@@ -11,7 +11,6 @@ using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Reconnect;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Popup;
-using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.User;
 using Velmora.Localisation;
@@ -24,7 +23,7 @@ public sealed class MatchMakerStateTests : ModeScreenTest
 
     public MatchMakerStateTests()
     {
-        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        StandTheStadium();
         UserStore.Instance.User = new UserModel(7, "token", "Iron Falcons", crest: [], isGuest: false);
         overlay = Instantiator.InstantiateResource<DelayScreenController>(LoadingDefines.DELAY_SCREEN_VIEW);
     }

@@ -1,5 +1,7 @@
 using PLENK.AudioSystem;
 using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Stadium;
+using Velmora.CorePlatform.Tournament;
 
 namespace Velmora.Game.Tests;
 
@@ -19,9 +21,13 @@ public abstract class ModeScreenTest : WebTest
 
     protected StateMachine Root { get; } = new SceneObject("Root").AddComponent<StateMachine>();
 
+    /// <summary>The stadium that the screens move the camera in.</summary>
+    protected static void StandTheStadium() => Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+
     public override void Dispose()
     {
         Root.Destroy();
+        TournamentStore.Instance.TournamentResponseData = null;
         base.Dispose();
     }
 }

@@ -1,7 +1,6 @@
 using Velmora.Engine.UI;
 using Velmora.CorePlatform.League;
 using Velmora.CorePlatform.MatchMaking;
-using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.User;
 
@@ -11,7 +10,7 @@ public sealed class QueueViewTests : ModeScreenTest
 {
     public QueueViewTests()
     {
-        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        StandTheStadium();
         UserStore.Instance.User = new UserModel(7, "token", "Iron Falcons", crest: [], isGuest: false);
     }
 

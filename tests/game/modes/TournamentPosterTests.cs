@@ -1,7 +1,6 @@
 using Velmora.Engine.UI;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
-using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.TournamentRulesPopUp;
 
@@ -9,13 +8,7 @@ namespace Velmora.Game.Tests;
 
 public sealed class TournamentPosterTests : ModeScreenTest
 {
-    public TournamentPosterTests() => Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
-
-    public override void Dispose()
-    {
-        TournamentStore.Instance.TournamentResponseData = null;
-        base.Dispose();
-    }
+    public TournamentPosterTests() => StandTheStadium();
 
     [Theory]
     [InlineData(false, 1)]

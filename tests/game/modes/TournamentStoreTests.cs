@@ -3,7 +3,6 @@ using Velmora.CorePlatform.Formation;
 using Velmora.CorePlatform.Match.Models.Net.Messages;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Popup;
-using Velmora.CorePlatform.Stadium;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.Tournament.MatchComplete;
 using Velmora.CorePlatform.User;
@@ -12,13 +11,7 @@ namespace Velmora.Game.Tests;
 
 public sealed class TournamentStoreTests : ModeScreenTest
 {
-    public TournamentStoreTests() => Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
-
-    public override void Dispose()
-    {
-        TournamentStore.Instance.TournamentResponseData = null;
-        base.Dispose();
-    }
+    public TournamentStoreTests() => StandTheStadium();
 
     public static TheoryData<string, FormationDefines.FormationType, float, int[]?[]> Rules => new()
     {

@@ -127,12 +127,8 @@ public class GameServerTests
     public async Task AMatchThatEndsWhileATransactionReadsTheClockIsSettledAfterIt()
     {
         await using var service = await TestService.StartAsync();
-        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
-        using var first = await OpenAsync(absent, "/matchmaker/league");
-        await first.SyncAsync();
-        using var second = await OpenAsync(present, "/matchmaker/league");
-        using var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
-        await game.SyncAsync();
+        using var match = await MeetAnAbsentPlayerAsync(service);
+        var (present, game) = (match.Present, match.Game);
 
         // The test clock runs a due timer on the thread that reads it, and the database reads it as a transaction begins:
         // time moving on for that one read lets the absent player's time run out inside the transaction.
@@ -149,12 +145,8 @@ public class GameServerTests
     public async Task TimersThatComeDueInTheMiddleOfAMatchsStepWaitForIt()
     {
         await using var service = await TestService.StartAsync();
-        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
-        using var first = await OpenAsync(absent, "/matchmaker/league");
-        await first.SyncAsync();
-        using var second = await OpenAsync(present, "/matchmaker/league");
-        using var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
-        await game.SyncAsync();
+        using var match = await MeetAnAbsentPlayerAsync(service);
+        var (present, game) = (match.Present, match.Game);
 
         // The match reads the clock as it ends, under its lock. Time moving on for that one read brings the kick-off
         // without the absent player and his time running out, which must not start or end the match that is ending.
@@ -246,5 +238,29 @@ public class GameServerTests
         var pushed =
             Assert.Single(service.Run(db => outbox.Pending(db, "device")), message => message.Data.ContainsKey("rewards"));
         Assert.Contains($"\"updatedExperiencePoints\":{complete["totalXpAwarded"]}", pushed.Data["rewards"]);
+    }
+
+    /// <summary>A league match that one player joins and the other, queued beside him, never does.</summary>
+    private static async Task<AbsentMatch> MeetAnAbsentPlayerAsync(TestService service)
+    {
+        var (absent, present) = (await NewPlayerAsync(service), await NewPlayerAsync(service));
+        var first = await OpenAsync(absent, "/matchmaker/league");
+        await first.SyncAsync();
+        var second = await OpenAsync(present, "/matchmaker/league");
+        var game = await JoinAsync(present, await second.ReadAsync("GAME_FOUND"));
+        await game.SyncAsync();
+        return new AbsentMatch(present, game, [first, second]);
+    }
+
+    private sealed record AbsentMatch(TestClient Present, TestSocket Game, TestSocket[] Queues) : IDisposable
+    {
+        public void Dispose()
+        {
+            Game.Dispose();
+            foreach (var queue in Queues)
+            {
+                queue.Dispose();
+            }
+        }
     }
 }

@@ -5,10 +5,9 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Store;
 /// <summary>A product on the store's shelf.</summary>
 public sealed class StoreProductTileElement : StoreProductElement
 {
-    internal const float SpinnerTurnSeconds = 2f;
     private const int MaxPictureRequests = 3;
 
-    /// <summary>It turns for as long as it is shown, once every <see cref="SpinnerTurnSeconds"/>.</summary>
+    /// <summary>It turns for as long as it is shown, once every two seconds.</summary>
     internal SceneObject thumbnailSpinnerContainer = null!;
 
     private int pictureRequests;

@@ -68,9 +68,7 @@ internal static class StoreTemplates
                     Box(
                         Halo(Theme.Blue.WithAlpha(0.55f), 328f),
                         Picture().Hidden().As(out view.icon),
-                        Spinner(72f)
-                            .Set<Spin>(spin => spin.DegreesPerSecond = 360f / StoreProductTileElement.SpinnerTurnSeconds)
-                            .As(out view.thumbnailSpinnerContainer))
+                        PictureSpinner(72f).As(out view.thumbnailSpinnerContainer))
                         .Inset(Theme.Gap, 20f, Theme.Gap, 196f),
                     Label().Wrapping().Size(TileWidth - 32f, 84f).At(Anchor.Bottom, y: 104f).As(out view.header),
                     Template.Embed(out view.currencyElement, Price).Size(TileWidth - 48f, 72f).At(Anchor.Bottom, y: Theme.Gap))

@@ -8,7 +8,6 @@ public sealed class RemotePicture : Component
 {
     private const int MaxAttempts = 3;
     private const float RetryDelay = 2f;
-    private const float SpinnerTurnDuration = 2f;
 
     internal Image image = null!;
     internal SceneObject spinner = null!;
@@ -28,7 +27,7 @@ public sealed class RemotePicture : Component
             Gradient(Theme.Night, Theme.PanelDark)
                 .Add(
                     Icon(icon, MathF.Min(width, height) * 0.4f).Tint(Theme.Edge).As(out view.placeholder),
-                    Spinner(64f).Set<Spin>(spin => spin.DegreesPerSecond = 360f / SpinnerTurnDuration)
+                    PictureSpinner(64f)
                         .Hidden().As(out view.spinner),
                     Fill(Theme.White).Hidden().As(out view.image))
                 .Size(width, height));
