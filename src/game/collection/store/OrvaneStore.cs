@@ -13,28 +13,9 @@ public abstract class OrvaneStore : AbstractMenuPage
 
     public override string Title => Loc.Get(Keys.store);
 
-    // Whether the catalogue has changed while the page was hidden: the other page of the store is built only when shown,
-    // so that the frame in which the catalogue arrives builds the tiles of one page, not of both.
-    private bool isBehindCatalogue;
-
-    public override void Show(object? args = null)
-    {
-        base.Show(args);
-        if (isBehindCatalogue)
-        {
-            ProductsUpdated();
-        }
-    }
-
     public virtual void ProductsUpdated()
     {
         if (IsDestroyed)
-        {
-            return;
-        }
-
-        isBehindCatalogue = !SceneObject.ActiveSelf;
-        if (isBehindCatalogue)
         {
             return;
         }

@@ -43,12 +43,22 @@ public sealed class StorePanelView : AbstractController
     public AbstractProductDefinition? GetProductById(string productId) =>
         products.FirstOrDefault(product => product.ID == productId);
 
-    /// <summary>
-    /// Builds a tile a frame, out of sight, and shows them all together once the last is built: so the frame in which the
-    /// catalogue arrives is not held up by building every tile, and the row never shows half made.
-    /// </summary>
-    public void AddProductTiles(IReadOnlyList<AbstractProductDefinition> shown, Action<AbstractProductDefinition> showDetail) =>
-        AddProductTilesAsync(shown, showDetail).Forget();
+    /// <summary>Makes a tile for each product, sets which can be bought, and asks how many free transfers are left.</summary>
+    public void AddProductTiles(IReadOnlyList<AbstractProductDefinition> shown, Action<AbstractProductDefinition> showDetail)
+    {
+        products = shown;
+        foreach (var product in products)
+        {
+            var tile = Instantiator.InstantiateResource<StoreProductTileElement>(
+                PurchasingDefines.Views.STORE_PRODUCT_TILE, productParent);
+            tile.SetProduct(product, showDetail);
+            productTiles.Add(tile);
+        }
+
+        RefreshProductAvailability();
+        SetTradeRefreshTileAvailability(false);
+        RequestAvailableTradesCount(CheckForMaxTrades);
+    }
 
     public void RefreshProductAvailability()
     {
@@ -82,35 +92,6 @@ public sealed class StorePanelView : AbstractController
                     DebugLogger.LogError($"error fetching transfer count. {error.ResponseCode}: {error.Text}");
                 }
             });
-
-    private async Task AddProductTilesAsync(
-        IReadOnlyList<AbstractProductDefinition> shown, Action<AbstractProductDefinition> showDetail)
-    {
-        products = shown;
-        var shelf = productParent.SceneObject;
-        shelf.SetActive(false);
-        foreach (var (index, product) in products.Index())
-        {
-            if (index > 0)
-            {
-                await Frames.Next();
-                if (IsDestroyed)
-                {
-                    return;
-                }
-            }
-
-            var tile = Instantiator.InstantiateResource<StoreProductTileElement>(
-                PurchasingDefines.Views.STORE_PRODUCT_TILE, productParent);
-            tile.SetProduct(product, showDetail);
-            productTiles.Add(tile);
-        }
-
-        shelf.SetActive(true);
-        RefreshProductAvailability();
-        SetTradeRefreshTileAvailability(false);
-        RequestAvailableTradesCount(CheckForMaxTrades);
-    }
 
     private void SetAvailability(string productType, bool isAvailable)
     {
