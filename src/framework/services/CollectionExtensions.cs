@@ -27,10 +27,16 @@ public static class CollectionExtensions
     /// <summary>A shuffled copy whose order depends on the seed alone.</summary>
     public static T[] Shuffle<T>(this IEnumerable<T> sequence, int seed) => sequence.ShuffleCollection(new Random(seed));
 
+    /// <summary>A shuffled copy: from the last index down, each element swaps with one drawn at or below it.</summary>
     public static T[] ShuffleCollection<T>(this IEnumerable<T> sequence, Random generator)
     {
         T[] shuffled = [.. sequence];
-        generator.Shuffle(shuffled);
+        for (var i = shuffled.Length - 1; i > 0; i--)
+        {
+            var j = generator.Next(i + 1);
+            (shuffled[i], shuffled[j]) = (shuffled[j], shuffled[i]);
+        }
+
         return shuffled;
     }
 

@@ -111,6 +111,17 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(2f * line.Y, TextUtils.GetHeight("Extra time", FontWeight.Regular, 40, line.X * 0.7f), tolerance: 0.01f);
     }
 
+    [Fact]
+    public void AShuffleSwapsFromTheLastIndexDownWithADrawAtOrBelowIt()
+    {
+        var generator = new ScriptedGenerator(0, 2, 0);
+
+        var shuffled = new[] { "keeper", "back", "midfielder", "striker" }.ShuffleCollection(generator);
+
+        Assert.Equal([4, 3, 2], generator.Bounds);
+        Assert.Equal(["back", "striker", "midfielder", "keeper"], shuffled);
+    }
+
     private enum Weather { Dry, Wet }
 
     private enum Pitch { Grass, Sand }
@@ -127,6 +138,26 @@ public sealed class ServiceTests : EngineTest
     private sealed record Prepared(Weather Kind);
 
     private sealed record Described(Pitch Kind);
+
+    // Hands out the given draws in turn and records the bound that each was asked under.
+    private sealed class ScriptedGenerator(params int[] draws) : Random
+    {
+        private int next;
+
+        public List<int> Bounds { get; } = [];
+
+        public override int Next(int maxValue)
+        {
+            Bounds.Add(maxValue);
+            return draws[next++];
+        }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Bounds.Add(maxValue);
+            return minValue + draws[next++];
+        }
+    }
 
     private sealed record Sample
     {
