@@ -52,10 +52,9 @@ public abstract class AnimationCollection : AbstractAnimation, IAnimationPlaybac
 
     public override void Abort()
     {
-        // The children go first, so that an abort callback may play the group again.
-        ClearState();
-        Animations.ForEach(static child => child.Abort());
+        // The group reports first; its children then find it stopped and report nothing to it.
         base.Abort();
+        Animations.ForEach(static child => child.Abort());
     }
 
     public override void FastForward()

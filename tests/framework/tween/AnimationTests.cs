@@ -122,6 +122,21 @@ public sealed class AnimationTests : EngineTest
         Assert.Equal("pass pass pass", Heard);
     }
 
+    [Theory]
+    [InlineData("sequence")]
+    [InlineData("parallel")]
+    public void AGroupReportsItsAbortBeforeItAbortsItsChildren(string kind)
+    {
+        var group = (AnimationCollection)OneSecondMove(kind);
+        var running = group.Animations[0];
+        group.Play(Say("done"), () => heard.Add(running.IsPlaying ? "abort, child running" : "abort, child stopped"));
+        Play(Beat);
+
+        group.Abort();
+
+        Assert.Equal(("abort, child running", false), (Heard, running.IsPlaying));
+    }
+
     [Fact]
     public void FastForwardingRunsTheStepsThatAreLeftAndOnlyThose()
     {
