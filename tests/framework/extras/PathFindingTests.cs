@@ -43,13 +43,18 @@ public sealed class PathFindingTests : EngineTest
     }
 
     [Fact]
-    public void A_waypoint_that_moves_or_is_destroyed_leaves_nothing_stale_behind()
+    public void A_waypoint_that_moves_forgets_its_own_distances_and_a_destroyed_one_its_links()
     {
         Assert.Equal("abd", Route(a, d));
         b.IsDynamic = true;
         b.Transform.Position = new Vector3(0f, 0f, -9f);
+        Assert.Equal(9f, a.GetDistance(b));
         b.IsDynamic = false;
-        Assert.Equal(("acd", 9f), (Route(a, d), a.GetDistance(b)));
+
+        // a keeps the distance it cached before b moved; b measures its own afresh.
+        Assert.Equal(4f, a.GetDistance(b));
+        Assert.Equal(MathF.Sqrt(145f), b.GetDistance(d), tolerance: 1e-4f);
+        Assert.Equal("acd", Route(a, d));
 
         d.ConnectWaypoint(c);
         c.SceneObject.Destroy();

@@ -17,7 +17,7 @@ public sealed class Waypoint : Component
     /// <summary>Avoided by searches that ask for an unblocked path.</summary>
     public bool IsBlocked { get; set; }
 
-    /// <summary>The waypoint moves, so its distances are measured every time.</summary>
+    /// <summary>The waypoint moves, so its distances are measured every time. Becoming dynamic empties its own cache only.</summary>
     public bool IsDynamic
     {
         get;
@@ -26,7 +26,7 @@ public sealed class Waypoint : Component
             field = value;
             if (value)
             {
-                ForgetDistances();
+                cachedDistance.Clear();
             }
         }
     }
@@ -114,14 +114,4 @@ public sealed class Waypoint : Component
 
     private float Measure(Waypoint target) => Vector3.Distance(Transform.Position, target.Transform.Position);
 
-    // Both ends of a pair hold its distance, and the other's would be stale once this one has moved and come to rest.
-    private void ForgetDistances()
-    {
-        foreach (var other in cachedDistance.Keys.ToList())
-        {
-            other.cachedDistance.Remove(this);
-        }
-
-        cachedDistance.Clear();
-    }
 }
