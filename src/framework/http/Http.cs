@@ -8,7 +8,7 @@ namespace PLENK.Http;
 /// </summary>
 public sealed class Http : GenericSingleton<Http>
 {
-    private readonly Dictionary<string, string> superHeaders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> superHeaders = [];
 
     private Http()
     {

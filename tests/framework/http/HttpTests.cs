@@ -97,6 +97,24 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void SharedHeadersAreKeptUnderTheirExactNames()
+    {
+        try
+        {
+            Client.Instance.SetSuperHeader("X-Club", "Ajo");
+            Client.Instance.SetSuperHeader("x-club", "Orvane");
+
+            Assert.False(Client.Instance.RemoveSuperHeader("X-CLUB"));
+            Assert.Equal(["X-Club", "x-club"], Client.Instance.GetSuperHeaders().Keys.Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            Client.Instance.RemoveSuperHeader("X-Club");
+            Client.Instance.RemoveSuperHeader("x-club");
+        }
+    }
+
+    [Fact]
     public void EachKindOfRequestArrivesWithItsMethodAndEncoding()
     {
         var url = server.Answer("page", "");
