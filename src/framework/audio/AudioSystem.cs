@@ -146,7 +146,6 @@ public sealed class AudioSystem : Component
     {
         if (Instance is not null)
         {
-            Enabled = false;
             throw new InvalidOperationException("You should only have 1 AudioSystem in your game! " + Name);
         }
 

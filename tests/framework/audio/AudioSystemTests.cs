@@ -192,10 +192,10 @@ public sealed class AudioSystemTests : EngineTest
     {
         Assert.Equal("Mute: has no audio clips!", Assert.ThrowsAny<Exception>(() => new AudioConfig("Mute").Play()).Message);
 
-        new SceneObject("Second").AddComponent<SoundSystem>();
+        var second = new SceneObject("Second").AddComponent<SoundSystem>();
 
         Assert.Contains("You should only have 1 AudioSystem in your game! Second", Assert.Single(TakeErrors()));
-        Assert.Same(system, SoundSystem.Instance);
+        Assert.Equal((system, true), (SoundSystem.Instance, second.Enabled));
     }
 
     [Fact]
