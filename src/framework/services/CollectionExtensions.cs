@@ -21,8 +21,11 @@ public static class CollectionExtensions
             : throw new IndexOutOfRangeException($"{sequence}: Cannot get a random element from an empty collection!");
     }
 
-    /// <summary>A shuffled copy. It takes a collection so that calls are not ambiguous with LINQ's lazy shuffle.</summary>
-    public static T[] Shuffle<T>(this IReadOnlyCollection<T> collection) => collection.Shuffle(Rng.Range(0, int.MaxValue));
+    /// <summary>
+    /// A shuffled copy, from a generator seeded with the clock. It takes a collection so that calls are not ambiguous
+    /// with LINQ's lazy shuffle.
+    /// </summary>
+    public static T[] Shuffle<T>(this IReadOnlyCollection<T> collection) => collection.Shuffle(unchecked((int)Time.UtcNow.Ticks));
 
     /// <summary>A shuffled copy whose order depends on the seed alone.</summary>
     public static T[] Shuffle<T>(this IEnumerable<T> sequence, int seed) => sequence.ShuffleCollection(new Random(seed));

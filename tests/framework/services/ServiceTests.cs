@@ -122,6 +122,22 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(["back", "striker", "midfielder", "keeper"], shuffled);
     }
 
+    [Fact]
+    public void AShuffleWithoutASeedTakesItsSeedFromTheClock()
+    {
+        int[] squad = [.. Enumerable.Range(1, 22)];
+
+        Rng.Seed(5);
+        var first = squad.Shuffle();
+        Rng.Seed(6);
+        var second = squad.Shuffle();
+        Step(secondsEach: 0.5f);
+        var later = squad.Shuffle();
+
+        Assert.Equal(first, second);
+        Assert.NotEqual(first, later);
+    }
+
     private enum Weather { Dry, Wet }
 
     private enum Pitch { Grass, Sand }
