@@ -79,6 +79,24 @@ public sealed class DataDrivenTweenTests : EngineTest
         Assert.Equal(3f, carrier.Transform.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData(false, "Cannot play TimedAnimation: Invalid target!")]
+    [InlineData(true, "Cannot play animation: Invalid!")]
+    public void ABuilderPlaysItsTweenPlainlyUnlessItRepeats(bool repeat, string error)
+    {
+        var gone = new SceneObject("Gone");
+        gone.Destroy();
+        Step();
+        var config = ConfigFor(TweenCreatorFunctions.Store.Keys.First(key => key.StartsWith(".ctor:MoveAnimation(SceneObject")));
+        config.Args[0] = gone;
+        var builder = new TweenBuilder { ObjectCreationConfig = config, Repeat = repeat, RepeatCount = 1 };
+        carrier.AddComponent(builder);
+
+        builder.Play();
+
+        Assert.Contains(error, Assert.Single(TakeErrors()));
+    }
+
     [Fact]
     public void AnUnknownKeyIsLoggedAndAMissingComponentThrows()
     {

@@ -47,8 +47,18 @@ public sealed class TweenBuilder : Component
         }
     }
 
-    public void Play() =>
-        BuildTween(UseReferencedConfig ? TweenConfig.Config : ObjectCreationConfig, SceneObject)?.Play(Repeat ? RepeatCount : 0);
+    public void Play()
+    {
+        var tween = BuildTween(UseReferencedConfig ? TweenConfig.Config : ObjectCreationConfig, SceneObject);
+        if (Repeat)
+        {
+            tween?.Play(RepeatCount);
+        }
+        else
+        {
+            tween?.Play();
+        }
+    }
 
     protected override void OnStarted()
     {
