@@ -10,11 +10,12 @@ namespace Velmora.Journeys;
 /// <summary>Signing in by hand, and what the account journeys check afterwards.</summary>
 internal static class AccountSteps
 {
-    /// <summary>Fills in the open login or registration form.</summary>
+    /// <summary>Fills in the open login or registration form, and leaves the field, which is when its button is judged.</summary>
     public static async Task EnterCredentials(this Player player, string email, string password)
     {
         await player.Fill("email", email);
         await player.Fill("password", password);
+        await player.Press(Key.Escape);
     }
 
     /// <summary>From the home screen; returns once the form is submitted.</summary>

@@ -76,7 +76,12 @@ internal static class RegisterJourneys
         await player.See(Keys.register_enter_parent_email);
         Assert.False(player.Sees(Keys.register_accept_terms));
         await player.Shot("details");
-        await player.EnterCredentials(ParentEmail, Player.Password);
+        await player.Fill("email", ParentEmail);
+        await player.Fill("password", Player.Password);
+
+        // The button is judged as the player leaves a field.
+        Assert.False(player.CanClick("Submit"));
+        await player.Press(Key.Escape);
         await player.Click("Submit");
 
         await player.See<ConsentPage>();

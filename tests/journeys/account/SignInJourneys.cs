@@ -112,6 +112,9 @@ internal static class SignInJourneys
         await player.Shot("form");
         Assert.False(player.CanClick("Submit"));
         await player.Fill("password", "a wrong guess");
+
+        // The button is judged as the player leaves a field, and Enter leaves it before it presses the button.
+        Assert.False(player.CanClick("Submit"));
         await player.Press(Key.Enter);
         await player.See(Keys.incorrect_user_details);
         await player.Shot("refused");

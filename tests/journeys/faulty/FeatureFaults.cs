@@ -329,8 +329,7 @@ internal static class FeatureFaults
         async Task LogInThere()
         {
             await player.Click(Keys.login);
-            await player.Fill("email", Player.Email);
-            await player.Fill("password", Player.Password);
+            await player.EnterCredentials(Player.Email, Player.Password);
             await player.Click("Submit");
         }
     }

@@ -134,9 +134,9 @@ public sealed class SetupState : AbstractStateController
         {
             // The video is loaded only to bring it into the cache.
             var download = videoDownloadOperation = ContentSystem.Load<object>(videoResource.GetResourceKey());
-            SlowConnectionChecker(download).Forget();
+            SlowConnectionChecker(loadingScreen, () => videoDownloadOperation == download, () => download.DownloadedBytes)
+                .Forget();
             await download.Task;
-            ShowDownloadProgress(download.Progress);
             download.Release();
         }
         catch (Exception exception)
@@ -146,7 +146,6 @@ public sealed class SetupState : AbstractStateController
         finally
         {
             videoDownloadOperation = null;
-            loadingScreen.HideSlowNetworkMessage();
             ContentSystem.CompressesCache = true;
         }
 
@@ -162,23 +161,37 @@ public sealed class SetupState : AbstractStateController
         }
     }
 
-    private async Task SlowConnectionChecker(ContentHandle<object> download)
+    /// <summary>
+    /// Samples the bytes received once a period while the download runs, and says the network is slow after a period that
+    /// brought fewer than the threshold. The first sample only sets the mark, so a download that has received nothing yet
+    /// shows no message. The message goes when the loop ends.
+    /// </summary>
+    internal static async Task SlowConnectionChecker(
+        LoadingScreen loadingScreen, Func<bool> isDownloading, Func<long> downloadedBytes)
     {
         var previous = 0L;
-        while (videoDownloadOperation == download && loadingScreen.IsAlive())
+        while (loadingScreen.IsAlive() && isDownloading())
         {
-            var current = download.DownloadedBytes;
-            if (previous > 0 && current - previous < LeastBytesPerCheck)
+            var current = downloadedBytes();
+            if (previous > 0)
             {
-                loadingScreen.ShowSlowNetworkMessage();
-            }
-            else
-            {
-                loadingScreen.HideSlowNetworkMessage();
+                if (current - previous < LeastBytesPerCheck)
+                {
+                    loadingScreen.ShowSlowNetworkMessage();
+                }
+                else
+                {
+                    loadingScreen.HideSlowNetworkMessage();
+                }
             }
 
             previous = current;
             await Frames.Seconds(CONNECTION_CHECKER_INTERVAL / 1000f);
+        }
+
+        if (loadingScreen.IsAlive())
+        {
+            loadingScreen.HideSlowNetworkMessage();
         }
     }
 

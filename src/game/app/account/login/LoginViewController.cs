@@ -36,8 +36,8 @@ public sealed class LoginViewController : FormViewController
         registerButton.OnOneShotClick += HandleRegisterPressed;
         forgotPasswordButton.Clicked += AskForEmail;
         resetPasswordButton.Clicked += AskForResetCode;
-        emailField.ValueChanged += _ => UpdateLoginButton();
-        passwordField.ValueChanged += _ => UpdateLoginButton();
+        emailField.EditingEnded += _ => UpdateLoginButton();
+        passwordField.EditingEnded += _ => UpdateLoginButton();
         UpdateLoginButton();
         initialErrorColor = errorMessage.Color;
         OnBackButtonClicked += Destroy;

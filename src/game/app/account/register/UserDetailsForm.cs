@@ -51,8 +51,8 @@ public sealed class UserDetailsForm : FormViewController
             field.OnValidationSuccess += () => errorMessage.Value = "";
         }
 
-        emailInput.ValueChanged += _ => UpdateSubmitButton();
-        passwordInput.ValueChanged += _ => UpdateSubmitButton();
+        emailInput.EditingEnded += _ => UpdateSubmitButton();
+        passwordInput.EditingEnded += _ => UpdateSubmitButton();
         legalAcknowledgeTick.SetButtonStartingState(false);
         legalAcknowledgeTick.OnToggle += UpdateSubmitButton;
         UpdateSubmitButton();
