@@ -219,6 +219,16 @@ public sealed class AccountTests : WebTest
             body => Assert.Null(RewardsParser.ParseWebResponseRewards(body)));
     }
 
+    [Theory]
+    [InlineData("""{"order":1}""", "No 'type' exists!")]
+    [InlineData("""{"type":null}""", "Unexpected reward type received! Type: ")]
+    [InlineData("""{"type":"Sticker"}""", "Unexpected reward type received! Type: Sticker")]
+    public void ARewardOfNoKnownKindIsDroppedWithItsError(string element, string error)
+    {
+        Assert.Empty(RewardsParser.ParsePushMessageRewards($"[{element}]")!.Rewards!);
+        Assert.EndsWith(error, Assert.Single(TakeErrors()).Split(" Check the")[0]);
+    }
+
     [Fact]
     public void RewardsWithoutAnArrayHaveNoListsAndNoFlags()
     {
