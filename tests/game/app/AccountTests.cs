@@ -153,7 +153,7 @@ public sealed class AccountTests : WebTest
 
         var stats = AwaitCallback<StatsData>(done => StatsCache.SynchronizeStatsWithServer(done));
 
-        Assert.Equal(rewards, string.Join(' ', stats.RewardsData!.Rewards.Select(reward => reward.RewardType)));
+        Assert.Equal(rewards, string.Join(' ', stats.RewardsData!.Rewards!.Select(reward => reward.RewardType)));
         Assert.Equal(stats with { RewardsData = null }, StatsCache.LoadFromLocal());
         Assert.Equal((3, standing), (LeagueDefines.ParseLeague(stats), stats.LeaderboardStanding));
         Assert.Equal(hasLeaderboard ? [] : ["[Error] LeaderboardRequest Error 500: "], TakeErrors());
@@ -207,16 +207,44 @@ public sealed class AccountTests : WebTest
             """)!;
 
         Assert.Equal(
-            "Experience Unknown Pack Trophy Unknown", string.Join(' ', data.Rewards.Select(reward => reward.RewardType)));
-        Assert.Equal(["A", "B"], data.RewardedCardIDs);
+            "Experience Unknown Pack Trophy Unknown", string.Join(' ', data.Rewards!.Select(reward => reward.RewardType)));
+        Assert.Equal(["A", "B"], data.RewardedCardIDs!);
         Assert.True(data.HasLevelledUp);
         Assert.Equal(
             DateTimeParser.ParseDateTime("2024-03-01T12:30:00.000Z"),
-            Assert.Single(data.LeagueTrophyRewards).Value!.AcquiredAt.ToUniversalTime());
+            Assert.Single(data.LeagueTrophyRewards!).Value!.AcquiredAt.ToUniversalTime());
         Assert.Equal(4, TakeErrors().Length);
         Assert.All(
             ["", "{}", """{"data":[1]}""", """{"data":{"rewards":[]}}""", """{"data":{"rewards":null}}"""],
             body => Assert.Null(RewardsParser.ParseWebResponseRewards(body)));
+    }
+
+    [Theory]
+    [InlineData("""{"order":1}""", "No 'type' exists!")]
+    [InlineData("""{"type":null}""", "Unexpected reward type received! Type: ")]
+    [InlineData("""{"type":"Sticker"}""", "Unexpected reward type received! Type: Sticker")]
+    public void ARewardOfNoKnownKindIsDroppedWithItsError(string element, string error)
+    {
+        Assert.Empty(RewardsParser.ParsePushMessageRewards($"[{element}]")!.Rewards!);
+        Assert.EndsWith(error, Assert.Single(TakeErrors()).Split(" Check the")[0]);
+    }
+
+    [Fact]
+    public void RewardsWithoutAnArrayHaveNoListsAndNoFlags()
+    {
+        var none = new RewardsData(null);
+        Assert.False(none.HasReward || none.WasRewardedXP || none.HasLevelledUp || none.WasRewardedCards);
+        Assert.True(none.Rewards is null && none.RewardedCards is null);
+        Assert.True(none.RewardedCardIDs is null && none.LeagueTrophyRewards is null);
+
+        var queued = RewardsQueue.Instance.GetRewardsQueue().Count;
+        RewardsQueue.Instance.AddRewardsData(none);
+        Assert.Equal(queued, RewardsQueue.Instance.GetRewardsQueue().Count);
+
+        var empty = new RewardsData([]);
+        Assert.False(empty.HasReward);
+        Assert.Equal([], empty.RewardedCardIDs!);
+        Assert.Empty(empty.LeagueTrophyRewards!);
     }
 
     private UserModel? SignIn(string token)

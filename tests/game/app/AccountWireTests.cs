@@ -30,7 +30,7 @@ public sealed class AccountWireTests : ServiceBackedTest
 
         Assert.True(user.IsGuest && user.IsEqual(guest));
         Assert.False(CrestHelpers.IsCrestInvalid(user.Crest));
-        Assert.NotEmpty(answer.GetRewards()!.RewardedCardIDs);
+        Assert.NotEmpty(answer.GetRewards()!.RewardedCardIDs!);
         Assert.Equal(LeagueDefines.LEAGUE_COUNT, LeagueDefines.ParseLeague(stats));
         Assert.NotEmpty(refreshed.Token);
     }

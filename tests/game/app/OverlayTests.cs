@@ -140,6 +140,51 @@ public sealed class OverlayTests : InputTest
             Scenes.FindAll<PopUpViewController>().SingleOrDefault(dialog => !dialog.IsDestroyed);
     }
 
+    [Fact]
+    public void ATextDialogShowsItsKindsOfFieldAndAcceptsOnlyWhenTheyAreFilledIn()
+    {
+        string[]? accepted = null;
+        var reset = Open(PopUpDefines.TextPopupType.ResetCodeAndPassword);
+        Assert.Equal("ResetCode Password", ShownKinds(reset));
+        Assert.Null(TextField.Focused);
+
+        foreach (var (code, password, acceptable) in new[]
+        {
+            ("", "", false), ("1234", "", false), ("12a4", "secret", false), ("1234", "secret", true),
+        })
+        {
+            Field(reset, PopUpDefines.TextPopupInputFieldType.ResetCode).Text = code;
+            Field(reset, PopUpDefines.TextPopupInputFieldType.Password).Text = password;
+            Assert.Equal(acceptable, reset.accept.Interactable);
+        }
+
+        reset.HandleAcceptPressed();
+        Assert.Equal(["1234", "secret"], accepted!);
+        Assert.All(reset.inputFields, slot => Assert.Empty(slot.InputField.Text));
+        Assert.Equal(["accepted"], heard);
+
+        var email = Open(PopUpDefines.TextPopupType.Email);
+        Assert.Equal("EmailAddress", ShownKinds(email));
+        Assert.Null(TextField.Focused);
+        Field(email, PopUpDefines.TextPopupInputFieldType.EmailAddress).Text = "x";
+        Assert.True(email.accept.Interactable);
+
+        TextPopUpViewController Open(PopUpDefines.TextPopupType type)
+        {
+            var dialog = (TextPopUpViewController)PopUpDefines.ShowTextFieldPopup(
+                root, new TextPopUpViewController.Args(type, "Title", "Body", "Yes", "No"), texts => accepted = texts);
+            ((PopUpViewController)dialog).OnAccepted += () => heard.Add("accepted");
+            StepSeconds(0.5f);
+            return dialog;
+        }
+
+        static string ShownKinds(TextPopUpViewController dialog) => string.Join(
+            ' ', dialog.inputFields.Where(slot => slot.InputField.SceneObject.ActiveSelf).Select(slot => slot.FieldType));
+
+        static TextField Field(TextPopUpViewController dialog, PopUpDefines.TextPopupInputFieldType kind) =>
+            dialog.inputFields.Single(slot => slot.FieldType == kind).InputField;
+    }
+
     private PopUpViewController Show(PopUpViewControllerArgs args)
     {
         var dialog = PopUpDefines.ShowPopup(root, args, () => heard.Add("accepted"), () => heard.Add("declined"));

@@ -60,6 +60,7 @@ internal static class OverlayJourneys
         var dialog = PopUpDefines.ShowTextFieldPopup(stage, args, texts => answer = texts);
         await player.Shot("empty");
 
+        await player.Click(nameof(PopUpDefines.TextPopupInputFieldType.ResetCode));
         await player.Type("12a4");
         await player.Press(Key.Tab);
         await player.Type("correct horse");

@@ -32,7 +32,6 @@ public sealed partial class TextPopUpViewController : PopUpViewController
         }
 
         accept.Interactable = false;
-        ShownFields.FirstOrDefault()?.InputField.BeginEditing();
     }
 
     public override void HandleAcceptPressed()

@@ -1,23 +1,45 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora.CorePlatform.Rewards;
 
-/// <summary>Rewards in the order of their presentation, and what they amount to.</summary>
-public sealed class RewardsData(IReward[]? rewards)
+/// <summary>
+/// Rewards in the order of their presentation, and what they amount to, worked out once. Without an array every flag is
+/// false and every list is null.
+/// </summary>
+public sealed class RewardsData
 {
-    public IReward[] Rewards { get; } = rewards ?? [];
+    public RewardsData(IReward[]? rewards)
+    {
+        Rewards = rewards;
+        if (rewards is null)
+        {
+            return;
+        }
 
-    public bool HasReward => Rewards.Length > 0;
-    public bool WasRewardedXP => ValuesOf<XPRewardValue>().Any();
-    public bool HasLevelledUp => ValuesOf<XPRewardValue>().Any(experience => experience.LevelsGained > 0);
-    public bool WasRewardedCards => ValuesOf<PackRewardValue>().Any();
-    public PackRewardCard[] RewardedCards => [.. ValuesOf<PackRewardValue>().SelectMany(pack => pack.Cards ?? [])];
-    public string[] RewardedCardIDs => [.. RewardedCards.Select(card => card.Id)];
+        var values = rewards.Select(reward => reward.Value).ToArray();
+        HasReward = rewards.Length > 0;
+        WasRewardedXP = values.OfType<XPRewardValue>().Any();
+        HasLevelledUp = values.OfType<XPRewardValue>().Any(experience => experience.LevelsGained > 0);
+        WasRewardedCards = values.OfType<PackRewardValue>().Any();
+        RewardedCards = [.. values.OfType<PackRewardValue>().SelectMany(pack => pack.Cards ?? [])];
+        RewardedCardIDs = [.. RewardedCards.Select(card => card.Id)];
+        LeagueTrophyRewards =
+        [
+            .. rewards
+                .OfType<Reward<TrophyRewardValue>>()
+                .Where(trophy => RewardDefines.LeagueTrophyCategories.Contains(trophy.Value?.Category)),
+        ];
+    }
 
-    public Reward<TrophyRewardValue>[] LeagueTrophyRewards =>
-    [
-        .. Rewards
-            .OfType<Reward<TrophyRewardValue>>()
-            .Where(trophy => RewardDefines.LeagueTrophyCategories.Contains(trophy.Value?.Category)),
-    ];
+    public IReward[]? Rewards { get; }
 
-    private IEnumerable<T> ValuesOf<T>() => Rewards.Select(reward => reward.Value).OfType<T>();
+    [MemberNotNullWhen(true, nameof(Rewards))]
+    public bool HasReward { get; }
+
+    public bool WasRewardedXP { get; }
+    public bool HasLevelledUp { get; }
+    public bool WasRewardedCards { get; }
+    public PackRewardCard[]? RewardedCards { get; }
+    public string[]? RewardedCardIDs { get; }
+    public Reward<TrophyRewardValue>[]? LeagueTrophyRewards { get; }
 }

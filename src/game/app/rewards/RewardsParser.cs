@@ -42,13 +42,15 @@ public static class RewardsParser
             return null;
         }
 
-        if (record["type"]?.ToString() is not { } type)
+        if (!record.ContainsKey("type"))
         {
             DebugLogger.LogError(
                 "RewardsParser ParseRewardToken Error: No 'type' exists! " +
                 "Check the reward response object is structured correctly.");
             return null;
         }
+
+        var type = record["type"]?.ToString() ?? "";
 
         switch (RewardDefines.ParseRewardType(type))
         {
