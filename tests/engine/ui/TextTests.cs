@@ -7,7 +7,9 @@ public sealed class TextTests : CanvasTest
     [Theory]
     [InlineData("a<br>b <b>c</b> <color=#FF0000>d</color><color=red>e", "a\nb c de")]
     [InlineData("1 < 2 <what> <color=nonsense> 3 <", "1 < 2 <what> <color=nonsense> 3 <")]
-    [InlineData("<sprite=\"Sheet\" name=\"coin\" tint=1>5<sprite=coin>", "5")]
+    [InlineData("<sprite=\"OrvaneBudgetCurrency\" name=\"orvane_budget_currency\" tint=1>5<sprite=coin>", "5")]
+    [InlineData("<sprite=\"Sheet\" name=\"coin\">5", "<sprite=\"Sheet\" name=\"coin\">5")]
+    [InlineData("<sprite=\"..\" name=\"coin\">", "<sprite=\"..\" name=\"coin\">")]
     [InlineData("<sprite=../icons/coin>", "<sprite=../icons/coin>")]
     public void Known_tags_vanish_and_others_stay(string value, string shown)
     {

@@ -62,5 +62,20 @@ public sealed class CardSelectorTests : ServiceBackedTest
         Assert.All(TakeErrors(), error => Assert.Contains("Unpainted", error));
     }
 
+    [Fact]
+    public void TheSortTogglesKeepTheirOwnColourUntilTheFirstPress()
+    {
+        var filter = picker.CardSelectorFilter!;
+        var opened = filter.typeToggleImages.Select(image => image.Color).ToList();
+        Assert.All(opened, colour => Assert.Equal(opened[0], colour));
+        Assert.NotEqual(filter.selectedToggleColor, opened[0]);
+
+        filter.typeToggles[(int)CardSelectorFilterView.SortingType.Attack].RaiseClicked();
+
+        Assert.Equal(
+            [filter.deselectedToggleColor, filter.selectedToggleColor, filter.deselectedToggleColor],
+            filter.typeToggleImages.Select(image => image.Color));
+    }
+
     private static FilteredSelectorCardDefinition Item(AbstractCardDefinition card) => new(card, CardConflictType.None);
 }

@@ -38,6 +38,13 @@ public sealed class LineUpRulesTests : ServiceBackedTest
     }
 
     [Fact]
+    public void TheBudgetCurrencyTagShowsItsCoin()
+    {
+        var text = new SceneObject("Budget").AddComponent<Velmora.Engine.UI.Text>(text => text.Value = LineUpDefines.BUDGET_CURRENCY_SPRITE);
+        Assert.Equal("", text.PlainText);
+    }
+
+    [Fact]
     public void ACardOfAnUnknownTypeHasNoLimit()
     {
         Assert.True(SynchronizeCards());

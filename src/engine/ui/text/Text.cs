@@ -8,7 +8,8 @@ public readonly record struct TextShadow(Color Color, Vector2 Offset);
 
 /// <summary>
 /// Shows a string in its rectangle. Its markup is <c>br</c>, <c>b</c>, <c>i</c>, <c>color=#RRGGBB</c> and
-/// <c>sprite name="coin"</c> (a picture in "icons/"; with <c>tint=1</c>, in the text's colour), each in angle brackets.
+/// <c>sprite name="coin"</c> (a picture in "icons/", or with <c>sprite="Sheet" name="coin"</c> in "icons/Sheet/"; with
+/// <c>tint=1</c>, in the text's colour), each in angle brackets.
 /// </summary>
 public class Text : Graphic
 {

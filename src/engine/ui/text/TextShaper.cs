@@ -97,14 +97,27 @@ internal struct TextShaper(List<TextCell> cells, TextStyle style)
         }
     }
 
+    // "sprite=coin" and "sprite name=coin" name a picture of the shared folder; "sprite=Sheet name=coin" one of the sheet's
+    // own folder inside it.
     private static Sprite? FindSprite(ReadOnlySpan<char> tag)
     {
-        var named = tag[Math.Max(tag.IndexOf(" name=", Exact), 0)..];
-        var value = named[(named.IndexOf('=') + 1)..];
-        var name = (value.IndexOf(' ') is >= 0 and var end ? value[..end] : value).Trim("\"'");
+        var nameAt = tag.IndexOf(" name=", Exact);
+        var name = ValueAfter(tag[(nameAt < 0 ? 0 : nameAt + 1)..]);
+        var sheet = tag.StartsWith("sprite=", Exact) && nameAt >= 0 ? ValueAfter(tag) : [];
 
         // Texts can come from other players, so a name must not reach outside the folder.
-        return name.ContainsAny(@"./\:") ? null : Sprite.Find(string.Concat(SpriteFolder, name));
+        if (name.IsEmpty || name.ContainsAny(@"./\:") || sheet.ContainsAny(@"./\:"))
+        {
+            return null;
+        }
+
+        return Sprite.Find(sheet.IsEmpty ? string.Concat(SpriteFolder, name) : string.Concat(SpriteFolder, sheet, "/", name));
+    }
+
+    private static ReadOnlySpan<char> ValueAfter(ReadOnlySpan<char> attribute)
+    {
+        var value = attribute[(attribute.IndexOf('=') + 1)..];
+        return (value.IndexOf(' ') is >= 0 and var end ? value[..end] : value).Trim("\"'");
     }
 
     private readonly void Add(Rune rune, int index)

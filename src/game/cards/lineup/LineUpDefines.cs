@@ -16,8 +16,8 @@ public static class LineUpDefines
     public const string CARD_SLOT = BASE + "LineUpSlot";
     public const string LINE_UP_CARD_UI_SLOT = BASE + "LineUpUISlot";
 
-    /// <summary>The budget's currency sign, as a tag for rich text.</summary>
-    public const string BUDGET_CURRENCY_SPRITE = "<sprite=orvane_budget_currency>";
+    /// <summary>The budget's currency sign, as a tag for rich text, in the colour of the text around it.</summary>
+    public const string BUDGET_CURRENCY_SPRITE = "<sprite=\"OrvaneBudgetCurrency\" name=\"orvane_budget_currency\" tint=1>";
 
     public const int DEFAULT_BUDGET = 100;
     public const int FIELD_CARD_COUNT = 11;

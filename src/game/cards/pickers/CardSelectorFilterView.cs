@@ -70,7 +70,6 @@ public sealed class CardSelectorFilterView : AbstractController
         }
 
         UpdateTrainingCardsApplied(0);
-        ShowSortingType();
     }
 
     public override void Destroy()
@@ -119,11 +118,8 @@ public sealed class CardSelectorFilterView : AbstractController
     {
         sortingType = type;
         UpdateFilteredCards();
-        ShowSortingType();
-    }
 
-    private void ShowSortingType()
-    {
+        // Until the first press the toggles keep the colours that the template gave them.
         foreach (var (index, image) in typeToggleImages.Index())
         {
             image.Color = index == (int)sortingType ? selectedToggleColor : deselectedToggleColor;

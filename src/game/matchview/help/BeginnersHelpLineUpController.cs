@@ -6,7 +6,7 @@ namespace Velmora.CorePlatform.BeginnersHelp;
 /// <summary>A help page that, if it has a place for it, states the budget of the mode about to be played.</summary>
 public sealed class BeginnersHelpLineUpController : AbstractBeginnersHelpController
 {
-    private const string BudgetSprite = "<sprite=\"OrvaneBudgetCurrency\" name=\"orvane_budget_currency\" tint=1>";
+    private const string BudgetSprite = LineUpDefines.BUDGET_CURRENCY_SPRITE;
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {

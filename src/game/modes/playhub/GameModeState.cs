@@ -122,12 +122,14 @@ public sealed class GameModeState : AbstractStateController
 
     private void RouteToTournament()
     {
-        if (tournamentResponseData is not { Tournament: { } tournament, UserTournamentProgress: var progress })
+        if (tournamentResponseData is not { Tournament: var tournament, UserTournamentProgress: var progress })
         {
             return;
         }
 
-        if (!progress.HasStarted && Time.UtcNow >= tournament.GameEndDate && Time.UtcNow < tournament.EndDate)
+        // Without a tournament in the answer there are no dates that close the enrolment.
+        if (tournament is not null && !progress.HasStarted && Time.UtcNow >= tournament.GameEndDate
+            && Time.UtcNow < tournament.EndDate)
         {
             PopUpDefines.ShowPopup(this, PopUpDefines.Args.Tournament.TOURNAMENT_ENROLMENT_COMPLETE);
         }
