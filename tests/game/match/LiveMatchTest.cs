@@ -1,3 +1,4 @@
+using System.Reflection;
 using PLENK.AudioSystem;
 using PLENK.Controllers;
 using Velmora.CorePlatform.Audio;
@@ -5,17 +6,18 @@ using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Reconnect;
 using Velmora.CorePlatform.MatchMaking;
+using Velmora.CorePlatform.Rewards;
 using Velmora.CorePlatform.Stadium;
 using static Velmora.CorePlatform.User.UserDefines;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>The base of tests of a whole league match on screen, with the tutorial's teams. The test is its server.</summary>
+/// <summary>The base of tests of a whole match on screen (a league match unless told otherwise), with the tutorial's teams. The test is its server.</summary>
 public abstract class LiveMatchTest : ServiceBackedTest
 {
     private readonly StateMachine machine;
 
-    protected LiveMatchTest()
+    protected LiveMatchTest(MatchDefines.MatchType type = MatchDefines.MatchType.League)
     {
         SynchronizeCardsInEnglish();
         if (!AudioSystem.Instance.IsAlive())
@@ -27,12 +29,12 @@ public abstract class LiveMatchTest : ServiceBackedTest
         var teams = Assets.Load<MatchTutorialConfig>(MatchTutorialConfig.FirstTutorialPath)!;
         var user = new MatchUser("Comets", [], teams.UserData, PrestigeType.none);
         var opponent = new MatchUser("Falcons", [], teams.OpponentData, PrestigeType.none);
-        MatchReconnectUtil.ReconnectData = new MatchReconnectData("game", "test", MatchDefines.MatchType.League, user, opponent);
+        MatchReconnectUtil.ReconnectData = new MatchReconnectData("game", "test", type, user, opponent);
 
         Buffer = Socket.Connect();
         machine = new SceneObject("App").AddComponent<StateMachine>();
         machine.Initialize(parent: null);
-        machine.SwitchState<MatchGameState>(new MatchGameStateArgs(Buffer, MatchDefines.MatchType.League, user, opponent));
+        machine.SwitchState<MatchGameState>(new MatchGameStateArgs(Buffer, type, user, opponent));
         StepUntil(() => !Socket.Sent.IsEmpty);
     }
 
@@ -46,6 +48,11 @@ public abstract class LiveMatchTest : ServiceBackedTest
         machine.Destroy();
         base.Dispose();
     }
+
+    /// <summary>Drops what a test left queued, which the next test would otherwise be shown.</summary>
+    internal static void EmptyRewardsQueue() =>
+        typeof(RewardsQueue).GetField("rewardsQueue", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(RewardsQueue.Instance, new Queue<IReward>());
 
     protected static T The<T>() where T : class => Scenes.FindAll<T>().Single();
 

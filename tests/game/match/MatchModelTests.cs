@@ -1,4 +1,3 @@
-using System.Reflection;
 using Velmora.CorePlatform.Analytics;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.LineUp;
@@ -205,8 +204,7 @@ public class MatchModelTests : EngineTest
         {
             AnalyticsService.Instance.RemoveHandler(report);
             CardsStore.CardTypesConfig = catalogue;
-            typeof(RewardsQueue).GetField("rewardsQueue", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .SetValue(RewardsQueue.Instance, new Queue<IReward>());
+            LiveMatchTest.EmptyRewardsQueue();
         }
 
         var parameters = Assert.Single(report.Events).Parameters!;

@@ -13,6 +13,7 @@ namespace Velmora.Journeys;
 internal static class HeadToHeadJourney
 {
     private const string Code = "code";
+    private const string RematchRefused = "rematch-refused";
     private const string FriendsTeam = "Iron Falcons";
     private const float LongWait = 120f;
 
@@ -65,6 +66,7 @@ internal static class HeadToHeadJourney
         await AskForRematch(player);
         await player.Shot("rematch");
         await player.See(Keys.error_rematch_message, LongWait);
+        friend.Messages.Tell(RematchRefused, "");
         await player.Click("Accept");
         await player.Click("back");
 
@@ -116,10 +118,13 @@ internal static class HeadToHeadJourney
         await player.Click("Accept", LongWait);
         await SeeResult(player, (tally.Own + 1, tally.Other), "friend-forfeit");
         await player.See(Keys.play_game_wins);
-        await player.Click(Keys.home);
-        await player.CollectRewardsUntil(Keys.play_game_friends_mode);
 
-        await OpenMenu(player);
+        // Rewards still to be shown leave only the way to a rematch, which the friend takes once the host has given up on
+        // his, and leaves at once.
+        await player.Messages.Hear(RematchRefused, LongWait);
+        await AskForRematch(player);
+        await player.Click("back");
+        await player.See<H2HMenuView>();
         await OpenCodeField(player);
         await player.SubmitCode(await player.Messages.Hear(Code, LongWait));
 
@@ -174,9 +179,11 @@ internal static class HeadToHeadJourney
         await player.Shot(shot);
     }
 
+    /// <summary>Rewards that are still queued caption the way to the rematch "Next", and hide Home until they are shown.</summary>
     private static async Task AskForRematch(Player player)
     {
-        await player.Click(Keys.rematch);
+        var result = await player.See<H2HMatchCompleteView>();
+        await player.Click(result.nextButton);
         await player.CollectRewardsUntil(Target.Of<AbstractMatchMakerView>());
     }
 }

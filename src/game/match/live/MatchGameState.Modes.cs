@@ -43,7 +43,21 @@ public sealed partial class MatchGameState
         view.OnRegisterPressed += () => SwitchStateWithRewards<MainMenuState>(args: true);
         view.OnHomePressed += () => SwitchStateWithRewards<MainMenuState>();
         view.OnNextPressed += HandleNextPressed;
-        ShowExperienceWhenPushed(view.AwardPoints);
+        if (hasReceivedPushNotificationRewards)
+        {
+            HandleLeaguePushNotificationRewards();
+        }
+        else
+        {
+            OnPushNotificationRewards += HandleLeaguePushNotificationRewards;
+        }
+    }
+
+    /// <summary>Without a reward push the screen shows no experience.</summary>
+    private void HandleLeaguePushNotificationRewards()
+    {
+        OnPushNotificationRewards -= HandleLeaguePushNotificationRewards;
+        ShowExperience(endOfMatchViewController.AwardPoints);
     }
 
     private void HandleNextPressed()
@@ -90,21 +104,43 @@ public sealed partial class MatchGameState
     {
         var view = h2HMatchCompleteView;
         view.SetupPlayers(message, matchModel.PlayerA.MatchUser, matchModel.PlayerB.MatchUser);
+        if (hasReceivedPushNotificationRewards)
+        {
+            HandleH2HPushNotificationRewards();
+        }
+        else
+        {
+            OnPushNotificationRewards += HandleH2HPushNotificationRewards;
+            Timer.SetTimeout(MatchReconnectDefines.PUSH_NOTIFICATION_REWARD_TIMEOUT, TimeoutH2HPushNotificationRewards);
+        }
+
         view.OnHomeButtonClicked += HandleDismissMatchCompleteView;
         view.OnHomeButtonClicked += MoveToGameModeState;
-        view.OnNextButtonClicked += MoveToRematch;
-        ShowExperienceWhenPushed(view.SetupXPBar);
-        Timer.SetTimeout(MatchReconnectDefines.PUSH_NOTIFICATION_REWARD_TIMEOUT, TimeoutH2HPushNotificationRewards);
+    }
+
+    /// <summary>The screen sets its buttons up itself once it has shown the experience.</summary>
+    private void HandleH2HPushNotificationRewards()
+    {
+        OnPushNotificationRewards -= HandleH2HPushNotificationRewards;
+        h2HMatchCompleteView.OnNextButtonClicked += MoveToRematch;
+        ShowExperience(h2HMatchCompleteView.SetupXPBar);
     }
 
     /// <summary>The buttons otherwise come with the experience, which may never be pushed.</summary>
     private void TimeoutH2HPushNotificationRewards()
     {
-        if (!h2HMatchCompleteView.IsDestroyed)
+        if (IsDestroyed || h2HMatchCompleteView.IsDestroyed)
         {
-            OnPushNotificationRewards = null;
-            h2HMatchCompleteView.SetupButtons(wasRewarded: false);
+            return;
         }
+
+        if (!hasReceivedPushNotificationRewards)
+        {
+            h2HMatchCompleteView.OnNextButtonClicked += MoveToRematch;
+            OnPushNotificationRewards -= HandleH2HPushNotificationRewards;
+        }
+
+        h2HMatchCompleteView.SetupButtons(wasRewarded: false);
     }
 
     private void MoveToGameModeState() => SwitchStateWithRewards<GameModeState>();

@@ -154,24 +154,11 @@ public sealed partial class MatchGameState
         };
     }
 
-    /// <summary>Hands the experience to the result screen once it has been pushed. Other rewards stay queued.</summary>
-    private void ShowExperienceWhenPushed(Action<XPRewardValue> show)
+    /// <summary>Hands the pushed experience to the result screen. Other rewards stay queued.</summary>
+    private static void ShowExperience(Action<XPRewardValue> show)
     {
-        if (hasReceivedPushNotificationRewards)
-        {
-            Show();
-        }
-        else
-        {
-            OnPushNotificationRewards += Show;
-        }
-
-        void Show()
-        {
-            OnPushNotificationRewards -= Show;
-            RewardsQueue.Instance.OnXPReward = show;
-            RewardsQueue.Instance.ProcessRewards(null, typesToSkip: [RewardType.Coins, RewardType.Pack, RewardType.Trophy]);
-        }
+        RewardsQueue.Instance.OnXPReward = show;
+        RewardsQueue.Instance.ProcessRewards(null, typesToSkip: [RewardType.Coins, RewardType.Pack, RewardType.Trophy]);
     }
 
     private void HandleDismissMatchCompleteView() => matchEventHandlers.ForEach(handler => handler.DismissMatchCompleteView());
