@@ -105,6 +105,23 @@ public sealed class MatchOnScreenTests : LiveMatchTest
     }
 
     [Fact]
+    public void ABenchTileTappedAsTheTrayClosesStillOffersItsCard()
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        List<string> pressed = [];
+        bench.OnSubPressed += card => pressed.Add(card.CardID);
+        bench.SetTrayState(TrayState.Open);
+        StepSeconds(1f);
+        bench.SetTrayState(TrayState.Closed);
+        Step();
+
+        var tile = bench.GetComponentsInChildren<MatchUICard>().Single(tile => tile.SceneObject.Name == "C0102");
+        tile.Button.OnPointerClick(Velmora.Engine.UI.Pointer.Current);
+        Assert.Equal(["C0102"], pressed);
+    }
+
+    [Fact]
     public void TheBenchButtonHiddenForAFreezeFrameComesBackWhenItsTurnEnds()
     {
         Receive("START_GAME", """{"firstTurnPlayerId":1}""");
