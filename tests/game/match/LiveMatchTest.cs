@@ -2,6 +2,7 @@ using System.Reflection;
 using PLENK.AudioSystem;
 using PLENK.Controllers;
 using Velmora.CorePlatform.Audio;
+using Velmora.CorePlatform.Crest;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Models.Net;
 using Velmora.CorePlatform.Match.Reconnect;
@@ -27,8 +28,8 @@ public abstract class LiveMatchTest : ServiceBackedTest
 
         Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
         var teams = Assets.Load<MatchTutorialConfig>(MatchTutorialConfig.FirstTutorialPath)!;
-        var user = new MatchUser("Comets", [], teams.UserData, PrestigeType.none);
-        var opponent = new MatchUser("Falcons", [], teams.OpponentData, PrestigeType.none);
+        var user = new MatchUser("Comets", [Crest(UserColor)], teams.UserData, PrestigeType.none);
+        var opponent = new MatchUser("Falcons", [Crest(OpponentColor)], teams.OpponentData, PrestigeType.none);
         MatchReconnectUtil.ReconnectData = new MatchReconnectData("game", "test", type, user, opponent);
 
         Buffer = Socket.Connect();
@@ -37,6 +38,11 @@ public abstract class LiveMatchTest : ServiceBackedTest
         machine.SwitchState<MatchGameState>(new MatchGameStateArgs(Buffer, type, user, opponent));
         StepUntil(() => !Socket.Sent.IsEmpty);
     }
+
+    /// <summary>The secondary colour of each club's one crest element.</summary>
+    protected static Color UserColor { get; } = new(1f, 0f, 0f);
+
+    protected static Color OpponentColor { get; } = new(0f, 0f, 1f);
 
     private protected ScriptedSocket Socket { get; } = new();
     protected NetMessageBuffer Buffer { get; }
@@ -61,6 +67,9 @@ public abstract class LiveMatchTest : ServiceBackedTest
         Socket.Receive(type, payload);
         Step(2);
     }
+
+    private static CrestElement Crest(Color secondary) =>
+        new(CrestDefines.ElementTypes.Shield, 1, Color.White, secondary);
 
     protected void StartOwnTurn()
     {

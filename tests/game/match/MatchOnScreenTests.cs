@@ -105,6 +105,23 @@ public sealed class MatchOnScreenTests : LiveMatchTest
     }
 
     [Fact]
+    public void ABenchTileTappedAsTheTrayClosesStillOffersItsCard()
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        List<string> pressed = [];
+        bench.OnSubPressed += card => pressed.Add(card.CardID);
+        bench.SetTrayState(TrayState.Open);
+        StepSeconds(1f);
+        bench.SetTrayState(TrayState.Closed);
+        Step();
+
+        var tile = bench.GetComponentsInChildren<MatchUICard>().Single(tile => tile.SceneObject.Name == "C0102");
+        tile.Button.OnPointerClick(Velmora.Engine.UI.Pointer.Current);
+        Assert.Equal(["C0102"], pressed);
+    }
+
+    [Fact]
     public void TheBenchButtonHiddenForAFreezeFrameComesBackWhenItsTurnEnds()
     {
         Receive("START_GAME", """{"firstTurnPlayerId":1}""");
@@ -158,6 +175,50 @@ public sealed class MatchOnScreenTests : LiveMatchTest
         StadiumSceneBridge.Current.SceneObject.Destroy();
         Step(2);
         Assert.Empty(TakeErrors());
+    }
+
+    // The result may come before the last round's reveal; the round's own burst still follows the round.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoundWonAtHomeLightsItsClubsFlaresForTwoSecondsEvenInAMatchLost(bool resultsFirst)
+    {
+        StartOwnTurn();
+        Receive("ACK_PLAY_FIELD_CARD", """{"PlayerID":1,"fieldCardId":"C0108","stat":0}""");
+        Receive("END_TURN", "{}");
+        Receive("START_TURN", """{"authority":2,"defaultChoice":{"cardId":"C0304","stat":1}}""");
+        Receive("ECHO_PLAY_FIELD_CARD", """{"PlayerID":2,"fieldCardId":"C0304","stat":1}""");
+        Receive("END_TURN", "{}");
+        Receive(
+            "END_ROUND",
+            """{"WinningPlayerID":1,"score":[{"userId":1,"score":1},{"userId":2,"score":2}],"resultState":"resolved"}""");
+        if (resultsFirst)
+        {
+            Receive("GAME_RESULTS", """{"completeReason":"Finished","winner":false}""");
+        }
+
+        PlayUntil(() => Scenes.FindAll<CompareCardsViewController>().Any());
+        var revealed = false;
+        The<CompareCardsViewController>().OnWinnerRevealed += () => revealed = true;
+        PlayUntil(() => revealed);
+        var flares = StadiumSceneBridge.Current.StadiumFlareGroup;
+        Assert.All(flares.coloredFlares, flare => Assert.Equal(UserColor, flare.ColorOverLifetime.ColorKeys[1].Color));
+        Assert.True(IsBurning());
+
+        StepSeconds(2.1f);
+        Assert.False(IsBurning());
+
+        bool IsBurning() => flares.coloredFlares.Concat(flares.roofFlares).Any(flare => flare.IsEmitting);
+    }
+
+    private static void PlayUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 600 && !condition(); frame++)
+        {
+            Step();
+        }
+
+        Assert.True(condition());
     }
 
     private static void Swipe(float distance)

@@ -67,6 +67,15 @@ public sealed class ScoreIndicatorTests : EngineTest
             text => Assert.Equal(1f, text.Transform.LocalScale.X));
     }
 
+    [Fact]
+    public void TheWinnersHighlightLeavesTheTurnMarkersAsTheyWere()
+    {
+        board.SetTurnIndicator(isPlayerAsTurn: false);
+        board.HighlightWinner(hasPlayerAWon: true);
+        StepSeconds(0.5f);
+        Assert.Equal((false, true), (board.playerATurnIndicator.ActiveSelf, board.playerBTurnIndicator.ActiveSelf));
+    }
+
     // The winner's score pulses at the end, and an extra-time goal's higher still: at either height, a score of two
     // digits must neither crowd the dash nor leave its board.
     [Theory]

@@ -34,6 +34,7 @@ public sealed class ShowdownTests : MatchViewTest
         StepSeconds(1.7f);
         Assert.Equal(["revealed"], heard);
         Assert.Equal((-0.2f, hasLoserCard ? 0.2f : 0f), (DepthOf(winner), DepthOf(loser)));
+        Assert.All([winner, loser], card => Assert.Equal(Color.White, card.cardFront.Material.Color));
 
         StepSeconds(0.3f);
         Assert.Equal(["revealed", "won"], heard);

@@ -149,9 +149,9 @@ public abstract partial class AbstractMatchController
 
     private void CelebrateLocalGoal(RoundResult result)
     {
-        // After the last round the flares already burn for the match's winner, and must not be cut short.
+        // Every round won at home has its burst, the last one too, even when the result has come first.
         var isGoal = result.RoundResultState != RoundResult.ResultState.DRAW && !Round.OffsideTacticPlayed;
-        if (isGoal && result.WinningPlayer.IsLocalDevicePlayer && endGameDelayTimer is null)
+        if (isGoal && result.WinningPlayer.IsLocalDevicePlayer)
         {
             SetFlareColorsFromCrest(result.WinningPlayer);
             Flares.StartFlares(StadiumFlareGroup.SHORT_FLARE_DURATION);

@@ -65,7 +65,6 @@ public sealed class ScoreIndicator : Component
     public void HighlightWinner(bool hasPlayerAWon)
     {
         ResetHighlights();
-        HideTurnIndicators();
         var (winnerName, loserName) = hasPlayerAWon ? (playerAName, playerBName) : (playerBName, playerAName);
         var (winnerScore, loserScore) = hasPlayerAWon ? (playerAScore, playerBScore) : (playerBScore, playerAScore);
         Track(Pulse(winnerName.Transform, winnerNamePulseSize, winnerAnimationDuration)).Play(AbstractAnimation.Endless);

@@ -128,7 +128,7 @@ public sealed partial class UICardViewController : LocalViewInputHandler
         {
             var renderPosition = new Vector3((index + 1) * START_RENDER_CAMERA_POSITION_X, 0f, 0f);
             var slot = CreateSlot(sub, renderPosition, subSlotPositions[index]);
-            slot.OnPressed += () => WhileOpen(OnSubPressed, sub.Definition);
+            slot.OnPressed += () => OnSubPressed?.Invoke(sub.Definition);
         }
     }
 
@@ -145,7 +145,7 @@ public sealed partial class UICardViewController : LocalViewInputHandler
             if (definition.TacticType != CardDefines.Tactic.AGENT)
             {
                 slotsByTactic[definition.TacticType] = slot;
-                slot.OnPressed += () => WhileOpen(OnTacticPressed, definition);
+                slot.OnPressed += () => OnTacticPressed?.Invoke(definition);
             }
         }
     }
@@ -166,15 +166,6 @@ public sealed partial class UICardViewController : LocalViewInputHandler
         var slot = AddResourceController<MatchUICard>(MatchDefines.MATCH_UI_CARD, this.FilmCard(card, renderPosition), holder);
         slot.SceneObject.Name = card.Definition.CardID;
         return uiSlotLookUp[card.Definition.CardID] = slot;
-    }
-
-    // The tiles are still in reach while they slide away.
-    private void WhileOpen<T>(Action<T>? pressed, T card)
-    {
-        if (TrayState == TrayState.Open)
-        {
-            pressed?.Invoke(card);
-        }
     }
 
     private void DisableTactic(CardDefines.Tactic tactic) => slotsByTactic.GetValueOrDefault(tactic)?.SetEnabled(false);

@@ -127,7 +127,6 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
     private static void Dismiss(PlayerCard card)
     {
         card.SetIsForegroundLayer(false);
-        card.SetUnavailableAppearance(false);
         card.SetVisible(false, () =>
         {
             if (card.IsAlive())
@@ -287,7 +286,6 @@ public sealed class CompareCardsViewController : AbstractController, IShowsTrain
             winningCardGlow.SetMainEffectsActive(true);
         }
 
-        LosingCard?.SetUnavailableAppearance(true);
         effects.PlayGoal(isLocalWin, onTheLeft: PlayerAWon);
         OnWinnerRevealed.SafeInvoke();
     }

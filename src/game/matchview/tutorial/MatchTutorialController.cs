@@ -70,7 +70,6 @@ public sealed class MatchTutorialController : AbstractMatchController
         gameStateDefinition = tutorial.GameStateDefinition;
         BuildMatch(tutorial, canSwipeRows: false);
         GameView.PermanantlyDisableQuitButton();
-        Bench.OnTrayStateChanged += _ => UpdatePromptLine();
     }
 
     protected override void HandleTurnStarted(StartTurnMessage startTurnMessage, bool isReconnecting)
@@ -91,7 +90,10 @@ public sealed class MatchTutorialController : AbstractMatchController
     protected override void HandleTurnEnded(AbstractPlayer player)
     {
         CloseTurn(player, timeRemaining: 0f);
-        UpdatePromptLine();
+        if (player.IsLocalDevicePlayer)
+        {
+            GameView.HideTutorialPrompt();
+        }
     }
 
     protected override void HandleMatchComplete(AbstractMatchCompleteMessage message)
@@ -185,7 +187,6 @@ public sealed class MatchTutorialController : AbstractMatchController
     private void PromptNextAction()
     {
         RestoreTray();
-        UpdatePromptLine();
         if (IsAwaitingSubstitute)
         {
             PromptSubstitute(CurrentTurnSubstitute!);
@@ -200,40 +201,25 @@ public sealed class MatchTutorialController : AbstractMatchController
         }
     }
 
-    /// <summary>The line asks for the bench button, so it shows only while that does.</summary>
-    private void UpdatePromptLine()
-    {
-        var isBenchWanted = IsChoosing && Bench.TrayState == TrayState.Closed;
-        if (isBenchWanted && IsAwaitingSubstitute)
-        {
-            GameView.SetTutorialSubstitutePrompt();
-        }
-        else if (isBenchWanted && IsAwaitingTactic)
-        {
-            GameView.SetTutorialTacticPrompt();
-        }
-        else
-        {
-            GameView.HideTutorialPrompt();
-        }
-    }
-
     private void PromptSubstitute(TurnSubstituteDefinition substitution)
     {
         DebugLogger.Log("MatchTutorialController PromptSubstitute: " + substitution.SubCardDefinition!.CardID);
         GoToRow(substitution.SubCardDefinition.Role, () => Bench.SetTutorialPrompt(substitution));
+        GameView.SetTutorialSubstitutePrompt();
     }
 
     private void PromptTactic(TurnTacticDefinition tactic)
     {
         DebugLogger.Log("MatchTutorialController PromptTactic: " + tactic.TacticDefinition!.CardID);
         GoToRow(CurrentTurnCard?.CardDefinition?.Role ?? CardDefines.Role.None, () => Bench.SetTutorialPrompt(tactic));
+        GameView.SetTutorialTacticPrompt();
     }
 
     private void PromptCardSelection(PlayerCardDefinition card)
     {
         DebugLogger.Log("MatchTutorialController PromptCardSelection: " + card.CardID);
         GoToRow(card.Role, () => StartPromptEffects(card));
+        GameView.HideTutorialPrompt();
     }
 
     private void GoToRow(CardDefines.Role role, Action onArrived)
