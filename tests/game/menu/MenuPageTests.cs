@@ -1,4 +1,7 @@
 using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Common;
+using Velmora.CorePlatform.MainMenu.Navigation;
+using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Rewards;
 using Velmora.Engine.UI;
 using Velmora.Localisation;
@@ -56,6 +59,27 @@ public sealed class MenuPageTests : WebTest
         string[] captions = [Loc.Get(Keys.trophies_latest), Loc.Get(Keys.trophies_progress), Loc.Get(Keys.trophies_cabinet)];
         Assert.Equal(((string[])[.. captions, .. ShownTexts(trophy.SceneObject)]).Order(), ShownTexts(view.SceneObject));
         TakeErrors();
+    }
+
+    [Fact]
+    public void TheTrophyTabLeavesTheHeaderHiddenWhenItsTrophiesFail()
+    {
+        MainThread.Adopt();
+        Answer("user/trophies", """{"message":"closed for the night"}""", status: 500);
+        var header = Instantiator.InstantiateResource<MainMenuHeaderView>(MainMenuDefines.Views.MAIN_MENU_HEADER, root.Transform);
+        header.SetActive(false);
+        var bar = new SceneObject("Bar");
+        bar.SetActive(false);
+        var tab = root.AddChildController<TrophyTab>(
+            new AbstractMenuTab.AbstractMenuTabArgs(bar.AddComponent<MainMenuNavigationView>(), header, _ => { }));
+
+        // As the navigation shows a tab that it has made.
+        tab.SetActive(false);
+        tab.SetActive(true);
+        SettleRequests();
+
+        Assert.False(header.SceneObject.ActiveSelf);
+        Assert.Contains(TakeErrors(), line => line.Contains("GetUserTrophiesRequest Error 500", StringComparison.Ordinal));
     }
 
     private static string[] ShownTexts(SceneObject root) =>
