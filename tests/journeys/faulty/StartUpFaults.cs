@@ -75,6 +75,14 @@ internal static class StartUpFaults
         faults.Arm(faulty.Route, fault);
         player.Launch();
         await player.Recover(faults, FaultSteps.Home);
+        if (faulty.Route == Route.Get("reward/collect"))
+        {
+            // A collect whose answer was lost may have paid the day's coins all the same: they show from the next refresh.
+            var refreshed = new TaskCompletionSource();
+            UserStore.Instance.User!.RequestDataUpdate(refreshed.SetResult, _ => refreshed.SetResult());
+            await refreshed.Task;
+        }
+
         player.KeepsAccount(userId);
     }
 

@@ -7,7 +7,6 @@ public sealed class DailyLoginPanelView : AbstractController
 {
     internal DailyLoginView dailyLoginView = null!;
     internal LoadingSpinner loadingSpinner = null!;
-    internal SceneObject unavailableNotice = null!;
 
     public override void Initialize(AbstractController? parent, object? args = null)
     {
@@ -15,12 +14,11 @@ public sealed class DailyLoginPanelView : AbstractController
         AddEmbeddedController(dailyLoginView);
     }
 
-    /// <summary>Without both records there is no calendar, and no stamp is reported.</summary>
+    /// <summary>Without both records there is no calendar, and no stamp is reported: only the spinner goes.</summary>
     public void SetDailyLoginReward(
         DailyLoginRewardData? rewardData, DailyLoginConfigData? configData, Action<Vector3>? onStampingAnimationComplete)
     {
         loadingSpinner.SceneObject.SetActive(false);
-        unavailableNotice.SetActive(rewardData is null || configData is not { Days.Length: > 0 });
         if (rewardData is not null && configData is not null)
         {
             var args = new DailyLoginView.Args(

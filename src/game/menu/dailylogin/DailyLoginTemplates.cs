@@ -18,9 +18,7 @@ internal static class DailyLoginTemplates
             Box(
                 Template.Embed(out view.dailyLoginView, Calendar),
                 SpinnerArc(80f)
-                    .With(out view.loadingSpinner, spinner => spinner.playOnEnable = true),
-                Row(Icon(Icons.Offline, 64f), Lead(Loc.Key("profile_daily_unavailable")).OneLine())
-                    .Hidden().As(out view.unavailableNotice))
+                    .With(out view.loadingSpinner, spinner => spinner.playOnEnable = true))
                 .Inset(32f, HeadingHeight, 32f, Theme.Gap));
 
     private static SceneObject Calendar(DailyLoginView view) =>

@@ -28,9 +28,6 @@ public sealed class GetDailyLoginRewardsRequest()
             {
                 // A dropped answer has no text at all, and an empty line in the log would not say what failed.
                 Log.Error($"GetDailyLoginRewardsRequest Error {error.ResponseCode}: {error.Text}");
-
-                // The service may have granted the reward all the same, with an answer that was lost on the way.
-                UserStore.Instance.User?.RequestDataUpdate();
                 onComplete(null);
             });
     }

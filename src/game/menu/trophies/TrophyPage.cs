@@ -24,13 +24,13 @@ public sealed class TrophyPage : AbstractMenuPage<TrophyPageView>
 
         var latest = trophies.Where(trophy => trophy.Completed).MaxBy(trophy => trophy.AcquiredAt);
         var nearest = trophies.Where(trophy => !trophy.Completed).MaxBy(trophy => trophy.PercentageComplete);
-        Present(latest, PageView.LatestTrophy, PageView.noneWonNotice);
-        Present(nearest, PageView.AlmostThereTrophy, PageView.allWonNotice);
+        Present(latest, PageView.LatestTrophy);
+        Present(nearest, PageView.AlmostThereTrophy);
     }
 
-    private static void Present(TrophyRewardValue? trophy, TrophyViewElements element, SceneObject notice)
+    /// <summary>Without a trophy, the element is hidden and its place left empty.</summary>
+    private static void Present(TrophyRewardValue? trophy, TrophyViewElements element)
     {
-        notice.SetActive(trophy is null);
         element.SetActive(trophy is not null);
         if (trophy is not null)
         {

@@ -6,8 +6,6 @@ public sealed class TrophyPageView : Component
     internal TrophyViewElements latestTrophy = null!;
     internal TrophyCabinetElements almostThereTrophy = null!;
     internal Button trophyCabinetButton = null!;
-    internal SceneObject noneWonNotice = null!;
-    internal SceneObject allWonNotice = null!;
 
     public TrophyViewElements LatestTrophy => latestTrophy;
 

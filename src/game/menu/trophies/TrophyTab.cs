@@ -29,7 +29,6 @@ public sealed class TrophyTab : AbstractMenuTab<TrophyPage, TrophyFeature>
             return;
         }
 
-        MainMenuHeaderView.SetActive(true);
         DebugLogger.Log("TrophyTab Requesting Trophy Data");
         getTrophiesRequest = new GetUserTrophiesRequest();
         getTrophiesRequest.Send(HandleTrophies, HandleError);

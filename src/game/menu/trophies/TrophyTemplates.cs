@@ -17,12 +17,10 @@ internal static class TrophyTemplates
                 Row(
                     Plinth(
                         Keys.trophies_latest,
-                        Template.Embed(out view.latestTrophy, trophy => Showcase(trophy, 360f)).Hidden(),
-                        Notice(Icons.Trophy, Lead(Loc.Key("trophies_none_won"))).Width(640f).As(out view.noneWonNotice)),
+                        Template.Embed(out view.latestTrophy, trophy => Showcase(trophy, 360f)).Hidden()),
                     Plinth(
                         Keys.trophies_progress,
-                        Template.Embed(out view.almostThereTrophy, NextTrophy).Hidden(),
-                        Notice(Icons.Crown, Lead(Loc.Key("trophies_all_won"))).Width(640f).Hidden().As(out view.allWonNotice)))
+                        Template.Embed(out view.almostThereTrophy, NextTrophy).Hidden()))
                     .Stretch()
                     .Inset(0f, 0f, 0f, 104f + Theme.Gap),
                 PrimaryButton(Keys.trophies_cabinet, Icons.Trophy)
@@ -71,8 +69,8 @@ internal static class TrophyTemplates
                     .EaseIn(0.4f)));
     }
 
-    private static SceneObject Plinth(Caption heading, SceneObject trophy, SceneObject notice) =>
-        Panel(Heading(heading).Dock(Anchor.Top, 104f), trophy.Inset(Theme.Margin, 96f, Theme.Margin, Theme.Gap), notice).Grow();
+    private static SceneObject Plinth(Caption heading, SceneObject trophy) =>
+        Panel(Heading(heading).Dock(Anchor.Top, 104f), trophy.Inset(Theme.Margin, 96f, Theme.Margin, Theme.Gap)).Grow();
 
     private static SceneObject NextTrophy(TrophyCabinetElements view)
     {

@@ -1,0 +1,87 @@
+using Velmora.CorePlatform.MainMenu;
+using Velmora.CorePlatform.MainMenu.Common;
+using Velmora.CorePlatform.MainMenu.Navigation;
+using Velmora.CorePlatform.MainMenu.Tabs;
+using Velmora.CorePlatform.Rewards;
+using Velmora.Engine.UI;
+using Velmora.Localisation;
+using Velmora.CorePlatform.MainMenu.Pages.Profile;
+using Velmora.CorePlatform.MainMenu.Pages.Trophies;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>What the home screen's pages show where they have nothing to show.</summary>
+public sealed class MenuPageTests : WebTest
+{
+    private readonly StateMachine root = new SceneObject("Root").AddComponent<StateMachine>();
+
+    public MenuPageTests() => root.Initialize(parent: null);
+
+    public override void Dispose()
+    {
+        root.Destroy();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ACalendarWithoutItsRecordsOnlyStopsItsSpinner()
+    {
+        MainThread.Adopt();
+        var page = Assets.GetTemplate(MainMenuDefines.GetPageViewPath(typeof(ProfilePage))).Instantiate<ProfilePageView>(parent: null);
+        var panel = page.DailyLoginPanelView;
+        var shownBefore = ShownTexts(panel.SceneObject);
+
+        panel.SetDailyLoginReward(rewardData: null, configData: null, onStampingAnimationComplete: null);
+        Step();
+
+        Assert.False(panel.loadingSpinner.SceneObject.ActiveSelf);
+        Assert.Equal(shownBefore, ShownTexts(panel.SceneObject));
+        Assert.Empty(panel.dailyLoginView.DayElements);
+    }
+
+    // Completed flags of the trophies, and which of the two places is left empty.
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, true, false)]
+    public void TheSummaryLeavesAPlaceEmptyThatHasNoTrophy(bool first, bool second, bool latestShown, bool nearestShown)
+    {
+        MainThread.Adopt();
+        var page = root.AddChildController<TrophyPage>();
+        var view = page.PageView;
+        TrophyRewardValue Trophy(int id, bool completed) => Json.Read<TrophyRewardValue>(
+            $$"""{"id": {{id}}, "name": "Trophy {{id}}", "completed": {{(completed ? "true" : "false")}}, "percentage_complete": 0.5, "acquired_at": "2026-03-0{{id}}T10:00:00.000Z"}""")!;
+
+        page.SetTrophyData([Trophy(1, first), Trophy(2, second)]);
+        Step();
+
+        Assert.Equal((latestShown, nearestShown), (view.LatestTrophy.SceneObject.ActiveSelf, view.AlmostThereTrophy.SceneObject.ActiveSelf));
+        var trophy = latestShown ? (TrophyViewElements)view.LatestTrophy : view.AlmostThereTrophy;
+        string[] captions = [Loc.Get(Keys.trophies_latest), Loc.Get(Keys.trophies_progress), Loc.Get(Keys.trophies_cabinet)];
+        Assert.Equal(((string[])[.. captions, .. ShownTexts(trophy.SceneObject)]).Order(), ShownTexts(view.SceneObject));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void TheTrophyTabLeavesTheHeaderHiddenWhenItsTrophiesFail()
+    {
+        MainThread.Adopt();
+        Answer("user/trophies", """{"message":"closed for the night"}""", status: 500);
+        var header = Instantiator.InstantiateResource<MainMenuHeaderView>(MainMenuDefines.Views.MAIN_MENU_HEADER, root.Transform);
+        header.SetActive(false);
+        var bar = new SceneObject("Bar");
+        bar.SetActive(false);
+        var tab = root.AddChildController<TrophyTab>(
+            new AbstractMenuTab.AbstractMenuTabArgs(bar.AddComponent<MainMenuNavigationView>(), header, _ => { }));
+
+        // As the navigation shows a tab that it has made.
+        tab.SetActive(false);
+        tab.SetActive(true);
+        SettleRequests();
+
+        Assert.False(header.SceneObject.ActiveSelf);
+        Assert.Contains(TakeErrors(), line => line.Contains("GetUserTrophiesRequest Error 500", StringComparison.Ordinal));
+    }
+
+    private static string[] ShownTexts(SceneObject root) =>
+        [.. root.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0).Select(text => text.Value).Order()];
+}
