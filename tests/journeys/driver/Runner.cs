@@ -7,6 +7,10 @@ internal static class Runner
 {
     // A script that runs longer has hung; a run asked to be many times its usual size may raise the limit.
     private const string LimitVariable = "VELMORA_JOURNEY_MINUTES";
+
+    // Outside Windows, a process that a signal ended has exited with this plus the signal's number.
+    private const int SignalBase = 128;
+
     private static readonly TimeSpan ScriptLimit = TimeSpan.FromMinutes(Setting.Number(LimitVariable, 15));
 
     public static async Task<int> PlayAsync(IReadOnlyList<Journey> journeys, string? shotFolder)
@@ -57,7 +61,7 @@ internal static class Runner
                 output += result.Output;
                 if (result.ExitCode != 0)
                 {
-                    return (false, output);
+                    return (false, output + Ending(journey, index, result.ExitCode));
                 }
             }
 
@@ -68,4 +72,9 @@ internal static class Runner
             folder.Delete(recursive: true);
         }
     }
+
+    // A script that fails says why before it exits; one that was killed, or crashed in native code, says nothing.
+    private static string Ending(Journey journey, int index, int exitCode) =>
+        $"Run {index + 1} of \"{journey.Name}\" exited with code {exitCode}"
+        + (OperatingSystem.IsWindows() || exitCode <= SignalBase ? ".\n" : $", killed by signal {exitCode - SignalBase}.\n");
 }

@@ -30,13 +30,14 @@ internal static class MatchSoak
         var played = new List<MatchState>();
         foreach (var batch in seeds.Chunk(SeedsAtOnce))
         {
-            // A logged error stops the journey at once, and belongs to no one match.
+            // A logged error stops the journey at the next frame, and belongs to no one match. It is printed whole at once, on
+            // the thread that logged it, so that it is kept even if the process goes down before that frame.
             void NameSeeds(LogEntry entry)
             {
                 if (entry.Level == LogLevel.Error)
                 {
                     Log.Written -= NameSeeds;
-                    Console.WriteLine($"An error was logged while seeds {batch[0]} to {batch[^1]} were being played.");
+                    Console.WriteLine($"An error was logged while seeds {batch[0]} to {batch[^1]} were being played: {entry}");
                 }
             }
 
