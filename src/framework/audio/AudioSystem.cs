@@ -6,7 +6,8 @@ namespace PLENK.AudioSystem;
 /// </summary>
 public sealed class AudioSystem : Component
 {
-    private readonly AudioSource[] channels = new AudioSource[AudioOutput.VoiceCount];
+    // Made when the system is created; a second system, which is refused, has none.
+    private AudioSource[] channels = [];
     private readonly List<AudioSource> reservedChannels = [];
     private readonly List<AudioSource> clonedChannels = [];
     private readonly List<AudioFader> audioFaders = [];
@@ -156,6 +157,7 @@ public sealed class AudioSystem : Component
         }
 
         Transform.Reset();
+        channels = new AudioSource[AudioOutput.VoiceCount];
         ValidateChannels();
     }
 

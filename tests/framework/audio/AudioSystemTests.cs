@@ -193,9 +193,11 @@ public sealed class AudioSystemTests : EngineTest
         Assert.Equal("Mute: has no audio clips!", Assert.ThrowsAny<Exception>(() => new AudioConfig("Mute").Play()).Message);
 
         var second = new SceneObject("Second").AddComponent<SoundSystem>();
+        Step();
 
+        // The rejected system stays enabled but never builds a pool of its own.
         Assert.Contains("You should only have 1 AudioSystem in your game! Second", Assert.Single(TakeErrors()));
-        Assert.Equal((system, true), (SoundSystem.Instance, second.Enabled));
+        Assert.Equal((system, true, 0), (SoundSystem.Instance, second.Enabled, second.Transform.ChildCount));
     }
 
     [Fact]
