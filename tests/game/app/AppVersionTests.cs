@@ -1,9 +1,11 @@
 using Velmora.CorePlatform.AppVersion;
+using Velmora.CorePlatform.Loading;
 using Velmora.Engine;
+using Velmora.Game.Tests;
 
 namespace Velmora.Tests;
 
-public sealed class AppVersionTests : EngineTest
+public sealed class AppVersionTests : WebTest
 {
     // {0}.{1}.{2} is the running version; {3} and {4} are its minor and patch numbers plus one.
     [Theory]
@@ -22,5 +24,22 @@ public sealed class AppVersionTests : EngineTest
             .Select(version => new AppVersionData { VersionId = version });
 
         Assert.Equal(expected, AppVersionValidator.HandleVersionsResponse([.. versions]));
+    }
+
+    // The gate hands the hide to the overlay, which alone decides that there is nothing to hide.
+    [Fact]
+    public void AnAcceptedVersionHidesTheOverlayWhereverItStandsAndGoesOn()
+    {
+        var app = Version.Parse(Application.Version);
+        Answer("version/", $$"""{"data":[{"version_id":"{{app.Major}}.{{app.Minor}}.{{app.Build}}"}]}""");
+        var loading = LoadingScreen.Instance;
+        if (loading.IsActive)
+        {
+            loading.Hide();
+            StepSeconds(2f);
+        }
+
+        Assert.True(AwaitCallback<bool>(done => AppVersionValidator.Validate(() => done(true), persistLoadingScreen: false)));
+        Assert.Contains(Logged, entry => entry is { Level: LogLevel.Warning, Message: "Already Hiding loading screen." });
     }
 }

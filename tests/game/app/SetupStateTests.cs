@@ -15,14 +15,15 @@ public sealed class SetupStateTests : EngineTest
     [Fact]
     public void TheSlowNetworkMessageJudgesEachPeriodsBytesAndGoesOnlyWhenTheWatchEnds()
     {
+        // The overlay need not be up: it would block the input of the tests that follow.
         var loading = LoadingScreen.Instance;
-        loading.Show(instant: true);
         var message = loading.GetComponentInChildren<LoadingScreenView>(includeInactive: true)!.slowNetworkMessage.SceneObject;
 
         // Left up by an attempt before: samples that have nothing to compare with judge nothing.
         loading.ShowSlowNetworkMessage();
         var (bytes, downloading) = (0L, true);
         MainThread.Adopt();
+        Step();
         SetupState.SlowConnectionChecker(loading, () => downloading, () => bytes).Forget();
         var shown = new List<bool>();
 

@@ -134,6 +134,7 @@ public sealed class WebRequestTests : WebTest
     [InlineData(500, """{"message":"Oops"}""", false)]
     [InlineData(200, """{"data":{"api":7}}""", false)]
     [InlineData(200, "<html>", false)]
+    [InlineData(200, """{"data":null}""", false)]
     public void DiscoveryReplacesOnlyWhatAReadableAnswerNames(int status, string body, bool replaces)
     {
         var configured = EndpointEnvironmentUtils.Endpoints;

@@ -51,7 +51,7 @@ public static class AppVersionValidator
     private static void DisplayValidationMessage(ValidationResult result, Action? onSuccess, bool persistLoadingScreen)
     {
         CloseBlockingView();
-        if ((result != ValidationResult.Valid || !persistLoadingScreen) && LoadingScreen.IsCovering)
+        if (result != ValidationResult.Valid || !persistLoadingScreen)
         {
             LoadingScreen.Instance.Hide(LoadingDefines.MIN_HIDE_DELAY);
         }
