@@ -193,6 +193,23 @@ public sealed class AccountTests : WebTest
     }
 
     [Fact]
+    public void AnOpponentsCrestStaysTheOpponentsWhenAUserSignsIn()
+    {
+        Assets.Register(typeof(CrestRenderer).Assembly);
+        List<CrestElement> theirs = [new(CrestDefines.ElementTypes.Shield, 2, Color.Black, Color.Black)];
+        var opponent = Assets.GetTemplate(CrestDefines.RENDERER).Instantiate<CrestRenderer>(SceneObject.CreateRect("Row").Transform);
+        opponent.Initialize(parent: null, new CrestRendererArgs(theirs));
+
+        var user = SignIn("token")!;
+        user.SetCrest(user.Crest);
+        user.Crest[0].UpdateColor(CrestDefines.ColorTypes.Primary, Color.White);
+
+        Assert.Same(theirs, opponent.CrestElements);
+        Assert.Equal(Color.Black, opponent.GetElementRenderer(CrestDefines.ElementTypes.Shield)!.image.Material.KeyColors?.Primary);
+        Assert.Empty(opponent.GetComponentsInChildren<MasterCrestEffect>());
+    }
+
+    [Fact]
     public void RewardsAreSortedAndABadElementDoesNotSpoilTheRest()
     {
         var data = RewardsParser.ParseWebSocketRewards("""

@@ -100,6 +100,29 @@ public sealed class CrestRendererTests : EngineTest
                 .Select(star => star.GetComponentInChildren<LeagueStarGlow>() is not null));
     }
 
+    [Fact]
+    public void The_editor_greys_out_the_primary_colour_of_single_coloured_art_and_names_its_views_by_their_art()
+    {
+        var user = new UserModel(
+            1, "", "Team", [new(ElementTypes.Shield, ShieldCount, Red, Red), new(ElementTypes.Icon, 2, Red, Red)], isGuest: false);
+        var editor = Assets.GetTemplate(EDITOR).Instantiate<AdvancedCrestEditor>(SceneObject.CreateRect("Page").Transform);
+        editor.Initialize(parent: null, new CrestEditorArgs(RegisterData: null, user, RootCanvas: null, false));
+        StepSeconds(2f);
+        Assert.False(IsUsable(editor.primaryShield));
+        Assert.True(IsUsable(editor.secondaryShield) && IsUsable(editor.primaryIcon));
+
+        editor.shieldsCarousel.SnapToObjectWhere(data => ((CrestElementConfig)data).ElementAssetID == 1);
+        StepSeconds(2f);
+        Assert.Equal(1, user.Crest[0].AssetID);
+        Assert.True(IsUsable(editor.primaryShield));
+        Assert.All(
+            editor.GetComponentsInChildren<AdvancedCrestEditorElement>(),
+            view => Assert.Equal($"{view.Config!.ElementType}{view.Config.Sprite.Name}", view.SceneObject.Name));
+
+        static bool IsUsable(RectTransform container) =>
+            container.GetComponentInChildren<AdvancedCrestEditorColorCarouselElement>()!.canvasGroup.Alpha == 1f;
+    }
+
     private static CrestRenderer Show(CrestRendererArgs args)
     {
         var renderer = Assets.GetTemplate(RENDERER).Instantiate<CrestRenderer>(SceneObject.CreateRect("Frame").Transform);

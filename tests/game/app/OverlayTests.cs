@@ -4,6 +4,7 @@ using Velmora.CorePlatform.Audio;
 using Velmora.CorePlatform.Loading;
 using Velmora.CorePlatform.Popup;
 using Velmora.Engine.UI;
+using Velmora.Kit;
 using static Velmora.CorePlatform.Popup.PopUpViewController;
 
 namespace Velmora.Game.Tests;
@@ -120,6 +121,25 @@ public sealed class OverlayTests : InputTest
             Assert.True(dialogs[open].IsDestroyed);
             Assert.Equal(open, root.ChildCount);
         }
+    }
+
+    [Fact]
+    public void ABackPressThatUncoversAnotherBackButtonPressesOnlyTheFirst()
+    {
+        Button front = null!, behind = null!;
+        var page = new Template(() => Ui.Overlay(CanvasOrder.Dialog, Ui.Scrim(), Ui.CloseButton().As(out front)))
+            .Instantiate(root.Transform);
+        new Template(() => Ui.Overlay(Ui.BackButton().As(out behind))).Instantiate(root.Transform);
+        front.Clicked += () => page.SetActive(false);
+        behind.Clicked += () => heard.Add("left the screen");
+        Step(2);
+
+        Hit(Key.Escape);
+        Assert.False(page.ActiveSelf);
+        Assert.Empty(heard);
+
+        Hit(Key.Escape);
+        Assert.Equal(["left the screen"], heard);
     }
 
     [Fact]

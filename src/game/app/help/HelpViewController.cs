@@ -22,7 +22,6 @@ public sealed class HelpViewController : AbstractController
     internal SubtitlesDisplayer subtitlesDisplayer = null!;
     internal ProgressBar progress = null!;
     internal SceneObject spinner = null!;
-    internal SceneObject errorNotice = null!;
 
     private readonly LoadableResource<VideoClip> videoResource = new(VideoId, ContentDefines.Label.Videos);
     private readonly CancellationTokenSource getSubtitlesRequest = new();
@@ -101,7 +100,6 @@ public sealed class HelpViewController : AbstractController
         }
 
         spinner.SetActive(clip is not null);
-        errorNotice.SetActive(clip is null);
         videoPlayer.Clip = clip;
         videoPlayer.Prepare();
     }

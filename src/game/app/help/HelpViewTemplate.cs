@@ -33,7 +33,6 @@ internal static class HelpViewTemplate
                         .As(out Image screen)
                         .With(out view.videoPlayer, player => player.Output = screen),
                     Spinner().As(out view.spinner),
-                    PageNotice(Icons.Offline, Lead(Loc.Key("help_video_unavailable"))).Hidden().As(out view.errorNotice),
                     Box(
                         Row(Lead().As(out Text subtitle))
                             .Pad(40f, 16f)

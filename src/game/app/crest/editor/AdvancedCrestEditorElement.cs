@@ -47,7 +47,7 @@ public sealed class AdvancedCrestEditorElement : Component
     {
         Config = (CrestElementConfig)data;
         crestElementImage.Sprite = Config.Sprite;
-        SceneObject.Name = $"{Config.ElementType}{Config.ElementAssetID}";
+        SceneObject.Name = $"{Config.ElementType}{Config.Sprite.Name}";
         shineElement?.SetMask(Config.Sprite);
     }
 
