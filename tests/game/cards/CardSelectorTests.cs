@@ -62,6 +62,21 @@ public sealed class CardSelectorTests : ServiceBackedTest
         Assert.All(TakeErrors(), error => Assert.Contains("Unpainted", error));
     }
 
+    // Only the training cards have a notice for an empty strip: players outside the range of cost leave it plainly empty.
+    [Fact]
+    public void AnEmptyStripShowsItsNoticeOnlyForTrainingCards()
+    {
+        picker.AddCards([Item(new PlayerCardDefinition(new CardData { ID = "Dear", CardTypeID = "base", Value = 25f }))]);
+        Step(2);
+        var notices = () => picker.GetComponentsInChildren<Velmora.Engine.UI.Text>()
+            .Count(text => text.SceneObject.ActiveInHierarchy && text.Value.Contains("no ", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal((0, false), (notices(), picker.NoCardsText.ActiveSelf));
+
+        picker.CardSelectorFilter!.preTrainingButton.RaiseClicked();
+        Step(2);
+        Assert.Equal((1, true), (notices(), picker.NoCardsText.ActiveSelf));
+    }
+
     [Fact]
     public void TheSortTogglesKeepTheirOwnColourUntilTheFirstPress()
     {
