@@ -77,6 +77,20 @@ public sealed class CardSelectorTests : ServiceBackedTest
         Assert.Equal((1, true), (notices(), picker.NoCardsText.ActiveSelf));
     }
 
+    // The duplicates' panel offers the training cards as its template has it, whether or not any are among them.
+    [Fact]
+    public void TheDuplicatesPanelKeepsItsWayToTheTrainingCards()
+    {
+        var container = new SceneObject("Container").Transform;
+        var duplicates = new SceneObject("DuplicateCardSelector").AddComponent<DuplicateCardSelector>();
+        duplicates.Initialize(parent: null, new DuplicateCardSelectorArgs(container, [], false, false));
+        duplicates.ShowCardSelector([.. CardsStore.PlayerCards.Take(3).Select(card => card.CardID)]);
+
+        var panel = container.SceneObject.GetComponentInChildren<CardSelectorFilterView>()!;
+        Assert.True(panel.tournementCheckerHolder.ActiveSelf);
+        duplicates.Destroy();
+    }
+
     [Fact]
     public void TheSortTogglesKeepTheirOwnColourUntilTheFirstPress()
     {
