@@ -62,6 +62,35 @@ public sealed class CardSelectorTests : ServiceBackedTest
         Assert.All(TakeErrors(), error => Assert.Contains("Unpainted", error));
     }
 
+    // Only the training cards have a notice for an empty strip: players outside the range of cost leave it plainly empty.
+    [Fact]
+    public void AnEmptyStripShowsItsNoticeOnlyForTrainingCards()
+    {
+        picker.AddCards([Item(new PlayerCardDefinition(new CardData { ID = "Dear", CardTypeID = "base", Value = 25f }))]);
+        Step(2);
+        var notices = () => picker.GetComponentsInChildren<Velmora.Engine.UI.Text>()
+            .Count(text => text.SceneObject.ActiveInHierarchy && text.Value.Contains("no ", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal((0, false), (notices(), picker.NoCardsText.ActiveSelf));
+
+        picker.CardSelectorFilter!.preTrainingButton.RaiseClicked();
+        Step(2);
+        Assert.Equal((1, true), (notices(), picker.NoCardsText.ActiveSelf));
+    }
+
+    // The duplicates' panel offers the training cards as its template has it, whether or not any are among them.
+    [Fact]
+    public void TheDuplicatesPanelKeepsItsWayToTheTrainingCards()
+    {
+        var container = new SceneObject("Container").Transform;
+        var duplicates = new SceneObject("DuplicateCardSelector").AddComponent<DuplicateCardSelector>();
+        duplicates.Initialize(parent: null, new DuplicateCardSelectorArgs(container, [], false, false));
+        duplicates.ShowCardSelector([.. CardsStore.PlayerCards.Take(3).Select(card => card.CardID)]);
+
+        var panel = container.SceneObject.GetComponentInChildren<CardSelectorFilterView>()!;
+        Assert.True(panel.tournementCheckerHolder.ActiveSelf);
+        duplicates.Destroy();
+    }
+
     [Fact]
     public void TheSortTogglesKeepTheirOwnColourUntilTheFirstPress()
     {

@@ -187,6 +187,29 @@ public sealed class BinderTests : ServiceBackedTest
         binder.Destroy();
     }
 
+    // A shorter page is filled over the cells of the one before, which go, and the page is scrolled up, only once it is full.
+    [Fact]
+    public void APageHidesTheCellsLeftOverAndScrollsUpOnlyWhenItIsFilled()
+    {
+        var cards = CardsStore.PlayerCards.Take(40).ToArray();
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var page = binder.cardsPageView;
+        Assert.True(Run(() => page.ShowPage(new BinderPageDefinition(Club(cards), null))));
+        page.HidePage();
+        page.scrollRect.VerticalNormalizedPosition = 0f;
+
+        var filling = page.ShowPage(new BinderPageDefinition(Club(cards[..30]), null));
+        var last = Cells(page)[^1];
+        Assert.True(last.SceneObject.ActiveSelf);
+        Assert.Equal(0f, page.scrollRect.VerticalNormalizedPosition, 0.01f);
+
+        Assert.True(Run(() => filling));
+        Assert.False(last.SceneObject.ActiveSelf);
+        Assert.Equal(1f, page.scrollRect.VerticalNormalizedPosition, 0.01f);
+        binder.Destroy();
+    }
+
     // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
     // The tiles are updated while the overview's grid is hidden, so the shift has to outlast the first layout; a second
     // update does not move the text again.

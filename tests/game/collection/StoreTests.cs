@@ -99,6 +99,25 @@ public sealed class StoreTests : WebTest
         TakeErrors();
     }
 
+    // The time left is written as its day, hour and minute parts, even when the time has passed.
+    [Theory]
+    [InlineData("nextEnabled", 1, "1D 2H 3M", false)]
+    [InlineData("nextEnabled", -1, "-1D -2H -3M", false)]
+    [InlineData("expiry", 1, "1D 2H 3M", true)]
+    [InlineData("expiry", -1, "", false)]
+    public void AProductsTimerWritesTheTimeLeftAsItIs(string field, int sign, string timer, bool canBuy)
+    {
+        var at = Time.UtcNow + (sign * new TimeSpan(1, 2, 3, 30));
+        var product = new OrvaneProductDefinition(
+            Json.ReadOrNull<OrvaneProductData>($$"""{"id":"a","price":"5","{{field}}":"{{at:yyyy-MM-ddTHH:mm:ssZ}}"}"""));
+        var detail = Instantiator.InstantiateResource<StoreProductDetailElement>(
+            PurchasingDefines.Views.STORE_PRODUCT_DETAIL, parent: null);
+        detail.SetProduct(product);
+
+        Assert.Equal((timer, canBuy), (detail.activeTimerText.Value, detail.button.Interactable));
+        detail.SceneObject.Destroy();
+    }
+
     // The confirmation shows the picture the product has, and does not fetch one; a tile's spinner turns once in 2 s.
     [Fact]
     public void AConfirmationShowsThePictureAtHandAndATileSpinsWhileItWaits()

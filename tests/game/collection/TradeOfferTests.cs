@@ -64,6 +64,28 @@ public sealed class TradeOfferTests : ServiceBackedTest
         SettleContent();
     }
 
+    // The previous-page press leads back from the later pages only; on the front page it changes nothing.
+    [Fact]
+    public void ThePreviousPagePressOnTheFrontPageChangesNothing()
+    {
+        SynchronizeCardsInEnglish();
+        var root = new SceneObject("Root").AddComponent<StateMachine>();
+        root.Initialize(parent: null);
+        var shop = root.AddResourceChildController<SwapShopView>(SwapShopDefines.Views.SWAP_SHOP);
+        shop.EnableBackButtons(false);
+        shop.continueButton.SetActive(true);
+
+        shop.previousPageButton.RaiseClicked();
+
+        Assert.Equal(
+            (false, false, true, true),
+            (shop.homeButton.Interactable, shop.previousPageButton.Interactable, shop.continueButton.SceneObject.ActiveSelf,
+                shop.frontPage.SceneObject.ActiveSelf));
+        root.Destroy();
+        SettleContent();
+        TakeErrors();
+    }
+
     // The standard swap opens over the shop, which stays until the swap's result takes its place, with the home button
     // hidden. An ended offer leaves the front page's notice with its template text.
     [Fact]

@@ -24,11 +24,6 @@ public static class CardSelectorTemplates
             Box(done.At(Anchor.Right, Theme.Margin)).Dock(Anchor.Top, BarHeight),
             Strip(view).Dock(Anchor.Bottom, StripHeight),
             Empty(Icons.Bolt, Keys.lineup_no_training_cards).As(out view.noCardsText));
-        if (view is FilteredCardSelector filtered)
-        {
-            tray.Add(filtered.noMatchesText = Empty(Icons.Search, Loc.Key("picker_no_matches")));
-        }
-
         var backPanelRoot = Box();
         view.backPanelRoot = backPanelRoot.Transform;
         return Underlay(backPanelRoot, tray.Dock(Anchor.Bottom, TrayHeight)).As(out view.canvas).Group(out view.canvasGroup);

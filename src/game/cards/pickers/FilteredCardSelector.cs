@@ -5,8 +5,6 @@ namespace Velmora.CorePlatform.Cards.CardSelector;
 /// <summary>A picker whose items carry their line-up conflicts, with an optional panel to filter and sort them.</summary>
 public class FilteredCardSelector : CardSelector
 {
-    internal SceneObject? noMatchesText;
-
     public CardSelectorFilterView? CardSelectorFilter { get; private set; }
 
     /// <summary>Whether the strip shows player cards, and not training cards.</summary>
@@ -53,7 +51,6 @@ public class FilteredCardSelector : CardSelector
         }
 
         NoCardsText.SetActive(SelectorCardDefinitions.Count == 0 && !IsFilteredToPlayers);
-        noMatchesText?.SetActive(SelectorCardDefinitions.Count == 0 && IsFilteredToPlayers);
         HandleCardsUpdated();
     }
 

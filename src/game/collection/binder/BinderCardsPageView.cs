@@ -39,13 +39,20 @@ public sealed class BinderCardsPageView : UIPageView
 
         clubName.Value = page.ClubData.ClubName;
         ownedCount.Value = $"{page.OwnedCards} / {page.Cards.Count}";
-        ClearPage();
+        dividers.ForEach(divider => divider.SceneObject.Destroy());
+        dividers.Clear();
 
         var (thisFill, index) = (++fill, 0);
         foreach (var (releaseName, cards) in page.ReleaseCards)
         {
             if (index > 0)
             {
+                await Frames.Next();
+                if (!this.IsAlive() || thisFill != fill)
+                {
+                    return false;
+                }
+
                 AddDividerBelow(binderCards[index - 1]);
             }
 
@@ -59,6 +66,8 @@ public sealed class BinderCardsPageView : UIPageView
             SetOrCreateEmptyCards(ref index, index > 0 ? GetCellsFromEdge(binderCards[index - 1]) : 0);
         }
 
+        HideCellsFrom(index);
+        scrollRect.NormalizedPosition = new Vector2(0f, 1f);
         return true;
     }
 
@@ -104,19 +113,14 @@ public sealed class BinderCardsPageView : UIPageView
         }
     }
 
-    // Cells left over from a longer page stay hidden, and give up their pictures.
-    private void ClearPage()
+    // Cells left over from a longer page are hidden, and give up their pictures.
+    private void HideCellsFrom(int index)
     {
-        dividers.ForEach(divider => divider.SceneObject.Destroy());
-        dividers.Clear();
-        foreach (var cell in binderCards)
+        foreach (var cell in binderCards.Skip(index))
         {
             cell.SetCardDefinition(null, BinderCard.CardAnimationType.Never);
             cell.SetActive(false);
         }
-
-        scrollRect.StopMovement();
-        cardsContainer.AnchoredPosition = Vector2.Zero;
     }
 
     private void AddDividerBelow(BinderCard cell)

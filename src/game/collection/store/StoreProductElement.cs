@@ -55,14 +55,13 @@ public abstract class StoreProductElement : InteractiveElement
         RawImageUtils.ResizeToFitInParent(icon);
     }
 
-    private static TimeSpan TimeUntil(string time) =>
-        TimeSpan.FromTicks(Math.Max(0, (DateTimeParser.ParseDateTime(time).ToUniversalTime() - Time.UtcNow).Ticks));
+    // A time that has passed gives a negative span, written as it is.
+    private static TimeSpan TimeUntil(string time) => DateTimeParser.ParseDateTime(time).ToUniversalTime() - Time.UtcNow;
 
     private void ShowAvailability(string text, TimeSpan? timeLeft, bool canBuy)
     {
         button.Interactable = canBuy;
         availabilityText.Value = text;
         activeTimerText.Value = timeLeft is { } left ? $"{left.Days}D {left.Hours}H {left.Minutes}M" : "";
-        activeTimerText.SetActive(timeLeft is not null);
     }
 }

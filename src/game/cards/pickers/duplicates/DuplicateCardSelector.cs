@@ -76,9 +76,6 @@ public class DuplicateCardSelector : AbstractController
             CardDefines.DUPLICATE_CARD_SELECTOR_FILTER_VIEW,
             HideAutographs: true);
         var picker = AddResourceController<TPicker>(path, settings, duplicateCardSelectorArgs.CardSelectorContainer);
-
-        // Only the ticking picker holds training cards to switch to.
-        picker.CardSelectorFilter?.ToggleFilterButtons(items.Any(item => item.AbstractDefinition is TacticsCardDefinition));
         picker.AddCards(items);
         return picker;
     }

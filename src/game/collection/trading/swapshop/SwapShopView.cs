@@ -41,7 +41,12 @@ public sealed class SwapShopView : AbstractController
         base.Initialize(parent, args);
         homeButton.Clicked += () => OnHomeButtonClicked.SafeInvoke();
         previousPageButton.Clicked += () =>
-            GotoPage(currentSubPage == SubPage.FrontPage ? SubPage.FrontPage : currentSubPage - 1);
+        {
+            if (currentSubPage != SubPage.FrontPage)
+            {
+                GotoPage(currentSubPage - 1);
+            }
+        };
         frontPage.OnBigTradeSelected += () => RequestDuplicates(() => GotoPage(SubPage.TradeDetail));
         frontPage.OnSwapDealSelected += OpenStandardSwap;
         tradePage.OnContinuePressed += () => GotoPage(SubPage.CardsSelection);
