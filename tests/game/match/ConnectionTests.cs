@@ -64,6 +64,29 @@ public class ConnectionTests : EngineTest
     }
 
     [Fact]
+    public void ASocketThatFailedToConnectStaysUntilTheNextConnectReplacesIt()
+    {
+        var refusing = new ScriptedSocket { Refuses = true };
+        var sockets = new Queue<ScriptedSocket>([refusing, socket]);
+        var connection = new WebSocketConnection(ServerConnectionType.Match, MatchDefines.MatchType.League)
+        {
+            CreateSocket = _ => sockets.Dequeue(),
+        };
+        using var buffer = new NetMessageBuffer(connection);
+        Assert.False(Run(() => buffer.ConnectAsync(socket.Uri)));
+
+        bool? confirmed = null;
+        connection.Send(MessageTypes.FORFEIT, new ForfeitMessage(), sent => confirmed = sent);
+        Assert.Equal((1, null), (refusing.Sent.Count, confirmed));
+        Assert.False(buffer.IsConnected);
+
+        Assert.True(Run(() => buffer.ConnectAsync(socket.Uri)));
+        Assert.Contains(
+            Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("before cleaning up the previous socket"));
+    }
+
+    [Fact]
     public void TheMainThreadGetsOneMessageAFrameAndNoneWhilePausedOrUnreadable()
     {
         using var buffer = socket.Connect();

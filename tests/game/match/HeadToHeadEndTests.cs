@@ -15,17 +15,22 @@ public sealed class HeadToHeadEndTests() : LiveMatchTest(MatchDefines.MatchType.
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, true, false)]
-    public void TheButtonsFollowTheRewardsThatCameBeforeTheEnd(bool pushedFirst, bool nextToRewards, bool homeShown)
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, false, true, false)]
+    public void TheButtonsFollowTheRewardsThatCameBeforeTheEnd(
+        bool pushedFirst, bool withExperience, bool nextToRewards, bool homeShown)
     {
         StartOwnTurn();
         if (pushedFirst)
         {
-            RewardsQueue.Instance.AddPushedRewards(new RewardsData([
-                new Reward<XPRewardValue>("Experience", 0, new() { XPReward = new() { StartProgress = 0.2f, EndProgress = 0.4f } }),
+            IReward[] rewards =
+            [
+                new Reward<XPRewardValue>(
+                    "Experience", 0, new() { XPReward = new() { StartProgress = 0.2f, EndProgress = 0.4f } }),
                 new Reward<CoinsRewardValue>("Coins", 0, new() { AwardedCoins = 5, OrvaneCoins = 105 }),
-            ]));
+            ];
+            RewardsQueue.Instance.AddPushedRewards(new RewardsData(withExperience ? rewards : rewards[1..]));
         }
 
         Receive("GAME_RESULTS", """{"completeReason":"Forfeit"}""");

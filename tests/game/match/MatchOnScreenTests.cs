@@ -1,3 +1,4 @@
+using System.Reflection;
 using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Match;
 using Velmora.CorePlatform.Match.Views;
@@ -219,6 +220,24 @@ public sealed class MatchOnScreenTests : LiveMatchTest
         }
 
         Assert.True(condition());
+    }
+
+    [Theory]
+    [InlineData("GAME_RESULTS", """{"completeReason":"Finished","winner":true}""", true)]
+    [InlineData("END_TURN", "{}", false)]
+    public void ATacticsConfirmationIsPutAwayByTheEndOfItsTurnAlone(string type, string payload, bool staysOpen)
+    {
+        StartOwnTurn();
+        var bench = The<UICardViewController>();
+        var press = (Action<TacticsCardDefinition>)typeof(UICardViewController)
+            .GetField(nameof(UICardViewController.OnTacticPressed), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(bench)!;
+        press(CardsStore.TryGetDefinition<TacticsCardDefinition>("T07")!);
+        var confirmation = The<TacticsConfirmationPopUp>();
+
+        Receive(type, payload);
+        StepSeconds(1f);
+        Assert.Equal(staysOpen, !confirmation.IsDestroyed);
     }
 
     private static void Swipe(float distance)

@@ -12,6 +12,9 @@ internal sealed class ScriptedSocket() : AbstractWebSocketAdapter("ws://test", [
 
     public ConcurrentQueue<string> Sent { get; } = [];
 
+    /// <summary>Connecting fails, and the socket never opens.</summary>
+    public bool Refuses { get; init; }
+
     /// <summary>A connected buffer whose every connect opens this socket.</summary>
     public NetMessageBuffer Connect(ServerConnectionType type = ServerConnectionType.Match)
     {
@@ -26,6 +29,12 @@ internal sealed class ScriptedSocket() : AbstractWebSocketAdapter("ws://test", [
 
     public override Task<bool> ConnectAsync()
     {
+        if (Refuses)
+        {
+            state = WebSocketState.Closed;
+            return Task.FromResult(false);
+        }
+
         state = WebSocketState.Open;
         NotifyOpened();
         return Task.FromResult(true);

@@ -80,7 +80,6 @@ public sealed partial class MatchGameController
     {
         UpdatePrestiges(message);
         DebugLogger.Log($"MatchGameController HandleMatchComplete, CompleteReason: {message.CompleteReason}");
-        CloseTacticsPopUp();
         ShowOutcome(message);
         switch (message.CompleteReason)
         {

@@ -118,12 +118,29 @@ public sealed partial class MatchGameState
         view.OnHomeButtonClicked += MoveToGameModeState;
     }
 
-    /// <summary>The screen sets its buttons up itself once it has shown the experience.</summary>
+    /// <summary>
+    /// The screen sets its buttons up itself once it has shown the experience. Rewards without experience set them up when
+    /// they have been looked through, or the screen would be left without a way on.
+    /// </summary>
     private void HandleH2HPushNotificationRewards()
     {
         OnPushNotificationRewards -= HandleH2HPushNotificationRewards;
-        h2HMatchCompleteView.OnNextButtonClicked += MoveToRematch;
-        ShowExperience(h2HMatchCompleteView.SetupXPBar);
+        var view = h2HMatchCompleteView;
+        view.OnNextButtonClicked += MoveToRematch;
+        var hasExperience = false;
+        ShowExperience(
+            experience =>
+            {
+                hasExperience = true;
+                view.SetupXPBar(experience);
+            },
+            onQueueEmpty: () =>
+            {
+                if (!hasExperience)
+                {
+                    view.SetupButtons(RewardsQueue.Instance.IsQueued);
+                }
+            });
     }
 
     /// <summary>The buttons otherwise come with the experience, which may never be pushed.</summary>

@@ -155,10 +155,11 @@ public sealed partial class MatchGameState
     }
 
     /// <summary>Hands the pushed experience to the result screen. Other rewards stay queued.</summary>
-    private static void ShowExperience(Action<XPRewardValue> show)
+    private static void ShowExperience(Action<XPRewardValue> show, Action? onQueueEmpty = null)
     {
         RewardsQueue.Instance.OnXPReward = show;
-        RewardsQueue.Instance.ProcessRewards(null, typesToSkip: [RewardType.Coins, RewardType.Pack, RewardType.Trophy]);
+        RewardsQueue.Instance.ProcessRewards(
+            null, onQueueEmpty: onQueueEmpty, typesToSkip: [RewardType.Coins, RewardType.Pack, RewardType.Trophy]);
     }
 
     private void HandleDismissMatchCompleteView() => matchEventHandlers.ForEach(handler => handler.DismissMatchCompleteView());

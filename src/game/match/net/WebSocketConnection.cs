@@ -37,7 +37,10 @@ public sealed class WebSocketConnection : ServerConnection
         address => new ClientWebSocketAdapter(
             address, [UserStore.Instance.User?.Token ?? throw new InvalidOperationException("Nobody is signed in.")]);
 
-    /// <summary>Takes a full address, scheme included. It can be called again after a close.</summary>
+    /// <summary>
+    /// Takes a full address, scheme included. It can be called again after a close, or after a failed connect, whose socket
+    /// stays until then.
+    /// </summary>
     public override async Task<bool> ConnectAsync(string server)
     {
         if (webSocket is { } previous)
@@ -51,14 +54,7 @@ public sealed class WebSocketConnection : ServerConnection
         latestMessageType = "";
         var socket = CreateSocket(server);
         Attach(socket);
-        if (await socket.ConnectAsync())
-        {
-            return true;
-        }
-
-        Detach(socket);
-        socket.Dispose();
-        return false;
+        return await socket.ConnectAsync();
     }
 
     public override void Send<T>(string msgType, T payload, Action<bool>? onSent) =>
