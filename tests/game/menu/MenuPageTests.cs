@@ -60,6 +60,25 @@ public sealed class MenuPageTests : WebTest
         TakeErrors();
     }
 
+    // Each showing lets go of the last trophy's picture and asks for its own, also when it is the same picture.
+    [Fact]
+    public void ATrophyShownAgainFetchesItsPictureAgain()
+    {
+        MainThread.Adopt();
+        var url = Answer("pictures/cup.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""");
+        var page = root.AddChildController<TrophyPage>();
+        var element = page.PageView.LatestTrophy;
+        var trophy = Trophy(1, completed: true) with { ImageUrl = url };
+        int Fetches() => Server.Requests.Count(request => request.Path.EndsWith("pictures/cup.svg", StringComparison.Ordinal));
+
+        foreach (var showing in (int[])[1, 2])
+        {
+            page.SetTrophyData([trophy]);
+            StepUntil(() => element.trophyImage.SceneObject.ActiveSelf);
+            Assert.Equal(showing, Fetches());
+        }
+    }
+
     [Fact]
     public void TheCabinetShowsItsTrophiesAndItsWayBack()
     {
