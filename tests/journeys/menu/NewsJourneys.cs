@@ -66,7 +66,7 @@ internal static class NewsJourneys
         SaveFileUtil.SaveFile(UserDefines.GetCurrentUserSavePath()!, UserDefines.INBOX_FILE_NAME, """{"news": [{"id""");
         await player.Click("back");
         await player.Click(Keys.news);
-        await player.See<NewsPageView>();
+        await player.See<NewsFeatureView>();
         Assert.Empty(Items());
         await player.Shot("empty");
     }
