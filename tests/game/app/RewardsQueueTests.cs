@@ -106,6 +106,22 @@ public sealed class RewardsQueueTests : EngineTest
     }
 
     [Fact]
+    public void AFlightPlayedAgainSetsOffFromWhereTheCoinLastLanded()
+    {
+        var landing = counter.Coin.Transform.Position;
+        var plays = 0;
+        coin.Play(100, 150, () => plays++);
+        StepSeconds(2f);
+        Assert.Equal(1, plays);
+
+        coin.Play(150, 200, () => plays++);
+        Step();
+        Assert.True(Vector3.Distance(coin.target.Transform.Position, landing) < 1f, $"The coin set off from {coin.target.Transform.Position}.");
+        StepSeconds(2f);
+        Assert.Equal(2, plays);
+    }
+
+    [Fact]
     public void TheExperienceCallbackLastsUntilTheQueueEmptyHandlerHasRun()
     {
         queue.AddRewardsData([Experience(0.2f, 0.6f)]);

@@ -1,6 +1,8 @@
+using Velmora.CorePlatform.Inbox;
 using Velmora.CorePlatform.MainMenu;
 using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Navigation;
+using Velmora.CorePlatform.MainMenu.Pages.News;
 using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Rewards;
 using Velmora.Engine.UI;
@@ -48,9 +50,6 @@ public sealed class MenuPageTests : WebTest
         MainThread.Adopt();
         var page = root.AddChildController<TrophyPage>();
         var view = page.PageView;
-        TrophyRewardValue Trophy(int id, bool completed) => Json.Read<TrophyRewardValue>(
-            $$"""{"id": {{id}}, "name": "Trophy {{id}}", "completed": {{(completed ? "true" : "false")}}, "percentage_complete": 0.5, "acquired_at": "2026-03-0{{id}}T10:00:00.000Z"}""")!;
-
         page.SetTrophyData([Trophy(1, first), Trophy(2, second)]);
         Step();
 
@@ -59,6 +58,57 @@ public sealed class MenuPageTests : WebTest
         string[] captions = [Loc.Get(Keys.trophies_latest), Loc.Get(Keys.trophies_progress), Loc.Get(Keys.trophies_cabinet)];
         Assert.Equal(((string[])[.. captions, .. ShownTexts(trophy.SceneObject)]).Order(), ShownTexts(view.SceneObject));
         TakeErrors();
+    }
+
+    // Each showing lets go of the last trophy's picture and asks for its own, also when it is the same picture.
+    [Fact]
+    public void ATrophyShownAgainFetchesItsPictureAgain()
+    {
+        MainThread.Adopt();
+        var url = Answer("pictures/cup.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""");
+        var page = root.AddChildController<TrophyPage>();
+        var element = page.PageView.LatestTrophy;
+        var trophy = Trophy(1, completed: true) with { ImageUrl = url };
+        int Fetches() => Server.Requests.Count(request => request.Path.EndsWith("pictures/cup.svg", StringComparison.Ordinal));
+
+        foreach (var showing in (int[])[1, 2])
+        {
+            page.SetTrophyData([trophy]);
+            StepUntil(() => element.trophyImage.SceneObject.ActiveSelf);
+            Assert.Equal(showing, Fetches());
+        }
+    }
+
+    [Fact]
+    public void TheCabinetShowsItsTrophiesAndItsWayBack()
+    {
+        MainThread.Adopt();
+        var cabinet = root.AddChildController<TrophyFeature>();
+        var view = cabinet.GetComponentInChildren<TrophyFeatureView>()!;
+
+        cabinet.SetTrophyData([Trophy(1, completed: true), Trophy(2, completed: false), Trophy(3, completed: false)]);
+        Step();
+
+        string[] rows = [.. view.GetComponentsInChildren<TrophyCabinetRow>().SelectMany(row => ShownTexts(row.SceneObject))];
+        Assert.Equal(3, view.GetComponentsInChildren<TrophyCabinetElements>().Count(element => element.TrophyData is not null));
+        Assert.Equal([Loc.Get(Loc.Key("trophies_overview"))], ShownTexts(view.SceneObject).Except(rows));
+    }
+
+    [Fact]
+    public void ANewsPageWithoutNewsShowsNothingInTheirPlace()
+    {
+        MainThread.Adopt();
+        var page = root.AddChildController<NewsPage>();
+        var story = Json.Read<InboxMessage>("""{"id": 5, "title": "Derby day", "body": "The Comets host the Rovers."}""")!;
+        page.SetMessages(new() { Messages = [story] });
+        Step();
+        string[] items = [.. page.PageView.GetComponentsInChildren<NewsItemView>().SelectMany(item => ShownTexts(item.SceneObject))];
+        string[] captions = [.. ShownTexts(page.PageView.SceneObject).Except(items)];
+
+        page.SetMessages(new());
+        Step();
+
+        Assert.Equal(captions, ShownTexts(page.PageView.SceneObject));
     }
 
     [Fact]
@@ -81,6 +131,9 @@ public sealed class MenuPageTests : WebTest
         Assert.False(header.SceneObject.ActiveSelf);
         Assert.Contains(TakeErrors(), line => line.Contains("GetUserTrophiesRequest Error 500", StringComparison.Ordinal));
     }
+
+    private static TrophyRewardValue Trophy(int id, bool completed) => Json.Read<TrophyRewardValue>(
+        $$"""{"id": {{id}}, "name": "Trophy {{id}}", "completed": {{(completed ? "true" : "false")}}, "percentage_complete": 0.5, "acquired_at": "2026-03-0{{id}}T10:00:00.000Z"}""")!;
 
     private static string[] ShownTexts(SceneObject root) =>
         [.. root.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0).Select(text => text.Value).Order()];

@@ -66,7 +66,8 @@ internal static class NewsJourneys
         SaveFileUtil.SaveFile(UserDefines.GetCurrentUserSavePath()!, UserDefines.INBOX_FILE_NAME, """{"news": [{"id""");
         await player.Click("back");
         await player.Click(Keys.news);
-        await player.See(Loc.Key("news_empty"));
+        await player.See<NewsFeatureView>();
+        Assert.Empty(Items());
         await player.Shot("empty");
     }
 

@@ -1,4 +1,5 @@
 using PLENK.Utils;
+using Velmora.CorePlatform.MainMenu.Common;
 using Velmora.CorePlatform.MainMenu.Pages.News;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Rewards;
@@ -27,6 +28,9 @@ internal static class PopupJourneys
         await Meet<NewsArticleView>(player, "article");
         await player.Click(Loc.Key("news_popup_read"));
         await player.See<NewsPageView>();
+
+        // Only the home screen's own ways to the news and the store bring the header back with them.
+        Assert.False(player.Sees(Target.Of<MainMenuHeaderView>()));
         await player.Click("back");
 
         await Meet<NewsRedeemView>(player, "redeem");
@@ -40,6 +44,7 @@ internal static class PopupJourneys
         await Meet<NewsStoreView>(player, "store");
         await player.Click(Keys.visit_store);
         await player.See(Keys.purchase);
+        Assert.False(player.Sees(Target.Of<MainMenuHeaderView>()));
         await player.Click(Keys.cancel);
         await player.Click("back");
 

@@ -30,7 +30,6 @@ internal static class TrophyJourneys
         var down = await WheelToEnd(player, list, notches: -2f);
         await player.Shot("cabinet-end");
         var up = await WheelToEnd(player, list, notches: 2f);
-        await player.See($"3 of {down.Count} won");
         Assert.Equal(down.Order(), up.Order());
 
         // A drag loads blocks as the wheel does.

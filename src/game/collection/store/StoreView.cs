@@ -6,6 +6,7 @@ namespace Velmora.CorePlatform.MainMenu.Pages.Store;
 public abstract class StoreView : ListPageView
 {
     internal RectTransform content = null!;
+    internal SceneObject emptyNotice = null!;
 
     public RectTransform Content => content;
 }

@@ -47,16 +47,11 @@ public sealed partial class MainMenuNavigation
         if (Preferences.GetString(StorePurchaseKey) == "" && OrvaneProductsStore.Instance.Products is { } products)
         {
             storeTab = ShowTab<StoreTab>();
-            ShowHeader();
             storeTab.DisplayDetailsPage(products.FirstOrDefault(), returnLink: null);
         }
     }
 
-    protected override void ShowNews()
-    {
-        ShowTab<NewsTab>();
-        ShowHeader();
-    }
+    protected override void ShowNews() => ShowTab<NewsTab>();
 
     protected override void HandleDailyLoginReward(DailyLoginConfigData configData, DailyLoginRewardData? rewardData)
     {

@@ -53,7 +53,6 @@ public abstract class News : AbstractMenuPage
 
         messageList = messages;
         newsItemViews = [.. PageView.Shown(messages.Messages).Select(AddItem)];
-        PageView.emptyNotice.SetActive(messages.Count == 0);
         UpdateBadges();
     }
 

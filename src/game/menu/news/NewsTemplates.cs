@@ -48,7 +48,7 @@ internal static class NewsTemplates
                         PrimaryButton(Keys.news_morenews, Icons.News).Width(480f).As(out view.showMoreButton))
                         .Pad(40f, 0f))
                     .Dock(Anchor.Left, MastheadWidth),
-                Box(Column().Stretch().Align(Alignment.Top).As(out view.content), NoNews(view))
+                Box(Column().Stretch().Align(Alignment.Top).As(out view.content))
                     .Inset(MastheadWidth + Theme.Gap, 0f, 0f, 0f)));
     }
 
@@ -66,11 +66,7 @@ internal static class NewsTemplates
                     Grid(ItemWidth, ItemHeight).Align(Alignment.TopLeft).Pad(new Insets(8f, 8f, 0f, 40f)).As(out view.content))
                     .Inset(0f, 104f, 0f, 0f))
                 .Inset(Theme.Margin - 8f, Theme.HeaderHeight + 8f, Theme.Margin - 8f, 0f)
-                .EaseIn(),
-            NoNews(view));
-
-    private static SceneObject NoNews(NewsView view) =>
-        PageNotice(Icons.News, Lead(Loc.Key("news_empty"))).Hidden().As(out view.emptyNotice);
+                .EaseIn());
 
     [Template(NewsDefines.Views.NEWS_ITEM_VIEW)]
     private static SceneObject ListItem(NewsItemView view) =>

@@ -51,9 +51,6 @@ public sealed class TrophyFeature : AbstractMenuPage
         trophyData = trophies;
         ScrollRect.SetActive(trophies.Length > 0);
         featureView.emptyNotice.SetActive(trophies.Length == 0);
-        featureView.tally.SetActive(trophies.Length > 0);
-        featureView.tallyText.Value =
-            Loc.Format(Loc.Key("trophies_count"), trophies.Count(trophy => trophy.Completed), trophies.Length);
         UnloadAllTrophyBlocks();
         if (IsActiveAndEnabled)
         {

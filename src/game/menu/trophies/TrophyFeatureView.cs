@@ -9,8 +9,6 @@ public sealed class TrophyFeatureView : Component
     internal Button backButton = null!;
     internal RectTransform content = null!;
     internal TrophyCabinetRow trophyRowTemplate = null!;
-    internal SceneObject tally = null!;
-    internal Text tallyText = null!;
     internal SceneObject emptyNotice = null!;
 
     public int TrophyBlockRowSize => trophyBlockRowSize;

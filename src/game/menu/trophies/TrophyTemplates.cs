@@ -36,10 +36,7 @@ internal static class TrophyTemplates
             PageNotice(Icons.Trophy, Lead(Keys.trophies_coming_soon)).Hidden().As(out view.emptyNotice),
             Overlay(
                 CanvasOrder.HeaderControls,
-                Row(
-                    Row(Icon(Icons.Trophy).Tint(Theme.Gold), Label().As(out view.tallyText)).Gap(16f).Hidden().As(out view.tally),
-                    SecondaryButton(Loc.Key("trophies_overview"), Icons.Medal).As(out view.backButton))
-                    .Gap(48f)
+                Row(SecondaryButton(Loc.Key("trophies_overview"), Icons.Medal).As(out view.backButton))
                     .Align(Alignment.Right)
                     .Pad(Theme.Margin, 0f)
                     .Dock(Anchor.Top, Theme.HeaderHeight)));

@@ -16,12 +16,7 @@ public class TrophyViewElements : Component
 
     public virtual void SetTrophyData(TrophyRewardValue trophyData)
     {
-        // A picture that is wanted again is kept, which spares a download and a flash of the spinner.
-        if (TrophyData?.ImageUrl != trophyData.ImageUrl)
-        {
-            ReleaseImage();
-        }
-
+        ReleaseImage();
         TrophyData = trophyData;
         trophyName.Value = trophyData.Name;
         trophyDescription.Value = trophyData.Description;

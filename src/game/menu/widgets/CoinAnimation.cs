@@ -14,7 +14,8 @@ public sealed class CoinAnimation : Component
     private CurrencyContainerView? currencyContainer;
 
     /// <summary>
-    /// Prepares a flight from a world position to where the counter's coin is now. It can be played many times.
+    /// Prepares a flight from a world position to where the counter's coin is now. It can be played many times, each time
+    /// setting off from where the coin is then, which for a second flight is where the first landed.
     /// </summary>
     public void CreateAnimation(Vector3 startPosition, CurrencyContainerView currencyContainer)
     {
@@ -23,7 +24,7 @@ public sealed class CoinAnimation : Component
         coinMoveAnimation.SafeAbort();
         coinMoveAnimation = new SequencedAnimation()
             .Activate(target)
-            .Move(target.Transform, startPosition, currencyContainer.Coin.Transform.Position, duration, Ease.Cubic.In)
+            .MoveTo(target.Transform, currencyContainer.Coin.Transform.Position, duration, Ease.Cubic.In)
             .Activate(target, false);
     }
 

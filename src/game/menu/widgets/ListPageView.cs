@@ -1,15 +1,13 @@
 namespace Velmora.CorePlatform.MainMenu.Common;
 
 /// <summary>
-/// The view of a page that lists items, perhaps only the first few, says so when there are none, and has one button that
-/// leads to the page of the other length.
+/// The view of a page that lists items, perhaps only the first few, and has one button that leads to the page of the other
+/// length.
 /// </summary>
 public abstract class ListPageView : Component
 {
     /// <summary>No limit unless above 0.</summary>
     internal int maximumContentTiles = -1;
-
-    internal SceneObject emptyNotice = null!;
 
     public event Action? OnClick;
 
