@@ -6,6 +6,7 @@ using Velmora.CorePlatform.Match.Models.Net.Messages;
 using Velmora.CorePlatform.Match.Models.Net.Messages.MatchState;
 using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.User;
+using Velmora.Tests;
 
 namespace Velmora.Journeys;
 
@@ -19,7 +20,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private const float LongestOutage = 18f;
     private const float LongestLoading = 3f;
 
-    private readonly HashSet<(int PlayerID, string CardID)> cardsInFlight = [];
+    private readonly CardFlights flights = new(CardFlightSeconds);
     private NetMessageBuffer buffer = null!;
     private MatchUserData[]? participants;
     private MatchModel? model;
@@ -58,7 +59,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
             {
                 await RejoinAsync();
             }
-            else if (!buffer.ServerConnection.IsPaused && cardsInFlight.Count == 0)
+            else if (!buffer.ServerConnection.IsPaused && flights.IsEmpty)
             {
                 plays!.MakeNext();
             }
@@ -150,16 +151,8 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
     private TeamModel TeamOf(MatchUserData data)
     {
         var team = new TeamModel($"Team {data.ID}", new LineUpDefinition(data.LineUpData));
-        team.OnMoveCardToCentre += (card, arrive) => FlyAsync((data.ID, card.Definition.CardID), arrive).Forget();
+        flights.Watch(team);
         return team;
-    }
-
-    private async Task FlyAsync((int, string) card, Action arrive)
-    {
-        cardsInFlight.Add(card);
-        await player.Wait(CardFlightSeconds);
-        cardsInFlight.Remove(card);
-        arrive();
     }
 
     private async Task ReplayAsync(GameStateMessage snapshot)
@@ -183,7 +176,7 @@ internal sealed class SoakClient(Player player, SoakUser user, string address, i
 
         string Cards(AbstractPlayer side) => SoakMatch.DescribeCards(
             result.GetSubmissionByPlayer(side)?.FieldCardId,
-            side.Team.AvailableCards.Select(card => card.Definition.CardID).Where(id => !cardsInFlight.Contains((side.ID, id))),
+            side.Team.AvailableCards.Where(card => !flights.IsFlying(card)).Select(card => card.Definition.CardID),
             side.Team.Subs.Select(card => card.Definition.CardID),
             side.Team.UsedTactics.Skip(side.MatchUser.MatchUserData.Lineup.UsedTactics.Length));
     }
