@@ -69,6 +69,23 @@ public sealed class CardPresentationTests : ServiceBackedTest
         Finish(() => card.FacesLoaded);
     }
 
+    // A highlight is placed when it is made; asking for it again must not pull it back from where its caller put it.
+    [Fact]
+    public void AStatHighlightIsMadeOnceAndLeftWhereItIs()
+    {
+        var card = NewCard("C0101");
+        var attack = card.AddStatHighlightEffect(CardDefines.Stat.Attack);
+        Assert.NotNull(attack);
+        attack.SetActive(true);
+        var moved = card.AttackEffectRoot.LocalPosition + new Vector3(0f, 0.5f, 0f);
+        card.AttackEffectRoot.LocalPosition = moved;
+
+        Assert.Same(attack, card.AddStatHighlightEffect(CardDefines.Stat.Attack));
+        Assert.False(attack.ActiveSelf);
+        Assert.Equal(moved, card.AttackEffectRoot.LocalPosition);
+        Finish(() => card.FacesLoaded);
+    }
+
     [Fact]
     public void TheBadgeCountsOnBeyondWhatItShows()
     {

@@ -74,12 +74,19 @@ public sealed class PlayerCardController : CardController<PlayerCardDefinition>
     public SceneObject? AddStatHighlightEffect(CardDefines.Stat stat)
     {
         HideStatEffects();
+        var isAttack = stat == CardDefines.Stat.Attack;
+        if ((isAttack ? attackEffect : defenceEffect) is { } existing)
+        {
+            // Made once: its anchors stay where they were put then.
+            return existing;
+        }
+
         var config = CardsStore.CardReleaseStatEffectsConfig;
         (AttackEffectRoot.LocalPosition, DefenceEffectRoot.LocalPosition) =
             config.GetStatEffectPositions(Definition.CardData.ReleaseID);
-        var effect = stat == CardDefines.Stat.Attack
-            ? attackEffect ??= config.AttackEffectTemplate?.Instantiate(AttackEffectRoot)
-            : defenceEffect ??= config.DefenceEffectTemplate?.Instantiate(DefenceEffectRoot);
+        var effect = isAttack
+            ? attackEffect = config.AttackEffectTemplate?.Instantiate(AttackEffectRoot)
+            : defenceEffect = config.DefenceEffectTemplate?.Instantiate(DefenceEffectRoot);
         effect?.SetActive(false);
         return effect;
     }
