@@ -148,6 +148,18 @@ public sealed class WebRequestTests : WebTest
     }
 
     [Fact]
+    public void TheLiveCardsAddressIsTheOneOfItsFirstRead()
+    {
+        var first = WebDefines.Endpoints.LiveCards;
+        Server.Answer("discovery", """{"data":{"api":"other"}}""");
+
+        AwaitCallback<bool>(done => EndpointEnvironmentUtils.DiscoverCurrentEndpoints(() => done(true)));
+
+        Assert.StartsWith(Server.Address.ToString(), first);
+        Assert.Equal(("other", first), (EndpointEnvironmentUtils.Endpoints.Api, WebDefines.Endpoints.LiveCards));
+    }
+
+    [Fact]
     public void DiscoveryGivesUpOnASilentServer()
     {
         var configured = EndpointEnvironmentUtils.Endpoints;

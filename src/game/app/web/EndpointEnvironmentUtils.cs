@@ -31,6 +31,7 @@ public static class EndpointEnvironmentUtils
     public static void UseService(Uri address)
     {
         Config().SetEndpoints(Environment.Production, EnvironmentEndpoints.At(address));
+        WebDefines.Endpoints.ForgetKeptAddresses();
         LoadEndpointsConfig();
     }
 

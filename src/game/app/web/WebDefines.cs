@@ -111,6 +111,8 @@ public static class WebDefines
 
     public static class Endpoints
     {
+        private static string? liveCards;
+
         public static string UpdateLocale => Auth + "update-locale";
         public static string UserCollection => User + "collection";
         public static string UserTrophies => User + "trophies";
@@ -119,7 +121,11 @@ public static class WebDefines
         /// <summary>To be followed by the hash of the catalogue that the app holds.</summary>
         public static string Cards => ApiUrl + "cards/:";
 
-        public static string LiveCards => ApiUrl + "live-cards/?limit=1000&offset=0";
+        /// <summary>Made at its first read and kept, so it must not be read before discovery has completed.</summary>
+        public static string LiveCards => liveCards ??= ApiUrl + "live-cards/?limit=1000&offset=0";
+
+        /// <summary>For the host, which names the service before anything is read.</summary>
+        internal static void ForgetKeptAddresses() => liveCards = null;
 
         public static class CompleteCollection
         {
