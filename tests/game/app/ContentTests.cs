@@ -184,6 +184,19 @@ public sealed class ContentTests : ServiceBackedTest
         await Frames.Until(() => !picture.IsTextureLoaded);
     });
 
+    [Fact]
+    public void AnObserverThatIsGoneWhenItLetsGoKeepsNoPicture() => Finish(async () =>
+    {
+        var (store, url, view) = (TextureDownloadStore.Instance, Url("pictures/trophy/cup-gold.svg"), new SceneObject("View"));
+        var picture = await store.DownloadTextureAsync(url, view);
+        view.Destroy();
+        await Frames.Next();
+
+        store.TryUnloadTexture(url, null);
+        Assert.Null(store.TryGetCachedTexture(url));
+        await Frames.Until(() => !picture.IsTextureLoaded);
+    });
+
     [Theory]
     [InlineData("pictures/trophy/none.svg", "Error 404")]
     [InlineData("content/Android/catalog_content_assets.json", "no data was retreived")]

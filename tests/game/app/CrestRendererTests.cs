@@ -64,6 +64,18 @@ public sealed class CrestRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_crest_that_becomes_legendary_loses_its_stars()
+    {
+        var user = new UserModel(1, "", "", CrestHelpers.GetDefaultCrestModel(), isGuest: false);
+        var renderer = Show(new CrestRendererArgs(user.Crest, user, CurrentLeague: 5));
+        Assert.Equal(5, renderer.GetComponentsInChildren<LeagueStar>().Count);
+
+        user.SetPrestigeType(PrestigeType.legendary);
+        Step();
+        Assert.Empty(renderer.GetComponentsInChildren<LeagueStar>(includeInactive: true));
+    }
+
+    [Fact]
     public void Unknown_art_is_logged_and_the_rest_is_drawn()
     {
         var renderer = Show(new([new(ElementTypes.Shield, 99, Red, Red), new(ElementTypes.Icon, 2, Red, Red)], CurrentLeague: 1));

@@ -79,6 +79,20 @@ public sealed class RewardsQueueTests : EngineTest
         Assert.Equal(["Coins", "gone on", "Coins", "empty"], heard);
     }
 
+    [Fact]
+    public void CoinsThatArriveAfterTheirPlayerHasGoneAreNotAnotherPlayers()
+    {
+        var other = new UserModel(8, "token", "Other", crest: [], isGuest: false, orvaneCoins: 20);
+        queue.AddRewardsData([Coins(50, 150)]);
+        queue.ProcessRewards(screen, onQueueEmpty: () => heard.Add("empty"));
+        StepSeconds(0.5f);
+
+        UserStore.Instance.User = other;
+        Scenes.FindAll<CoinsAwardedView>().Single().continueButton.Submit();
+        Assert.Equal(["empty"], heard);
+        Assert.Equal((20, 100), (other.OrvaneCoins, user.OrvaneCoins));
+    }
+
     [Theory]
     [InlineData(RewardType.Experience, 0f)]
     [InlineData(RewardType.Experience, 1f)]
