@@ -91,6 +91,23 @@ public sealed class CardSelectorTests : ServiceBackedTest
         duplicates.Destroy();
     }
 
+    // A new list replaces the picker, which lets go of its pictures but for the owner's.
+    [Fact]
+    public void ANewListOfDuplicatesLetsGoOfTheOldPickersPicturesButTheOwners()
+    {
+        var (owners, other) = (CardsStore.PlayerCards[0], CardsStore.PlayerCards[1]);
+        var container = new SceneObject("Container").Transform;
+        var duplicates = new SceneObject("DuplicateCardSelector").AddComponent<DuplicateCardSelector>();
+        duplicates.Initialize(parent: null, new DuplicateCardSelectorArgs(container, [owners.CardID], false, false));
+        duplicates.ShowCardSelector([owners.CardID, other.CardID]);
+        StepUntil(() => container.SceneObject.GetComponentsInChildren<SelectorCard>().Count == 2);
+
+        duplicates.ShowCardSelector([owners.CardID, other.CardID]);
+
+        Assert.Equal((true, false), (owners.CardFrontTexture is not null, other.CardFrontTexture is not null));
+        duplicates.Destroy();
+    }
+
     [Fact]
     public void TheSortTogglesKeepTheirOwnColourUntilTheFirstPress()
     {

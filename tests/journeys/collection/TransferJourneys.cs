@@ -1,8 +1,10 @@
 using Velmora.CorePlatform.App;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.MainMenu.Common;
+using Velmora.CorePlatform.MainMenu.Navigation;
 using Velmora.CorePlatform.MainMenu.Pages.Store;
 using Velmora.CorePlatform.MainMenu.Pages.Transfer;
+using Velmora.CorePlatform.MainMenu.Tabs;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Purchases.OrvaneStore;
 using Velmora.CorePlatform.SwapShop;
@@ -55,6 +57,23 @@ internal static class TransferJourneys
         await OfferADuplicate(player);
         Assert.Equal(4, Scenes.FindAll<OfferedCard>().Count);
         Assert.False(player.Sees(Keys.buy_extra_slot));
+    }
+
+    // A transfer screen that goes with its tab gives the home screen its header and bar back.
+    [Journey("free-transfer-tab-hidden")]
+    private static async Task FreeWhileTheTabHides(Player player)
+    {
+        await Start(player);
+        await player.Click(Keys.transfers);
+        var (header, bar) = (await player.See<MainMenuHeaderView>(), await player.See<MainMenuNavigationView>());
+        await player.Click("free");
+        await player.See<FreeTransferFeatureView>();
+        Assert.False(header.SceneObject.ActiveSelf || bar.SceneObject.ActiveSelf);
+
+        (await player.See<TransferTab>()).SetActive(false);
+        await Frames.Next();
+
+        Assert.True(header.SceneObject.ActiveSelf && bar.SceneObject.ActiveSelf);
     }
 
     [Journey("elite-transfer")]

@@ -125,7 +125,10 @@ internal static class LineUpJourneys
         await player.ClosePicker();
 
         await player.See("-€5m");
+        var budget = await player.See<LineUpBudgetView>();
         await player.Click(Keys.play);
+        await Frames.Next();
+        Assert.Equal(1f, budget.budgetText.Transform.LocalScale.X, 0.001f);
         await player.See(Keys.no_play_invalid_lineup);
         await player.Answer(accept: true);
         await player.Click(Keys.lineup_agent_card);

@@ -257,11 +257,6 @@ public sealed partial class LineUpController : AbstractController
             return;
         }
 
-        if (GetRemainingBudget() < 0f)
-        {
-            lineUpView.BudgetView.PlayInvalidBudgetAnimation();
-        }
-
         SetGroupsInputEnabled(false);
         PopUpDefines.ShowPopup(this, PopUpDefines.Args.INVALID_LINEUP, onAccept: () => SetGroupsInputEnabled(true));
     }

@@ -23,10 +23,7 @@ public sealed class TransferTab : AbstractMenuTab<TransferPage, FreeTransferFeat
 
     public void ToggleMainMenuElementVisibility(bool visible)
     {
-        if (!IsDestroyed && SceneObject.ActiveInHierarchy)
-        {
-            MainMenuHeaderView.SetActive(visible);
-            MainMenuNavigationView.SetActive(visible);
-        }
+        MainMenuHeaderView.SetActive(visible);
+        MainMenuNavigationView.SetActive(visible);
     }
 }

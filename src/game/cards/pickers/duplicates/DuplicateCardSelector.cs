@@ -34,7 +34,7 @@ public class DuplicateCardSelector : AbstractController
 
     public void ShowCardSelector(IEnumerable<string> duplicateCardIDs)
     {
-        Picker?.Close([.. duplicateCardIDs, .. duplicateCardSelectorArgs.LoadedCardIDs?.OfType<string>() ?? []]);
+        Picker?.Destroy();
         Picker = CreateCardSelector(duplicateCardIDs);
     }
 
