@@ -87,6 +87,39 @@ public class ConnectionTests : EngineTest
     }
 
     [Fact]
+    public void AClosedSocketIsLetGoOfOnlyAfterTheCloseIsReportedAndAConnectMadeThenKeepsItsOwn()
+    {
+        var first = new ScriptedSocket();
+        var sockets = new Queue<ScriptedSocket>([first, socket]);
+        var connection = new WebSocketConnection(ServerConnectionType.Match, MatchDefines.MatchType.League)
+        {
+            CreateSocket = _ => sockets.Dequeue(),
+        };
+        using var buffer = new NetMessageBuffer(connection);
+        Assert.True(Run(() => buffer.ConnectAsync(first.Uri)));
+        var reports = new List<(string Heard, bool Connected)>();
+        buffer.AddBackgroundMessageListener<MessagePayload>(
+            MessageTypes.DISCONNECTED, _ => reports.Add((MessageTypes.DISCONNECTED, buffer.IsConnected)));
+        Task<bool>? reconnect = null;
+        buffer.OnConnectionClosed += () =>
+        {
+            reports.Add(("closed", buffer.IsConnected));
+            reconnect = buffer.ConnectAsync(socket.Uri);
+        };
+
+        first.Disconnect();
+
+        Assert.Equal([(MessageTypes.DISCONNECTED, false), ("closed", false)], reports);
+        Assert.Contains(
+            Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("before cleaning up the previous socket"));
+        Assert.True(Run(() => reconnect!));
+        Assert.True(buffer.IsConnected);
+        connection.Send(MessageTypes.FORFEIT, new ForfeitMessage(), onSent: null);
+        Assert.Equal((0, 1), (first.Sent.Count, socket.Sent.Count));
+    }
+
+    [Fact]
     public void TheMainThreadGetsOneMessageAFrameAndNoneWhilePausedOrUnreadable()
     {
         using var buffer = socket.Connect();

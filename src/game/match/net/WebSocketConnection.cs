@@ -231,18 +231,24 @@ public sealed class WebSocketConnection : ServerConnection
     private void HandleClose(object? sender, EventArgs args)
     {
         DebugLogger.Log("WebSocket closed");
+        var socket = (IWebSocket)sender!;
+        if (webSocket == socket)
+        {
+            IsConnected = false;
+        }
+
         var isEarly = ConnectionType == ServerConnectionType.Match
             && MessageTypes.MatchCompleteMessageTypes.TryGetValue(MatchType, out var completionType)
             && latestMessageType != completionType
             && latestMessageType != MessageTypes.DISCONNECTED;
-
-        // The socket is dropped first, because a listener may connect again at once.
-        Detach((IWebSocket)sender!);
         if (isEarly)
         {
             Guard.Run(new QueuedNetMessage(MessageTypes.DISCONNECTED, new MessagePayload { TimeReceived = Time.UtcNow }), HandOn);
         }
 
         NotifyClosed();
+
+        // The socket is let go of last. A listener that has connected again meanwhile has already replaced it.
+        Detach(socket);
     }
 }
