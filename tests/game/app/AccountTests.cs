@@ -247,6 +247,19 @@ public sealed class AccountTests : WebTest
     }
 
     [Fact]
+    public void RewardsGivenAsAnObjectAreEmptyWithAnErrorForEachMember()
+    {
+        var data = RewardsParser.ParseWebResponseRewards(
+            """{"data":{"rewards":{"first":{"type":"Coins","order":1},"second":2}}}""")!;
+
+        Assert.False(data.HasReward);
+        Assert.Empty(data.Rewards!);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Length);
+        Assert.All(errors, line => Assert.Contains("RewardsParser ParseRewardToken Exception: ", line));
+    }
+
+    [Fact]
     public void RewardsWithoutAnArrayHaveNoListsAndNoFlags()
     {
         var none = new RewardsData(null);

@@ -9,6 +9,8 @@ namespace Velmora.CorePlatform.Rewards;
 /// </summary>
 public static class RewardsParser
 {
+    private const string NotAnObject = "RewardsParser ParseRewardToken Exception: The element is not an object.";
+
     public static RewardsData? ParseWebResponseRewards(string? responseJson) => ParseEnvelope(responseJson, "data");
 
     public static RewardsData? ParseWebSocketRewards(string? rawJson) => ParseEnvelope(rawJson, "payload");
@@ -19,6 +21,19 @@ public static class RewardsParser
 
     public static RewardsData? ParseJTokenRewards(JsonNode? token)
     {
+        // An object in place of the array is read member by member, and no member is a reward.
+        if (token is JsonObject { Count: > 0 } members)
+        {
+            foreach (var (name, value) in members)
+            {
+                var text = JsonSerializer.Serialize(name) + ":" + (value?.ToJsonString() ?? "null");
+                DebugLogger.Log("RewardsParser ParseRewardToken: " + text);
+                DebugLogger.LogError(NotAnObject);
+            }
+
+            return new RewardsData([]);
+        }
+
         if (token is not JsonArray { Count: > 0 } array)
         {
             return null;
@@ -38,7 +53,7 @@ public static class RewardsParser
         DebugLogger.Log("RewardsParser ParseRewardToken: " + element?.ToJsonString());
         if (element is not JsonObject record)
         {
-            DebugLogger.LogError("RewardsParser ParseRewardToken Exception: The element is not an object.");
+            DebugLogger.LogError(NotAnObject);
             return null;
         }
 
