@@ -60,6 +60,20 @@ public sealed class MenuPageTests : WebTest
         TakeErrors();
     }
 
+    [Fact]
+    public void TheSummaryShowsTheTrophyWonFirstAndTheNearestOfTheOthers()
+    {
+        MainThread.Adopt();
+        var page = root.AddChildController<TrophyPage>();
+        TrophyRewardValue Near(int id, float share) => Trophy(id, completed: false) with { PercentageComplete = share };
+
+        page.SetTrophyData([Trophy(5, completed: true), Near(3, 0.4f), Trophy(2, completed: true), Near(4, 0.7f), Near(6, 0.7f), Trophy(8, completed: true)]);
+        Step();
+
+        Assert.Equal((2, 4), (page.PageView.LatestTrophy.TrophyData!.Id, page.PageView.AlmostThereTrophy.TrophyData!.Id));
+        TakeErrors();
+    }
+
     // Each showing lets go of the last trophy's picture and asks for its own, also when it is the same picture.
     [Fact]
     public void ATrophyShownAgainFetchesItsPictureAgain()

@@ -22,7 +22,8 @@ public sealed class TrophyPage : AbstractMenuPage<TrophyPageView>
             return;
         }
 
-        var latest = trophies.Where(trophy => trophy.Completed).MaxBy(trophy => trophy.AcquiredAt);
+        // The completed trophy acquired first; among equal times, the first in the answer.
+        var latest = trophies.Where(trophy => trophy.Completed).OrderBy(trophy => trophy.AcquiredAt).FirstOrDefault();
         var nearest = trophies.Where(trophy => !trophy.Completed).MaxBy(trophy => trophy.PercentageComplete);
         Present(latest, PageView.LatestTrophy);
         Present(nearest, PageView.AlmostThereTrophy);
