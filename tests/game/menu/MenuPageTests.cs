@@ -61,7 +61,7 @@ public sealed class MenuPageTests : WebTest
     }
 
     [Fact]
-    public void TheSummaryShowsTheTrophyWonFirstAndTheNearestOfTheOthers()
+    public void TheSummaryShowsTheLatestTrophyAndTheNearestOfTheOthers()
     {
         MainThread.Adopt();
         var page = root.AddChildController<TrophyPage>();
@@ -70,7 +70,7 @@ public sealed class MenuPageTests : WebTest
         page.SetTrophyData([Trophy(5, completed: true), Near(3, 0.4f), Trophy(2, completed: true), Near(4, 0.7f), Near(6, 0.7f), Trophy(8, completed: true)]);
         Step();
 
-        Assert.Equal((2, 4), (page.PageView.LatestTrophy.TrophyData!.Id, page.PageView.AlmostThereTrophy.TrophyData!.Id));
+        Assert.Equal((8, 4), (page.PageView.LatestTrophy.TrophyData!.Id, page.PageView.AlmostThereTrophy.TrophyData!.Id));
         TakeErrors();
     }
 

@@ -44,8 +44,7 @@ internal static class TrophyJourneys
 
         await player.Click("Overview");
         var summary = await player.See<TrophyPageView>();
-        // The summary's first place holds the trophy won first, for the starter pack, not the tournament's won last.
-        Assert.Equal(Loc.Get(Keys.trophy_starting_out), summary.LatestTrophy.TrophyData!.Name);
+        Assert.Equal(Loc.Get(Keys.trophy_tournament_winner), summary.LatestTrophy.TrophyData!.Name);
         await player.Shot("summary");
         await player.Click(Keys.trophies_cabinet);
         await player.See(Target.Of<TrophyCabinetElements>(element => element.TrophyData?.Id == down[0]));

@@ -22,8 +22,7 @@ public sealed class TrophyPage : AbstractMenuPage<TrophyPageView>
             return;
         }
 
-        // The completed trophy acquired first; among equal times, the first in the answer.
-        var latest = trophies.Where(trophy => trophy.Completed).OrderBy(trophy => trophy.AcquiredAt).FirstOrDefault();
+        var latest = trophies.Where(trophy => trophy.Completed).MaxBy(trophy => trophy.AcquiredAt);
         var nearest = trophies.Where(trophy => !trophy.Completed).MaxBy(trophy => trophy.PercentageComplete);
         Present(latest, PageView.LatestTrophy);
         Present(nearest, PageView.AlmostThereTrophy);
