@@ -291,6 +291,7 @@ internal static class LineUpJourneys
         await player.ScrollTo("C0103");
 
         await player.Click("filter");
+        await player.Shot("lineup-filter-open");
         await player.Click(Keys.filter_attack);
         await player.Drag("MinCost", new Vector2(220f, 0f));
         await player.Locate(Tile("G01"));
