@@ -135,6 +135,8 @@ public sealed class BinderTests : ServiceBackedTest
     }
 
     // A view without a place for release tiles gets its figures only, and no latest card is loaded for it.
+    // The place is gone only at the end of a frame, so the page is built hidden and shown, and asks, once it has gone;
+    // the answer is in before the next frame, the soonest the page could hear it.
     [Fact]
     public void APageWithoutReleaseTilesShowsItsFiguresOnly()
     {
@@ -142,9 +144,13 @@ public sealed class BinderTests : ServiceBackedTest
         AnswerCollection(
             $$$"""{"data":{"cards":[{"id":"{{{card.CardID}}}","copies_owned":1}],"latest_cards":[{"card_id":"{{{card.CardID}}}"}]}}""");
         MainThread.Adopt();
-
+        root.SetActive(false);
         var page = root.AddChildController<BinderPage>();
         page.PageView.releaseTileContainer.SceneObject.Destroy();
+        Step();
+
+        root.SetActive(true);
+        Assert.True(SpinWait.SpinUntil(() => HttpTransfer.InFlight == 0, TimeSpan.FromSeconds(60)));
         SettleRequests();
         SettleContent();
 

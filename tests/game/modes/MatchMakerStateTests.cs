@@ -13,6 +13,7 @@ using Velmora.CorePlatform.MatchMaking;
 using Velmora.CorePlatform.Popup;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.User;
+using Velmora.CorePlatform.Web;
 using Velmora.Localisation;
 
 namespace Velmora.Game.Tests;
@@ -71,6 +72,20 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         Assert.Equal(Loc.Get(title), Assert.Single(Scenes.FindAll<PopUpViewController>()).title.Value);
     }
 
+    // Each test points the client at a server of its own, as a host may; the queues follow, and keep no earlier address.
+    [Fact]
+    public void TheMatchmakersAreFoundAtTheEndpointsInUse()
+    {
+        _ = MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.Tournament];
+        using var other = new ScriptedServer();
+        EndpointEnvironmentUtils.UseService(other.Address);
+
+        Assert.Equal(
+            [$"ws://{other.Address.Authority}/matchmaker/league", $"ws://{other.Address.Authority}/matchmaker/tournament"],
+            [MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.League],
+                MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.Tournament]]);
+    }
+
     [Fact]
     public void AStateLeftWithoutAMatchLetsTheScreenSleepAgain()
     {
@@ -105,7 +120,7 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         ambience.Stop();
     }
 
-    private static async Task<bool> AnswerCloseAsync(WebSocket server)
+    internal static async Task<bool> AnswerCloseAsync(WebSocket server)
     {
         var space = new byte[1024];
         while ((await server.ReceiveAsync(space, CancellationToken.None)).MessageType != WebSocketMessageType.Close)

@@ -1,7 +1,10 @@
+using System.Net;
+using System.Net.Sockets;
 using Velmora.CorePlatform.EnterTournament;
 using Velmora.CorePlatform.GameMode;
 using Velmora.CorePlatform.Tournament;
 using Velmora.CorePlatform.User;
+using Velmora.CorePlatform.Web;
 
 namespace Velmora.Game.Tests;
 
@@ -22,10 +25,43 @@ public sealed class PlayHubTests : ModeScreenTest
 
     // An answer without a tournament still leads on by the player's progress.
     [Theory]
-    [InlineData("""{"current_game":2}""", typeof(EnterTournamentState))]
-    [InlineData("""{"current_game":-1}""", typeof(EnterTournamentState))]
-    [InlineData("""{"current_game":0}""", typeof(TournamentMatchMakerState))]
-    public void TheTournamentButtonLeadsOnFromAnAnswerWithoutATournament(string progress, Type next)
+    [InlineData("""{"current_game":2}""")]
+    [InlineData("""{"current_game":-1}""")]
+    public void TheTournamentButtonLeadsOnFromAnAnswerWithoutATournament(string progress)
+    {
+        PressTheTournamentButton(progress);
+
+        Assert.IsType<EnterTournamentState>(Root.CurrentStateController);
+        SettleRequests();
+        TakeErrors();
+    }
+
+    // At the start of a run the player is queued at once: the queue's socket is opened, and closed again when the hub
+    // is shown.
+    [Fact]
+    public void TheTournamentButtonQueuesFromAnAnswerWithoutATournamentAtTheStartOfARun()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        EndpointEnvironmentUtils.EndpointsConfig!.SetEndpoints(
+            EndpointEnvironmentUtils.CurrentEndpointEnvironment,
+            EnvironmentEndpoints.At(Server.Address) with { Tournament = $"{listener.LocalEndpoint}/matchmaker/tournament" });
+        EndpointEnvironmentUtils.LoadEndpointsConfig();
+        var accepting = ConnectionTests.AcceptAsync(listener, "token");
+
+        PressTheTournamentButton("""{"current_game":0}""");
+        StepUntil(() => accepting.IsCompleted);
+        using var queue = Run(() => accepting);
+        var closing = MatchMakerStateTests.AnswerCloseAsync(queue);
+        StepUntil(() => Logged.Any(entry => entry.ToString().Contains("Websocket successfully connected", StringComparison.Ordinal)));
+
+        Assert.IsType<TournamentMatchMakerState>(Root.CurrentStateController);
+        Root.SwitchState<GameModeState>();
+        Assert.True(Run(() => closing));
+        SettleRequests();
+    }
+
+    private void PressTheTournamentButton(string progress)
     {
         Answer("tournaments", $$$"""{"data":{"user_tournament_progress":{{{progress}}}}}""");
         Root.SwitchState<GameModeState>();
@@ -34,9 +70,5 @@ public sealed class PlayHubTests : ModeScreenTest
 
         Scenes.FindAll<GameModeView>().Single().playTournamentButton.RaiseClicked();
         StepSeconds(3f);
-
-        Assert.IsType(next, Root.CurrentStateController);
-        SettleRequests();
-        TakeErrors();
     }
 }

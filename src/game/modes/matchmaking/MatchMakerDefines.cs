@@ -22,9 +22,9 @@ public static class MatchMakerDefines
         [typeof(H2HMatchFoundView)] = H2HDefines.Views.MATCH_FOUND_VIEW,
     };
 
-    /// <summary>Fixed at its first use, which must follow endpoint discovery.</summary>
+    /// <summary>Read from the endpoints in use, so that none is kept from a record that discovery or a host replaces.</summary>
     public static IReadOnlyDictionary<MatchDefines.MatchType, string> MatchMakerEndpoints =>
-        field ??= new Dictionary<MatchDefines.MatchType, string>
+        new Dictionary<MatchDefines.MatchType, string>
         {
             [MatchDefines.MatchType.League] = EndpointEnvironmentUtils.Endpoints.LeagueMatchMaking,
             [MatchDefines.MatchType.H2H] = EndpointEnvironmentUtils.Endpoints.H2HMatchMaking,
