@@ -216,6 +216,21 @@ public sealed class BinderTests : ServiceBackedTest
         binder.Destroy();
     }
 
+    // A release without cover or cards places no cell, so nothing waits for the grid: such a page is filled at once.
+    [Fact]
+    public void AReleaseThatPlacesNoCellWaitsForNoFrame()
+    {
+        Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate(parent: null);
+        var binder = AbstractController.Open<BinderViewController>(BinderDefines.BinderView);
+        var club = new ClubData { ClubID = "901", ClubName = "Saltmarsh", Releases = [new ReleaseData { Name = "unreleased" }] };
+
+        var filling = binder.cardsPageView.ShowPage(new BinderPageDefinition(club, null));
+
+        Assert.True(filling.IsCompletedSuccessfully);
+        Assert.True(Run(() => filling));
+        binder.Destroy();
+    }
+
     // A tile takes its club's colour as the logo gives it, and moves its percentage right by a sign's width less a figure's.
     // The tiles are updated while the overview's grid is hidden, so the shift has to outlast the first layout; a second
     // update does not move the text again.

@@ -99,7 +99,8 @@ public sealed class StoreTests : WebTest
         TakeErrors();
     }
 
-    // The time left is written as its day, hour and minute parts, even when the time has passed.
+    // The time left is written as its day, hour and minute parts, even when the time has passed; an expired product's
+    // timer stays on show, emptied.
     [Theory]
     [InlineData("nextEnabled", 1, "1D 2H 3M", false)]
     [InlineData("nextEnabled", -1, "-1D -2H -3M", false)]
@@ -114,7 +115,9 @@ public sealed class StoreTests : WebTest
             PurchasingDefines.Views.STORE_PRODUCT_DETAIL, parent: null);
         detail.SetProduct(product);
 
-        Assert.Equal((timer, canBuy), (detail.activeTimerText.Value, detail.button.Interactable));
+        Assert.Equal(
+            (timer, canBuy, true),
+            (detail.activeTimerText.Value, detail.button.Interactable, detail.activeTimerText.SceneObject.ActiveSelf));
         detail.SceneObject.Destroy();
     }
 

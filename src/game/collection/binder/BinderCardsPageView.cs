@@ -57,13 +57,20 @@ public sealed class BinderCardsPageView : UIPageView
             }
 
             CreateReleaseCards(releaseName, cards, ref index);
+
+            // Until a cell is placed there is no row to lay out and fill.
+            if (index == 0)
+            {
+                continue;
+            }
+
             await Frames.Next();
             if (!this.IsAlive() || thisFill != fill)
             {
                 return false;
             }
 
-            SetOrCreateEmptyCards(ref index, index > 0 ? GetCellsFromEdge(binderCards[index - 1]) : 0);
+            SetOrCreateEmptyCards(ref index, GetCellsFromEdge(binderCards[index - 1]));
         }
 
         HideCellsFrom(index);
