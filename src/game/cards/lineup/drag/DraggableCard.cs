@@ -32,7 +32,9 @@ public class DraggableCard : AbstractInputHandler
         SetCardDefinition(drag.CardDefinition, UserCollectionStore.IsAutographed(drag.CardDefinition.CardID)).Forget();
 
         Transform.Rotation = drag.DropAlignment.Rotation;
-        Transform.Position = GetTouchWorldPosition(drag.DropAlignment.Position.Y + heightOverDropTarget);
+        // The point under the finger at the height where the card was made; over it, the card floats above the drop plane.
+        var touched = GetTouchWorldPosition(Transform.Position.Y);
+        Transform.Position = touched with { Y = drag.DropAlignment.Position.Y + heightOverDropTarget };
         dragRotator.Reset();
     }
 
