@@ -105,6 +105,33 @@ public sealed class DraggedCardTests : ServiceBackedTest
         Step(3);
     }
 
+    [Fact]
+    public void APickedUpCardShowsItsFacesOnlyOnceBothHaveLoaded()
+    {
+        SynchronizeCardsInEnglish();
+        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
+        stadium.StadiumCamera.Camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        var card = CardsStore.AllCards["C0116"];
+        var front = card.LoadFrontTextureAsync();
+        StepUntil(() => front.IsCompleted);
+        Assert.Null(card.CardBackTexture);
+        InputFeed.Press();
+        StepUntil(() => InputFeed.IsDrained);
+
+        var dragged = AbstractController.Open<DraggableLineUpCard>(
+            LineUpDefines.DRAGGABLE_CARD,
+            args: new DraggableLineUpCard.Args(0, new(card, CardConflictType.None), new SceneObject("Alignment").Transform));
+        var templateFront = dragged.cardFront.Material.Texture;
+        Assert.NotSame(card.CardFrontTexture, templateFront);
+
+        StepUntil(() => card.CardBackTexture is not null);
+        Step();
+        Assert.Same(card.CardFrontTexture, dragged.cardFront.Material.Texture);
+        Assert.Same(card.CardBackTexture, dragged.cardBack.Material.Texture);
+        InputFeed.Release();
+        Step(3);
+    }
+
     private static CardSlot NewSlot(float x)
     {
         var card = CardsStore.AllCards["C0115"];

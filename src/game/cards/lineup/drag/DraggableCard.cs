@@ -44,24 +44,17 @@ public class DraggableCard : AbstractInputHandler
         base.Destroy();
     }
 
+    /// <summary>Both faces go on together once loaded; an autographed front follows when it is ready.</summary>
     public async Task SetCardDefinition(AbstractCardDefinition cardDefinition, bool isAutographed)
     {
         CardDefinition = cardDefinition;
-
-        // The front is usually loaded already, and need not wait for the back.
+        await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadTexturesAsync, nameof(DraggableCard));
         ShowFaces();
-        await AbstractCardDefinition.TryLoadPicturesAsync(
-            async () =>
-            {
-                await cardDefinition.LoadTexturesAsync();
-                if (isAutographed)
-                {
-                    await cardDefinition.LoadAutographTextureAsync();
-                }
-            },
-            nameof(DraggableCard));
-
-        ShowFaces();
+        if (isAutographed)
+        {
+            await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadAutographTextureAsync, nameof(DraggableCard));
+            ShowFaces();
+        }
     }
 
     protected override void OnUpdate()
