@@ -78,6 +78,60 @@ public sealed class DraggedCardTests : ServiceBackedTest
         });
     }
 
+    [Fact]
+    public void APickedUpCardStartsOverTheGroundPointUnderTheFingerAtTheHeightItWasMadeAt()
+    {
+        SynchronizeCardsInEnglish();
+        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
+        var camera = stadium.StadiumCamera.Camera;
+        camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        camera.Transform.Rotation = Rotations.Euler(PickedAngles);
+        var alignment = new SceneObject("Alignment").Transform;
+        alignment.Rotation = Rotations.Euler(PickedAngles);
+        InputFeed.MovePointer(camera.WorldToScreenPoint(new Vector3(2f, 0f, 1f)).XY());
+        InputFeed.Press();
+        StepUntil(() => InputFeed.IsDrained);
+
+        // Made on the ground, so the ground point under the finger; then raised over the drop plane, from where it
+        // closes on the finger as it follows it.
+        var dragged = AbstractController.Open<DraggableLineUpCard>(
+            LineUpDefines.DRAGGABLE_CARD,
+            args: new DraggableLineUpCard.Args(0, new(CardsStore.AllCards["C0116"], CardConflictType.None), alignment));
+        var start = dragged.Transform.Position;
+        Assert.Equal(2f, start.X, 0.01f);
+        Assert.Equal(1f, start.Z, 0.01f);
+        Assert.Equal(0.8f, start.Y, 0.001f);
+        InputFeed.Release();
+        Step(3);
+    }
+
+    [Fact]
+    public void APickedUpCardShowsItsFacesOnlyOnceBothHaveLoaded()
+    {
+        SynchronizeCardsInEnglish();
+        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
+        stadium.StadiumCamera.Camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        var card = CardsStore.AllCards["C0116"];
+        var front = card.LoadFrontTextureAsync();
+        StepUntil(() => front.IsCompleted);
+        Assert.Null(card.CardBackTexture);
+        InputFeed.Press();
+        StepUntil(() => InputFeed.IsDrained);
+
+        var dragged = AbstractController.Open<DraggableLineUpCard>(
+            LineUpDefines.DRAGGABLE_CARD,
+            args: new DraggableLineUpCard.Args(0, new(card, CardConflictType.None), new SceneObject("Alignment").Transform));
+        var templateFront = dragged.cardFront.Material.Texture;
+        Assert.NotSame(card.CardFrontTexture, templateFront);
+
+        StepUntil(() => card.CardBackTexture is not null);
+        Step();
+        Assert.Same(card.CardFrontTexture, dragged.cardFront.Material.Texture);
+        Assert.Same(card.CardBackTexture, dragged.cardBack.Material.Texture);
+        InputFeed.Release();
+        Step(3);
+    }
+
     private static CardSlot NewSlot(float x)
     {
         var card = CardsStore.AllCards["C0115"];

@@ -32,7 +32,9 @@ public class DraggableCard : AbstractInputHandler
         SetCardDefinition(drag.CardDefinition, UserCollectionStore.IsAutographed(drag.CardDefinition.CardID)).Forget();
 
         Transform.Rotation = drag.DropAlignment.Rotation;
-        Transform.Position = GetTouchWorldPosition(drag.DropAlignment.Position.Y + heightOverDropTarget);
+        // The point under the finger at the height where the card was made; over it, the card floats above the drop plane.
+        var touched = GetTouchWorldPosition(Transform.Position.Y);
+        Transform.Position = touched with { Y = drag.DropAlignment.Position.Y + heightOverDropTarget };
         dragRotator.Reset();
     }
 
@@ -42,24 +44,17 @@ public class DraggableCard : AbstractInputHandler
         base.Destroy();
     }
 
+    /// <summary>Both faces go on together once loaded; an autographed front follows when it is ready.</summary>
     public async Task SetCardDefinition(AbstractCardDefinition cardDefinition, bool isAutographed)
     {
         CardDefinition = cardDefinition;
-
-        // The front is usually loaded already, and need not wait for the back.
+        await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadTexturesAsync, nameof(DraggableCard));
         ShowFaces();
-        await AbstractCardDefinition.TryLoadPicturesAsync(
-            async () =>
-            {
-                await cardDefinition.LoadTexturesAsync();
-                if (isAutographed)
-                {
-                    await cardDefinition.LoadAutographTextureAsync();
-                }
-            },
-            nameof(DraggableCard));
-
-        ShowFaces();
+        if (isAutographed)
+        {
+            await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadAutographTextureAsync, nameof(DraggableCard));
+            ShowFaces();
+        }
     }
 
     protected override void OnUpdate()
