@@ -31,8 +31,10 @@ public static class Time
 
     internal static void Start(TimeProvider clock)
     {
+        // Until its first frame a new start reads as time zero, not as the last frame of the one before.
         Clock = clock;
         startTimestamp = frameTimestamp = clock.GetTimestamp();
+        Elapsed = UnscaledElapsed = DeltaTime = UnscaledDeltaTime = 0f;
     }
 
     internal static void BeginFrame()

@@ -88,6 +88,18 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(routine.IsDone);
     }
 
+    // A wait begun after a new start and before its first frame counts from the new start.
+    [Fact]
+    public void AWaitBegunBeforeTheFirstFrameOfANewStartLastsItsTime()
+    {
+        StepSeconds(2f);
+        GameLoop.Start(Application.DataFolder, Clock);
+        var wait = Frames.Seconds(0.5f);
+
+        StepSeconds(0.55f);
+        Assert.True(wait.IsCompleted);
+    }
+
     [Fact]
     public void AWorkerThatAwaitsTheNextFrameResumesOnTheMainThread() =>
         Assert.True(Run(() => Task.Run(async () =>

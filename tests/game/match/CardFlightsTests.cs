@@ -21,8 +21,6 @@ public class CardFlightsTests : EngineTest
     public void ACardFlownAgainByFreshModelsStaysInFlightWhenTheOldFlightLands()
     {
         // A player who rejoins from fresh models is shown the card that was flying as he left, and it flies again.
-        // The flights land in the frames that the test runs, as they do on the game's main thread.
-        MainThread.Adopt();
         var flights = new CardFlights(Flight);
         var (old, fresh) = (Team(), Team());
         flights.Watch(old);

@@ -72,18 +72,25 @@ public sealed class MatchMakerStateTests : ModeScreenTest
         Assert.Equal(Loc.Get(title), Assert.Single(Scenes.FindAll<PopUpViewController>()).title.Value);
     }
 
-    // Each test points the client at a server of its own, as a host may; the queues follow, and keep no earlier address.
+    // The addresses are kept from their first read, which follows discovery: a record replaced later is not followed. A host
+    // that names another service, as each test does, starts them afresh.
     [Fact]
-    public void TheMatchmakersAreFoundAtTheEndpointsInUse()
+    public void TheMatchmakersKeepTheirFirstAddressesUntilTheHostNamesAnotherService()
     {
-        _ = MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.Tournament];
         using var other = new ScriptedServer();
-        EndpointEnvironmentUtils.UseService(other.Address);
-
-        Assert.Equal(
-            [$"ws://{other.Address.Authority}/matchmaker/league", $"ws://{other.Address.Authority}/matchmaker/tournament"],
+        string[] Queues() =>
             [MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.League],
-                MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.Tournament]]);
+                MatchMakerDefines.MatchMakerEndpoints[MatchDefines.MatchType.Tournament]];
+        string[] At(Uri service) => [$"ws://{service.Authority}/matchmaker/league", $"ws://{service.Authority}/matchmaker/tournament"];
+
+        Assert.Equal(At(Server.Address), Queues());
+        EndpointEnvironmentUtils.EndpointsConfig!.SetEndpoints(
+            EndpointEnvironmentUtils.CurrentEndpointEnvironment, EnvironmentEndpoints.At(other.Address));
+        EndpointEnvironmentUtils.LoadEndpointsConfig();
+        Assert.Equal(At(Server.Address), Queues());
+
+        EndpointEnvironmentUtils.UseService(other.Address);
+        Assert.Equal(At(other.Address), Queues());
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public sealed class PlayHubTests : ModeScreenTest
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
+
+        // The record is replaced before the queue first reads its address, as discovery does at start-up.
         EndpointEnvironmentUtils.EndpointsConfig!.SetEndpoints(
             EndpointEnvironmentUtils.CurrentEndpointEnvironment,
             EnvironmentEndpoints.At(Server.Address) with { Tournament = $"{listener.LocalEndpoint}/matchmaker/tournament" });

@@ -1,3 +1,5 @@
+using Velmora.CorePlatform.MatchMaking;
+
 namespace Velmora.CorePlatform.Web;
 
 /// <summary>The endpoint record in use: first the configured one, then the one that discovery gives this version.</summary>
@@ -32,6 +34,7 @@ public static class EndpointEnvironmentUtils
     {
         Config().SetEndpoints(Environment.Production, EnvironmentEndpoints.At(address));
         WebDefines.Endpoints.ForgetKeptAddresses();
+        MatchMakerDefines.ForgetKeptAddresses();
         LoadEndpointsConfig();
     }
 

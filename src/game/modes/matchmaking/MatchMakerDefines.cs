@@ -22,12 +22,19 @@ public static class MatchMakerDefines
         [typeof(H2HMatchFoundView)] = H2HDefines.Views.MATCH_FOUND_VIEW,
     };
 
-    /// <summary>Read from the endpoints in use, so that none is kept from a record that discovery or a host replaces.</summary>
+    private static Dictionary<MatchDefines.MatchType, string>? matchMakerEndpoints;
+
+    /// <summary>
+    /// Fixed at its first use, which must follow endpoint discovery: a record that discovery replaces later is not followed.
+    /// </summary>
     public static IReadOnlyDictionary<MatchDefines.MatchType, string> MatchMakerEndpoints =>
-        new Dictionary<MatchDefines.MatchType, string>
+        matchMakerEndpoints ??= new Dictionary<MatchDefines.MatchType, string>
         {
             [MatchDefines.MatchType.League] = EndpointEnvironmentUtils.Endpoints.LeagueMatchMaking,
             [MatchDefines.MatchType.H2H] = EndpointEnvironmentUtils.Endpoints.H2HMatchMaking,
             [MatchDefines.MatchType.Tournament] = EndpointEnvironmentUtils.Endpoints.TournamentMatchMaking,
         };
+
+    /// <summary>For the host, which names the service before anything is read.</summary>
+    internal static void ForgetKeptAddresses() => matchMakerEndpoints = null;
 }
