@@ -33,6 +33,9 @@ public static class Time
     {
         Clock = clock;
         startTimestamp = frameTimestamp = clock.GetTimestamp();
+
+        // Until the first frame, the times are those of the start, not of a run of the loop that came before.
+        DeltaTime = UnscaledDeltaTime = Elapsed = UnscaledElapsed = 0f;
     }
 
     internal static void BeginFrame()

@@ -90,6 +90,23 @@ public sealed class EngineTestTests
         Assert.Equal(before, runs);
     }
 
+    // A test may start a wait before its first frame; it counts from this test's start, not from where the last one ended.
+    [Fact]
+    public void AWaitBegunBeforeTheFirstFrameCountsFromTheTestsStart()
+    {
+        var first = new Bare();
+        Bare.RunFrames(300);
+        first.Dispose();
+
+        var next = new Bare();
+        var wait = Frames.Seconds(0.5f);
+        Bare.RunFrames(31);
+        var done = wait.IsCompleted;
+        next.Dispose();
+
+        Assert.True(done);
+    }
+
     [Theory]
     [InlineData(Leftover.Thread, false)]
     [InlineData(Leftover.Task, false)]
