@@ -10,7 +10,8 @@ namespace Velmora.Tests;
 /// that a test gives <see cref="SceneRenderer.Device"/> is taken away again when it ends.
 /// An error that is logged and not taken with <see cref="TakeErrors"/> fails the test.
 /// A line is logged on behalf of the test whose work logs it, on whichever thread: threads, tasks and timers that a test
-/// starts carry it with them. Work that outlives its test logs on behalf of none, and its timers never fire.
+/// starts carry it with them. Work that outlives its test logs on behalf of none, its timers never fire, and what it posts to
+/// the main thread never runs in a later test's frames.
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
@@ -26,9 +27,16 @@ public abstract class EngineTest : IDisposable
 
     private readonly List<LogEntry> log = [];
     private readonly CancellationTokenSource lifetime = new();
+
+    // Ends after the test's last frame: the main-thread work that it has posted by then is dropped, not run in the next test.
+    private readonly CancellationTokenSource frames = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("velmora-test-").FullName;
 
-    static EngineTest() => Log.Written += Route;
+    static EngineTest()
+    {
+        Log.Written += Route;
+        MainThread.CurrentLifetime = static () => Owner.Value?.frames.Token ?? CancellationToken.None;
+    }
 
     protected EngineTest()
     {
@@ -124,13 +132,14 @@ public abstract class EngineTest : IDisposable
 
     /// <summary>
     /// Cuts off the work that outlives the test: its lines go unheard, the answers to its requests are handled in its own
-    /// frames, its timers stop, its files are taken away.
+    /// frames, its timers stop, what it leaves posted to the main thread is dropped, its files are taken away.
     /// </summary>
     private void End()
     {
         lifetime.Cancel();
         Interlocked.CompareExchange(ref current, null, this);
         SettleRequests();
+        frames.Cancel();
         Clock.StopAll();
 
         // Late writers look for the folder by its name and give up once it has gone, so moved aside it empties for good.

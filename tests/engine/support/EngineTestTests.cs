@@ -54,6 +54,59 @@ public sealed class EngineTestTests
         next.Dispose();
     }
 
+    // A wait on the frames that its test leaves, here one that polls every frame, and work that a thread of the ended test
+    // posts afterwards: either would otherwise run in the next test's frames, among its input and its layout.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WorkPostedToTheMainThreadByAnEndedTestNeverRunsInTheNext(bool postedAfterTheEnd)
+    {
+        var first = new Bare();
+        var runs = 0;
+        using var release = new ManualResetEventSlim();
+        var poster = new Thread(() =>
+        {
+            release.Wait();
+            MainThread.Post(() => runs++);
+        });
+        poster.Start();
+        _ = Frames.Until(() => ++runs < 0);
+        Bare.RunFrames(2);
+        first.Dispose();
+
+        var next = new Bare();
+        var before = runs;
+        if (postedAfterTheEnd)
+        {
+            release.Set();
+            poster.Join();
+        }
+
+        Bare.RunFrames(3);
+        release.Set();
+        poster.Join();
+        next.Dispose();
+
+        Assert.Equal(before, runs);
+    }
+
+    // A test may start a wait before its first frame; it counts from this test's start, not from where the last one ended.
+    [Fact]
+    public void AWaitBegunBeforeTheFirstFrameCountsFromTheTestsStart()
+    {
+        var first = new Bare();
+        Bare.RunFrames(300);
+        first.Dispose();
+
+        var next = new Bare();
+        var wait = Frames.Seconds(0.5f);
+        Bare.RunFrames(31);
+        var done = wait.IsCompleted;
+        next.Dispose();
+
+        Assert.True(done);
+    }
+
     [Theory]
     [InlineData(Leftover.Thread, false)]
     [InlineData(Leftover.Task, false)]
@@ -179,6 +232,8 @@ public sealed class EngineTestTests
     private sealed class Bare : EngineTest
     {
         public static HandClock SharedClock => Clock;
+
+        public static void RunFrames(int count) => Step(count);
 
         public sealed class Host : Component;
     }
