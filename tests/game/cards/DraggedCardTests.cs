@@ -2,6 +2,7 @@ using Velmora.CorePlatform.Cards;
 using Velmora.CorePlatform.Cards.CardSelector;
 using Velmora.CorePlatform.Cards.Conflicts;
 using Velmora.CorePlatform.Cards.Drag;
+using Velmora.CorePlatform.Cards.Ingestion;
 using Velmora.CorePlatform.LineUp;
 using Velmora.CorePlatform.Stadium;
 
@@ -128,6 +129,37 @@ public sealed class DraggedCardTests : ServiceBackedTest
         Step();
         Assert.Same(card.CardFrontTexture, dragged.cardFront.Material.Texture);
         Assert.Same(card.CardBackTexture, dragged.cardBack.Material.Texture);
+        InputFeed.Release();
+        Step(3);
+    }
+
+    [Fact]
+    public void APickedUpCardWhosePicturesFailToLoadKeepsTheTemplatesFaces()
+    {
+        SynchronizeCardsInEnglish();
+        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
+        stadium.StadiumCamera.Camera.Transform.Position = new Vector3(0f, 8f, 0f);
+
+        // The front is there and already held, as a picker's tile holds it; the back of an unknown club is not.
+        var known = CardsStore.AllCards["C0116"].CardData;
+        var card = new PlayerCardDefinition(new CardData(known.CardTypeID, known.Position) { ID = known.ID, ClubId = "Nowhere" });
+        var front = card.LoadFrontTextureAsync();
+        StepUntil(() => front.IsCompleted);
+        Assert.NotNull(card.CardFrontTexture);
+        var both = card.LoadTexturesAsync();
+        StepUntil(() => both.IsCompleted);
+        Assert.True(both.IsFaulted);
+        InputFeed.Press();
+        StepUntil(() => InputFeed.IsDrained);
+
+        var dragged = AbstractController.Open<DraggableLineUpCard>(
+            LineUpDefines.DRAGGABLE_CARD,
+            args: new DraggableLineUpCard.Args(0, new(card, CardConflictType.None), new SceneObject("Alignment").Transform));
+        var shown = dragged.SetCardDefinition(card, isAutographed: true);
+        StepUntil(() => shown.IsCompleted);
+        Step();
+        Assert.NotSame(card.CardFrontTexture, dragged.cardFront.Material.Texture);
+        Assert.NotNull(dragged.cardFront.Material.Texture);
         InputFeed.Release();
         Step(3);
     }

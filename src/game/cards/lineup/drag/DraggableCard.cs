@@ -44,15 +44,22 @@ public class DraggableCard : AbstractInputHandler
         base.Destroy();
     }
 
-    /// <summary>Both faces go on together once loaded; an autographed front follows when it is ready.</summary>
+    /// <summary>
+    /// Both faces go on together once loaded; an autographed front follows when it is ready. A load that fails leaves the
+    /// template's faces, even where the card already holds a front that another view loaded.
+    /// </summary>
     public async Task SetCardDefinition(AbstractCardDefinition cardDefinition, bool isAutographed)
     {
         CardDefinition = cardDefinition;
-        await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadTexturesAsync, nameof(DraggableCard));
-        ShowFaces();
-        if (isAutographed)
+        if (!await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadTexturesAsync, nameof(DraggableCard)))
         {
-            await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadAutographTextureAsync, nameof(DraggableCard));
+            return;
+        }
+
+        ShowFaces();
+        if (isAutographed
+            && await AbstractCardDefinition.TryLoadPicturesAsync(cardDefinition.LoadAutographTextureAsync, nameof(DraggableCard)))
+        {
             ShowFaces();
         }
     }
