@@ -139,12 +139,11 @@ public sealed class SpriteTests : EngineTest
         var main = Environment.CurrentManagedThreadId;
         var sprite = new VectorSprite(() => (new Vector2(100f, 100f), canvas =>
         {
-            // Drawn on the main thread, as it should not be, it fails the test rather than waiting for ever.
-            if (Environment.CurrentManagedThreadId != main)
-            {
-                turns.Wait();
-            }
-
+            // Every drawing takes its turn, wherever it runs. One that a whole frame waits for may run on the main thread,
+            // taken off the queue before a worker began it, and must still use up the turn, or the next size would find it
+            // and be drawn before the frame that asked for it has looked. Drawn on the main thread with no turn given, as it
+            // should not be, it draws at once and fails the test rather than waiting for ever.
+            turns.Wait(Environment.CurrentManagedThreadId == main ? TimeSpan.Zero : Timeout.InfiniteTimeSpan);
             canvas.Clear(SKColors.Blue);
         }
         ), drawsOnAnyThread: true);
