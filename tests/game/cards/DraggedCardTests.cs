@@ -41,10 +41,7 @@ public sealed class DraggedCardTests : ServiceBackedTest
     [Fact]
     public void ADropGoesToTheSlotEnteredLastAndOnlyWithoutOneToTheSlotUnderThePointer()
     {
-        SynchronizeCardsInEnglish();
-        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
-        var camera = stadium.StadiumCamera.Camera;
-        camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        var camera = CameraAboveThePitch();
         camera.Transform.Rotation = Rotations.Euler(PickedAngles);
         var (left, right) = (NewSlot(-1.5f), NewSlot(1.5f));
         var alignment = new SceneObject("Alignment").Transform;
@@ -82,10 +79,7 @@ public sealed class DraggedCardTests : ServiceBackedTest
     [Fact]
     public void APickedUpCardStartsOverTheGroundPointUnderTheFingerAtTheHeightItWasMadeAt()
     {
-        SynchronizeCardsInEnglish();
-        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
-        var camera = stadium.StadiumCamera.Camera;
-        camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        var camera = CameraAboveThePitch();
         camera.Transform.Rotation = Rotations.Euler(PickedAngles);
         var alignment = new SceneObject("Alignment").Transform;
         alignment.Rotation = Rotations.Euler(PickedAngles);
@@ -109,9 +103,7 @@ public sealed class DraggedCardTests : ServiceBackedTest
     [Fact]
     public void APickedUpCardShowsItsFacesOnlyOnceBothHaveLoaded()
     {
-        SynchronizeCardsInEnglish();
-        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
-        stadium.StadiumCamera.Camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        CameraAboveThePitch();
         var card = CardsStore.AllCards["C0116"];
         var front = card.LoadFrontTextureAsync();
         StepUntil(() => front.IsCompleted);
@@ -136,9 +128,7 @@ public sealed class DraggedCardTests : ServiceBackedTest
     [Fact]
     public void APickedUpCardWhosePicturesFailToLoadKeepsTheTemplatesFaces()
     {
-        SynchronizeCardsInEnglish();
-        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
-        stadium.StadiumCamera.Camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        CameraAboveThePitch();
 
         // The front is there and already held, as a picker's tile holds it; the back of an unknown club is not.
         var known = CardsStore.AllCards["C0116"].CardData;
@@ -162,6 +152,16 @@ public sealed class DraggedCardTests : ServiceBackedTest
         Assert.NotNull(dragged.cardFront.Material.Texture);
         InputFeed.Release();
         Step(3);
+    }
+
+    // The cards in English and the stadium, its camera eight units above the centre spot.
+    private static Camera CameraAboveThePitch()
+    {
+        SynchronizeCardsInEnglish();
+        var stadium = Assets.GetTemplate(Scenes.PathPrefix + StadiumScene.Name).Instantiate<StadiumSceneBridge>(parent: null);
+        var camera = stadium.StadiumCamera.Camera;
+        camera.Transform.Position = new Vector3(0f, 8f, 0f);
+        return camera;
     }
 
     private static CardSlot NewSlot(float x)

@@ -68,10 +68,7 @@ public sealed class TradeOfferTests : ServiceBackedTest
     [Fact]
     public void ThePreviousPagePressOnTheFrontPageChangesNothing()
     {
-        SynchronizeCardsInEnglish();
-        var root = new SceneObject("Root").AddComponent<StateMachine>();
-        root.Initialize(parent: null);
-        var shop = root.AddResourceChildController<SwapShopView>(SwapShopDefines.Views.SWAP_SHOP);
+        var shop = OpenShop(out var root);
         shop.EnableBackButtons(false);
         shop.continueButton.SetActive(true);
 
@@ -91,10 +88,7 @@ public sealed class TradeOfferTests : ServiceBackedTest
     [Fact]
     public void TheStandardSwapOpensOverTheShopAndAnEndedOfferLeavesTheNoticeAlone()
     {
-        SynchronizeCardsInEnglish();
-        var root = new SceneObject("Root").AddComponent<StateMachine>();
-        root.Initialize(parent: null);
-        var shop = root.AddResourceChildController<SwapShopView>(SwapShopDefines.Views.SWAP_SHOP);
+        var shop = OpenShop(out var root);
         var notice = shop.frontPage.bigTradeExpiredText.Value;
         var card = CardsStore.AllCards.Values.First().CardID;
         var ended = new BigTradeData(card, 3, "2026-03-01T00:00:00.000Z", "2026-03-08T00:00:00.000Z", "2026-03-09T00:00:00.000Z", false);
@@ -110,5 +104,13 @@ public sealed class TradeOfferTests : ServiceBackedTest
         root.Destroy();
         SettleContent();
         TakeErrors();
+    }
+
+    private static SwapShopView OpenShop(out StateMachine root)
+    {
+        SynchronizeCardsInEnglish();
+        root = new SceneObject("Root").AddComponent<StateMachine>();
+        root.Initialize(parent: null);
+        return root.AddResourceChildController<SwapShopView>(SwapShopDefines.Views.SWAP_SHOP);
     }
 }
